@@ -1,0 +1,97 @@
+using System.Collections;
+using MotoBrawl.Engine.Physics;
+
+namespace MotoBrawl.Engine.Core;
+
+/// <summary>
+/// Base of every game behaviour. The engine calls, for enabled behaviours on active objects only:
+/// <c>Awake</c> when the behaviour is created (after its scene or copy is complete), <c>OnEnable</c> after it
+/// and whenever it is enabled again, <c>Start</c> once before its first <c>FixedUpdate</c> or <c>Update</c>;
+/// then each frame: <c>FixedUpdate</c> once per physics step (followed by contact and trigger events),
+/// <c>Update</c>, due delayed calls and routines, <c>LateUpdate</c>, and <c>OnGUI</c> once per GUI pass;
+/// <c>OnDisable</c> and <c>OnDestroy</c> on the way out. Only overridden callbacks are called; which ones a
+/// type overrides is found once per type.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    [NotCloned] private Dictionary<string, Action>? _invokeTargets;
+    private bool _enabled = true;
+
+    [NotCloned] internal bool Started;
+    [NotCloned] internal bool Awoken;
+    [NotCloned] internal readonly long CreationOrder = Interlocked.Increment(ref _creationCounter);
+    private static long _creationCounter;
+
+    internal BehaviourCallbacks Callbacks => BehaviourCallbacks.Of(GetType());
+
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            if (!Awoken || !GameObject.ActiveInHierarchy || IsDestroyed) return;
+            if (value) OnEnable();
+            else OnDisable();
+        }
+    }
+
+    public override bool IsLive => _enabled && base.IsLive;
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void FixedUpdate() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void OnGUI() { }
+    protected internal virtual void OnDestroy() { }
+    protected internal virtual void OnCollisionEnter(Collision collision) { }
+    protected internal virtual void OnCollisionExit(Collision collision) { }
+    protected internal virtual void OnTriggerEnter(Collider other) { }
+    protected internal virtual void OnTriggerExit(Collider other) { }
+
+    /// <summary>Schedules one call of this behaviour's own parameterless method after <paramref name="delay"/> scaled seconds.</summary>
+    public void Invoke(string methodName, float delay) =>
+        GameObject.Context.Invoker.Schedule(this, methodName, InvokeTarget(methodName), delay);
+
+    /// <summary>Removes every pending call of that name on this behaviour.</summary>
+    public void CancelInvoke(string methodName) => GameObject.Context.Invoker.Cancel(this, methodName);
+
+    /// <summary>Removes every pending call on this behaviour.</summary>
+    public void CancelInvoke() => GameObject.Context.Invoker.Cancel(this, null);
+
+    public bool IsInvoking(string methodName) => GameObject.Context.Invoker.IsPending(this, methodName);
+
+    public Coroutine StartCoroutine(IEnumerator routine) => GameObject.Context.Routines.Start(this, routine);
+
+    /// <summary>Starts the parameterless routine method of that name on this behaviour.</summary>
+    public Coroutine StartCoroutine(string methodName) =>
+        StartCoroutine(MethodCache.Routine(GetType(), methodName).Invoke(this));
+
+    public void StopCoroutine(Coroutine routine) => GameObject.Context.Routines.Stop(routine);
+
+    public void StopAllCoroutines() => GameObject.Context.Routines.StopAll(this);
+
+    public static GameObject Instantiate(GameObject template) => GameObject.Instantiate(template);
+
+    public static GameObject Instantiate(GameObject template, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation) =>
+        GameObject.Instantiate(template, position, rotation);
+
+    public static void Destroy(GameObject target, float delay = 0f) => GameObject.Destroy(target, delay);
+
+    public static void Destroy(Component target) => GameObject.Destroy(target);
+
+    private Action InvokeTarget(string methodName)
+    {
+        _invokeTargets ??= new Dictionary<string, Action>(StringComparer.Ordinal);
+        if (!_invokeTargets.TryGetValue(methodName, out var call))
+        {
+            call = MethodCache.Parameterless(GetType(), methodName).CreateDelegate<Action>(this);
+            _invokeTargets[methodName] = call;
+        }
+        return call;
+    }
+}

@@ -1,0 +1,71 @@
+namespace MotoBrawl.Engine.Core;
+
+/// <summary>
+/// One frame, in a fixed order: input, physics steps, Update, delayed calls and routines, animation,
+/// LateUpdate, the host's scene drawing, GUI passes, end-of-frame routines, removals and scene change.
+/// </summary>
+public sealed class FrameLoop
+{
+    private readonly GameContext _context;
+
+    internal FrameLoop(GameContext context) => _context = context;
+
+    /// <summary>Runs one frame that lasted <paramref name="realDeltaTime"/> seconds of real time.</summary>
+    public void Step(float realDeltaTime)
+    {
+        _context.MakeCurrent();
+        var clock = _context.Clock;
+        clock.RealtimeSinceStartup += realDeltaTime;
+        clock.UnscaledDeltaTime = Math.Clamp(realDeltaTime, 0f, Clock.MaxDeltaTime);
+        clock.DeltaTime = clock.UnscaledDeltaTime * clock.TimeScale;
+        clock.FrameCount++;
+
+        _context.Input.BeginFrame();
+        RunPhysics(clock);
+
+        clock.FrameSeconds += clock.DeltaTime;
+        clock.Seconds = clock.FrameSeconds;
+        _context.Objects.RunPendingStarts();
+        Call(_context.Objects.Updates, static b => b.Update());
+        _context.Invoker.FireDue(clock.FrameSeconds);
+        _context.Routines.ResumeAfterUpdate();
+        _context.Animations.Step(clock.DeltaTime);
+        Call(_context.Objects.LateUpdates, static b => b.LateUpdate());
+        _context.Audio.Step();
+
+        _context.RenderScene?.Invoke();
+        _context.Gui.RunPasses(_context.Objects.GuiBehaviours);
+
+        _context.Routines.ResumeEndOfFrame();
+        _context.Objects.ProcessDestroys();
+        _context.Scenes.ApplyPendingLoad();
+        _context.Input.EndFrame();
+    }
+
+    private void RunPhysics(Clock clock)
+    {
+        if (clock.TimeScale <= 0f) return;
+        clock.Accumulator += clock.DeltaTime;
+        while (clock.Accumulator >= clock.FixedDeltaTime - 1e-6f)
+        {
+            clock.Accumulator -= clock.FixedDeltaTime;
+            clock.FixedSeconds += clock.FixedDeltaTime;
+            clock.Seconds = clock.FixedSeconds;
+            clock.InFixedStep = true;
+            _context.Objects.RunPendingStarts();
+            Call(_context.Objects.FixedUpdates, static b => b.FixedUpdate());
+            _context.Physics.Step(clock.FixedDeltaTime);
+            clock.InFixedStep = false;
+        }
+    }
+
+    /// <summary>Calls a callback on the behaviours that existed when the pass began, skipping any not live.</summary>
+    internal static void Call(List<Behaviour> behaviours, Action<Behaviour> callback)
+    {
+        for (int i = 0, n = behaviours.Count; i < n; i++)
+        {
+            var b = behaviours[i];
+            if (b.Started && b.IsLive) callback(b);
+        }
+    }
+}

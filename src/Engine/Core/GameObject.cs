@@ -1,0 +1,229 @@
+using System.Numerics;
+using MotoBrawl.Engine.Physics;
+
+namespace MotoBrawl.Engine.Core;
+
+/// <summary>A named thing in the scene: a transform, components, a tag, a layer and an active flag.</summary>
+public sealed class GameObject
+{
+    private readonly List<Component> _components = new(4);
+    private string _name;
+    private string _tag = Untagged;
+    private int _layer;
+    private bool _activeSelf = true;
+
+    public const string Untagged = "Untagged";
+
+    public GameObject(string name = "GameObject") : this(GameContext.Current, name) { }
+
+    public GameObject(GameContext context, string name)
+    {
+        Context = context;
+        _name = name;
+        Transform = new Transform();
+        Transform.Attach(this);
+        _components.Add(Transform);
+        ActiveInHierarchy = true;
+        context.Objects.Register(this);
+    }
+
+    internal GameContext Context { get; }
+    public Transform Transform { get; }
+    public IReadOnlyList<Component> Components => _components;
+    public bool IsDestroyed { get; internal set; }
+    internal bool DestroyQueued { get; set; }
+    public bool KeepOnLoad { get; internal set; }
+
+    public string Name
+    {
+        get => _name;
+        set
+        {
+            if (_name == value) return;
+            Context.Objects.Rename(this, _name, value);
+            _name = value;
+        }
+    }
+
+    public string Tag
+    {
+        get => _tag;
+        set
+        {
+            if (_tag == value) return;
+            Context.Objects.Retag(this, _tag, value);
+            _tag = value;
+        }
+    }
+
+    public int Layer
+    {
+        get => _layer;
+        set => _layer = value is >= 0 and <= 31 ? value : throw new ArgumentOutOfRangeException(nameof(value), "Layers are 0 to 31.");
+    }
+
+    public bool ActiveSelf => _activeSelf;
+    public bool ActiveInHierarchy { get; private set; }
+
+    public bool CompareTag(string tag) => _tag == tag;
+
+    public void SetActive(bool value)
+    {
+        if (_activeSelf == value) return;
+        _activeSelf = value;
+        RefreshActive();
+    }
+
+    /// <summary>Recomputes active-in-hierarchy for this object and its children after a flag or parent change.</summary>
+    internal void RefreshActive()
+    {
+        var parent = Transform.Parent;
+        bool now = _activeSelf && (parent == null || parent.GameObject.ActiveInHierarchy);
+        if (now != ActiveInHierarchy)
+        {
+            ActiveInHierarchy = now;
+            Context.Objects.ActiveChanged(this, now);
+        }
+        for (int i = 0; i < Transform.ChildCount; i++)
+            Transform.GetChild(i).GameObject.RefreshActive();
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in _components)
+        {
+            if (c is T match && !c.IsDestroyed) return match;
+        }
+        return null;
+    }
+
+    public Component? GetComponent(Type type)
+    {
+        foreach (var c in _components)
+        {
+            if (type.IsInstanceOfType(c) && !c.IsDestroyed) return c;
+        }
+        return null;
+    }
+
+    public T? GetComponentInChildren<T>() where T : class
+    {
+        var own = GetComponent<T>();
+        if (own != null) return own;
+        for (int i = 0; i < Transform.ChildCount; i++)
+        {
+            var found = Transform.GetChild(i).GameObject.GetComponentInChildren<T>();
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>Adds every component of type T on this object and its descendants, depth first.</summary>
+    public void GetComponentsInChildren<T>(List<T> results) where T : class
+    {
+        foreach (var c in _components)
+        {
+            if (c is T match && !c.IsDestroyed) results.Add(match);
+        }
+        for (int i = 0; i < Transform.ChildCount; i++)
+            Transform.GetChild(i).GameObject.GetComponentsInChildren(results);
+    }
+
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var t = Transform; t != null; t = t.Parent)
+        {
+            var found = t.GameObject.GetComponent<T>();
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
+
+    public Component AddComponent(Type type) => AddComponent((Component)Activator.CreateInstance(type)!);
+
+    private Component AddComponent(Component component)
+    {
+        if (component is Transform) throw new InvalidOperationException("An object has exactly one transform.");
+        component.Attach(this);
+        _components.Add(component);
+        Context.Objects.ComponentAdded(component);
+        return component;
+    }
+
+    internal void AddClonedComponent(Component component)
+    {
+        component.Attach(this);
+        _components.Add(component);
+    }
+
+    internal void RemoveComponent(Component component) => _components.Remove(component);
+
+    /// <summary>Calls the method of that name on every live behaviour of this object that has one.</summary>
+    public void SendMessage(string methodName, object? argument = null) => Messages.Send(this, methodName, argument);
+
+    /// <summary>Like <see cref="SendMessage"/>, then on each ancestor in turn.</summary>
+    public void SendMessageUpwards(string methodName, object? argument = null)
+    {
+        for (var t = Transform; t != null; t = t.Parent)
+            Messages.Send(t.GameObject, methodName, argument);
+    }
+
+    internal void DeliverCollision(Collision collision, bool enter)
+    {
+        for (int i = 0; i < _components.Count; i++)
+        {
+            if (_components[i] is Behaviour b && b.IsLive && b.Callbacks.Collision)
+            {
+                if (enter) b.OnCollisionEnter(collision);
+                else b.OnCollisionExit(collision);
+            }
+        }
+    }
+
+    internal void DeliverTrigger(Collider other, bool enter)
+    {
+        for (int i = 0; i < _components.Count; i++)
+        {
+            if (_components[i] is Behaviour b && b.IsLive && b.Callbacks.Trigger)
+            {
+                if (enter) b.OnTriggerEnter(other);
+                else b.OnTriggerExit(other);
+            }
+        }
+    }
+
+    /// <summary>The active object with exactly this name, or null.</summary>
+    public static GameObject? Find(string name) => GameContext.Current.Objects.FindByName(name);
+
+    public static GameObject? FindWithTag(string tag) => GameContext.Current.Objects.FindByTag(tag);
+
+    public static GameObject[] FindGameObjectsWithTag(string tag)
+    {
+        var list = new List<GameObject>();
+        GameContext.Current.Objects.FindAllByTag(tag, list);
+        return list.ToArray();
+    }
+
+    /// <summary>Non-allocating form: fills <paramref name="results"/> with the active objects of that tag.</summary>
+    public static void FindGameObjectsWithTag(string tag, List<GameObject> results) =>
+        GameContext.Current.Objects.FindAllByTag(tag, results);
+
+    /// <summary>Removes the object (and its children) at the end of the frame, or after a delay in scaled seconds.</summary>
+    public static void Destroy(GameObject target, float delay = 0f) => target.Context.Objects.Destroy(target, delay);
+
+    public static void Destroy(Component target) => target.GameObject.Context.Objects.Destroy(target);
+
+    /// <summary>Keeps the (root) object alive across scene loads.</summary>
+    public static void DontDestroyOnLoad(GameObject target) => target.Transform.Root.GameObject.KeepOnLoad = true;
+
+    public static GameObject Instantiate(GameObject template) =>
+        Instantiate(template, template.Transform.Position, template.Transform.Rotation);
+
+    /// <summary>A deep copy of the template's hierarchy named "name(Clone)", active, at the given pose.</summary>
+    public static GameObject Instantiate(GameObject template, Vector3 position, Quaternion rotation) =>
+        Cloner.Clone(template, position, rotation);
+
+    public override string ToString() => _name;
+}

@@ -1,0 +1,102 @@
+namespace MotoBrawl.Engine.Core;
+
+/// <summary>
+/// Delayed calls by name on scaled time. Every scheduling adds one pending call; cancelling a name removes
+/// all of that name on that behaviour. Calls due in a frame fire in order of due time, then of scheduling.
+/// A call whose behaviour was destroyed, or whose object is inactive, is dropped.
+/// </summary>
+public sealed class Invoker
+{
+    private readonly GameContext _context;
+    private readonly List<PendingCall> _pending = new();
+    private readonly List<PendingCall> _staged = new();
+    private long _sequence;
+    private bool _firing;
+    private bool _hasCancelled;
+
+    internal Invoker(GameContext context) => _context = context;
+
+    public int PendingCount
+    {
+        get
+        {
+            int count = _staged.Count;
+            foreach (var call in _pending) if (!call.Cancelled) count++;
+            return count;
+        }
+    }
+
+    internal void Schedule(Behaviour target, string name, Action call, float delay) =>
+        _staged.Add(new PendingCall(target, name, call, _context.Clock.Seconds + Math.Max(0f, delay), _sequence++));
+
+    /// <summary>Cancels the calls of that name on the behaviour; a null name cancels all of its calls.</summary>
+    internal void Cancel(Behaviour target, string? name)
+    {
+        _staged.RemoveAll(c => c.Matches(target, name));
+        if (!_firing)
+        {
+            _pending.RemoveAll(c => c.Matches(target, name));
+            return;
+        }
+        for (int i = 0; i < _pending.Count; i++)
+        {
+            if (!_pending[i].Matches(target, name)) continue;
+            _pending[i] = _pending[i] with { Cancelled = true };
+            _hasCancelled = true;
+        }
+    }
+
+    internal bool IsPending(Behaviour target, string name)
+    {
+        foreach (var call in _staged) if (call.Matches(target, name)) return true;
+        foreach (var call in _pending) if (!call.Cancelled && call.Matches(target, name)) return true;
+        return false;
+    }
+
+    internal void FireDue(float now)
+    {
+        MergeStaged();
+        _firing = true;
+        int fired = 0;
+        try
+        {
+            while (fired < _pending.Count && _pending[fired].Due <= now)
+            {
+                var call = _pending[fired++];
+                if (call.Cancelled || call.Target.IsDestroyed || !call.Target.GameObject.ActiveInHierarchy) continue;
+                call.Call();
+            }
+        }
+        finally
+        {
+            _firing = false;
+            _pending.RemoveRange(0, fired);
+            if (_hasCancelled)
+            {
+                _pending.RemoveAll(static c => c.Cancelled);
+                _hasCancelled = false;
+            }
+        }
+    }
+
+    private void MergeStaged()
+    {
+        foreach (var call in _staged)
+        {
+            int lo = 0, hi = _pending.Count;
+            while (lo < hi)
+            {
+                int mid = (lo + hi) >> 1;
+                if (_pending[mid].Due <= call.Due) lo = mid + 1;
+                else hi = mid;
+            }
+            _pending.Insert(lo, call);
+        }
+        _staged.Clear();
+    }
+
+    private readonly record struct PendingCall(Behaviour Target, string Name, Action Call, float Due, long Sequence, bool Cancelled = false)
+    {
+        public bool Matches(Behaviour target, string? name) => ReferenceEquals(Target, target) && (name == null || Name == name);
+    }
+}

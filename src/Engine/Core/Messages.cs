@@ -1,0 +1,19 @@
+namespace MotoBrawl.Engine.Core;
+
+/// <summary>Delivers a message by method name to the behaviours of one object; no receiver is not an error.</summary>
+internal static class Messages
+{
+    private static readonly object?[] NoArguments = [];
+
+    public static void Send(GameObject target, string methodName, object? argument)
+    {
+        var components = target.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Behaviour b || !b.IsLive) continue;
+            var method = MethodCache.Message(b.GetType(), methodName);
+            if (method == null) continue;
+            method.Invoke(b, method.GetParameters().Length == 0 ? NoArguments : [argument]);
+        }
+    }
+}

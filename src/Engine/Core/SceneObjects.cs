@@ -1,0 +1,244 @@
+namespace MotoBrawl.Engine.Core;
+
+/// <summary>
+/// Every object of a context: lookup by name and tag, the callback lists in creation order, and the
+/// destroy queue. Lists are only appended to during a frame; removals happen when the frame ends.
+/// </summary>
+public sealed class SceneObjects
+{
+    private readonly GameContext _context;
+    private readonly List<GameObject> _all = new();
+    private readonly Dictionary<string, List<GameObject>> _byName = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<GameObject>> _byTag = new(StringComparer.Ordinal);
+    private readonly List<Behaviour> _awaitingAwake = new();
+    private readonly List<Behaviour> _awaitingStart = new();
+    private readonly List<GameObject> _destroyQueue = new();
+    private readonly List<Component> _componentDestroyQueue = new();
+    private readonly List<(GameObject Target, float Due)> _timedDestroys = new();
+    private int _deferDepth;
+
+    internal SceneObjects(GameContext context) => _context = context;
+
+    internal List<Behaviour> FixedUpdates { get; } = new();
+    internal List<Behaviour> Updates { get; } = new();
+    internal List<Behaviour> LateUpdates { get; } = new();
+    internal List<Behaviour> GuiBehaviours { get; } = new();
+
+    public IReadOnlyList<GameObject> All => _all;
+    public int Count => _all.Count;
+
+    /// <summary>While building a scene or a copy, Awake and OnEnable wait until the whole thing exists.</summary>
+    internal void BeginDeferAwake() => _deferDepth++;
+
+    internal void EndDeferAwake()
+    {
+        if (--_deferDepth > 0) return;
+        for (int i = 0; i < _awaitingAwake.Count; i++) Wake(_awaitingAwake[i]);
+        _awaitingAwake.Clear();
+    }
+
+    internal void Register(GameObject obj)
+    {
+        _all.Add(obj);
+        Index(_byName, obj.Name, obj);
+        Index(_byTag, obj.Tag, obj);
+    }
+
+    internal void Rename(GameObject obj, string oldName, string newName)
+    {
+        Unindex(_byName, oldName, obj);
+        Index(_byName, newName, obj);
+    }
+
+    internal void Retag(GameObject obj, string oldTag, string newTag)
+    {
+        Unindex(_byTag, oldTag, obj);
+        Index(_byTag, newTag, obj);
+    }
+
+    internal void ComponentAdded(Component component)
+    {
+        component.OnAttached();
+        if (component is not Behaviour b) return;
+        var callbacks = b.Callbacks;
+        if (callbacks.FixedUpdate) FixedUpdates.Add(b);
+        if (callbacks.Update) Updates.Add(b);
+        if (callbacks.LateUpdate) LateUpdates.Add(b);
+        if (callbacks.OnGui) GuiBehaviours.Add(b);
+        _awaitingStart.Add(b);
+        if (_deferDepth > 0) _awaitingAwake.Add(b);
+        else Wake(b);
+    }
+
+    private static void Wake(Behaviour b)
+    {
+        if (b.IsDestroyed || !b.GameObject.ActiveInHierarchy) return;
+        b.Awoken = true;
+        b.Awake();
+        if (b.Enabled && !b.IsDestroyed) b.OnEnable();
+    }
+
+    internal void ActiveChanged(GameObject obj, bool active)
+    {
+        foreach (var c in obj.Components)
+        {
+            if (c.IsDestroyed) continue;
+            c.OnActiveChanged(active);
+            if (c is not Behaviour b) continue;
+            if (active && !b.Awoken)
+            {
+                if (_deferDepth > 0) { if (!_awaitingAwake.Contains(b)) _awaitingAwake.Add(b); }
+                else Wake(b);
+            }
+            else if (b.Awoken && b.Enabled)
+            {
+                if (active) b.OnEnable();
+                else b.OnDisable();
+            }
+        }
+    }
+
+    /// <summary>Runs Start for every live behaviour that has not started yet, in creation order.</summary>
+    internal void RunPendingStarts()
+    {
+        for (int i = 0; i < _awaitingStart.Count; i++)
+        {
+            var b = _awaitingStart[i];
+            if (b.IsDestroyed || b.Started || !b.IsLive || !b.Awoken) continue;
+            b.Started = true;
+            b.Start();
+        }
+        _awaitingStart.RemoveAll(static b => b.Started || b.IsDestroyed);
+    }
+
+    public GameObject? FindByName(string name) => FirstActive(_byName, name);
+
+    public GameObject? FindByTag(string tag) => FirstActive(_byTag, tag);
+
+    public void FindAllByTag(string tag, List<GameObject> results)
+    {
+        if (!_byTag.TryGetValue(tag, out var list)) return;
+        foreach (var obj in list)
+        {
+            if (obj.ActiveInHierarchy && !obj.IsDestroyed) results.Add(obj);
+        }
+    }
+
+    internal void Destroy(GameObject target, float delay)
+    {
+        if (target.IsDestroyed) return;
+        if (delay > 0f)
+        {
+            _timedDestroys.Add((target, _context.Clock.Seconds + delay));
+            return;
+        }
+        if (target.DestroyQueued) return;
+        target.DestroyQueued = true;
+        _destroyQueue.Add(target);
+    }
+
+    internal void Destroy(Component target)
+    {
+        if (target is Transform) throw new InvalidOperationException("Destroy the object, not its transform.");
+        if (!target.IsDestroyed && !_componentDestroyQueue.Contains(target)) _componentDestroyQueue.Add(target);
+    }
+
+    /// <summary>End of frame: timed destroys that are due, then every queued removal.</summary>
+    internal void ProcessDestroys()
+    {
+        float now = _context.Clock.Seconds;
+        for (int i = _timedDestroys.Count - 1; i >= 0; i--)
+        {
+            if (_timedDestroys[i].Due > now) continue;
+            Destroy(_timedDestroys[i].Target, 0f);
+            _timedDestroys.RemoveAt(i);
+        }
+        for (int i = 0; i < _componentDestroyQueue.Count; i++) RemoveComponent(_componentDestroyQueue[i]);
+        _componentDestroyQueue.Clear();
+        for (int i = 0; i < _destroyQueue.Count; i++) RemoveTree(_destroyQueue[i]);
+        if (_destroyQueue.Count > 0)
+        {
+            _destroyQueue.Clear();
+            Compact();
+        }
+    }
+
+    /// <summary>Scene change: everything not kept across loads goes at once.</summary>
+    internal void DestroyAllExceptKept()
+    {
+        for (int i = 0; i < _all.Count; i++)
+        {
+            var obj = _all[i];
+            if (obj.Transform.Parent == null && !obj.KeepOnLoad && !obj.IsDestroyed) RemoveTree(obj);
+        }
+        _destroyQueue.Clear();
+        _timedDestroys.Clear();
+        Compact();
+    }
+
+    private void RemoveTree(GameObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        obj.IsDestroyed = true;
+        for (int i = obj.Transform.ChildCount - 1; i >= 0; i--) RemoveTree(obj.Transform.GetChild(i).GameObject);
+        foreach (var c in obj.Components) Retire(c, obj.ActiveInHierarchy);
+        obj.Transform.DetachForDestroy();
+        Unindex(_byName, obj.Name, obj);
+        Unindex(_byTag, obj.Tag, obj);
+    }
+
+    private void RemoveComponent(Component c)
+    {
+        Retire(c, c.GameObject.ActiveInHierarchy);
+        c.GameObject.RemoveComponent(c);
+        Compact();
+    }
+
+    private void Retire(Component c, bool wasActive)
+    {
+        if (c.IsDestroyed) return;
+        if (c is Behaviour b && b.Awoken)
+        {
+            if (wasActive && b.Enabled) b.OnDisable();
+            b.OnDestroy();
+        }
+        c.IsDestroyed = true;
+        c.OnDetached();
+        if (c is Behaviour behaviour)
+        {
+            _context.Invoker.Cancel(behaviour, null);
+            _context.Routines.StopAll(behaviour);
+        }
+    }
+
+    private void Compact()
+    {
+        _all.RemoveAll(static o => o.IsDestroyed);
+        FixedUpdates.RemoveAll(static b => b.IsDestroyed);
+        Updates.RemoveAll(static b => b.IsDestroyed);
+        LateUpdates.RemoveAll(static b => b.IsDestroyed);
+        GuiBehaviours.RemoveAll(static b => b.IsDestroyed);
+        _awaitingStart.RemoveAll(static b => b.IsDestroyed);
+    }
+
+    private static GameObject? FirstActive(Dictionary<string, List<GameObject>> index, string key)
+    {
+        if (!index.TryGetValue(key, out var list)) return null;
+        foreach (var obj in list)
+        {
+            if (obj.ActiveInHierarchy && !obj.IsDestroyed) return obj;
+        }
+        return null;
+    }
+
+    private static void Index(Dictionary<string, List<GameObject>> index, string key, GameObject obj)
+    {
+        if (!index.TryGetValue(key, out var list)) index[key] = list = new List<GameObject>(1);
+        list.Add(obj);
+    }
+
+    private static void Unindex(Dictionary<string, List<GameObject>> index, string key, GameObject obj)
+    {
+        if (index.TryGetValue(key, out var list)) list.Remove(obj);
+    }
+}

@@ -1,0 +1,52 @@
+using MotoBrawl.Engine.Core;
+
+namespace MotoBrawl.Engine.Platform;
+
+/// <summary>The running program: its names, data folder, the address opener, reachability and quitting.</summary>
+public sealed class ApplicationState
+{
+    private static readonly string[] AllowedSchemes = ["http", "https", "mailto"];
+    private readonly GameContext _context;
+
+    internal ApplicationState(GameContext context) => _context = context;
+
+    public string ProductName { get; set; } = "MotoBrawl";
+    public string Identifier { get; set; } = "com.motobrawl.game";
+    public string PersistentDataPath { get; set; } = "";
+    public bool IsEditor => false;
+    public NetworkReachability Reachability { get; set; } = NetworkReachability.ReachableViaLocalAreaNetwork;
+    public IShell? Shell { get; set; }
+    public bool QuitRequested { get; private set; }
+    public List<string> OpenedAddresses { get; } = new();
+
+    /// <summary>
+    /// Opens an http, https or mailto address with the system's opener. Anything else is refused with a log
+    /// line: an address never reaches a shell as a command.
+    /// </summary>
+    public bool OpenUrl(string address)
+    {
+        if (!IsAllowed(address))
+        {
+            _context.Log.Write($"OpenURL refused: '{address}' is not an http, https or mailto address");
+            return false;
+        }
+        OpenedAddresses.Add(address);
+        try
+        {
+            Shell?.Open(address);
+            return true;
+        }
+        catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception or IOException)
+        {
+            _context.Log.Write($"OpenURL failed for '{address}': {e.Message}");
+            return false;
+        }
+    }
+
+    public void Quit() => QuitRequested = true;
+
+    public static bool IsAllowed(string address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var uri)
+        && Array.IndexOf(AllowedSchemes, uri.Scheme) >= 0
+        && address.IndexOfAny(['\0', '\n', '\r']) < 0;
+}

@@ -1,0 +1,27 @@
+namespace MotoBrawl.Engine.Platform;
+
+/// <summary>The diagnostic log: the last lines in memory (tests read them) and any attached sinks.</summary>
+public sealed class Log
+{
+    public const int KeptLines = 500;
+
+    private readonly Queue<string> _lines = new();
+    private readonly List<ILogSink> _sinks = new();
+
+    public IReadOnlyCollection<string> Lines => _lines;
+
+    public void AddSink(ILogSink sink) => _sinks.Add(sink);
+
+    public void Write(string line)
+    {
+        if (_lines.Count == KeptLines) _lines.Dequeue();
+        _lines.Enqueue(line);
+        foreach (var sink in _sinks) sink.Write(line);
+    }
+
+    public bool Contains(string text)
+    {
+        foreach (var line in _lines) if (line.Contains(text, StringComparison.Ordinal)) return true;
+        return false;
+    }
+}

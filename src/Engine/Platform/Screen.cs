@@ -1,0 +1,19 @@
+using MotoBrawl.Engine.Core;
+
+namespace MotoBrawl.Engine.Platform;
+
+/// <summary>Size of the current window.</summary>
+public static class Screen
+{
+    public const int NeverSleep = -1;
+
+    public static int Width => GameContext.Current.Screen.Width;
+    public static int Height => GameContext.Current.Screen.Height;
+
+    /// <summary><see cref="NeverSleep"/> keeps the display awake while the scene runs.</summary>
+    public static int SleepTimeout
+    {
+        get => GameContext.Current.Screen.KeepAwake ? NeverSleep : 0;
+        set => GameContext.Current.Screen.KeepAwake = value == NeverSleep;
+    }
+}

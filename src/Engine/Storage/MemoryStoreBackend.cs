@@ -1,0 +1,11 @@
+namespace MotoBrawl.Engine.Storage;
+
+/// <summary>A store kept in memory (tests, or when the data folder cannot be written).</summary>
+public sealed class MemoryStoreBackend : IStoreBackend
+{
+    public byte[]? Contents { get; set; }
+
+    public byte[]? Read() => Contents;
+
+    public void Write(byte[] contents) => Contents = contents;
+}
