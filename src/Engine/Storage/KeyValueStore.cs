@@ -64,12 +64,21 @@ public sealed class KeyValueStore
         {
             StoreDocument.Read(contents, _ints, _strings);
         }
-        catch (Exception e) when (e is JsonException or FormatException)
+        catch (JsonException e)
         {
-            _ints.Clear();
-            _strings.Clear();
-            SetAside(e.Message);
+            Discard(JsonFaults.Describe(e));
         }
+        catch (FormatException e)
+        {
+            Discard(e.Message);
+        }
+    }
+
+    private void Discard(string fault)
+    {
+        _ints.Clear();
+        _strings.Clear();
+        SetAside(fault);
     }
 
     private void SetAside(string fault)

@@ -120,6 +120,18 @@ public class KeyValueStoreTests
     }
 
     [Fact]
+    public void ABackendThatCannotBeReadIsSetAsideAndTheStoreStartsEmpty()
+    {
+        var backend = new FailingBackend();
+
+        var store = new KeyValueStore(backend, _ctx.Log);
+
+        Assert.True(backend.Quarantined);
+        Assert.False(store.HasKey("coins"));
+        Assert.Contains("bad sector", Assert.Single(_ctx.Log.Lines));
+    }
+
+    [Fact]
     public void PrefsReachTheCurrentContextsStore()
     {
         _ctx.Store = NewStore();
@@ -137,10 +149,12 @@ public class KeyValueStoreTests
 
     private sealed class FailingBackend : IStoreBackend
     {
-        public byte[]? Read() => null;
+        public bool Quarantined { get; private set; }
+
+        public byte[]? Read() => throw new IOException("bad sector");
 
         public void Write(byte[] contents) => throw new IOException("disk full");
 
-        public void Quarantine() { }
+        public void Quarantine() => Quarantined = true;
     }
 }
