@@ -80,8 +80,11 @@ public sealed class SceneObjects
 
     internal void ActiveChanged(GameObject obj, bool active)
     {
-        foreach (var c in obj.Components)
+        // By index over the components present now: an Awake may add more, and AddComponent wakes those itself.
+        var components = obj.Components;
+        for (int i = 0, n = components.Count; i < n; i++)
         {
+            var c = components[i];
             if (c.IsDestroyed) continue;
             c.OnActiveChanged(active);
             if (c is not Behaviour b) continue;
