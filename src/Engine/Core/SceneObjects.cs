@@ -166,7 +166,10 @@ public sealed class SceneObjects
         }
     }
 
-    /// <summary>Scene change: everything not kept across loads goes at once.</summary>
+    /// <summary>
+    /// Scene change: everything not kept across loads goes at once. Destroys already asked for on kept
+    /// objects stay queued and happen as they would have.
+    /// </summary>
     internal void DestroyAllExceptKept()
     {
         for (int i = 0; i < _all.Count; i++)
@@ -174,8 +177,7 @@ public sealed class SceneObjects
             var obj = _all[i];
             if (obj.Transform.Parent == null && !obj.KeepOnLoad && !obj.IsDestroyed) RemoveTree(obj);
         }
-        _destroyQueue.Clear();
-        _timedDestroys.Clear();
+        _timedDestroys.RemoveAll(static d => d.Target.IsDestroyed);
         Compact();
     }
 
