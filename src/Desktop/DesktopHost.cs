@@ -1,12 +1,15 @@
 using Raylib_cs;
+using MotoBrawl.Desktop.Controls;
 using MotoBrawl.Desktop.Rendering;
+using MotoBrawl.Desktop.Sound;
+using MotoBrawl.Engine.Audio;
 using MotoBrawl.Engine.Core;
 
 namespace MotoBrawl.Desktop;
 
 /// <summary>
-/// The window and its frame: feeds the game its screen size, steps the context (which calls back into
-/// the 3D view), draws the GUI over it and presents. The benchmark drives the same frames.
+/// The window and its frame: feeds the game its screen size and input, steps the context (which calls
+/// back into the 3D view), draws the GUI over it and presents. The benchmark drives the same frames.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
@@ -15,39 +18,42 @@ public sealed class DesktopHost : IDisposable
     private const int ReportedFaults = 5;
 
     private readonly GameContext _context;
-    private readonly FontSet _fonts;
-    private readonly SceneRenderer _renderer;
     private readonly TextWriter _errors;
+    private readonly FontSet _fonts;
+    private readonly GpuTextureCache _textures = new();
+    private readonly SceneRenderer _renderer;
+    private readonly GuiPainter _gui;
+    private readonly InputMapper _input;
+    private readonly IAudioBackend _audio;
     private bool _focused = true;
 
-    private DesktopHost(GameContext context, TextWriter errors)
+    private DesktopHost(GameContext context, CommandLineOptions options, TextWriter errors)
     {
         _context = context;
         _errors = errors;
         _fonts = new FontSet(Path.Combine(AppContext.BaseDirectory, "Fonts", FontSet.FileName), context.Log);
-        _renderer = new SceneRenderer(_fonts, context.Log);
+        _renderer = new SceneRenderer(_fonts, _textures, context.Log);
+        _gui = new GuiPainter(_textures, new TextPainter(_fonts));
+        _input = new InputMapper(new RaylibInputDevice(), KeyBindings.From(context.Settings.Bindings, context.Log));
+        _audio = RaylibAudioBackend.Open(options.Mute, context.Log);
+        context.Audio.Backend = _audio;
         context.RenderScene = DrawScene;
     }
 
     public GameContext Context => _context;
     public SceneRenderer Renderer => _renderer;
-    public FontSet Fonts => _fonts;
     /// <summary>Exceptions the game threw out of a frame; the program keeps running but exits non-zero.</summary>
     public int Faults { get; private set; }
 
-    /// <summary>Opens the window; null (and a message) when there is no display or the window cannot be made.</summary>
+    /// <summary>Opens the window; null (and the reason) when it cannot be made.</summary>
     public static DesktopHost? Open(GameContext context, CommandLineOptions options, TextWriter errors, out string? problem)
     {
-        if (!DisplayCheck.Available(Environment.GetEnvironmentVariable))
-        {
-            problem = DisplayCheck.NoDisplayMessage;
-            return null;
-        }
+        var settings = context.Settings;
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
-        if (options.Fullscreen) flags |= ConfigFlags.FullscreenMode;
+        if (options.Fullscreen || settings.Fullscreen) flags |= ConfigFlags.FullscreenMode;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width ?? 1280, options.Height ?? 720, context.App.ProductName);
+        Raylib.InitWindow(options.Width ?? settings.WindowWidth, options.Height ?? settings.WindowHeight, context.App.ProductName);
         if (!Raylib.IsWindowReady())
         {
             problem = "The window could not be opened (no usable display or OpenGL 3.3 driver).";
@@ -59,7 +65,7 @@ public sealed class DesktopHost : IDisposable
         // Riding speeds are distances per rendered frame, so the frame rate is held at 60.
         Raylib.SetTargetFPS(TargetFps);
         problem = null;
-        return new DesktopHost(context, errors);
+        return new DesktopHost(context, options, errors);
     }
 
     public bool CloseRequested => Raylib.WindowShouldClose() || _context.App.QuitRequested;
@@ -70,9 +76,12 @@ public sealed class DesktopHost : IDisposable
     /// </summary>
     public string? RunFrame(float seconds, string? screenshot = null)
     {
-        _context.Screen.Width = Raylib.GetScreenWidth();
-        _context.Screen.Height = Raylib.GetScreenHeight();
-        TrackFocus();
+        var screen = _context.Screen;
+        screen.Width = Raylib.GetScreenWidth();
+        screen.Height = Raylib.GetScreenHeight();
+        SaveWhenFocusIsLost();
+        _input.Feed(_context.Input, _context.Gui, seconds);
+        (_audio as RaylibAudioBackend)?.Tick();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         try
@@ -83,6 +92,8 @@ public sealed class DesktopHost : IDisposable
         {
             Report(e);
         }
+        _gui.Draw(_context.Gui.DrawList, screen.Width, screen.Height);
+        _textures.EndFrame();
         string? problem = screenshot != null ? ScreenshotWriter.Capture(screenshot) : null;
         Raylib.EndDrawing();
         return problem;
@@ -91,18 +102,23 @@ public sealed class DesktopHost : IDisposable
     public void Dispose()
     {
         _context.RenderScene = null;
+        _context.Audio.Backend = new SilentAudioBackend();
+        (_audio as IDisposable)?.Dispose();
         _renderer.Dispose();
+        _textures.Dispose();
         _fonts.Dispose();
         Raylib.CloseWindow();
     }
 
     private void DrawScene() => _renderer.Draw(_context, _context.Screen.Width, _context.Screen.Height);
 
-    private void TrackFocus()
+    /// <summary>A player who switches away may never come back; what they have won is kept.</summary>
+    private void SaveWhenFocusIsLost()
     {
         bool focused = Raylib.IsWindowFocused();
         if (focused == _focused) return;
         _focused = focused;
+        if (!focused) _context.Store.Save();
     }
 
     private void Report(Exception e)

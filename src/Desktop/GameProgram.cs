@@ -1,3 +1,5 @@
+using MotoBrawl.Game.Scenes;
+
 namespace MotoBrawl.Desktop;
 
 /// <summary>
@@ -21,13 +23,19 @@ public static class GameProgram
             output.WriteLine(CommandLineOptions.Usage);
             return Ok;
         }
-        var context = GameBoot.CreateContext();
-        string scene = options.Scene ?? Game.Scenes.SceneList.Boot;
-        if (!context.Scenes.Contains(scene))
+        string scene = options.Scene ?? SceneList.Boot;
+        if (!GameBoot.IsScene(scene))
         {
-            errors.WriteLine($"Unknown scene '{scene}'. Scenes: {GameBoot.SceneNames(context)}");
+            errors.WriteLine($"Unknown scene '{scene}'. Scenes: {GameBoot.SceneNames()}");
             return BadArguments;
         }
+        if (!DisplayCheck.Available(Environment.GetEnvironmentVariable))
+        {
+            errors.WriteLine(DisplayCheck.NoDisplayMessage);
+            return NoDisplay;
+        }
+        var context = GameBoot.CreateContext();
+        GameBoot.AttachPlayerData(context, options, errors);
         using var host = DesktopHost.Open(context, options, errors, out string? problem);
         if (host == null)
         {
@@ -35,7 +43,9 @@ public static class GameProgram
             return NoDisplay;
         }
         context.Scenes.LoadNow(scene);
-        return Loop(host, options, errors);
+        int code = Loop(host, options, errors);
+        context.Store.Save();
+        return code;
     }
 
     private static int Loop(DesktopHost host, CommandLineOptions options, TextWriter errors)

@@ -17,6 +17,8 @@ public static class ScreenshotWriter
         {
             return $"cannot write the screenshot '{path}': {e.Message}";
         }
+        // Batched drawing (the GUI) reaches the screen only when the batch is sent; send it first.
+        Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         bool saved = Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);

@@ -14,7 +14,7 @@ namespace MotoBrawl.Desktop.Rendering;
 public sealed class SceneRenderer : IDisposable
 {
     private readonly GpuMeshCache _meshes;
-    private readonly GpuTextureCache _textures = new();
+    private readonly GpuTextureCache _textures;
     private readonly LitShader _shader = new();
     private readonly EffectsPainter _effects;
     private readonly GrowBuffer<MeshDraw> _opaque = new(256);
@@ -27,8 +27,9 @@ public sealed class SceneRenderer : IDisposable
     private bool _cullingFront;
     private RenderStats _stats;
 
-    public SceneRenderer(FontSet fonts, Log log)
+    public SceneRenderer(FontSet fonts, GpuTextureCache textures, Log log)
     {
+        _textures = textures;
         _meshes = new GpuMeshCache(log);
         _effects = new EffectsPainter(fonts);
         if (!_shader.Valid) log.Write("The lit shader did not compile; meshes are drawn unlit");
@@ -83,7 +84,6 @@ public sealed class SceneRenderer : IDisposable
         _effects.Dispose();
         _shader.Dispose();
         _meshes.Dispose();
-        _textures.Dispose();
     }
 
     private void EndFrame()
@@ -94,7 +94,6 @@ public sealed class SceneRenderer : IDisposable
         _particles.Clear();
         _texts.Clear();
         _meshes.EndFrame();
-        _textures.EndFrame();
     }
 
     private void Gather(IReadOnlyList<GameObject> objects, in CameraView view)

@@ -21,6 +21,7 @@ public sealed class GuiStyle
         FontStyle = other.FontStyle;
         Alignment = other.Alignment;
         WordWrap = other.WordWrap;
+        Outline = other.Outline;
     }
 
     public string Name { get; set; }
@@ -32,6 +33,8 @@ public sealed class GuiStyle
     public FontStyle FontStyle { get; set; }
     public TextAnchor Alignment { get; set; }
     public bool WordWrap { get; set; }
+    /// <summary>Text gets a thin dark outline so it reads over the moving 3D view (HUD numbers).</summary>
+    public bool Outline { get; set; }
 
     internal GuiStyleState StateFor(bool pressed) => pressed && Active.Background != null ? Active : Normal;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
+using MotoBrawl.Engine.Audio;
 using MotoBrawl.Engine.Core;
+using MotoBrawl.Engine.Gui;
 using MotoBrawl.Game.Assets;
 
 namespace MotoBrawl.Game.Scenes;
@@ -7,8 +9,9 @@ namespace MotoBrawl.Game.Scenes;
 /// <summary>
 /// The renderer's own check, "testbed": a stretch of desert road under the afternoon sun with lit and
 /// textured props (boxes, spheres, a cone, a barrel, a glowing pickup with a see-through halo, a mirrored
-/// sign pair), far hills fading into the fog, world text, particle bursts and a skid ribbon. Anything the
-/// desktop renderer draws appears here at least once.
+/// sign pair), far hills fading into the fog, world text, particle bursts and a skid ribbon, with a GUI
+/// panel and a button over it and a chime at the start. Anything the desktop host draws or plays appears
+/// here at least once.
 /// </summary>
 public static class TestbedScene
 {
@@ -39,6 +42,7 @@ public static class TestbedScene
         AddHills();
         AddEffects();
         AddTitle();
+        AddInterface();
     }
 
     private static void AddCamera()
@@ -225,6 +229,34 @@ public static class TestbedScene
         label.CharacterSize = 0.35f;
         label.Color = Color.FromHex("#1F7A3A");
     }
+
+    private static void AddInterface()
+    {
+        var gui = new GameObject("testbed_gui");
+        var source = gui.AddComponent<AudioSource>();
+        source.Clip = TestbedSceneSounds.Chime();
+        source.PlayOnAwake = true;
+        var panel = gui.AddComponent<TestbedScenePanel>();
+        var ink = Color.FromHex("#14161C");
+        var rim = Color.FromHex("#E8ECF2");
+        panel.Panel = new TexturePainter("testbed_panel", 215, 75).Fill(Color.Clear)
+            .RoundedRect(1, 1, 213, 73, 14, ink.WithAlpha(0.72f)).Finish();
+        panel.Title = new GuiStyle("testbedtitle") { FontSize = 30, FontStyle = FontStyle.Bold };
+        panel.Caption = new GuiStyle("testbedcaption") { FontSize = 18, WordWrap = true };
+        panel.Caption.Normal.TextColor = Color.FromHex("#D9DEE6");
+        panel.Hud = new GuiStyle("testbedhud") { FontSize = 28, FontStyle = FontStyle.Bold, Alignment = TextAnchor.MiddleRight, Outline = true };
+        panel.Button = new GuiStyle(TestbedScenePanel.ButtonStyleName) { FontSize = 26, FontStyle = FontStyle.Bold, Alignment = TextAnchor.MiddleCenter };
+        panel.Button.Normal.Background = Pill("testbed_button", ink.WithAlpha(0.7f), rim);
+        panel.Button.Active.Background = Pill("testbed_button_pressed", Color.FromHex("#2A2D36").WithAlpha(0.8f), rim);
+        panel.ClickSound = TestbedSceneSounds.Click();
+    }
+
+    /// <summary>A wide pill with a light rim, the shape of the game's worded buttons.</summary>
+    private static Texture Pill(string name, Color fill, Color rim) =>
+        new TexturePainter(name, 240, 76).Fill(Color.Clear)
+            .RoundedRect(2, 2, 236, 72, 36, rim)
+            .RoundedRect(5, 5, 230, 66, 33, fill)
+            .Finish();
 
     private static GameObject Add(string name, Mesh mesh, Material material) => Add(name, mesh, material, Vector3.Zero, Quaternion.Identity);
 
