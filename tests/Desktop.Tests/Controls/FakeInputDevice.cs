@@ -1,0 +1,20 @@
+using System.Numerics;
+using MotoBrawl.Desktop.Controls;
+using Raylib_cs;
+
+namespace MotoBrawl.Desktop.Tests.Controls;
+
+/// <summary>A keyboard, mouse and pad whose state the test sets.</summary>
+public sealed class FakeInputDevice : IInputDevice
+{
+    public HashSet<KeyboardKey> Keys { get; } = new();
+    public HashSet<GamepadButton> PadButtons { get; } = new();
+    public Dictionary<GamepadAxis, float> Axes { get; } = new();
+    public bool IsMouseLeftDown { get; set; }
+    public Vector2 MousePosition { get; set; }
+    public bool GamepadAvailable { get; set; }
+
+    public bool IsKeyDown(KeyboardKey key) => Keys.Contains(key);
+    public float GamepadAxis(GamepadAxis axis) => Axes.GetValueOrDefault(axis);
+    public bool IsGamepadButtonDown(GamepadButton button) => PadButtons.Contains(button);
+}

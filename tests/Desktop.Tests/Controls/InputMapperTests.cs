@@ -1,0 +1,154 @@
+using System.Numerics;
+using MotoBrawl.Desktop.Controls;
+using MotoBrawl.Engine.Core;
+using MotoBrawl.Engine.Gui;
+using MotoBrawl.Engine.Input;
+using MotoBrawl.Engine.Platform;
+using Raylib_cs;
+
+namespace MotoBrawl.Desktop.Tests.Controls;
+
+public class InputMapperTests
+{
+    private const float Frame = 1f / 64f;
+
+    private readonly GameContext _context = new();
+    private readonly FakeInputDevice _device = new();
+    private readonly InputMapper _mapper;
+
+    public InputMapperTests() =>
+        _mapper = new InputMapper(_device, KeyBindings.From(new GameSettings().Bindings, _context.Log));
+
+    private ButtonProbe AddButton(string style)
+    {
+        var probe = new GameObject(style).AddComponent<ButtonProbe>();
+        probe.Style = new GuiStyle(style);
+        return probe;
+    }
+
+    private void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            _mapper.Feed(_context.Input, _context.Gui, Frame);
+            _context.Frame.Step(Frame);
+        }
+    }
+
+    private bool DrawnPressed(string style)
+    {
+        foreach (var command in _context.Gui.DrawList)
+        {
+            if (command.Style?.Name == style) return command.Pressed;
+        }
+        return false;
+    }
+
+    [Theory]
+    [InlineData("punchstyle", KeyboardKey.J, null)]
+    [InlineData("skipstyle", KeyboardKey.Space, null)]
+    [InlineData("pausestyle", KeyboardKey.P, null)]
+    [InlineData("punchstyle", KeyboardKey.Null, GamepadButton.RightFaceDown)]
+    [InlineData("pausestyle", KeyboardKey.Null, GamepadButton.MiddleRight)]
+    public void A_held_binding_holds_the_button_and_clicks_it_on_release(string style, KeyboardKey key, GamepadButton? pad)
+    {
+        var button = AddButton(style);
+        var other = AddButton("kickstyle");
+        other.Rect = new Rect(400f, 500f, 120f, 120f);
+        _device.GamepadAvailable = pad != null;
+        Step();
+
+        if (pad is { } b) _device.PadButtons.Add(b);
+        else _device.Keys.Add(key);
+        Step(5);
+        bool heldLook = DrawnPressed(style);
+        int clicksWhileHeld = button.Clicks;
+        _device.Keys.Clear();
+        _device.PadButtons.Clear();
+        Step(2);
+
+        Assert.True(heldLook);
+        Assert.Equal(0, clicksWhileHeld);
+        Assert.Equal(1, button.Clicks);
+        Assert.Equal(0, other.Clicks);
+    }
+
+    [Fact]
+    public void A_key_held_before_its_button_appears_presses_it_once_it_is_drawn()
+    {
+        _device.Keys.Add(KeyboardKey.K);
+        Step(3);
+        Assert.Empty(_context.Input.Touches);
+
+        var button = AddButton("kickstyle");
+        Step(3);
+        _device.Keys.Clear();
+        Step(2);
+
+        Assert.Equal(1, button.Clicks);
+    }
+
+    [Fact]
+    public void The_left_mouse_button_is_finger_zero_and_clicks_gui_buttons()
+    {
+        var button = AddButton("punchstyle");
+        Step();
+        _device.MousePosition = button.Rect.Center;
+        _device.IsMouseLeftDown = true;
+        Step();
+        var touch = Assert.Single(_context.Input.Touches);
+        _device.IsMouseLeftDown = false;
+        Step(2);
+
+        Assert.Equal(InputMapper.MouseFinger, touch.FingerId);
+        Assert.Equal(new Vector2(button.Rect.Center.X, _context.Screen.Height - button.Rect.Center.Y), touch.Position);
+        Assert.Equal(1, button.Clicks);
+    }
+
+    [Fact]
+    public void Tilt_keys_lean_the_phone_smoothly_and_the_horizontal_axis_follows()
+    {
+        _device.Keys.Add(KeyboardKey.D);
+        Step(8);
+        float half = _context.Input.Acceleration.X;
+        Step(8);
+        float full = _context.Input.Acceleration.X;
+        float axis = _context.Input.GetAxis(InputState.HorizontalAxis);
+        _device.Keys.Clear();
+        _device.Keys.Add(KeyboardKey.Left);
+        Step(32);
+
+        Assert.Equal(0.5f, half, 3);
+        Assert.Equal(1f, full, 3);
+        Assert.Equal(full, axis);
+        Assert.Equal(-1f, _context.Input.Acceleration.X, 3);
+    }
+
+    [Fact]
+    public void The_left_stick_leans_directly_outside_its_dead_zone()
+    {
+        _device.GamepadAvailable = true;
+        _device.Axes[GamepadAxis.LeftX] = InputMapper.StickDeadZone / 2f;
+        Step();
+        float resting = _context.Input.Acceleration.X;
+        _device.Axes[GamepadAxis.LeftX] = -0.6f;
+        Step();
+
+        Assert.Equal(0f, resting);
+        Assert.Equal(-0.6f, _context.Input.Acceleration.X, 3);
+    }
+
+    [Theory]
+    [InlineData(KeyboardKey.Escape, null)]
+    [InlineData(KeyboardKey.Null, GamepadButton.RightFaceRight)]
+    [InlineData(KeyboardKey.Null, GamepadButton.MiddleLeft)]
+    public void Escape_and_the_pads_back_buttons_are_the_back_key(KeyboardKey key, GamepadButton? pad)
+    {
+        _device.GamepadAvailable = true;
+        if (pad is { } b) _device.PadButtons.Add(b);
+        else _device.Keys.Add(key);
+        Step();
+
+        Assert.True(_context.Input.GetKey(KeyCode.Escape));
+    }
+}

@@ -1,0 +1,54 @@
+using MotoBrawl.Desktop.Controls;
+using MotoBrawl.Engine.Platform;
+using Raylib_cs;
+
+namespace MotoBrawl.Desktop.Tests.Controls;
+
+public class KeyBindingsTests
+{
+    [Fact]
+    public void The_default_bindings_give_each_button_style_its_own_finger_in_name_order()
+    {
+        var bindings = KeyBindings.From(new GameSettings().Bindings, new Log());
+
+        Assert.Equal(["firestyle", "kickstyle", "pausestyle", "punchstyle", "skipstyle", "stuntstyle"], bindings.Buttons.Select(b => b.Style));
+        Assert.Equal(Enumerable.Range(KeyBindings.FirstFingerId, 6), bindings.Buttons.Select(b => b.FingerId));
+        Assert.Equal([KeyboardKey.J], bindings.Buttons.Single(b => b.Style == "punchstyle").Keys);
+        Assert.Equal([KeyboardKey.Left, KeyboardKey.A], bindings.TiltLeftKeys);
+        Assert.Equal([KeyboardKey.Right, KeyboardKey.D], bindings.TiltRightKeys);
+    }
+
+    [Fact]
+    public void Names_no_key_has_are_left_out_with_a_log_line()
+    {
+        var log = new Log();
+        var settings = new Dictionary<string, string[]> { ["punchstyle"] = ["J", "Hyper", "enter"], ["tiltleft"] = ["Q"] };
+
+        var bindings = KeyBindings.From(settings, log);
+
+        var punch = Assert.Single(bindings.Buttons);
+        Assert.Equal([KeyboardKey.J, KeyboardKey.Enter], punch.Keys);
+        Assert.Equal([KeyboardKey.Q], bindings.TiltLeftKeys);
+        Assert.Empty(bindings.TiltRightKeys);
+        Assert.Contains(log.Lines, line => line.Contains("'punchstyle'") && line.Contains("'Hyper'"));
+    }
+
+    [Theory]
+    [InlineData("J", KeyboardKey.J)]
+    [InlineData("space", KeyboardKey.Space)]
+    [InlineData("Left", KeyboardKey.Left)]
+    [InlineData("LeftArrow", KeyboardKey.Left)]
+    [InlineData(" Return ", KeyboardKey.Enter)]
+    [InlineData("7", KeyboardKey.Seven)]
+    [InlineData("F11", KeyboardKey.F11)]
+    [InlineData("65", null)]
+    [InlineData("Null", null)]
+    [InlineData("", null)]
+    public void Reads_key_names_as_players_write_them(string name, KeyboardKey? expected)
+    {
+        bool known = KeyNames.TryParse(name, out var key);
+
+        Assert.Equal(expected != null, known);
+        if (expected != null) Assert.Equal(expected, key);
+    }
+}

@@ -1,0 +1,20 @@
+using MotoBrawl.Desktop.Sound;
+
+namespace MotoBrawl.Desktop.Tests.Sound;
+
+public class Pcm16Tests
+{
+    [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(1f, 32767)]
+    [InlineData(-1f, -32767)]
+    [InlineData(0.5f, 16384)]
+    [InlineData(1.7f, 32767)] // too loud: clipped, never wrapped round to a crackle
+    [InlineData(-3f, -32767)]
+    [InlineData(float.NaN, 0)]
+    [InlineData(float.PositiveInfinity, 0)]
+    public void Turns_samples_into_16_bit_without_wrapping(float sample, short expected)
+    {
+        Assert.Equal(expected, RaylibAudioBackend.ToPcm16([sample])[0]);
+    }
+}
