@@ -82,8 +82,8 @@ public sealed class DesktopHost : IDisposable
         SaveWhenFocusIsLost();
         _input.Feed(_context.Input, _context.Gui, seconds);
         (_audio as RaylibAudioBackend)?.Tick();
+        // The 3D view clears the screen itself (to the fog colour) when the game steps.
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
         try
         {
             _context.Frame.Step(seconds);

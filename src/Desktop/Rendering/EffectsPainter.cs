@@ -6,9 +6,9 @@ using RlColor = Raylib_cs.Color;
 namespace MotoBrawl.Desktop.Rendering;
 
 /// <summary>
-/// The see-through extras of the 3D view, drawn through the library's batch after the solid meshes:
-/// skid ribbons on the ground, camera-facing particles (blended or additive), and text standing in the
-/// world. Fog is applied per quad on the CPU so they melt into the distance like the meshes.
+/// The see-through extras of the 3D view, drawn through the library's batch after the meshes, with depth
+/// writes already off: skid ribbons on the ground, camera-facing particles (blended or additive), and text
+/// standing in the world. Fog is applied per quad on the CPU so they melt into the distance like the meshes.
 /// </summary>
 public sealed class EffectsPainter : IDisposable
 {
@@ -74,7 +74,6 @@ public sealed class EffectsPainter : IDisposable
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        Rlgl.DisableDepthMask();
         Rlgl.SetTexture(textureId);
         Batches++;
     }
@@ -83,7 +82,6 @@ public sealed class EffectsPainter : IDisposable
     {
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
     }
 

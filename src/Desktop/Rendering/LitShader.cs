@@ -21,15 +21,16 @@ public sealed unsafe class LitShader : IDisposable
         in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matModel;
-        uniform mat4 matView;
         uniform mat4 matNormal;
+        uniform vec3 eye;
         uniform vec3 toSun;
         uniform vec3 sunColor;
         uniform vec3 ambient;
+        uniform vec2 fogRange; // start, 1 / (end - start)
         uniform vec2 materialFlags; // x: 1 = unlit, y: 1 = fogged
         out vec2 fragTexCoord;
         out vec4 fragColor;
-        out float fragDistance;
+        out float fragFog;
         void main()
         {
             vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
@@ -37,7 +38,10 @@ public sealed unsafe class LitShader : IDisposable
             light = mix(light, vec3(1.0), materialFlags.x);
             fragColor = vec4(vertexColor.rgb * light, vertexColor.a);
             fragTexCoord = vertexTexCoord;
-            fragDistance = length((matView * (matModel * vec4(vertexPosition, 1.0))).xyz);
+            // Distance is near enough linear across a triangle, so the fog's ramp is worked out here and
+            // only clamped per pixel; clamping here would bend the ramp on long ground triangles.
+            vec3 world = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            fragFog = (length(world - eye) - fogRange.x) * fogRange.y * materialFlags.y;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -47,18 +51,15 @@ public sealed unsafe class LitShader : IDisposable
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
-        in float fragDistance;
+        in float fragFog;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 fogColor;
-        uniform vec2 fogRange;
-        uniform vec2 materialFlags;
         out vec4 finalColor;
         void main()
         {
             vec4 color = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            float fog = clamp((fragDistance - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-            finalColor = vec4(mix(color.rgb, fogColor, fog * materialFlags.y), color.a);
+            finalColor = vec4(mix(color.rgb, fogColor, clamp(fragFog, 0.0, 1.0)), color.a);
         }
         """;
 
@@ -68,7 +69,7 @@ public sealed unsafe class LitShader : IDisposable
     /// </summary>
     public const float SunStrength = 0.7f;
 
-    private readonly int _toSun, _sunColor, _ambient, _fogColor, _fogRange, _flags;
+    private readonly int _eye, _toSun, _sunColor, _ambient, _fogColor, _fogRange, _flags;
     private readonly Texture2D _white;
     private Material _material;
     private Vector2 _currentFlags = new(-1f, -1f);
@@ -76,6 +77,7 @@ public sealed unsafe class LitShader : IDisposable
     public LitShader()
     {
         Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        _eye = Raylib.GetShaderLocation(Shader, "eye");
         _toSun = Raylib.GetShaderLocation(Shader, "toSun");
         _sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
         _ambient = Raylib.GetShaderLocation(Shader, "ambient");
@@ -94,14 +96,15 @@ public sealed unsafe class LitShader : IDisposable
 
     public Material Material => _material;
 
-    /// <summary>Light and fog for the frame.</summary>
-    public void SetScene(RenderSettings settings)
+    /// <summary>Light and fog for the frame, seen from <paramref name="eye"/>.</summary>
+    public void SetScene(RenderSettings settings, Vector3 eye)
     {
+        Set(_eye, eye);
         Set(_toSun, -SafeNormal(settings.SunDirection));
         Set(_sunColor, ToVector(settings.SunColor) * SunStrength);
         Set(_ambient, ToVector(settings.Ambient));
         Set(_fogColor, ToVector(settings.FogColor));
-        var range = new Vector2(settings.FogStart, settings.FogEnd);
+        var range = new Vector2(settings.FogStart, 1f / Math.Max(settings.FogEnd - settings.FogStart, 0.001f));
         Raylib.SetShaderValue(Shader, _fogRange, range, ShaderUniformDataType.Vec2);
         _currentFlags = new Vector2(-1f, -1f);
     }

@@ -7,8 +7,8 @@ using EngineCamera = MotoBrawl.Engine.Core.Camera;
 namespace MotoBrawl.Desktop.Rendering;
 
 /// <summary>
-/// Draws a game context's 3D view with its main camera: sky, solid meshes near to far, skid ribbons,
-/// see-through meshes far to near, particles and world text. Everything found by one walk over the live
+/// Draws a game context's 3D view with its main camera: sky, solid meshes near to far, see-through meshes
+/// far to near, then skid ribbons, particles and world text. Everything found by one walk over the live
 /// objects into reused buffers, so a steady frame allocates nothing.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
@@ -22,6 +22,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<TrailRenderer> _trails = new();
     private readonly List<ParticleSystem> _particles = new();
     private readonly List<TextMesh> _texts = new();
+    private readonly List<(Raylib_cs.Mesh Mesh, Texture2D? Texture, Matrix4x4 Transform)> _recorded = new();
     private Camera3D _placeholderCamera = new() { Up = Vector3.UnitY, Target = Vector3.UnitZ, FovY = 60f };
     private const int CullFront = 0, CullBack = 1;
     private bool _cullingFront;
@@ -36,6 +37,12 @@ public sealed class SceneRenderer : IDisposable
     }
 
     public RenderStats Stats => _stats;
+
+    /// <summary>When set, each frame's mesh draws are kept in <see cref="LastDraws"/> (the benchmark replays them).</summary>
+    public bool RecordDraws { get; set; }
+
+    /// <summary>The uploaded meshes, their textures and transforms (in the library's layout) drawn last frame, when recording.</summary>
+    public IReadOnlyList<(Raylib_cs.Mesh Mesh, Texture2D? Texture, Matrix4x4 Transform)> LastDraws => _recorded;
     public int UploadedMeshes => _meshes.Count;
     public int UploadedTextures => _textures.Count;
 
@@ -43,6 +50,7 @@ public sealed class SceneRenderer : IDisposable
     public void Draw(GameContext context, int width, int height)
     {
         _stats = default;
+        _recorded.Clear();
         _effects.BeginFrame();
         var settings = context.Render;
         var camera = EngineCamera.Main;
@@ -62,18 +70,19 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
         CullFrontFaces(true);
-        _shader.SetScene(settings);
+        _shader.SetScene(settings, view.Position);
         _opaque.Items.Sort(MeshDraw.NearFirst);
         DrawMeshes(_opaque.Items);
-        _effects.DrawTrails(_trails, view, settings);
-        _transparent.Items.Sort(MeshDraw.FarFirst);
+        // Everything see-through tests depth but does not write it, so what lies behind still shows.
         Rlgl.DisableDepthMask();
+        _transparent.Items.Sort(MeshDraw.FarFirst);
         DrawMeshes(_transparent.Items);
-        Rlgl.EnableDepthMask();
         CullFrontFaces(false);
+        _effects.DrawTrails(_trails, view, settings);
         _effects.DrawParticles(_particles, view, settings, additive: false);
         _effects.DrawParticles(_particles, view, settings, additive: true);
         _effects.DrawTexts(_texts, view, settings);
+        Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
         _stats.EffectBatches = _effects.Batches;
         EndFrame();
@@ -162,6 +171,7 @@ public sealed class SceneRenderer : IDisposable
             {
                 Raylib.DrawMesh(chunk, gpuMaterial, transform);
                 _stats.MeshDrawCalls++;
+                if (RecordDraws) _recorded.Add((chunk, texture, transform));
             }
         }
     }

@@ -5,9 +5,9 @@ using RlColor = Raylib_cs.Color;
 namespace MotoBrawl.Desktop.Rendering;
 
 /// <summary>
-/// The sky behind everything: the top colour high up, a gradient down to the horizon colour at the
-/// horizon, and the fog colour below it, placed by where the camera looks so the horizon stays level
-/// with the world's.
+/// The sky behind everything: the top colour high up and a gradient down to the horizon colour at the
+/// horizon, placed by where the camera looks so the horizon stays level with the world's. Below the
+/// horizon the screen keeps the fog colour it was cleared with, so no pixel is filled twice there.
 /// </summary>
 public static class SkyPainter
 {
@@ -18,6 +18,7 @@ public static class SkyPainter
     {
         var top = ToRl(settings.SkyTop);
         var horizon = ToRl(settings.Horizon);
+        Raylib.ClearBackground(ToRl(settings.FogColor));
         if (view is not { } v)
         {
             Raylib.DrawRectangleGradientV(0, 0, width, height, top, horizon);
@@ -27,7 +28,6 @@ public static class SkyPainter
         int topRow = ClampRow(v.ScreenRowOfElevation(TopElevationDegrees, height), height);
         if (topRow > 0) Raylib.DrawRectangle(0, 0, width, topRow, top);
         if (horizonRow > topRow) Raylib.DrawRectangleGradientV(0, topRow, width, horizonRow - topRow, top, horizon);
-        if (horizonRow < height) Raylib.DrawRectangle(0, horizonRow, width, height - horizonRow, ToRl(settings.FogColor));
     }
 
     private static int ClampRow(float row, int height) => (int)Math.Clamp(MathF.Round(row), 0f, height);

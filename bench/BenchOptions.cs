@@ -1,0 +1,34 @@
+using System.Globalization;
+
+namespace MotoBrawl.Bench;
+
+/// <summary>The benchmark's command line: which scene, and how many frames each measurement runs.</summary>
+internal sealed record BenchOptions(string Scene, int Frames)
+{
+    public const string Usage = "Usage: dotnet run -c Release --project bench -- [--scene NAME] [--frames N]";
+
+    public static bool TryParse(string[] args, out BenchOptions options, out string error)
+    {
+        options = new BenchOptions("testbed", 600);
+        error = "";
+        for (int i = 0; i < args.Length; i++)
+        {
+            string? value = i + 1 < args.Length ? args[i + 1] : null;
+            switch (args[i])
+            {
+                case "--scene" when value != null:
+                    options = options with { Scene = value };
+                    i++;
+                    break;
+                case "--frames" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= 10:
+                    options = options with { Frames = n };
+                    i++;
+                    break;
+                default:
+                    error = $"cannot use '{args[i]}' here (--frames needs a whole number of at least 10)";
+                    return false;
+            }
+        }
+        return true;
+    }
+}
