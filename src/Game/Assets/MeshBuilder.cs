@@ -148,6 +148,15 @@ public sealed class MeshBuilder
     public void AddCylinder(Vector3 baseCenter, Vector3 axis, float radius, float length, int segments, Color color, bool caps, UvRect uv) =>
         AddCone(baseCenter, axis, radius, radius, length, segments, color, caps, uv);
 
+    /// <summary>A round rod from one point to another.</summary>
+    public void AddTube(Vector3 from, Vector3 to, float radius, int segments, Color color, bool caps = true)
+    {
+        var axis = to - from;
+        float length = axis.Length();
+        if (length < 1e-6f) return;
+        AddCone(from, axis, radius, radius, length, segments, color, caps, UvRect.Full);
+    }
+
     /// <summary>
     /// A cone or truncated cone from <paramref name="baseCenter"/> along <paramref name="axis"/>: radius
     /// <paramref name="baseRadius"/> at the base, <paramref name="topRadius"/> (may be 0) at the far end.
@@ -226,6 +235,31 @@ public sealed class MeshBuilder
             }
         }
         AddGridTriangles(first, majorSegments, minorSegments);
+    }
+
+    /// <summary>
+    /// Re-maps the texture of the last shape by projection: a vertex at <paramref name="origin"/> gets the uv
+    /// rect's top-left, one at origin + <paramref name="across"/> its right edge, one at origin + <paramref name="down"/>
+    /// its bottom edge (positions as output, after the transform). Used to lay a side-view design over a tank or a
+    /// jacket, whichever shape carries it.
+    /// </summary>
+    public void ProjectLastShapeUvs(UvRect uv, Vector3 origin, Vector3 across, Vector3 down)
+    {
+        if (_shapeStarts.Count == 0) return;
+        var u = across / MathF.Max(across.LengthSquared(), 1e-12f);
+        var v = down / MathF.Max(down.LengthSquared(), 1e-12f);
+        for (int i = _shapeStarts[^1].Vertex; i < _positions.Count; i++)
+        {
+            var d = _positions[i] - origin;
+            _uvs[i] = uv.At(Mathf.Clamp01(Vector3.Dot(d, u)), Mathf.Clamp01(Vector3.Dot(d, v)));
+        }
+    }
+
+    /// <summary>Gives every vertex of the last shape one texture coordinate (a flat, vertex-coloured part).</summary>
+    public void SetLastShapeUv(Vector2 uv)
+    {
+        if (_shapeStarts.Count == 0) return;
+        for (int i = _shapeStarts[^1].Vertex; i < _positions.Count; i++) _uvs[i] = uv;
     }
 
     /// <summary>Everything added so far as one mesh; fails when it holds more than <see cref="MaxVertices"/> vertices.</summary>
