@@ -20,7 +20,7 @@ public static class AtlasLayout
     /// <summary>The paint's plain base colour (frame, fork legs).</summary>
     public static readonly PixelRect PaintFrame = new(128, 96, 64, 32);
     public static readonly PixelRect PaintSeat = new(192, 96, 64, 32);
-    /// <summary>Polished metal: bright bands over a darker middle.</summary>
+    /// <summary>Polished metal: bright and dark streaks along v, repeating twice across u.</summary>
     public static readonly PixelRect PaintChrome = new(128, 128, 64, 32);
     public static readonly PixelRect PaintRubber = new(192, 128, 64, 32);
     public static readonly PixelRect PaintLamp = new(0, 224, 64, 32);

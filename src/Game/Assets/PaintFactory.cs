@@ -41,10 +41,14 @@ public static class PaintFactory
         p.Noise(seat.X, seat.Y, seat.Width, seat.Height, 0.15f, 2f, 5);
         for (int i = 1; i < 4; i++) p.Line(seat.X, seat.Y + i * 8, seat.Right, seat.Y + i * 8, 1f, Color.FromHex("#3A3838"));
 
+        // Chrome streaks run along u, so round parts catch a bright line and a dark one as they turn.
         var chrome = AtlasLayout.PaintChrome;
-        int half = chrome.Height / 2;
-        p.VerticalGradient(chrome.X, chrome.Y, chrome.Width, half, Color.FromHex("#FFFFFF"), Color.FromHex("#8E96A2"));
-        p.VerticalGradient(chrome.X, chrome.Y + half, chrome.Width, chrome.Height - half, Color.FromHex("#6C7480"), Palette.Chrome);
+        for (int x = 0; x < chrome.Width; x++)
+        {
+            float shine = MathF.Cos(x / (float)chrome.Width * MathF.PI * 4f);
+            var c = shine > 0f ? Color.Lerp(Palette.Chrome, Color.White, shine) : Color.Lerp(Palette.Chrome, Color.FromHex("#6C7480"), -shine);
+            p.Rect(chrome.X + x, chrome.Y, 1, chrome.Height, c);
+        }
 
         var rubber = AtlasLayout.PaintRubber;
         p.Rect(rubber.X, rubber.Y, rubber.Width, rubber.Height, Palette.Rubber);
