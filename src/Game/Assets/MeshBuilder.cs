@@ -94,6 +94,13 @@ public sealed class MeshBuilder
 
     public void AddQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color color) => AddQuad(a, b, c, d, color, UvRect.Full);
 
+    /// <summary>A flat quad as above with a colour per corner, blended across it (shading, fades).</summary>
+    public void AddQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color colorA, Color colorB, Color colorC, Color colorD, UvRect uv)
+    {
+        BeginShape();
+        AddQuadVertices(a, b, c, d, FaceNormal(a, b, c), colorA, colorB, colorC, colorD, uv);
+    }
+
     /// <summary>
     /// A rectangle facing <paramref name="normal"/>, its texture upright along <paramref name="up"/>; size is
     /// (width, height) in metres.
@@ -354,12 +361,15 @@ public sealed class MeshBuilder
         }
     }
 
-    private void AddQuadVertices(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 normal, Color color, UvRect uv)
+    private void AddQuadVertices(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 normal, Color color, UvRect uv) =>
+        AddQuadVertices(a, b, c, d, normal, color, color, color, color, uv);
+
+    private void AddQuadVertices(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 normal, Color ca, Color cb, Color cc, Color cd, UvRect uv)
     {
-        int i = AddVertex(a, normal, uv.At(0f, 1f), color);
-        AddVertex(b, normal, uv.At(0f, 0f), color);
-        AddVertex(c, normal, uv.At(1f, 0f), color);
-        AddVertex(d, normal, uv.At(1f, 1f), color);
+        int i = AddVertex(a, normal, uv.At(0f, 1f), ca);
+        AddVertex(b, normal, uv.At(0f, 0f), cb);
+        AddVertex(c, normal, uv.At(1f, 0f), cc);
+        AddVertex(d, normal, uv.At(1f, 1f), cd);
         AddTriangleIndices(i, i + 1, i + 2);
         AddTriangleIndices(i, i + 2, i + 3);
     }

@@ -165,7 +165,7 @@ public sealed class TexturePainter
         {
             for (int px = Math.Max(0, x); px < Math.Min(Width, x + width); px++)
             {
-                float n = ValueNoise(px / cell, py / cell, seed) * 0.7f + ValueNoise(px / cell * 3f, py / cell * 3f, seed + 1) * 0.3f;
+                float n = ValueNoise.Layered(px / cell, py / cell, seed);
                 var c = _texture.Pixels[py * Width + px];
                 _texture.Pixels[py * Width + px] = c.Scaled(1f + (n * 2f - 1f) * amount);
             }
@@ -223,26 +223,6 @@ public sealed class TexturePainter
         if (outA <= 0f) return Color.Clear;
         float Mix(byte o, byte u) => (o * alpha + u * ua * (1f - alpha)) / outA / 255f;
         return Color.FromFloats(Mix(over.R, under.R), Mix(over.G, under.G), Mix(over.B, under.B), outA);
-    }
-
-    private static float ValueNoise(float x, float y, int seed)
-    {
-        int ix = (int)MathF.Floor(x), iy = (int)MathF.Floor(y);
-        float fx = x - ix, fy = y - iy;
-        fx = fx * fx * (3f - 2f * fx);
-        fy = fy * fy * (3f - 2f * fy);
-        float top = Mathf.Lerp(Hash(ix, iy, seed), Hash(ix + 1, iy, seed), fx);
-        float bottom = Mathf.Lerp(Hash(ix, iy + 1, seed), Hash(ix + 1, iy + 1, seed), fx);
-        return Mathf.Lerp(top, bottom, fy);
-    }
-
-    // A small integer hash: repeatable grain without touching the game's random sequence.
-    private static float Hash(int x, int y, int seed)
-    {
-        uint h = (uint)(x * 374761393 + y * 668265263 + seed * 1442695041);
-        h = (h ^ (h >> 13)) * 1274126177u;
-        h ^= h >> 16;
-        return (h & 0xFFFFFF) / (float)0xFFFFFF;
     }
 
     private readonly record struct ShapeBounds(float MinX, float MinY, float MaxX, float MaxY)
