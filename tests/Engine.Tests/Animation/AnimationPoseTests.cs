@@ -133,6 +133,24 @@ public class AnimationPoseTests
     }
 
     [Fact]
+    public void Posing_during_a_cross_fade_allocates_nothing_once_the_joints_are_bound()
+    {
+        var rig = new RigFixture();
+        rig.Add(Bend());
+        rig.Add(RigFixture.Hold("lean", RigJoints.Hips, 60f));
+        rig.Animation["lean"]!.Layer = 1;
+        rig.Animation.Play("bend");
+        rig.Animation.CrossFade("lean", 10f);
+        rig.Step();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++) rig.Context.Animations.Step(RigFixture.Frame);
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.True(rig.Animation.IsPlaying("bend"));
+    }
+
+    [Fact]
     public void Destroyed_models_are_no_longer_animated()
     {
         var rig = new RigFixture();
