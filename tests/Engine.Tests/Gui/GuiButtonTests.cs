@@ -1,6 +1,7 @@
 using System.Numerics;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Gui;
+using MotoBrawl.Engine.Input;
 
 namespace MotoBrawl.Engine.Tests.Gui;
 
@@ -106,5 +107,41 @@ public class GuiButtonTests
         menuOpen = true;
         bed.Run("u0", Point);
         Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void A_button_that_grows_while_held_and_shrinks_on_release_still_clicks()
+    {
+        var bed = new GuiBed();
+        var style = new GuiStyle("resume");
+        var rest = Place;
+        var grown = new Rect(90f, 90f, 70f, 70f);
+        int clicks = 0;
+        bed.Draw(() =>
+        {
+            bool held = bed.Context.Input.TouchCount > 0 && bed.Context.Input.GetTouch(0).Phase != TouchPhase.Ended;
+            if (Gui.Button(held ? grown : rest, style)) clicks++;
+        });
+        bed.Run("d0@in;;u0", Point);
+        Assert.Equal(1, clicks);
+    }
+
+    // Two buttons of one style in one behaviour: left at x 100, right at x 300.
+    [Theory]
+    [InlineData("d0@left;u0", "left")]
+    [InlineData("d0@right;u0", "right")]
+    [InlineData("d0@left;m0@right;u0", "")]
+    public void Buttons_sharing_a_style_keep_their_own_presses(string script, string clicked)
+    {
+        var bed = new GuiBed();
+        var style = new GuiStyle("menu");
+        var clicks = new List<string>();
+        bed.Draw(() =>
+        {
+            if (Gui.Button(Place, style)) clicks.Add("left");
+            if (Gui.Button(Place with { X = 300f }, style)) clicks.Add("right");
+        });
+        bed.Run(script, name => new Vector2(name == "left" ? 120f : 320f, 120f));
+        Assert.Equal(clicked, string.Join(" ", clicks));
     }
 }
