@@ -175,11 +175,12 @@ public sealed class GuiSystem
         if (CurrentEvent.Type != GuiEventType.Repaint) return;
         var tint = Enabled ? Color : Color.WithAlpha(Color.A / 255f * 0.5f);
         var textColor = style == null ? tint : Multiply(tint, style.StateFor(pressed).TextColor);
+        var absolute = _groups.ToAbsolute(rect);
         _drawList.Add(new GuiDrawCommand
         {
             Kind = kind,
-            Rect = _groups.ToAbsolute(rect),
-            Clip = _groups.Clip,
+            Rect = absolute,
+            Clip = style is { ClipText: true } ? Rect.Intersect(_groups.Clip, absolute) : _groups.Clip,
             Texture = texture,
             Text = text,
             Style = style,

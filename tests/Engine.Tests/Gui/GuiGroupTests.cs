@@ -68,4 +68,21 @@ public class GuiGroupTests
         Assert.Equal(new Rect(3f, 3f, 1f, 1f), Assert.Single(bed.DrawList).Rect);
         Assert.Single(bed.Context.Log.Lines, line => line.Contains("EndGroup without BeginGroup in GuiProbe"));
     }
+
+    [Theory]
+    [InlineData(false, 100f, 100f, 200f, 200f)]
+    [InlineData(true, 150f, 150f, 150f, 150f)]
+    public void A_style_that_clips_its_text_cuts_the_label_to_its_own_rectangle(bool clipText, float x, float y, float width, float height)
+    {
+        var bed = new GuiBed();
+        var labels = new GuiStyle("labels") { ClipText = clipText };
+        bed.Draw(() =>
+        {
+            Gui.BeginGroup(new Rect(100f, 100f, 200f, 200f));
+            Gui.Label(new Rect(50f, 50f, 400f, 400f), "a long line", labels);
+            Gui.EndGroup();
+        });
+        bed.Frame();
+        Assert.Equal(new Rect(x, y, width, height), Assert.Single(bed.DrawList).Clip);
+    }
 }

@@ -17,6 +17,7 @@ public class GuiStyleTests
             FontStyle = FontStyle.Bold,
             Alignment = TextAnchor.LowerRight,
             WordWrap = true,
+            ClipText = true,
         };
         var copy = new GuiStyle(original);
         copy.Normal.TextColor = Color.White;
@@ -24,7 +25,7 @@ public class GuiStyleTests
 
         Assert.Equal((Color.Black, 24), (original.Normal.TextColor, original.FontSize));
         Assert.Same(original.Normal.Background, copy.Normal.Background);
-        Assert.Equal(("labels", FontStyle.Bold, TextAnchor.LowerRight, true), (copy.Name, copy.FontStyle, copy.Alignment, copy.WordWrap));
+        Assert.Equal(("labels", FontStyle.Bold, TextAnchor.LowerRight, true, true), (copy.Name, copy.FontStyle, copy.Alignment, copy.WordWrap, copy.ClipText));
     }
 
     [Theory]
