@@ -21,6 +21,7 @@ public sealed class GuiStyle
         FontStyle = other.FontStyle;
         Alignment = other.Alignment;
         WordWrap = other.WordWrap;
+        ClipText = other.ClipText;
     }
 
     public string Name { get; set; }
@@ -32,6 +33,8 @@ public sealed class GuiStyle
     public FontStyle FontStyle { get; set; }
     public TextAnchor Alignment { get; set; }
     public bool WordWrap { get; set; }
+    /// <summary>Text that does not fit is cut at the rectangle's edges instead of spilling over.</summary>
+    public bool ClipText { get; set; }
 
     internal GuiStyleState StateFor(bool pressed) => pressed && Active.Background != null ? Active : Normal;
 
