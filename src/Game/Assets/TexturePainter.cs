@@ -68,6 +68,27 @@ public sealed class TexturePainter
             p => MathF.Abs(Vector2.Distance(p, c) - radius) - thickness * 0.5f);
     }
 
+    /// <summary>
+    /// Part of a ring with round ends, from <paramref name="startDegrees"/> sweeping <paramref name="sweepDegrees"/>
+    /// clockwise on screen (0° points right, 90° down).
+    /// </summary>
+    public TexturePainter Arc(float cx, float cy, float radius, float thickness, float startDegrees, float sweepDegrees, Color color, float grow = 0f, float soft = 1f)
+    {
+        var c = new Vector2(cx, cy);
+        float start = startDegrees * Mathf.Deg2Rad, sweep = Math.Clamp(sweepDegrees, 0f, 360f) * Mathf.Deg2Rad;
+        var end0 = c + radius * new Vector2(MathF.Cos(start), MathF.Sin(start));
+        var end1 = c + radius * new Vector2(MathF.Cos(start + sweep), MathF.Sin(start + sweep));
+        float outer = radius + thickness * 0.5f;
+        return Shape(new ShapeBounds(cx - outer, cy - outer, cx + outer, cy + outer), grow, soft, color, p =>
+        {
+            var d = p - c;
+            float angle = MathF.Atan2(d.Y, d.X) - start;
+            angle -= MathF.Floor(angle / (2f * MathF.PI)) * 2f * MathF.PI;
+            float band = angle <= sweep ? MathF.Abs(d.Length() - radius) : MathF.Min(Vector2.Distance(p, end0), Vector2.Distance(p, end1));
+            return band - thickness * 0.5f;
+        });
+    }
+
     /// <summary>A stroke with round ends.</summary>
     public TexturePainter Line(float x0, float y0, float x1, float y1, float width, Color color, float grow = 0f, float soft = 1f)
     {
