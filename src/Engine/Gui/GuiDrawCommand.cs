@@ -25,6 +25,8 @@ public readonly record struct GuiDrawCommand
     public FontStyle FontStyle { get; init; }
     public TextAnchor Alignment { get; init; }
     public bool WordWrap { get; init; }
+    /// <summary>The style asks for a thin dark outline round the text.</summary>
+    public bool Outline { get; init; }
     /// <summary>Tint of the picture: the GUI colour (half transparent while the GUI is disabled).</summary>
     public Color Color { get; init; }
     /// <summary>The style's text colour times the tint.</summary>

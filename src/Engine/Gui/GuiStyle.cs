@@ -22,6 +22,7 @@ public sealed class GuiStyle
         Alignment = other.Alignment;
         WordWrap = other.WordWrap;
         ClipText = other.ClipText;
+        Outline = other.Outline;
     }
 
     public string Name { get; set; }
@@ -35,6 +36,8 @@ public sealed class GuiStyle
     public bool WordWrap { get; set; }
     /// <summary>Text that does not fit is cut at the rectangle's edges instead of spilling over.</summary>
     public bool ClipText { get; set; }
+    /// <summary>Text gets a thin dark outline so it reads over the moving 3D view (HUD numbers).</summary>
+    public bool Outline { get; set; }
 
     internal GuiStyleState StateFor(bool pressed) => pressed && Active.Background != null ? Active : Normal;
 

@@ -188,6 +188,7 @@ public sealed class GuiSystem
             FontStyle = style?.FontStyle ?? FontStyle.Normal,
             Alignment = style?.Alignment ?? TextAnchor.UpperLeft,
             WordWrap = style?.WordWrap ?? false,
+            Outline = style?.Outline ?? false,
             Color = tint,
             TextColor = textColor,
             Depth = Depth,
