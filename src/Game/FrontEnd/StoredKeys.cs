@@ -1,3 +1,5 @@
+using MotoBrawl.Engine.Storage;
+
 namespace MotoBrawl.Game.FrontEnd;
 
 /// <summary>
@@ -56,6 +58,9 @@ public static class StoredKeys
         EndlessUnlock, KnockoutUnlock, CruiserBike, HeavyBike, CruiserBikerFat, HeavyBikerSlim, BikeMesh, BikerMesh,
         KnockOutLevel, CashDifference, FirstTimeUpload, FirstTimeGarage,
     ];
+
+    /// <summary>Writes every pending change to disk.</summary>
+    public static void Save() => Prefs.Save();
 
     /// <summary>True when sound is switched off; every behaviour checks this before playing or unmuting.</summary>
     public static bool Muted => SoundOff.Read() != 0;

@@ -13,9 +13,10 @@ namespace MotoBrawl.Game.Race;
 
 /// <summary>
 /// The player's rider in the cruiser scenes: dressing at creation, distance bookkeeping, the riding clip,
-/// the touch buttons and their requests.
+/// the touch buttons and their requests. Its actions and its crashes and end of run are in the other parts
+/// of this class.
 /// </summary>
-public sealed class endlessmodeControl : Behaviour
+public sealed partial class endlessmodeControl : Behaviour
 {
     private const float RiderStartOffset = 1018f;
     private const float RideHeading = 177.5f;
@@ -40,8 +41,8 @@ public sealed class endlessmodeControl : Behaviour
     public string biker = "";
     public Rect leftPunchRect, leftAttackRect, stuntRect, fireRect, skipRect, stuntBtnRect;
 
-    private Animation _animation = null!;
-    private Rigidbody? _body;
+    [NotCloned] private Animation _animation = null!;
+    [NotCloned] private Rigidbody? _body;
 
     private static CruiserRiderState S => GameContext.Current.State<CruiserRiderState>();
 
@@ -250,27 +251,38 @@ public sealed class endlessmodeControl : Behaviour
 
     protected override void Update()
     {
-        if (!Riding) return;
-        if (_body != null) _body.Constraints = RigidbodyConstraints.FreezeAll;
-        var position = player.Transform.LocalPosition;
-        if (position.Y < -0.05f)
+        ClearTimeRun();
+        if (Riding)
         {
-            var world = player.Transform.Position;
-            player.Transform.Position = new Vector3(world.X, RoadHeight, world.Z);
+            KeepOnRoad();
+            RunActions();
         }
+        if (moveBackwords) ReturnCamera();
+    }
+
+    private void KeepOnRoad()
+    {
+        if (_body != null) _body.Constraints = RigidbodyConstraints.FreezeAll;
+        if (player.Transform.LocalPosition.Y >= -0.05f) return;
+        var world = player.Transform.Position;
+        player.Transform.Position = new Vector3(world.X, RoadHeight, world.Z);
     }
 
     protected override void OnGUI()
     {
-        if (!Riding || endlessmodeGraphics.gameMode != RaceNames.Idle) return;
-        PressFireLook();
-        Gui.Button(fireRect, firestyle);
-        Gui.Button(leftAttackRect, kickstyle);
-        Gui.Button(leftPunchRect, punchstyle);
-        if (Gui.Button(stuntRect, stuntstyle) && !isFire) stuntbool = true;
+        if (Riding && endlessmodeGraphics.gameMode == RaceNames.Idle)
+        {
+            PressFire();
+            Gui.Button(fireRect, firestyle);
+            Gui.Button(leftAttackRect, kickstyle);
+            Gui.Button(leftPunchRect, punchstyle);
+            if (Gui.Button(stuntRect, stuntstyle) && !isFire) stuntbool = true;
+        }
+        DrawSkip();
     }
 
-    private void PressFireLook()
+    /// <summary>A finger that lands on the fire button draws the gun; the button looks pressed for that frame.</summary>
+    private void PressFire()
     {
         float h = Screen.Height;
         var touches = Input.Touches;
@@ -278,7 +290,13 @@ public sealed class endlessmodeControl : Behaviour
         {
             var touch = touches[i];
             var p = new Vector2(touch.Position.X, h - touch.Position.Y);
-            fireRect = fireRect.Contains(p) && touch.Phase == TouchPhase.Began ? ButtonRects.FirePressed() : ButtonRects.Fire();
+            if (!fireRect.Contains(p) || touch.Phase != TouchPhase.Began)
+            {
+                fireRect = ButtonRects.Fire();
+                continue;
+            }
+            fireRect = ButtonRects.FirePressed();
+            StartGun(0.7f);
         }
     }
 
