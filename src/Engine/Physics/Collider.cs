@@ -33,7 +33,7 @@ public abstract class Collider : Component
     /// <summary>False for colliders that only probe the world (wheels): they neither touch nor get hit.</summary>
     internal virtual bool IsSolidShape => true;
 
-    /// <summary>Casts a ray against this collider alone; a ray that starts inside it, or a wheel, is never hit.</summary>
+    /// <summary>Casts a ray against this collider alone. A ray that starts inside the shape misses it; wheels are never hit.</summary>
     public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance)
     {
         hit = default;

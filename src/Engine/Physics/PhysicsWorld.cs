@@ -10,8 +10,8 @@ namespace MotoBrawl.Engine.Physics;
 /// </summary>
 public sealed class PhysicsWorld
 {
-    /// <summary>Shapes this close count as touching, so a body resting where it was pushed out stays in contact.</summary>
-    internal const float ContactSkin = 0.001f;
+    /// <summary>Shapes this close count as touching: rounding far from the origin must not break a resting contact.</summary>
+    internal const float ContactSkin = 1e-4f;
 
     private readonly GameContext _context;
     private readonly SweepAndPrune _sweep = new();

@@ -148,6 +148,28 @@ public sealed class ContactEventTests
         Assert.Empty(cartLog.Lines);
     }
 
+    [Fact]
+    public void CopiesOfATemplateTouchOnTheirOwn()
+    {
+        var ctx = new GameContext();
+        var template = Shapes.Box("crate", Vector3.Zero);
+        Shapes.Kinematic(template);
+        var templateLog = Shapes.Log(template);
+        template.GameObject.SetActive(false);
+        var left = Shapes.Log(Shapes.Box("left", new Vector3(-10f, 0f, 0f)));
+        var right = Shapes.Log(Shapes.Box("right", new Vector3(10f, 0f, 0f)));
+
+        var first = GameObject.Instantiate(template.GameObject, new Vector3(-9.2f, 0f, 0f), Quaternion.Identity);
+        var second = GameObject.Instantiate(template.GameObject, new Vector3(9.2f, 0f, 0f), Quaternion.Identity);
+        ctx.Frame.Step(Dt);
+
+        Assert.Equal(["collision enter left"], first.GetComponent<ContactLog>()!.Lines);
+        Assert.Equal(["collision enter right"], second.GetComponent<ContactLog>()!.Lines);
+        Assert.Equal(["collision enter crate(Clone)"], left.Lines);
+        Assert.Equal(["collision enter crate(Clone)"], right.Lines);
+        Assert.Empty(templateLog.Lines);
+    }
+
     [Theory]
     [InlineData("disable", true)]
     [InlineData("deactivate", false)]

@@ -31,15 +31,17 @@ public sealed class SceneryTests
     public void ABodyComesToRestOnTheGroundWithOneContact()
     {
         var ctx = new GameContext();
-        var ground = Shapes.Box("ground", new Vector3(0f, -0.5f, 0f), new Vector3(20f, 1f, 20f));
-        var crate = Shapes.Box("crate", new Vector3(0f, 1f, 0f));
+        // Far from the origin on a turned slab, where rounding is coarse; the slab's top is at y = 81.
+        var ground = Shapes.Box("ground", new Vector3(1234.37f, 80.4863f, -876.19f), new Vector3(20f, 1.0274f, 20f));
+        ground.Transform.EulerAngles = new Vector3(0f, 17f, 0f);
+        var crate = Shapes.Box("crate", new Vector3(1234.1f, 82.3f, -876.2f), 0.77f);
         var body = Shapes.Dynamic(crate, gravity: true);
         var crateLog = Shapes.Log(crate);
         var groundLog = Shapes.Log(ground);
 
         for (int i = 0; i < 100; i++) ctx.Frame.Step(Dt);
 
-        Assert.Equal(0.5f, crate.Transform.Position.Y, 3);
+        Assert.Equal(81.385f, crate.Transform.Position.Y, 3);
         Assert.Equal(0f, body.Velocity.Y);
         Assert.Equal(["collision enter ground"], crateLog.Lines);
         Assert.Equal(["collision enter crate"], groundLog.Lines);
