@@ -7,9 +7,5 @@ public sealed class BoxCollider : Collider
 {
     public Vector3 Size { get; set; } = Vector3.One;
 
-    internal override WorldShape ComputeShape()
-    {
-        var t = Transform;
-        return WorldShape.Box(t.TransformPoint(Center), t.Rotation, Size * t.LossyScale * 0.5f);
-    }
+    internal override WorldShape ComputeShape() => WorldShape.Box(Transform.LocalToWorld, Center, Size);
 }
