@@ -71,7 +71,7 @@ public sealed class PhysicsWorld
             for (int i = 0; i < colliders.Count && colliders[i].SweepKey <= reach.Max.X; i++)
             {
                 var c = colliders[i];
-                if (c.IsTrigger || (ownBody != null && c.Body == ownBody) || !OnLayers(c, Physics.DefaultRaycastLayers)) continue;
+                if (!c.InSweep || c.IsTrigger || (ownBody != null && c.Body == ownBody) || !OnLayers(c, Physics.DefaultRaycastLayers)) continue;
                 if (reach.Intersects(c.SweepBounds)) nearest.Try(c, c.Shape);
             }
         }

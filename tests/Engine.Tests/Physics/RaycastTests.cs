@@ -117,6 +117,8 @@ public sealed class RaycastTests
     [InlineData("box", 45f, 1f, 0f, 4.29289f)]
     [InlineData("box", 0f, 2f, 0f, 4f)]
     [InlineData("box", 0f, 2f, -1f, 2f)]
+    [InlineData("box", 0f, -2f, -1f, 6f)] // mirrored: the offset flips, the size stays
+    [InlineData("ball", 0f, -2f, 0f, 4f)]
     public void TurnedScaledAndOffsetShapesAreHitOnTheirSurface(string shape, float yaw, float scale, float centerZ, float distance)
     {
         _ = new GameContext();
