@@ -171,10 +171,10 @@ public sealed class ContactEventTests
     }
 
     [Theory]
-    [InlineData("disable", true)]
-    [InlineData("deactivate", false)]
-    [InlineData("destroy", false)]
-    public void APairExitsWhenAColliderDropsOut(string how, bool moverHearsTheExit)
+    [InlineData("disable")]
+    [InlineData("deactivate")]
+    [InlineData("destroy")]
+    public void APairEndsWithoutAnExitWhenAColliderDropsOut(string how)
     {
         var ctx = new GameContext();
         var scene = new WallAndMover();
@@ -185,8 +185,8 @@ public sealed class ContactEventTests
         ctx.Frame.Step(Dt);
         ctx.Frame.Step(Dt);
 
-        Assert.Equal(["collision enter mover", "collision exit mover"], scene.WallLog.Lines);
-        Assert.Equal(moverHearsTheExit ? ["collision enter wall", "collision exit wall"] : ["collision enter wall"], scene.MoverLog.Lines);
+        Assert.Equal(["collision enter mover"], scene.WallLog.Lines);
+        Assert.Equal(["collision enter wall"], scene.MoverLog.Lines);
     }
 
     [Theory]
@@ -205,7 +205,7 @@ public sealed class ContactEventTests
         scene.Mover.GameObject.SetActive(true);
         ctx.Frame.Step(Dt);
 
-        Assert.Equal(["collision enter mover", "collision exit mover", "collision enter mover"], scene.WallLog.Lines);
+        Assert.Equal(["collision enter mover", "collision enter mover"], scene.WallLog.Lines);
     }
 
     private static void DropOut(Collider collider, string how)
