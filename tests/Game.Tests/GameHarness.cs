@@ -1,4 +1,3 @@
-using MotoBrawl.Game.Assets;
 using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Scenes;
 using MotoBrawl.TestSupport;
@@ -11,7 +10,7 @@ internal static class GameHarness
     public static Harness Create(int framesPerSecond = 60, int seed = 1)
     {
         var harness = new Harness(framesPerSecond, seed);
-        GameAssets.RegisterAll(harness.Context.Assets);
+        TestAssets.AddTo(harness.Context.Assets);
         SceneList.RegisterAll(harness.Context.Scenes);
         return harness;
     }
