@@ -2,5 +2,5 @@ namespace MotoBrawl.Desktop;
 
 internal static class Program
 {
-    private static int Main() => 0;
+    private static int Main(string[] args) => GameProgram.Run(args, Console.Out, Console.Error);
 }

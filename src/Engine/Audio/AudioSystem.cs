@@ -2,14 +2,166 @@ using MotoBrawl.Engine.Core;
 
 namespace MotoBrawl.Engine.Audio;
 
-/// <summary>Audio sources of the context and the backend that plays them (silent when there is none).</summary>
+/// <summary>
+/// The voices of the context's audio sources and the backend that plays them (silent when the host gives
+/// none). Each frame it wakes new sources, moves voices on by unscaled real time, ends the finished ones
+/// and those of destroyed or inactive sources, and keeps volumes and pitches in step with the sources.
+/// </summary>
 public sealed class AudioSystem
 {
+    /// <summary>How many played sounds <see cref="Played"/> keeps.</summary>
+    public const int PlayedKept = 256;
+
     private readonly GameContext _context;
+    private readonly List<AudioVoice> _voices = new();
+    private readonly List<AudioSource> _waking = new();
+    private readonly Queue<PlayedSound> _played = new();
+    private IAudioBackend _backend = new SilentAudioBackend();
+    private float _masterVolume = 1f;
+    private float _sentMasterVolume = float.NaN;
+    private bool _paused;
 
     internal AudioSystem(GameContext context) => _context = context;
 
     internal GameContext Context => _context;
 
-    internal void Step() { }
+    /// <summary>The device the host plugs in; switching moves the sounding voices over.</summary>
+    public IAudioBackend Backend
+    {
+        get => _backend;
+        set => SwitchBackend(value ?? new SilentAudioBackend());
+    }
+
+    /// <summary>The listener's master volume, 0..1; sent to the backend on the next step.</summary>
+    public float MasterVolume
+    {
+        get => _masterVolume;
+        set => _masterVolume = Mathf.Clamp01(value);
+    }
+
+    /// <summary>The listener's pause: every voice holds until it is cleared.</summary>
+    public bool Paused
+    {
+        get => _paused;
+        set
+        {
+            if (_paused == value) return;
+            _paused = value;
+            foreach (var voice in _voices)
+            {
+                if (voice.Paused) continue;
+                if (value) _backend.Pause(voice.Id);
+                else _backend.Resume(voice.Id);
+            }
+        }
+    }
+
+    /// <summary>The latest sounds asked for, oldest first (at most <see cref="PlayedKept"/>).</summary>
+    public IReadOnlyCollection<PlayedSound> Played => _played;
+
+    public IReadOnlyList<AudioVoice> ActiveVoices => _voices;
+
+    internal void Step()
+    {
+        if (_sentMasterVolume != _masterVolume)
+        {
+            _backend.SetMasterVolume(_masterVolume);
+            _sentMasterVolume = _masterVolume;
+        }
+        WakeSources();
+        float now = _context.Clock.RealtimeSinceStartup;
+        int kept = 0;
+        for (int i = 0; i < _voices.Count; i++)
+        {
+            var voice = _voices[i];
+            if (voice.Source.IsLive && voice.Advance(now, !_paused))
+            {
+                Sync(voice);
+                _voices[kept++] = voice;
+            }
+            else End(voice);
+        }
+        _voices.RemoveRange(kept, _voices.Count - kept);
+    }
+
+    /// <summary>Records the sound and starts a voice for it; a clip of no length gives no voice.</summary>
+    internal AudioVoice? Start(AudioSource source, AudioClip clip, float volumeScale, bool oneShot, bool loop, bool ownsObject = false)
+    {
+        if (_played.Count == PlayedKept) _played.Dequeue();
+        _played.Enqueue(new PlayedSound(clip.Name, source.Name, oneShot));
+        if (clip.Length <= 0f) return null;
+        var voice = new AudioVoice(source, clip, volumeScale, oneShot, loop, _context.Clock.RealtimeSinceStartup)
+        {
+            OwnsObject = ownsObject,
+        };
+        voice.Id = _backend.Start(clip, voice.Volume, voice.Pitch, loop);
+        if (_paused) _backend.Pause(voice.Id);
+        _voices.Add(voice);
+        source.VoiceStarted(voice);
+        return voice;
+    }
+
+    internal void StopVoice(AudioVoice voice)
+    {
+        if (_voices.Remove(voice)) End(voice);
+    }
+
+    internal void StopVoices(AudioSource source)
+    {
+        for (int i = _voices.Count - 1; i >= 0; i--)
+        {
+            if (_voices[i].Source == source) StopVoice(_voices[i]);
+        }
+    }
+
+    internal void SetPaused(AudioSource source, bool paused)
+    {
+        foreach (var voice in _voices)
+        {
+            if (voice.Source != source || voice.Paused == paused) continue;
+            voice.Paused = paused;
+            if (_paused) continue;
+            if (paused) _backend.Pause(voice.Id);
+            else _backend.Resume(voice.Id);
+        }
+    }
+
+    internal void QueueWake(AudioSource source) => _waking.Add(source);
+
+    internal void Report(string message) => _context.Log.Write(message);
+
+    private void WakeSources()
+    {
+        for (int i = 0; i < _waking.Count; i++) _waking[i].Wake();
+        _waking.Clear();
+    }
+
+    private void Sync(AudioVoice voice)
+    {
+        float volume = voice.Source.EffectiveVolume(voice.VolumeScale);
+        float pitch = voice.Source.Pitch;
+        if (volume == voice.Volume && pitch == voice.Pitch) return;
+        voice.Volume = volume;
+        voice.Pitch = pitch;
+        _backend.Update(voice.Id, volume, pitch);
+    }
+
+    private void End(AudioVoice voice)
+    {
+        _backend.Stop(voice.Id);
+        voice.Source.VoiceEnded(voice);
+        if (voice.OwnsObject) GameObject.Destroy(voice.Source.GameObject);
+    }
+
+    private void SwitchBackend(IAudioBackend backend)
+    {
+        foreach (var voice in _voices)
+        {
+            _backend.Stop(voice.Id);
+            voice.Id = backend.Start(voice.Clip, voice.Volume, voice.Pitch, voice.Loop);
+            if (voice.Paused || _paused) backend.Pause(voice.Id);
+        }
+        _backend = backend;
+        _sentMasterVolume = float.NaN;
+    }
 }

@@ -65,6 +65,7 @@ public sealed class GameContext
     public SceneManagerState Scenes { get; }
     public AnimationSystem Animations { get; }
     public RenderSettings Render { get; set; } = new();
+    public GameSettings Settings { get; set; } = new();
 
     /// <summary>Hook called between the frame's logic and its GUI passes; the program draws the 3D view there.</summary>
     public Action? RenderScene { get; set; }

@@ -11,6 +11,7 @@ public sealed class GameObject
     private string _tag = Untagged;
     private int _layer;
     private bool _activeSelf = true;
+    private bool _activeChangePending;
 
     public const string Untagged = "Untagged";
 
@@ -74,18 +75,34 @@ public sealed class GameObject
         RefreshActive();
     }
 
-    /// <summary>Recomputes active-in-hierarchy for this object and its children after a flag or parent change.</summary>
+    /// <summary>
+    /// Recomputes active-in-hierarchy for this object and its children after a flag or parent change. The
+    /// whole subtree takes its new state first, so an Awake or OnEnable already sees its children active.
+    /// </summary>
     internal void RefreshActive()
+    {
+        MarkActiveChange();
+        DeliverActiveChange();
+    }
+
+    private void MarkActiveChange()
     {
         var parent = Transform.Parent;
         bool now = _activeSelf && (parent == null || parent.GameObject.ActiveInHierarchy);
-        if (now != ActiveInHierarchy)
-        {
-            ActiveInHierarchy = now;
-            Context.Objects.ActiveChanged(this, now);
-        }
+        if (now == ActiveInHierarchy) return;
+        ActiveInHierarchy = now;
+        _activeChangePending = true;
         for (int i = 0; i < Transform.ChildCount; i++)
-            Transform.GetChild(i).GameObject.RefreshActive();
+            Transform.GetChild(i).GameObject.MarkActiveChange();
+    }
+
+    private void DeliverActiveChange()
+    {
+        if (!_activeChangePending) return;
+        _activeChangePending = false;
+        Context.Objects.ActiveChanged(this, ActiveInHierarchy);
+        for (int i = 0; i < Transform.ChildCount; i++)
+            Transform.GetChild(i).GameObject.DeliverActiveChange();
     }
 
     public T? GetComponent<T>() where T : class

@@ -80,8 +80,11 @@ public sealed class SceneObjects
 
     internal void ActiveChanged(GameObject obj, bool active)
     {
-        foreach (var c in obj.Components)
+        // By index over the components present now: an Awake may add more, and AddComponent wakes those itself.
+        var components = obj.Components;
+        for (int i = 0, n = components.Count; i < n; i++)
         {
+            var c = components[i];
             if (c.IsDestroyed) continue;
             c.OnActiveChanged(active);
             if (c is not Behaviour b) continue;
@@ -163,7 +166,10 @@ public sealed class SceneObjects
         }
     }
 
-    /// <summary>Scene change: everything not kept across loads goes at once.</summary>
+    /// <summary>
+    /// Scene change: everything not kept across loads goes at once. Destroys already asked for on kept
+    /// objects stay queued and happen as they would have.
+    /// </summary>
     internal void DestroyAllExceptKept()
     {
         for (int i = 0; i < _all.Count; i++)
@@ -171,8 +177,7 @@ public sealed class SceneObjects
             var obj = _all[i];
             if (obj.Transform.Parent == null && !obj.KeepOnLoad && !obj.IsDestroyed) RemoveTree(obj);
         }
-        _destroyQueue.Clear();
-        _timedDestroys.Clear();
+        _timedDestroys.RemoveAll(static d => d.Target.IsDestroyed);
         Compact();
     }
 

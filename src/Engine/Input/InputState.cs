@@ -1,17 +1,302 @@
+using System.Numerics;
 using MotoBrawl.Engine.Core;
 
 namespace MotoBrawl.Engine.Input;
 
-/// <summary>Touches, tilt, keys and axes of the current frame, fed by the host.</summary>
+/// <summary>
+/// Touches, tilt, keys and axes of the current frame. The host (or a test) feeds the raw state between
+/// frames; <see cref="BeginFrame"/> turns it into the frame's touches, phases and key edges, so every
+/// behaviour sees the same input for the whole frame.
+/// </summary>
 public sealed class InputState
 {
-    private readonly GameContext _context;
+    public const string HorizontalAxis = "Horizontal";
+    public const string VerticalAxis = "Vertical";
 
-    internal InputState(GameContext context) => _context = context;
+    private static readonly int KeyCount = Enum.GetValues<KeyCode>().Length;
+
+    private readonly GameContext _context;
+    private readonly OnceLog _unknownAxis;
+    private readonly OnceLog _unknownKey;
+    private readonly List<Touch> _touches = new(4);
+    private readonly List<Vector2> _touchGuiPositions = new(4);
+    private readonly List<PointerEvent> _pointerEvents = new(4);
+    private readonly bool[] _keyFed = new bool[KeyCount];
+    private readonly bool[] _keyTapped = new bool[KeyCount];
+    private readonly bool[] _keyHeld = new bool[KeyCount];
+    private readonly bool[] _keyDown = new bool[KeyCount];
+    private readonly bool[] _keyUp = new bool[KeyCount];
+    private FingerTrack[] _fingers = new FingerTrack[4];
+    private int _fingerCount;
+    private Vector3 _fedAcceleration;
+    private float _fedHorizontal;
+    private float _fedVertical;
+    private float _horizontal;
+    private float _vertical;
+    private bool _mouseHeld;
+    private bool _mouseDown;
+    private bool _mouseUp;
+
+    internal InputState(GameContext context)
+    {
+        _context = context;
+        _unknownAxis = new OnceLog(context.Log, "Input: unknown axis \"{0}\"; it reads 0.");
+        _unknownKey = new OnceLog(context.Log, "Input: unknown key code {0}; it is never down.");
+    }
 
     internal GameContext Context => _context;
 
-    internal void BeginFrame() { }
+    // ---- Fed by the host or a test before a frame ----
 
-    internal void EndFrame() { }
+    /// <summary>The finger is down at that point (GUI space, origin top left) from the next frame on.</summary>
+    public void SetFinger(int fingerId, Vector2 positionTopLeft)
+    {
+        int i = IndexOf(fingerId);
+        if (i < 0)
+        {
+            AddFinger(FingerTrack.Down(fingerId, positionTopLeft));
+            return;
+        }
+        ref var f = ref _fingers[i];
+        if (f.Leaving)
+        {
+            // Down again before the lift was reported: report the lift first, then a fresh touch.
+            f.RepressPending = true;
+            f.RepressAt = positionTopLeft;
+            f.RepressReleased = false;
+        }
+        else
+        {
+            f.Fed = positionTopLeft;
+        }
+    }
+
+    /// <summary>The finger was lifted; the next frame reports it as Ended, the one after forgets it.</summary>
+    public void ReleaseFinger(int fingerId)
+    {
+        int i = IndexOf(fingerId);
+        if (i < 0)
+        {
+            _context.Log.Write($"Input: finger {fingerId} was released but is not down.");
+            return;
+        }
+        ref var f = ref _fingers[i];
+        if (f.RepressPending) f.RepressReleased = true;
+        else f.ReleasePending = true;
+    }
+
+    /// <summary>The system took the finger away; the next frame reports it as Canceled.</summary>
+    public void CancelFinger(int fingerId)
+    {
+        int i = IndexOf(fingerId);
+        if (i < 0)
+        {
+            _context.Log.Write($"Input: finger {fingerId} was canceled but is not down.");
+            return;
+        }
+        ref var f = ref _fingers[i];
+        f.RepressPending = false;
+        if (!f.Finished) f.CancelPending = true;
+    }
+
+    /// <summary>Sideways tilt, −1 (left) to 1 (right); the other acceleration axes are kept.</summary>
+    public void SetTilt(float x) => _fedAcceleration.X = Math.Clamp(x, -1f, 1f);
+
+    public void SetAcceleration(Vector3 acceleration) => _fedAcceleration = acceleration;
+
+    /// <summary>
+    /// Key state from the host. A press and release between two frames still shows as one frame down.
+    /// </summary>
+    public void SetKey(KeyCode key, bool down)
+    {
+        if (!IsKnown(key)) return;
+        _keyFed[(int)key] = down;
+        if (down) _keyTapped[(int)key] = true;
+    }
+
+    public void SetAxis(string axis, float value)
+    {
+        value = Math.Clamp(value, -1f, 1f);
+        switch (axis)
+        {
+            case HorizontalAxis: _fedHorizontal = value; break;
+            case VerticalAxis: _fedVertical = value; break;
+            default: _unknownAxis.Report(axis); break;
+        }
+    }
+
+    // ---- Read by the game during a frame ----
+
+    /// <summary>The fingers of this frame, in the order they went down. Positions have the origin bottom left.</summary>
+    public IReadOnlyList<Touch> Touches => _touches;
+
+    public int TouchCount => _touches.Count;
+
+    public Touch GetTouch(int index) => _touches[index];
+
+    public Vector3 Acceleration { get; private set; }
+
+    public bool GetKey(KeyCode key) => IsKnown(key) && _keyHeld[(int)key];
+
+    public bool GetKeyDown(KeyCode key) => IsKnown(key) && _keyDown[(int)key];
+
+    public bool GetKeyUp(KeyCode key) => IsKnown(key) && _keyUp[(int)key];
+
+    /// <summary>"Horizontal" or "Vertical", −1..1; any other name reads 0.</summary>
+    public float GetAxis(string axis)
+    {
+        switch (axis)
+        {
+            case HorizontalAxis: return _horizontal;
+            case VerticalAxis: return _vertical;
+            default:
+                _unknownAxis.Report(axis);
+                return 0f;
+        }
+    }
+
+    /// <summary>Where finger 0 is or was last, origin bottom left like the touches.</summary>
+    public Vector2 MousePosition { get; private set; }
+
+    /// <summary>Only the primary button (finger 0) is mapped; other buttons are never down.</summary>
+    public bool GetMouseButton(int button) => button == 0 && _mouseHeld;
+
+    public bool GetMouseButtonDown(int button) => button == 0 && _mouseDown;
+
+    public bool GetMouseButtonUp(int button) => button == 0 && _mouseUp;
+
+    /// <summary>Fingers that went down or up this frame, in GUI space, for the GUI passes.</summary>
+    internal IReadOnlyList<PointerEvent> PointerEvents => _pointerEvents;
+
+    /// <summary>The finger's position this frame in GUI space, if it is on the screen this frame.</summary>
+    internal bool TryGetFinger(int fingerId, out Vector2 positionTopLeft, out TouchPhase phase)
+    {
+        for (int i = 0; i < _touches.Count; i++)
+        {
+            if (_touches[i].FingerId != fingerId) continue;
+            positionTopLeft = _touchGuiPositions[i];
+            phase = _touches[i].Phase;
+            return true;
+        }
+        positionTopLeft = default;
+        phase = default;
+        return false;
+    }
+
+    internal void BeginFrame()
+    {
+        SampleFingers();
+        SampleKeys();
+        SampleMouse();
+        Acceleration = _fedAcceleration;
+        _horizontal = _fedHorizontal;
+        _vertical = _fedVertical;
+    }
+
+    internal void EndFrame()
+    {
+        Array.Clear(_keyDown);
+        Array.Clear(_keyUp);
+        _mouseDown = false;
+        _mouseUp = false;
+        _pointerEvents.Clear();
+    }
+
+    private void SampleFingers()
+    {
+        _touches.Clear();
+        _touchGuiPositions.Clear();
+        _pointerEvents.Clear();
+        int height = _context.Screen.Height;
+        int kept = 0;
+        for (int i = 0; i < _fingerCount; i++)
+        {
+            ref var f = ref _fingers[i];
+            if (f.Finished && !Restart(ref f)) continue;
+            Report(ref f, height);
+            _fingers[kept++] = f;
+        }
+        _fingerCount = kept;
+    }
+
+    private static bool Restart(ref FingerTrack f)
+    {
+        if (!f.RepressPending) return false;
+        bool released = f.RepressReleased;
+        f = FingerTrack.Down(f.Id, f.RepressAt);
+        f.ReleasePending = released;
+        return true;
+    }
+
+    private void Report(ref FingerTrack f, int screenHeight)
+    {
+        var phase = NextPhase(ref f);
+        var delta = phase == TouchPhase.Began ? Vector2.Zero : new Vector2(f.Fed.X - f.Reported.X, f.Reported.Y - f.Fed.Y);
+        f.Reported = f.Fed;
+        if (phase is TouchPhase.Ended or TouchPhase.Canceled) f.Finished = true;
+
+        _touches.Add(new Touch(f.Id, new Vector2(f.Fed.X, screenHeight - f.Fed.Y), delta, phase));
+        _touchGuiPositions.Add(f.Fed);
+        if (phase == TouchPhase.Began) _pointerEvents.Add(new PointerEvent(true, f.Id, f.Fed));
+        else if (phase == TouchPhase.Ended) _pointerEvents.Add(new PointerEvent(false, f.Id, f.Fed));
+    }
+
+    private static TouchPhase NextPhase(ref FingerTrack f)
+    {
+        if (!f.Began)
+        {
+            f.Began = true;
+            return TouchPhase.Began;
+        }
+        if (f.CancelPending) return TouchPhase.Canceled;
+        if (f.ReleasePending) return TouchPhase.Ended;
+        return f.Fed != f.Reported ? TouchPhase.Moved : TouchPhase.Stationary;
+    }
+
+    private void SampleKeys()
+    {
+        for (int k = 0; k < KeyCount; k++)
+        {
+            bool now = _keyFed[k] || _keyTapped[k];
+            _keyTapped[k] = false;
+            _keyDown[k] = now && !_keyHeld[k];
+            _keyUp[k] = !now && _keyHeld[k];
+            _keyHeld[k] = now;
+        }
+    }
+
+    private void SampleMouse()
+    {
+        _mouseHeld = false;
+        foreach (var touch in _touches)
+        {
+            if (touch.FingerId != 0) continue;
+            MousePosition = touch.Position;
+            _mouseHeld = touch.Phase is not (TouchPhase.Ended or TouchPhase.Canceled);
+            _mouseDown = touch.Phase == TouchPhase.Began;
+            _mouseUp = !_mouseHeld;
+        }
+    }
+
+    private int IndexOf(int fingerId)
+    {
+        for (int i = 0; i < _fingerCount; i++)
+        {
+            if (_fingers[i].Id == fingerId) return i;
+        }
+        return -1;
+    }
+
+    private void AddFinger(FingerTrack finger)
+    {
+        if (_fingerCount == _fingers.Length) Array.Resize(ref _fingers, _fingerCount * 2);
+        _fingers[_fingerCount++] = finger;
+    }
+
+    private bool IsKnown(KeyCode key)
+    {
+        if ((uint)key < (uint)KeyCount) return true;
+        _unknownKey.Report(((int)key).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        return false;
+    }
 }

@@ -7,4 +7,10 @@ public interface IStoreBackend
     byte[]? Read();
 
     void Write(byte[] contents);
+
+    /// <summary>
+    /// The saved contents could not be understood: put them out of the way (kept for a look, never loaded
+    /// again) so the next write starts a fresh copy.
+    /// </summary>
+    void Quarantine();
 }

@@ -1,16 +1,89 @@
+using System.Text.Json;
 using MotoBrawl.Engine.Platform;
 
 namespace MotoBrawl.Engine.Storage;
 
-/// <summary>The persistent store of small integers and strings.</summary>
+/// <summary>
+/// The persistent store of small integers and strings. Integers and strings are separate namespaces, so one
+/// key can hold one of each. Changes live in memory until <see cref="Save"/> writes the whole store.
+/// Bad saved data is set aside with one log line and the store starts empty; nothing here throws at the game.
+/// </summary>
 public sealed class KeyValueStore
 {
     private readonly IStoreBackend _backend;
     private readonly Log _log;
+    private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
 
     public KeyValueStore(IStoreBackend backend, Log log)
     {
         _backend = backend;
         _log = log;
+        Load();
+    }
+
+    public int GetInt(string key, int fallback = 0) => _ints.TryGetValue(key, out int value) ? value : fallback;
+
+    public void SetInt(string key, int value) => _ints[key] = value;
+
+    public string GetString(string key, string fallback = "") =>
+        _strings.TryGetValue(key, out var value) ? value : fallback;
+
+    public void SetString(string key, string value) => _strings[key] = value;
+
+    /// <summary>True when the key holds an integer, a string or both.</summary>
+    public bool HasKey(string key) => _ints.ContainsKey(key) || _strings.ContainsKey(key);
+
+    /// <summary>Writes the whole store. A failed write is logged and the values stay in memory.</summary>
+    public void Save()
+    {
+        try
+        {
+            _backend.Write(StoreDocument.Write(_ints, _strings));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Write($"Saving the store failed ({e.Message}); the values are kept in memory");
+        }
+    }
+
+    private void Load()
+    {
+        byte[]? contents;
+        try
+        {
+            contents = _backend.Read();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            SetAside($"it cannot be read: {e.Message}");
+            return;
+        }
+        if (contents == null) return;
+        try
+        {
+            StoreDocument.Read(contents, _ints, _strings);
+        }
+        catch (JsonException e)
+        {
+            Discard(JsonFaults.Describe(e));
+        }
+        catch (FormatException e)
+        {
+            Discard(e.Message);
+        }
+    }
+
+    private void Discard(string fault)
+    {
+        _ints.Clear();
+        _strings.Clear();
+        SetAside(fault);
+    }
+
+    private void SetAside(string fault)
+    {
+        _backend.Quarantine();
+        _log.Write($"Saved data is unusable ({fault}); set aside, starting from an empty store");
     }
 }

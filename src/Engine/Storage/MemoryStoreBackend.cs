@@ -8,4 +8,6 @@ public sealed class MemoryStoreBackend : IStoreBackend
     public byte[]? Read() => Contents;
 
     public void Write(byte[] contents) => Contents = contents;
+
+    public void Quarantine() => Contents = null;
 }

@@ -1,0 +1,120 @@
+using System.Globalization;
+
+namespace MotoBrawl.Desktop;
+
+/// <summary>What the player (or the smoke test) asked for on the command line.</summary>
+public sealed record CommandLineOptions
+{
+    public const string Usage =
+        """
+        Usage: MotoBrawl.Desktop [options]
+          --scene NAME        start on this scene instead of the boot scene
+          --data-dir DIR      keep saves, settings and the log in DIR
+          --width N           window width in pixels (default 1280)
+          --height N          window height in pixels (default 720)
+          --fullscreen        start full screen
+          --mute              no sound
+          --frames N          quit after N frames
+          --fixed-fps N       step the game by exactly 1/N seconds a frame
+          --screenshot FILE   write a PNG of the last frame before quitting
+          --levels N          set the stored number of unlocked levels before the first scene
+          --verbose           copy the log to stderr
+          --help              show this text
+        """;
+
+    public string? Scene { get; init; }
+    public string? DataDir { get; init; }
+    public int? Width { get; init; }
+    public int? Height { get; init; }
+    public bool Fullscreen { get; init; }
+    public bool Mute { get; init; }
+    /// <summary>Frames to run before quitting; 0 runs until the window is closed.</summary>
+    public int Frames { get; init; }
+    /// <summary>Frames a second of fixed game time; 0 steps by real time.</summary>
+    public int FixedFps { get; init; }
+    public string? Screenshot { get; init; }
+    public int? Levels { get; init; }
+    public bool Verbose { get; init; }
+    public bool Help { get; init; }
+
+    /// <summary>Reads the arguments; on a bad one, <paramref name="error"/> says which and why.</summary>
+    public static bool TryParse(IReadOnlyList<string> args, out CommandLineOptions options, out string error)
+    {
+        options = new CommandLineOptions();
+        error = "";
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            if (!arg.StartsWith("--", StringComparison.Ordinal) || arg.Length == 2)
+                return Fail($"unexpected argument '{arg}'", out error);
+            string name = arg;
+            string? inline = null;
+            int equals = arg.IndexOf('=', StringComparison.Ordinal);
+            if (equals > 0)
+            {
+                name = arg[..equals];
+                inline = arg[(equals + 1)..];
+            }
+            if (IsFlag(name))
+            {
+                if (inline != null) return Fail($"{name} takes no value", out error);
+                options = WithFlag(options, name);
+                continue;
+            }
+            if (!IsValued(name)) return Fail($"unknown option '{name}'", out error);
+            string? value = inline ?? (i + 1 < args.Count ? args[++i] : null);
+            if (string.IsNullOrEmpty(value)) return Fail($"{name} needs a value", out error);
+            if (!TryWithValue(ref options, name, value, out error)) return false;
+        }
+        return true;
+    }
+
+    private static bool IsFlag(string name) => name is "--fullscreen" or "--mute" or "--verbose" or "--help";
+
+    private static bool IsValued(string name) =>
+        name is "--scene" or "--data-dir" or "--width" or "--height" or "--frames" or "--fixed-fps" or "--screenshot" or "--levels";
+
+    private static CommandLineOptions WithFlag(CommandLineOptions o, string name) => name switch
+    {
+        "--fullscreen" => o with { Fullscreen = true },
+        "--mute" => o with { Mute = true },
+        "--verbose" => o with { Verbose = true },
+        _ => o with { Help = true },
+    };
+
+    private static bool TryWithValue(ref CommandLineOptions o, string name, string value, out string error)
+    {
+        error = "";
+        switch (name)
+        {
+            case "--scene": o = o with { Scene = value }; return true;
+            case "--data-dir": o = o with { DataDir = value }; return true;
+            case "--screenshot": o = o with { Screenshot = value }; return true;
+        }
+        // Window sizes below this make no usable picture; above it no display exists.
+        var (min, max) = name switch
+        {
+            "--width" or "--height" => (64, 16384),
+            "--fixed-fps" => (1, 1000),
+            "--levels" => (0, 1000),
+            _ => (1, 100_000_000),
+        };
+        if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < min || n > max)
+            return Fail($"{name} needs a whole number from {min} to {max}, not '{value}'", out error);
+        o = name switch
+        {
+            "--width" => o with { Width = n },
+            "--height" => o with { Height = n },
+            "--frames" => o with { Frames = n },
+            "--fixed-fps" => o with { FixedFps = n },
+            _ => o with { Levels = n },
+        };
+        return true;
+    }
+
+    private static bool Fail(string message, out string error)
+    {
+        error = message;
+        return false;
+    }
+}

@@ -1,0 +1,133 @@
+using Raylib_cs;
+using MotoBrawl.Desktop.Controls;
+using MotoBrawl.Desktop.Rendering;
+using MotoBrawl.Desktop.Sound;
+using MotoBrawl.Engine.Audio;
+using MotoBrawl.Engine.Core;
+
+namespace MotoBrawl.Desktop;
+
+/// <summary>
+/// The window and its frame: feeds the game its screen size and input, steps the context (which calls
+/// back into the 3D view), draws the GUI over it and presents. The benchmark drives the same frames.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    public const int TargetFps = 60;
+    /// <summary>Faults reported in full before the rest are only counted.</summary>
+    private const int ReportedFaults = 5;
+
+    private readonly GameContext _context;
+    private readonly TextWriter _errors;
+    private readonly FontSet _fonts;
+    private readonly GpuTextureCache _textures = new();
+    private readonly SceneRenderer _renderer;
+    private readonly GuiPainter _gui;
+    private readonly InputMapper _input;
+    private readonly IAudioBackend _audio;
+    private bool _focused = true;
+
+    private DesktopHost(GameContext context, CommandLineOptions options, TextWriter errors)
+    {
+        _context = context;
+        _errors = errors;
+        _fonts = new FontSet(Path.Combine(AppContext.BaseDirectory, "Fonts", FontSet.FileName), context.Log);
+        _renderer = new SceneRenderer(_fonts, _textures, context.Log);
+        _gui = new GuiPainter(_textures, new TextPainter(_fonts));
+        _input = new InputMapper(new RaylibInputDevice(), KeyBindings.From(context.Settings.Bindings, context.Log));
+        _audio = RaylibAudioBackend.Open(options.Mute, context.Log);
+        context.Audio.Backend = _audio;
+        context.RenderScene = DrawScene;
+    }
+
+    public GameContext Context => _context;
+    public SceneRenderer Renderer => _renderer;
+    /// <summary>Exceptions the game threw out of a frame; the program keeps running but exits non-zero.</summary>
+    public int Faults { get; private set; }
+
+    /// <summary>Opens the window; null (and the reason) when it cannot be made.</summary>
+    public static DesktopHost? Open(GameContext context, CommandLineOptions options, TextWriter errors, out string? problem)
+    {
+        var settings = context.Settings;
+        Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (options.Fullscreen || settings.Fullscreen) flags |= ConfigFlags.FullscreenMode;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width ?? settings.WindowWidth, options.Height ?? settings.WindowHeight, context.App.ProductName);
+        if (!Raylib.IsWindowReady())
+        {
+            problem = "The window could not be opened (no usable display or OpenGL 3.3 driver).";
+            return null;
+        }
+        // Escape is the game's back key, not a way out of the program.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 240);
+        // Riding speeds are distances per rendered frame, so the frame rate is held at 60.
+        Raylib.SetTargetFPS(TargetFps);
+        problem = null;
+        return new DesktopHost(context, options, errors);
+    }
+
+    public bool CloseRequested => Raylib.WindowShouldClose() || _context.App.QuitRequested;
+
+    /// <summary>
+    /// One frame of <paramref name="seconds"/> game time; with <paramref name="screenshot"/> the finished
+    /// picture is saved before it is shown (returns the problem, or null).
+    /// </summary>
+    public string? RunFrame(float seconds, string? screenshot = null)
+    {
+        var screen = _context.Screen;
+        screen.Width = Raylib.GetScreenWidth();
+        screen.Height = Raylib.GetScreenHeight();
+        SaveWhenFocusIsLost();
+        _input.Feed(_context.Input, _context.Gui, seconds);
+        (_audio as RaylibAudioBackend)?.Tick();
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        try
+        {
+            _context.Frame.Step(seconds);
+        }
+        catch (Exception e)
+        {
+            Report(e);
+        }
+        _gui.Draw(_context.Gui.DrawList, screen.Width, screen.Height);
+        _textures.EndFrame();
+        string? problem = screenshot != null ? ScreenshotWriter.Capture(screenshot) : null;
+        Raylib.EndDrawing();
+        return problem;
+    }
+
+    public void Dispose()
+    {
+        _context.RenderScene = null;
+        _context.Audio.Backend = new SilentAudioBackend();
+        (_audio as IDisposable)?.Dispose();
+        _renderer.Dispose();
+        _textures.Dispose();
+        _fonts.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private void DrawScene() => _renderer.Draw(_context, _context.Screen.Width, _context.Screen.Height);
+
+    /// <summary>A player who switches away may never come back; what they have won is kept.</summary>
+    private void SaveWhenFocusIsLost()
+    {
+        bool focused = Raylib.IsWindowFocused();
+        if (focused == _focused) return;
+        _focused = focused;
+        if (!focused) _context.Store.Save();
+    }
+
+    private void Report(Exception e)
+    {
+        Faults++;
+        if (Faults > ReportedFaults) return;
+        string line = $"Frame {_context.Clock.FrameCount}: {e.GetType().Name}: {e.Message}";
+        _context.Log.Write(line + Environment.NewLine + e.StackTrace);
+        _errors.WriteLine(line);
+        if (Faults == ReportedFaults) _errors.WriteLine("Further faults are counted, not shown.");
+    }
+}

@@ -1,0 +1,12 @@
+namespace MotoBrawl.Desktop;
+
+/// <summary>Whether a graphical display can be reached at all, before the window library tries.</summary>
+public static class DisplayCheck
+{
+    public const string NoDisplayMessage =
+        "No display found (DISPLAY and WAYLAND_DISPLAY are not set). Run the game on a desktop, or under a virtual screen: xvfb-run -a dotnet run --project src/Desktop";
+
+    public static bool Available(Func<string, string?> environment) =>
+        OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()
+        || !string.IsNullOrEmpty(environment("DISPLAY")) || !string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"));
+}

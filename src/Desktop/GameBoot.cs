@@ -1,0 +1,60 @@
+using MotoBrawl.Engine.Core;
+using MotoBrawl.Engine.Platform;
+using MotoBrawl.Game.Scenes;
+
+namespace MotoBrawl.Desktop;
+
+/// <summary>Makes the game's context the way the program and the benchmark both need it.</summary>
+public static class GameBoot
+{
+    /// <summary>The stored key the --levels option writes.</summary>
+    public const string LevelsKey = "levels";
+
+    /// <summary>A context with every scene registered and the system's address opener; saves stay in memory.</summary>
+    public static GameContext CreateContext()
+    {
+        var context = new GameContext();
+        SceneList.RegisterAll(context.Scenes);
+        context.App.Shell = new SystemShell();
+        return context;
+    }
+
+    /// <summary>
+    /// Points the context at the player's data folder: the log file (and stderr with --verbose), the saved
+    /// store, the settings file (a bad one is reported once and gives the defaults), and --levels.
+    /// </summary>
+    public static void AttachPlayerData(GameContext context, CommandLineOptions options, TextWriter errors)
+    {
+        if (options.Verbose) context.Log.AddSink(new StderrLogSink());
+        string folder = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariables());
+        DataFolder.Attach(context, folder);
+        context.Settings = SettingsFile.Load(Path.Combine(folder, SettingsFile.FileName), out string? problem);
+        if (problem != null)
+        {
+            context.Log.Write(problem);
+            if (!options.Verbose) errors.WriteLine(problem);
+        }
+        if (options.Levels is int levels)
+        {
+            context.Store.SetInt(LevelsKey, levels);
+            context.Store.Save();
+        }
+    }
+
+    public static bool IsScene(string name)
+    {
+        foreach (var (scene, _) in SceneList.Scenes)
+        {
+            if (scene == name) return true;
+        }
+        return false;
+    }
+
+    /// <summary>The scene names, comma separated, for messages.</summary>
+    public static string SceneNames()
+    {
+        var names = new List<string>();
+        foreach (var (name, _) in SceneList.Scenes) names.Add(name);
+        return string.Join(", ", names);
+    }
+}

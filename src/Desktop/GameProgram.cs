@@ -1,0 +1,73 @@
+using MotoBrawl.Game.Scenes;
+
+namespace MotoBrawl.Desktop;
+
+/// <summary>
+/// The program from arguments to exit code: 0 when it ran and quit cleanly, 1 when there is no display,
+/// 2 for a bad command line or an unknown scene, 3 when the game faulted during the run.
+/// </summary>
+public static class GameProgram
+{
+    public const int Ok = 0, NoDisplay = 1, BadArguments = 2, Faulted = 3;
+
+    public static int Run(string[] args, TextWriter output, TextWriter errors)
+    {
+        if (!CommandLineOptions.TryParse(args, out var options, out string error))
+        {
+            errors.WriteLine($"error: {error}");
+            errors.WriteLine(CommandLineOptions.Usage);
+            return BadArguments;
+        }
+        if (options.Help)
+        {
+            output.WriteLine(CommandLineOptions.Usage);
+            return Ok;
+        }
+        string scene = options.Scene ?? SceneList.Boot;
+        if (!GameBoot.IsScene(scene))
+        {
+            errors.WriteLine($"Unknown scene '{scene}'. Scenes: {GameBoot.SceneNames()}");
+            return BadArguments;
+        }
+        if (!DisplayCheck.Available(Environment.GetEnvironmentVariable))
+        {
+            errors.WriteLine(DisplayCheck.NoDisplayMessage);
+            return NoDisplay;
+        }
+        var context = GameBoot.CreateContext();
+        GameBoot.AttachPlayerData(context, options, errors);
+        using var host = DesktopHost.Open(context, options, errors, out string? problem);
+        if (host == null)
+        {
+            errors.WriteLine(problem);
+            return NoDisplay;
+        }
+        context.Scenes.LoadNow(scene);
+        int code = Loop(host, options, errors);
+        context.Store.Save();
+        return code;
+    }
+
+    private static int Loop(DesktopHost host, CommandLineOptions options, TextWriter errors)
+    {
+        bool shot = options.Screenshot == null;
+        for (int frame = 0; options.Frames == 0 || frame < options.Frames; frame++)
+        {
+            if (host.CloseRequested) break;
+            bool last = options.Frames > 0 && frame == options.Frames - 1;
+            shot |= Frame(host, options, last ? options.Screenshot : null, errors);
+        }
+        // Closed early (window, quit button): the picture is still owed.
+        if (!shot) Frame(host, options, options.Screenshot, errors);
+        return host.Faults > 0 ? Faulted : Ok;
+    }
+
+    /// <summary>Runs a frame; true when it wrote the screenshot it was given.</summary>
+    private static bool Frame(DesktopHost host, CommandLineOptions options, string? screenshot, TextWriter errors)
+    {
+        float seconds = options.FixedFps > 0 ? 1f / options.FixedFps : Raylib_cs.Raylib.GetFrameTime();
+        string? problem = host.RunFrame(seconds, screenshot);
+        if (problem != null) errors.WriteLine(problem);
+        return screenshot != null;
+    }
+}

@@ -1,0 +1,183 @@
+using System.Numerics;
+using Raylib_cs;
+using MotoBrawl.Engine.Core;
+using RlColor = Raylib_cs.Color;
+
+namespace MotoBrawl.Desktop.Rendering;
+
+/// <summary>
+/// The see-through extras of the 3D view, drawn through the library's batch after the solid meshes:
+/// skid ribbons on the ground, camera-facing particles (blended or additive), and text standing in the
+/// world. Fog is applied per quad on the CPU so they melt into the distance like the meshes.
+/// </summary>
+public sealed class EffectsPainter : IDisposable
+{
+    /// <summary>How far above the ground a ribbon floats so it never flickers into the road.</summary>
+    private const float RibbonLift = 0.02f;
+
+    private readonly Texture2D _soft;
+    private readonly FontSet _fonts;
+
+    public EffectsPainter(FontSet fonts)
+    {
+        _fonts = fonts;
+        var image = Raylib.GenImageGradientRadial(64, 64, 0f, RlColor.White, new RlColor(255, 255, 255, 0));
+        _soft = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(_soft, TextureFilter.Bilinear);
+    }
+
+    /// <summary>Batches started (each costs one draw call at least).</summary>
+    public int Batches { get; private set; }
+
+    public void BeginFrame() => Batches = 0;
+
+    public void DrawTrails(List<TrailRenderer> trails, in CameraView view, RenderSettings fog)
+    {
+        if (trails.Count == 0) return;
+        Begin(Rlgl.GetTextureIdDefault());
+        foreach (var trail in trails) DrawTrail(trail, view, fog);
+        End();
+    }
+
+    public void DrawParticles(List<ParticleSystem> systems, in CameraView view, RenderSettings fog, bool additive)
+    {
+        bool any = false;
+        foreach (var system in systems)
+        {
+            if (system.Additive != additive || system.Count == 0) continue;
+            if (!any)
+            {
+                if (additive) Raylib.BeginBlendMode(BlendMode.Additive);
+                Begin(_soft.Id);
+                any = true;
+            }
+            DrawParticles(system, view, fog);
+        }
+        if (!any) return;
+        End();
+        if (additive) Raylib.EndBlendMode();
+    }
+
+    public void DrawTexts(List<TextMesh> texts, in CameraView view, RenderSettings fog)
+    {
+        if (texts.Count == 0) return;
+        var face = _fonts.Largest;
+        Begin(face.Font.Texture.Id);
+        foreach (var text in texts) DrawText(face, text, view, fog);
+        End();
+    }
+
+    public void Dispose() => Raylib.UnloadTexture(_soft);
+
+    private void Begin(uint textureId)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        Rlgl.SetTexture(textureId);
+        Batches++;
+    }
+
+    private static void End()
+    {
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private static void DrawTrail(TrailRenderer trail, in CameraView view, RenderSettings fog)
+    {
+        int n = trail.PointCount;
+        if (n < 2) return;
+        float half = trail.Width * 0.5f;
+        var lift = new Vector3(0f, RibbonLift, 0f);
+        for (int i = 1; i < n; i++)
+        {
+            var a = trail.PointAt(i - 1) + lift;
+            var b = trail.PointAt(i) + lift;
+            var along = b - a;
+            along.Y = 0f;
+            if (along.LengthSquared() < 1e-8f) continue;
+            var side = Vector3.Normalize(new Vector3(along.Z, 0f, -along.X)) * half;
+            // Older points fade out over the trail's life.
+            float life = 1f - Math.Clamp(trail.AgeAt(i) / Math.Max(trail.Duration, 0.001f), 0f, 1f);
+            var color = Fogged(trail.Color, life, Vector3.Distance(view.Position, b), fog, additive: false);
+            QuadBatch.Quad(a - side, a + side, b + side, b - side, 0f, 0f, 1f, 1f, color);
+        }
+    }
+
+    private static void DrawParticles(ParticleSystem system, in CameraView view, RenderSettings fog)
+    {
+        var right = view.Right;
+        var up = view.Up;
+        var particles = system.Particles;
+        for (int i = 0; i < particles.Length; i++)
+        {
+            ref readonly var p = ref particles[i];
+            var color = Fogged(system.ColorAt(p), 1f, Vector3.Distance(view.Position, p.Position), fog, system.Additive);
+            QuadBatch.Billboard(p.Position, right, up, system.SizeAt(p) * 0.5f, color);
+        }
+    }
+
+    private static void DrawText(FontFace face, TextMesh mesh, in CameraView view, RenderSettings fog)
+    {
+        var text = mesh.Text;
+        if (text.Length == 0 || mesh.CharacterSize <= 0f) return;
+        float unit = mesh.CharacterSize / (FontFace.CapHeight * face.Font.BaseSize);
+        var right = view.Right * unit;
+        var down = -view.Up * unit;
+        var center = mesh.Transform.Position;
+        var color = Fogged(mesh.Color, 1f, Vector3.Distance(view.Position, center), fog, additive: false);
+        int lines = 1;
+        foreach (char c in text) if (c == '\n') lines++;
+        float y = -lines * face.LineHeight * 0.5f;
+        int start = 0;
+        for (int i = 0; i <= text.Length; i++)
+        {
+            if (i < text.Length && text[i] != '\n') continue;
+            DrawTextLine(face, text, start, i - start, center, right, down, y, color);
+            y += face.LineHeight;
+            start = i + 1;
+        }
+    }
+
+    private static void DrawTextLine(FontFace face, string text, int start, int length, Vector3 center, Vector3 right,
+        Vector3 down, float y, RlColor color)
+    {
+        float width = 0f;
+        for (int i = start; i < start + length; i++) width += face.Advance(face.GlyphIndex(text[i]));
+        float x = -width * 0.5f;
+        float pad = face.Font.GlyphPadding;
+        float tw = face.Font.Texture.Width, th = face.Font.Texture.Height;
+        for (int i = start; i < start + length; i++)
+        {
+            int glyph = face.GlyphIndex(text[i]);
+            var rect = face.Rect(glyph);
+            var info = face.Glyph(glyph);
+            if (text[i] != ' ')
+            {
+                float left = x + info.OffsetX - pad, top = y + info.OffsetY - pad;
+                float w = rect.Width + 2f * pad, h = rect.Height + 2f * pad;
+                var a = center + right * left + down * top;
+                QuadBatch.Quad(a, a + down * h, a + down * h + right * w, a + right * w,
+                    (rect.X - pad) / tw, (rect.Y - pad) / th, (rect.X - pad + w) / tw, (rect.Y - pad + h) / th, color);
+            }
+            x += face.Advance(glyph);
+        }
+    }
+
+    /// <summary>The colour after fading by <paramref name="alpha"/> and by distance fog.</summary>
+    private static RlColor Fogged(MotoBrawl.Engine.Core.Color c, float alpha, float distance, RenderSettings fog, bool additive)
+    {
+        float span = Math.Max(fog.FogEnd - fog.FogStart, 0.001f);
+        float f = Math.Clamp((distance - fog.FogStart) / span, 0f, 1f);
+        byte a = (byte)(c.A * Math.Clamp(alpha, 0f, 1f));
+        if (additive) return new RlColor((byte)(c.R * (1f - f)), (byte)(c.G * (1f - f)), (byte)(c.B * (1f - f)), a);
+        var fc = fog.FogColor;
+        return new RlColor(Mix(c.R, fc.R, f), Mix(c.G, fc.G, f), Mix(c.B, fc.B, f), a);
+    }
+
+    private static byte Mix(byte a, byte b, float t) => (byte)(a + (b - a) * t);
+}

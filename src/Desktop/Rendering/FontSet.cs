@@ -1,0 +1,71 @@
+using Raylib_cs;
+using MotoBrawl.Engine.Platform;
+
+namespace MotoBrawl.Desktop.Rendering;
+
+/// <summary>
+/// The game's bold font rasterised at several pixel sizes. Text is drawn from the smallest atlas at least
+/// as large as asked and scaled down with smooth filtering, so every size stays crisp.
+/// </summary>
+public sealed class FontSet : IDisposable
+{
+    public const string FileName = "DejaVuSans-Bold.ttf";
+
+    /// <summary>Atlas sizes in pixels; the largest also serves text standing in the world.</summary>
+    private static readonly int[] Sizes = [16, 24, 32, 48, 64, 96, 128];
+
+    /// <summary>Characters the game shows: printable ASCII, Latin-1, typographic quotes and dashes, a few symbols.</summary>
+    private static readonly int[] Codepoints = BuildCodepoints();
+
+    /// <summary>Codepoints below this are looked up in a table; others fall back to '?'.</summary>
+    private const int TableSize = 0x2800;
+
+    private readonly FontFace[] _faces;
+    private readonly bool _ownsFonts;
+
+    public FontSet(string fontPath, Log log)
+    {
+        if (!File.Exists(fontPath))
+        {
+            log.Write($"Font '{fontPath}' is missing; text uses the built-in font");
+            _faces = [new FontFace(Raylib.GetFontDefault(), TableSize)];
+            return;
+        }
+        _ownsFonts = true;
+        _faces = new FontFace[Sizes.Length];
+        for (int i = 0; i < Sizes.Length; i++)
+        {
+            var font = Raylib.LoadFontEx(fontPath, Sizes[i], Codepoints, Codepoints.Length);
+            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            _faces[i] = new FontFace(font, TableSize);
+        }
+    }
+
+    /// <summary>The atlas for text of <paramref name="pixelSize"/> pixels.</summary>
+    public FontFace Pick(float pixelSize)
+    {
+        foreach (var face in _faces)
+        {
+            if (face.Font.BaseSize >= pixelSize) return face;
+        }
+        return _faces[^1];
+    }
+
+    public FontFace Largest => _faces[^1];
+
+    public void Dispose()
+    {
+        if (!_ownsFonts) return;
+        foreach (var face in _faces) Raylib.UnloadFont(face.Font);
+    }
+
+    private static int[] BuildCodepoints()
+    {
+        var list = new List<int>();
+        for (int c = 32; c <= 126; c++) list.Add(c);
+        for (int c = 160; c <= 255; c++) list.Add(c);
+        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC,
+            0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2713, 0x00D7]);
+        return list.ToArray();
+    }
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Raylib_cs;
+using MotoBrawl.Engine.Platform;
+using EngineMesh = MotoBrawl.Engine.Core.Mesh;
+
+namespace MotoBrawl.Desktop.Rendering;
+
+/// <summary>
+/// The game's meshes on the graphics card: each uploaded once, on first sight, split into 16-bit chunks
+/// when large. Meshes that have not been drawn for a while (a scene that was left) are let go.
+/// Texture coordinates pass through as they are: v = 0 is the top row of the picture in the game's
+/// textures and in the library's alike.
+/// </summary>
+public sealed class GpuMeshCache : IDisposable
+{
+    /// <summary>Frames a mesh may go unseen before it is unloaded.</summary>
+    public const int KeepFrames = 600;
+
+    private readonly Dictionary<EngineMesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<EngineMesh> _stale = new();
+    private readonly Log _log;
+    private int _frame;
+
+    public GpuMeshCache(Log log) => _log = log;
+
+    public int Count => _entries.Count;
+
+    /// <summary>The uploaded chunks of a mesh (none for an empty one).</summary>
+    public Mesh[] Get(EngineMesh mesh)
+    {
+        if (!_entries.TryGetValue(mesh, out var entry))
+        {
+            entry = new Entry(Upload(mesh));
+            _entries.Add(mesh, entry);
+        }
+        entry.LastSeen = _frame;
+        return entry.Chunks;
+    }
+
+    /// <summary>Called once a frame: counts frames and unloads meshes unseen for <see cref="KeepFrames"/>.</summary>
+    public void EndFrame()
+    {
+        _frame++;
+        if (_frame % KeepFrames != 0) return;
+        foreach (var (mesh, entry) in _entries)
+        {
+            if (_frame - entry.LastSeen > KeepFrames) _stale.Add(mesh);
+        }
+        foreach (var mesh in _stale)
+        {
+            Unload(_entries[mesh]);
+            _entries.Remove(mesh);
+        }
+        _stale.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in _entries.Values) Unload(entry);
+        _entries.Clear();
+    }
+
+    private Mesh[] Upload(EngineMesh source)
+    {
+        var chunks = MeshSplitter.Split(source.Vertices.Length, source.Triangles, out int skipped);
+        if (skipped > 0) _log.Write($"Mesh '{source.Name}': {skipped} triangles point past its vertices and are left out");
+        var result = new Mesh[chunks.Count];
+        for (int i = 0; i < chunks.Count; i++) result[i] = Upload(source, chunks[i]);
+        return result;
+    }
+
+    private static Mesh Upload(EngineMesh source, MeshChunk chunk)
+    {
+        var mesh = new Mesh(chunk.SourceVertices.Length, chunk.Indices.Length / 3);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocTexCoords();
+        mesh.AllocColors();
+        mesh.AllocIndices();
+        var positions = mesh.VerticesAs<Vector3>();
+        var normals = mesh.NormalsAs<Vector3>();
+        var uvs = mesh.TexCoordsAs<Vector2>();
+        var colors = mesh.ColorsAs<Color>();
+        for (int i = 0; i < chunk.SourceVertices.Length; i++)
+        {
+            int s = chunk.SourceVertices[i];
+            positions[i] = source.Vertices[s];
+            normals[i] = source.Normals[s];
+            uvs[i] = source.Uvs[s];
+            var c = source.Colors[s];
+            colors[i] = new Color(c.R, c.G, c.B, c.A);
+        }
+        chunk.Indices.CopyTo(mesh.IndicesAs<ushort>());
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+
+    private static void Unload(Entry entry)
+    {
+        foreach (var mesh in entry.Chunks) Raylib.UnloadMesh(mesh);
+    }
+
+    private sealed class Entry(Mesh[] chunks)
+    {
+        public Mesh[] Chunks { get; } = chunks;
+        public int LastSeen { get; set; }
+    }
+}

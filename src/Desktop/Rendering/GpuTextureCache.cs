@@ -1,0 +1,108 @@
+using Raylib_cs;
+using EngineTexture = MotoBrawl.Engine.Core.Texture;
+
+namespace MotoBrawl.Desktop.Rendering;
+
+/// <summary>
+/// The game's textures on the graphics card, uploaded once per <see cref="EngineTexture.Version"/>:
+/// smooth ones get mipmaps and trilinear filtering, the others sharp pixels. Unused ones are let go
+/// like meshes.
+/// </summary>
+public sealed class GpuTextureCache : IDisposable
+{
+    private readonly Dictionary<EngineTexture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<EngineTexture> _stale = new();
+    private int _frame;
+
+    public int Count => _entries.Count;
+
+    public Texture2D Get(EngineTexture texture)
+    {
+        if (!_entries.TryGetValue(texture, out var entry))
+        {
+            entry = new Entry { Gpu = Upload(texture), Version = texture.Version };
+            _entries.Add(texture, entry);
+        }
+        else if (entry.Version != texture.Version)
+        {
+            Refresh(texture, entry);
+        }
+        entry.LastSeen = _frame;
+        return entry.Gpu;
+    }
+
+    public void EndFrame()
+    {
+        _frame++;
+        if (_frame % GpuMeshCache.KeepFrames != 0) return;
+        foreach (var (texture, entry) in _entries)
+        {
+            if (_frame - entry.LastSeen > GpuMeshCache.KeepFrames) _stale.Add(texture);
+        }
+        foreach (var texture in _stale)
+        {
+            Raylib.UnloadTexture(_entries[texture].Gpu);
+            _entries.Remove(texture);
+        }
+        _stale.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in _entries.Values) Raylib.UnloadTexture(entry.Gpu);
+        _entries.Clear();
+    }
+
+    private static unsafe Texture2D Upload(EngineTexture source)
+    {
+        Texture2D gpu;
+        fixed (MotoBrawl.Engine.Core.Color* pixels = source.Pixels)
+        {
+            var image = new Image
+            {
+                Data = pixels,
+                Width = source.Width,
+                Height = source.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            gpu = Raylib.LoadTextureFromImage(image);
+        }
+        Filter(source, ref gpu);
+        return gpu;
+    }
+
+    private static void Refresh(EngineTexture source, Entry entry)
+    {
+        entry.Version = source.Version;
+        if (entry.Gpu.Mipmaps > 1)
+        {
+            // Mipmaps cannot be updated in place; a fresh upload is simplest and rare.
+            Raylib.UnloadTexture(entry.Gpu);
+            entry.Gpu = Upload(source);
+            return;
+        }
+        Raylib.UpdateTexture(entry.Gpu, source.Pixels);
+    }
+
+    private static void Filter(EngineTexture source, ref Texture2D gpu)
+    {
+        if (source.Smooth)
+        {
+            Raylib.GenTextureMipmaps(ref gpu);
+            Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
+        }
+        else
+        {
+            Raylib.SetTextureFilter(gpu, TextureFilter.Point);
+        }
+        Raylib.SetTextureWrap(gpu, TextureWrap.Repeat);
+    }
+
+    private sealed class Entry
+    {
+        public Texture2D Gpu;
+        public int Version;
+        public int LastSeen;
+    }
+}

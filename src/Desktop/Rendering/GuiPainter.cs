@@ -1,0 +1,83 @@
+using System.Numerics;
+using Raylib_cs;
+using MotoBrawl.Engine.Gui;
+using RlColor = Raylib_cs.Color;
+
+namespace MotoBrawl.Desktop.Rendering;
+
+/// <summary>
+/// Draws the GUI's draw list over the 3D view in list order (it comes sorted for drawing): each picture
+/// stretched over its rectangle with the tint, then its text in the game's font, aligned as the style
+/// says, outlined when the style asks, and everything cut to its group's clip.
+/// </summary>
+public sealed class GuiPainter
+{
+    /// <summary>The outline colour of HUD text: near black, mostly opaque, so it reads on sand and sky alike.</summary>
+    private static readonly RlColor OutlineColor = new(12, 14, 18, 220);
+
+    private readonly GpuTextureCache _textures;
+    private readonly TextPainter _text;
+
+    public GuiPainter(GpuTextureCache textures, TextPainter text)
+    {
+        _textures = textures;
+        _text = text;
+    }
+
+    public void Draw(IReadOnlyList<GuiDrawCommand> commands, int screenWidth, int screenHeight)
+    {
+        var screen = new Rect(0f, 0f, screenWidth, screenHeight);
+        var clip = screen;
+        for (int i = 0, n = commands.Count; i < n; i++)
+        {
+            var command = commands[i];
+            if (command.Clip != clip)
+            {
+                clip = command.Clip;
+                SetClip(clip, screen);
+            }
+            if (clip.Width <= 0f || clip.Height <= 0f) continue;
+            DrawOne(command);
+        }
+        if (clip != screen) Raylib.EndScissorMode();
+    }
+
+    private void DrawOne(in GuiDrawCommand command)
+    {
+        var rect = command.Rect;
+        if (command.Texture != null && command.Color.A > 0)
+        {
+            var texture = _textures.Get(command.Texture);
+            Raylib.DrawTexturePro(texture, new Rectangle(0f, 0f, texture.Width, texture.Height),
+                new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), Vector2.Zero, 0f, ToRl(command.Color));
+        }
+        if (string.IsNullOrEmpty(command.Text) || command.TextColor.A == 0) return;
+        var (alignX, alignY) = Align(command.Alignment);
+        RlColor? outline = command.Outline ? OutlineColor with { A = (byte)(OutlineColor.A * command.TextColor.A / 255) } : null;
+        _text.Draw(command.Text, new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), command.FontSize, alignX, alignY,
+            command.WordWrap, ToRl(command.TextColor), outline);
+    }
+
+    private static void SetClip(Rect clip, Rect screen)
+    {
+        Raylib.EndScissorMode();
+        if (clip == screen) return;
+        Raylib.BeginScissorMode((int)MathF.Floor(clip.X), (int)MathF.Floor(clip.Y), (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
+    }
+
+    /// <summary>Horizontal and vertical placement as 0 (left/top), 0.5 (centre) or 1 (right/bottom).</summary>
+    public static (float X, float Y) Align(TextAnchor anchor) => anchor switch
+    {
+        TextAnchor.UpperLeft => (0f, 0f),
+        TextAnchor.UpperCenter => (0.5f, 0f),
+        TextAnchor.UpperRight => (1f, 0f),
+        TextAnchor.MiddleLeft => (0f, 0.5f),
+        TextAnchor.MiddleCenter => (0.5f, 0.5f),
+        TextAnchor.MiddleRight => (1f, 0.5f),
+        TextAnchor.LowerLeft => (0f, 1f),
+        TextAnchor.LowerCenter => (0.5f, 1f),
+        _ => (1f, 1f),
+    };
+
+    private static RlColor ToRl(MotoBrawl.Engine.Core.Color c) => new(c.R, c.G, c.B, c.A);
+}

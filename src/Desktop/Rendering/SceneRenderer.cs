@@ -1,0 +1,193 @@
+using System.Numerics;
+using Raylib_cs;
+using MotoBrawl.Engine.Core;
+using MotoBrawl.Engine.Platform;
+using EngineCamera = MotoBrawl.Engine.Core.Camera;
+
+namespace MotoBrawl.Desktop.Rendering;
+
+/// <summary>
+/// Draws a game context's 3D view with its main camera: sky, solid meshes near to far, skid ribbons,
+/// see-through meshes far to near, particles and world text. Everything found by one walk over the live
+/// objects into reused buffers, so a steady frame allocates nothing.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    private readonly GpuMeshCache _meshes;
+    private readonly GpuTextureCache _textures;
+    private readonly LitShader _shader = new();
+    private readonly EffectsPainter _effects;
+    private readonly GrowBuffer<MeshDraw> _opaque = new(256);
+    private readonly GrowBuffer<MeshDraw> _transparent = new(64);
+    private readonly List<TrailRenderer> _trails = new();
+    private readonly List<ParticleSystem> _particles = new();
+    private readonly List<TextMesh> _texts = new();
+    private Camera3D _placeholderCamera = new() { Up = Vector3.UnitY, Target = Vector3.UnitZ, FovY = 60f };
+    private const int CullFront = 0, CullBack = 1;
+    private bool _cullingFront;
+    private RenderStats _stats;
+
+    public SceneRenderer(FontSet fonts, GpuTextureCache textures, Log log)
+    {
+        _textures = textures;
+        _meshes = new GpuMeshCache(log);
+        _effects = new EffectsPainter(fonts);
+        if (!_shader.Valid) log.Write("The lit shader did not compile; meshes are drawn unlit");
+    }
+
+    public RenderStats Stats => _stats;
+    public int UploadedMeshes => _meshes.Count;
+    public int UploadedTextures => _textures.Count;
+
+    /// <summary>Draws the view into the current frame; call between the library's BeginDrawing and EndDrawing.</summary>
+    public void Draw(GameContext context, int width, int height)
+    {
+        _stats = default;
+        _effects.BeginFrame();
+        var settings = context.Render;
+        var camera = EngineCamera.Main;
+        if (camera == null)
+        {
+            SkyPainter.Draw(settings, null, width, height);
+            EndFrame();
+            return;
+        }
+        var t = camera.Transform;
+        var view = new CameraView(t.Position, t.Rotation, camera.FieldOfView, camera.NearClipPlane, camera.FarClipPlane,
+            height > 0 ? (float)width / height : 1f);
+        SkyPainter.Draw(settings, view, width, height);
+        Gather(context.Objects.All, view);
+
+        Raylib.BeginMode3D(_placeholderCamera);
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
+        CullFrontFaces(true);
+        _shader.SetScene(settings);
+        _opaque.Items.Sort(MeshDraw.NearFirst);
+        DrawMeshes(_opaque.Items);
+        _effects.DrawTrails(_trails, view, settings);
+        _transparent.Items.Sort(MeshDraw.FarFirst);
+        Rlgl.DisableDepthMask();
+        DrawMeshes(_transparent.Items);
+        Rlgl.EnableDepthMask();
+        CullFrontFaces(false);
+        _effects.DrawParticles(_particles, view, settings, additive: false);
+        _effects.DrawParticles(_particles, view, settings, additive: true);
+        _effects.DrawTexts(_texts, view, settings);
+        Raylib.EndMode3D();
+        _stats.EffectBatches = _effects.Batches;
+        EndFrame();
+    }
+
+    public void Dispose()
+    {
+        _effects.Dispose();
+        _shader.Dispose();
+        _meshes.Dispose();
+    }
+
+    private void EndFrame()
+    {
+        _opaque.Clear();
+        _transparent.Clear();
+        _trails.Clear();
+        _particles.Clear();
+        _texts.Clear();
+        _meshes.EndFrame();
+    }
+
+    private void Gather(IReadOnlyList<GameObject> objects, in CameraView view)
+    {
+        for (int i = 0, n = objects.Count; i < n; i++)
+        {
+            var obj = objects[i];
+            if (obj.IsDestroyed || !obj.ActiveInHierarchy) continue;
+            var components = obj.Components;
+            for (int c = 0, m = components.Count; c < m; c++)
+            {
+                switch (components[c])
+                {
+                    case MeshRenderer r when r.Enabled && r.Mesh != null && !r.IsDestroyed:
+                        AddMesh(r, view);
+                        break;
+                    case ParticleSystem p when p.IsLive && p.Count > 0:
+                        _particles.Add(p);
+                        break;
+                    case TrailRenderer tr when tr.IsLive && tr.PointCount > 1:
+                        _trails.Add(tr);
+                        break;
+                    case TextMesh tm when tm.Enabled && !tm.IsDestroyed && tm.Text.Length > 0:
+                        if (view.SphereVisible(tm.Transform.Position, tm.CharacterSize * tm.Text.Length)) _texts.Add(tm);
+                        break;
+                }
+            }
+        }
+    }
+
+    private void AddMesh(MeshRenderer renderer, in CameraView view)
+    {
+        _stats.Renderers++;
+        var mesh = renderer.Mesh!;
+        var world = renderer.Transform.LocalToWorld;
+        var center = Vector3.Transform(mesh.BoundsCenter, world);
+        float radius = mesh.BoundsRadius * MaxScale(world);
+        if (!view.SphereVisible(center, radius))
+        {
+            _stats.Culled++;
+            return;
+        }
+        var draw = new MeshDraw
+        {
+            Renderer = renderer,
+            World = world,
+            Depth = view.ToCamera(center).Z,
+            Mirrored = Determinant3(world) < 0f,
+        };
+        if (renderer.Material.Transparent) _transparent.Add(draw);
+        else _opaque.Add(draw);
+    }
+
+    private void DrawMeshes(Span<MeshDraw> draws)
+    {
+        foreach (ref readonly var draw in draws)
+        {
+            var material = draw.Renderer.Material;
+            var chunks = _meshes.Get(draw.Renderer.Mesh!);
+            if (chunks.Length == 0) continue;
+            Texture2D? texture = material.MainTexture != null ? _textures.Get(material.MainTexture) : null;
+            var gpuMaterial = _shader.Use(material.Color, texture, material.Unlit, !material.NoFog);
+            CullFrontFaces(!draw.Mirrored);
+            var transform = Matrix4x4.Transpose(draw.World);
+            foreach (var chunk in chunks)
+            {
+                Raylib.DrawMesh(chunk, gpuMaterial, transform);
+                _stats.MeshDrawCalls++;
+            }
+        }
+    }
+
+    /// <summary>
+    /// The game winds front faces clockwise on screen, the library counter-clockwise (its "front"), so game
+    /// meshes cull the library's front side; a mirrored object's triangles arrive turned over once more,
+    /// and the library's own drawing keeps its usual back-face culling.
+    /// </summary>
+    private void CullFrontFaces(bool front)
+    {
+        if (front == _cullingFront) return;
+        _cullingFront = front;
+        Rlgl.SetCullFace(front ? CullFront : CullBack);
+    }
+
+    private static float MaxScale(in Matrix4x4 m)
+    {
+        float x = new Vector3(m.M11, m.M12, m.M13).LengthSquared();
+        float y = new Vector3(m.M21, m.M22, m.M23).LengthSquared();
+        float z = new Vector3(m.M31, m.M32, m.M33).LengthSquared();
+        return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
+    }
+
+    private static float Determinant3(in Matrix4x4 m) =>
+        m.M11 * (m.M22 * m.M33 - m.M23 * m.M32)
+        - m.M12 * (m.M21 * m.M33 - m.M23 * m.M31)
+        + m.M13 * (m.M21 * m.M32 - m.M22 * m.M31);
+}

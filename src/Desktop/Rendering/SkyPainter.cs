@@ -1,0 +1,36 @@
+using Raylib_cs;
+using MotoBrawl.Engine.Core;
+using RlColor = Raylib_cs.Color;
+
+namespace MotoBrawl.Desktop.Rendering;
+
+/// <summary>
+/// The sky behind everything: the top colour high up, a gradient down to the horizon colour at the
+/// horizon, and the fog colour below it, placed by where the camera looks so the horizon stays level
+/// with the world's.
+/// </summary>
+public static class SkyPainter
+{
+    /// <summary>Elevation where the sky reaches its top colour.</summary>
+    public const float TopElevationDegrees = 50f;
+
+    public static void Draw(RenderSettings settings, in CameraView? view, int width, int height)
+    {
+        var top = ToRl(settings.SkyTop);
+        var horizon = ToRl(settings.Horizon);
+        if (view is not { } v)
+        {
+            Raylib.DrawRectangleGradientV(0, 0, width, height, top, horizon);
+            return;
+        }
+        int horizonRow = ClampRow(v.ScreenRowOfElevation(0f, height), height);
+        int topRow = ClampRow(v.ScreenRowOfElevation(TopElevationDegrees, height), height);
+        if (topRow > 0) Raylib.DrawRectangle(0, 0, width, topRow, top);
+        if (horizonRow > topRow) Raylib.DrawRectangleGradientV(0, topRow, width, horizonRow - topRow, top, horizon);
+        if (horizonRow < height) Raylib.DrawRectangle(0, horizonRow, width, height - horizonRow, ToRl(settings.FogColor));
+    }
+
+    private static int ClampRow(float row, int height) => (int)Math.Clamp(MathF.Round(row), 0f, height);
+
+    public static RlColor ToRl(MotoBrawl.Engine.Core.Color c) => new(c.R, c.G, c.B, c.A);
+}

@@ -1,0 +1,18 @@
+using System.Diagnostics;
+using MotoBrawl.Engine.Platform;
+
+namespace MotoBrawl.Desktop;
+
+/// <summary>Opens a checked address with the system's opener, the address passed as one argument (no shell).</summary>
+public sealed class SystemShell : IShell
+{
+    public void Open(string address)
+    {
+        var start = new ProcessStartInfo(Opener()) { UseShellExecute = false };
+        start.ArgumentList.Add(address);
+        using var process = Process.Start(start);
+    }
+
+    private static string Opener() =>
+        OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+}

@@ -1,0 +1,7 @@
+namespace MotoBrawl.Engine.Gui;
+
+public enum FontStyle
+{
+    Normal,
+    Bold,
+}

@@ -1,0 +1,56 @@
+namespace MotoBrawl.Engine.Platform;
+
+/// <summary>The player-editable settings (settings.json); every value has a working default.</summary>
+public sealed record GameSettings
+{
+    /// <summary>The game's own store page: the rate buttons open it and sharing sends it.</summary>
+    public string StorePageUrl { get; init; } = "https://play.example.com/store/apps/details?id=com.motobrawl.game";
+
+    /// <summary>The studio's developer page, opened by the more-games button.</summary>
+    public string DeveloperPageUrl { get; init; } = "https://play.example.com/store/apps/developer?id=MotoBrawl+Studio";
+
+    /// <summary>False turns every advert off.</summary>
+    public bool AdvertsEnabled { get; init; } = true;
+
+    /// <summary>The advert id of the full-screen card shown between screens.</summary>
+    public string InterstitialAdId { get; init; } = "local-interstitial";
+
+    /// <summary>The advert id of the video advert.</summary>
+    public string VideoAdId { get; init; } = "local-video";
+
+    /// <summary>The advert id of the banners.</summary>
+    public string BannerAdId { get; init; } = "local-banner";
+
+    /// <summary>Where the one-time registration form is posted; empty skips the upload.</summary>
+    public string RegistrationEndpoint { get; init; } = "";
+
+    /// <summary>The "app_id" field of the registration form.</summary>
+    public string RegistrationAppId { get; init; } = "motobrawl-desktop";
+
+    /// <summary>The window's starting width in pixels.</summary>
+    public int WindowWidth { get; init; } = 1280;
+
+    /// <summary>The window's starting height in pixels.</summary>
+    public int WindowHeight { get; init; } = 720;
+
+    /// <summary>Start in full screen instead of a window.</summary>
+    public bool Fullscreen { get; init; }
+
+    /// <summary>
+    /// Keys that press an on-screen button, by the button's GUI style name, plus "tiltleft"/"tiltright" for
+    /// steering. A file's entries replace these one style at a time.
+    /// </summary>
+    public Dictionary<string, string[]> Bindings { get; init; } = DefaultBindings();
+
+    public static Dictionary<string, string[]> DefaultBindings() => new(StringComparer.Ordinal)
+    {
+        ["punchstyle"] = ["J"],
+        ["kickstyle"] = ["K"],
+        ["stuntstyle"] = ["L"],
+        ["firestyle"] = ["F"],
+        ["skipstyle"] = ["Space"],
+        ["pausestyle"] = ["P"],
+        ["tiltleft"] = ["Left", "A"],
+        ["tiltright"] = ["Right", "D"],
+    };
+}

@@ -1,0 +1,172 @@
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace MotoBrawl.Engine.Platform;
+
+/// <summary>
+/// Reads the settings file. Lenient where it costs nothing: a missing file or key means the default, names
+/// match in any case, comments and trailing commas are allowed, unknown keys are skipped with a note. A file
+/// that cannot be read or holds a wrong value gives all the defaults and one message naming the file, the
+/// line and the fault, so a half-applied file never surprises the player.
+/// </summary>
+public static class SettingsFile
+{
+    public const string FileName = "settings.json";
+
+    private static readonly JsonReaderOptions ReaderOptions = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
+    private static readonly string[] KnownNames =
+    [
+        nameof(GameSettings.StorePageUrl), nameof(GameSettings.DeveloperPageUrl), nameof(GameSettings.AdvertsEnabled),
+        nameof(GameSettings.InterstitialAdId), nameof(GameSettings.VideoAdId), nameof(GameSettings.BannerAdId),
+        nameof(GameSettings.RegistrationEndpoint), nameof(GameSettings.RegistrationAppId),
+        nameof(GameSettings.WindowWidth), nameof(GameSettings.WindowHeight), nameof(GameSettings.Fullscreen),
+        nameof(GameSettings.Bindings),
+    ];
+
+    /// <summary>The settings in <paramref name="path"/>; <paramref name="problem"/> is null when there is nothing to tell.</summary>
+    public static GameSettings Load(string path, out string? problem)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            problem = null;
+            return new GameSettings();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = $"{path}: cannot be read ({e.Message}); using defaults";
+            return new GameSettings();
+        }
+        return Load(path, bytes, out problem);
+    }
+
+    private static GameSettings Load(string path, ReadOnlySpan<byte> json, out string? problem)
+    {
+        // Editors on some systems start the file with a byte-order mark; the reader does not skip it.
+        if (json.StartsWith("\uFEFF"u8)) json = json[3..];
+        var notes = new List<string>();
+        try
+        {
+            var settings = Parse(json, notes);
+            problem = notes.Count == 0 ? null : $"{path}: {string.Join("; ", notes)}";
+            return settings;
+        }
+        catch (JsonException e)
+        {
+            problem = $"{path}: {JsonFaults.Describe(e)}; using defaults";
+        }
+        catch (FormatException e)
+        {
+            problem = $"{path}: {e.Message}; using defaults";
+        }
+        return new GameSettings();
+    }
+
+    private static GameSettings Parse(ReadOnlySpan<byte> json, List<string> notes)
+    {
+        var reader = new Utf8JsonReader(json, ReaderOptions);
+        reader.Read();
+        if (reader.TokenType != JsonTokenType.StartObject)
+            throw Fault(json, ref reader, "the settings must be one JSON object { ... }");
+        var settings = new GameSettings();
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            string written = reader.GetString()!;
+            string? name = Canonical(written);
+            reader.Read();
+            if (name == null)
+            {
+                notes.Add($"line {LineOf(json, reader.TokenStartIndex)}: unknown key '{written}' ignored");
+                reader.Skip();
+            }
+            else
+            {
+                settings = Apply(settings, name, json, ref reader);
+            }
+        }
+        // Reading past the closing brace makes the reader reject anything written after it.
+        reader.Read();
+        return settings;
+    }
+
+    private static GameSettings Apply(GameSettings s, string name, ReadOnlySpan<byte> json, ref Utf8JsonReader reader) =>
+        name switch
+        {
+            nameof(GameSettings.StorePageUrl) => s with { StorePageUrl = Text(name, json, ref reader) },
+            nameof(GameSettings.DeveloperPageUrl) => s with { DeveloperPageUrl = Text(name, json, ref reader) },
+            nameof(GameSettings.AdvertsEnabled) => s with { AdvertsEnabled = Flag(name, json, ref reader) },
+            nameof(GameSettings.InterstitialAdId) => s with { InterstitialAdId = Text(name, json, ref reader) },
+            nameof(GameSettings.VideoAdId) => s with { VideoAdId = Text(name, json, ref reader) },
+            nameof(GameSettings.BannerAdId) => s with { BannerAdId = Text(name, json, ref reader) },
+            nameof(GameSettings.RegistrationEndpoint) => s with { RegistrationEndpoint = Text(name, json, ref reader) },
+            nameof(GameSettings.RegistrationAppId) => s with { RegistrationAppId = Text(name, json, ref reader) },
+            nameof(GameSettings.WindowWidth) => s with { WindowWidth = Pixels(name, json, ref reader) },
+            nameof(GameSettings.WindowHeight) => s with { WindowHeight = Pixels(name, json, ref reader) },
+            nameof(GameSettings.Fullscreen) => s with { Fullscreen = Flag(name, json, ref reader) },
+            nameof(GameSettings.Bindings) => s with { Bindings = Bindings(s.Bindings, json, ref reader) },
+            _ => throw new UnreachableException(name),
+        };
+
+    private static string Text(string name, ReadOnlySpan<byte> json, ref Utf8JsonReader reader) =>
+        reader.TokenType == JsonTokenType.String
+            ? reader.GetString()!
+            : throw Fault(json, ref reader, $"'{name}' must be a text in quotes");
+
+    private static bool Flag(string name, ReadOnlySpan<byte> json, ref Utf8JsonReader reader) =>
+        reader.TokenType is JsonTokenType.True or JsonTokenType.False
+            ? reader.GetBoolean()
+            : throw Fault(json, ref reader, $"'{name}' must be true or false");
+
+    private static int Pixels(string name, ReadOnlySpan<byte> json, ref Utf8JsonReader reader) =>
+        reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out int value) && value > 0
+            ? value
+            : throw Fault(json, ref reader, $"'{name}' must be a number of pixels (a whole number above 0)");
+
+    /// <summary>The defaults with each style the file names replaced by its keys: one key name or a list of them.</summary>
+    private static Dictionary<string, string[]> Bindings(
+        Dictionary<string, string[]> current, ReadOnlySpan<byte> json, ref Utf8JsonReader reader)
+    {
+        if (reader.TokenType != JsonTokenType.StartObject)
+            throw Fault(json, ref reader, "'Bindings' must be an object of style names to key names");
+        var bindings = new Dictionary<string, string[]>(current, StringComparer.Ordinal);
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            string style = reader.GetString()!;
+            reader.Read();
+            bindings[style] = Keys(style, json, ref reader);
+        }
+        return bindings;
+    }
+
+    private static string[] Keys(string style, ReadOnlySpan<byte> json, ref Utf8JsonReader reader)
+    {
+        string fault = $"'Bindings.{style}' must be a key name or a list of key names in quotes";
+        if (reader.TokenType == JsonTokenType.String) return [reader.GetString()!];
+        if (reader.TokenType != JsonTokenType.StartArray) throw Fault(json, ref reader, fault);
+        var keys = new List<string>();
+        while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
+            keys.Add(reader.TokenType == JsonTokenType.String ? reader.GetString()! : throw Fault(json, ref reader, fault));
+        return keys.ToArray();
+    }
+
+    private static string? Canonical(string written)
+    {
+        foreach (string name in KnownNames)
+            if (name.Equals(written, StringComparison.OrdinalIgnoreCase)) return name;
+        return null;
+    }
+
+    private static FormatException Fault(ReadOnlySpan<byte> json, ref Utf8JsonReader reader, string message) =>
+        new($"line {LineOf(json, reader.TokenStartIndex)}: {message}");
+
+    private static int LineOf(ReadOnlySpan<byte> json, long offset) => json[..(int)offset].Count((byte)'\n') + 1;
+}

@@ -1,0 +1,26 @@
+using MotoBrawl.Engine.Core;
+using MotoBrawl.Engine.Platform;
+
+namespace MotoBrawl.Game.Scenes;
+
+/// <summary>
+/// Every scene of the game in build order; the first one is where the program starts. The diagnostic
+/// testbed stays last so that game scenes keep their build indices when it is there.
+/// </summary>
+public static class SceneList
+{
+    /// <summary>The scene names with their builders, in build order.</summary>
+    public static readonly IReadOnlyList<(string Name, Action<GameContext> Build)> Scenes =
+    [
+        ("testbed", TestbedScene.Build),
+    ];
+
+    /// <summary>Registers every scene with the context's scene manager.</summary>
+    public static void RegisterAll(SceneManagerState scenes)
+    {
+        foreach (var (name, build) in Scenes) scenes.Register(name, build);
+    }
+
+    /// <summary>Where the program starts when no scene is asked for.</summary>
+    public static string Boot => Scenes[0].Name;
+}

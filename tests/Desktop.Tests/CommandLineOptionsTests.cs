@@ -1,0 +1,42 @@
+namespace MotoBrawl.Desktop.Tests;
+
+public class CommandLineOptionsTests
+{
+    public static TheoryData<string, CommandLineOptions> GoodLines => new()
+    {
+        { "", new CommandLineOptions() },
+        { "--scene testbed --frames 120 --fixed-fps 60 --screenshot out/a.png",
+            new CommandLineOptions { Scene = "testbed", Frames = 120, FixedFps = 60, Screenshot = "out/a.png" } },
+        { "--width=800 --height=600 --fullscreen --mute --verbose",
+            new CommandLineOptions { Width = 800, Height = 600, Fullscreen = true, Mute = true, Verbose = true } },
+        { "--data-dir /tmp/mb --levels 0", new CommandLineOptions { DataDir = "/tmp/mb", Levels = 0 } },
+        { "--levels 3 --levels 5", new CommandLineOptions { Levels = 5 } },
+        { "--help", new CommandLineOptions { Help = true } },
+    };
+
+    [Theory]
+    [MemberData(nameof(GoodLines))]
+    public void Reads_every_option_in_both_spellings(string line, CommandLineOptions expected)
+    {
+        Assert.True(CommandLineOptions.TryParse(Split(line), out var options, out string error), error);
+        Assert.Equal(expected, options);
+    }
+
+    [Theory]
+    [InlineData("--speed 3", "unknown option '--speed'")]
+    [InlineData("testbed", "unexpected argument 'testbed'")]
+    [InlineData("--frames", "--frames needs a value")]
+    [InlineData("--frames 0", "--frames needs a whole number")]
+    [InlineData("--frames lots", "not 'lots'")]
+    [InlineData("--fixed-fps -60", "--fixed-fps needs a whole number")]
+    [InlineData("--width 12", "--width needs a whole number from 64")]
+    [InlineData("--mute=yes", "--mute takes no value")]
+    [InlineData("--scene=", "--scene needs a value")]
+    public void Refuses_a_bad_line_and_says_what_is_wrong(string line, string expected)
+    {
+        Assert.False(CommandLineOptions.TryParse(Split(line), out _, out string error));
+        Assert.Contains(expected, error);
+    }
+
+    private static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+}

@@ -1,0 +1,115 @@
+using MotoBrawl.Engine.Platform;
+using MotoBrawl.Engine.Tests.Storage;
+
+namespace MotoBrawl.Engine.Tests.Platform;
+
+public sealed class SettingsFileTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    private string SettingsPath => _folder.File("settings.json");
+
+    public void Dispose() => _folder.Dispose();
+
+    private GameSettings LoadText(string text, out string? problem)
+    {
+        File.WriteAllText(SettingsPath, text);
+        return SettingsFile.Load(SettingsPath, out problem);
+    }
+
+    private static void AssertDefaults(GameSettings settings)
+    {
+        var defaults = new GameSettings();
+        Assert.Equal(defaults, settings with { Bindings = defaults.Bindings });
+        Assert.Equal(defaults.Bindings, settings.Bindings);
+    }
+
+    [Fact]
+    public void AMissingFileGivesTheDefaultsWithoutAProblem()
+    {
+        var settings = SettingsFile.Load(SettingsPath, out string? problem);
+
+        Assert.Null(problem);
+        AssertDefaults(settings);
+        Assert.Equal(1280, settings.WindowWidth);
+        Assert.True(settings.AdvertsEnabled);
+        Assert.Equal("", settings.RegistrationEndpoint);
+        Assert.Equal(["Left", "A"], settings.Bindings["tiltleft"]);
+        Assert.Equal(["Space"], settings.Bindings["skipstyle"]);
+    }
+
+    [Fact]
+    public void AGoodFileReplacesWhatItNamesAndKeepsTheRest()
+    {
+        var settings = LoadText("""
+            // hand-edited
+            {
+              "windowwidth": 1920,
+              "WindowHeight": 1080,
+              "Fullscreen": true,
+              "AdvertsEnabled": false,
+              "RegistrationEndpoint": "https://example.com/ws/",
+              "Bindings": { "punchstyle": ["Q", "E"], "firestyle": "G", "boostyle": [] },
+            }
+            """, out string? problem);
+
+        Assert.Null(problem);
+        Assert.Equal(new GameSettings
+        {
+            WindowWidth = 1920,
+            WindowHeight = 1080,
+            Fullscreen = true,
+            AdvertsEnabled = false,
+            RegistrationEndpoint = "https://example.com/ws/",
+            Bindings = settings.Bindings,
+        }, settings);
+        Assert.Equal(["Q", "E"], settings.Bindings["punchstyle"]);
+        Assert.Equal(["G"], settings.Bindings["firestyle"]);
+        Assert.Empty(settings.Bindings["boostyle"]);
+        Assert.Equal(["K"], settings.Bindings["kickstyle"]);
+        Assert.Equal(["J"], new GameSettings().Bindings["punchstyle"]);
+    }
+
+    [Theory]
+    [InlineData("{\n  \"WindowWidth\": 800,\n  \"Fullscreen\": tru\n}", "line 3: not valid JSON")]
+    [InlineData("{\n  \"WindowWidth\": 800\n  \"Fullscreen\": true\n}", "line 3: not valid JSON")]
+    [InlineData("{ \"WindowWidth\": 800 } trailing", "line 1: not valid JSON")]
+    [InlineData("", "line 1: not valid JSON")]
+    [InlineData("[1280, 720]", "line 1: the settings must be one JSON object")]
+    [InlineData("{\n  \"Fullscreen\": false,\n  \"WindowWidth\": \"wide\"\n}", "line 3: 'WindowWidth' must be a number")]
+    [InlineData("{ \"WindowHeight\": -5 }", "line 1: 'WindowHeight' must be a number")]
+    [InlineData("{ \"WindowHeight\": 7.5 }", "line 1: 'WindowHeight' must be a number")]
+    [InlineData("{ \"Fullscreen\": \"yes\" }", "line 1: 'Fullscreen' must be true or false")]
+    [InlineData("{ \"StorePageUrl\": null }", "line 1: 'StorePageUrl' must be a text")]
+    [InlineData("{ \"Bindings\": [\"J\"] }", "line 1: 'Bindings' must be an object")]
+    [InlineData("{\n\"Bindings\": {\n\"kickstyle\": [\"K\", 7] } }", "line 3: 'Bindings.kickstyle' must be a key name")]
+    public void ABadFileGivesTheDefaultsAndNamesTheFileAndTheFault(string text, string fault)
+    {
+        var settings = LoadText(text, out string? problem);
+
+        AssertDefaults(settings);
+        Assert.NotNull(problem);
+        Assert.StartsWith($"{SettingsPath}: {fault}", problem);
+        Assert.EndsWith("; using defaults", problem);
+    }
+
+    [Fact]
+    public void AFileThatCannotBeReadGivesTheDefaultsAndSaysSo()
+    {
+        Directory.CreateDirectory(SettingsPath);
+
+        var settings = SettingsFile.Load(SettingsPath, out string? problem);
+
+        AssertDefaults(settings);
+        Assert.StartsWith($"{SettingsPath}: cannot be read", problem);
+    }
+
+    [Fact]
+    public void UnknownKeysAreSkippedWithANoteAndTheRestStillApplies()
+    {
+        var settings = LoadText("\uFEFF{\n  \"Volume\": { \"music\": 3 },\n  \"WindowWidth\": 640\n}", out string? problem);
+
+        Assert.Equal(640, settings.WindowWidth);
+        Assert.Equal($"{SettingsPath}: line 2: unknown key 'Volume' ignored", problem);
+    }
+}

@@ -1,0 +1,160 @@
+using System.Text;
+using MotoBrawl.Engine.Core;
+using MotoBrawl.Engine.Storage;
+
+namespace MotoBrawl.Engine.Tests.Storage;
+
+public class KeyValueStoreTests
+{
+    private readonly GameContext _ctx = new();
+    private readonly MemoryStoreBackend _backend = new();
+
+    private KeyValueStore NewStore() => new(_backend, _ctx.Log);
+
+    [Theory]
+    [InlineData(true, false, 1, "", true)]
+    [InlineData(false, true, 0, "yes", true)]
+    [InlineData(true, true, 1, "yes", true)]
+    [InlineData(false, false, 0, "", false)]
+    public void IntegersAndStringsAreSeparateNamespaces(bool setInt, bool setString, int expectedInt, string expectedString, bool expectedHas)
+    {
+        var store = NewStore();
+        if (setInt) store.SetInt("FirstTime", 1);
+        if (setString) store.SetString("FirstTime", "yes");
+        store.Save();
+
+        foreach (var s in new[] { store, NewStore() })
+        {
+            Assert.Equal(expectedInt, s.GetInt("FirstTime"));
+            Assert.Equal(expectedString, s.GetString("FirstTime"));
+            Assert.Equal(expectedHas, s.HasKey("FirstTime"));
+        }
+    }
+
+    [Fact]
+    public void MissingKeysGiveTheFallbackAndKeysAreCaseSensitive()
+    {
+        var store = NewStore();
+        store.SetInt("coins", 5);
+        store.SetString("name", "Rider");
+
+        Assert.Equal(-7, store.GetInt("Coins", -7));
+        Assert.Equal(0, store.GetInt("Coins"));
+        Assert.Equal("anon", store.GetString("Name", "anon"));
+        Assert.Equal("", store.GetString("Name"));
+        Assert.False(store.HasKey("COINS"));
+        Assert.Equal(5, store.GetInt("coins", -7));
+    }
+
+    [Theory]
+    [InlineData("plain", 0)]
+    [InlineData("", int.MinValue)]
+    [InlineData("quote \" back\\slash\nnew line", int.MaxValue)]
+    [InlineData("ünïcødé ✓ 日本", -1)]
+    public void ValuesSurviveASaveAndReload(string text, int number)
+    {
+        var store = NewStore();
+        store.SetString("key with spaces/and:marks", text);
+        store.SetInt("key with spaces/and:marks", number);
+        store.Save();
+
+        var reloaded = NewStore();
+        Assert.Equal(text, reloaded.GetString("key with spaces/and:marks", "missing"));
+        Assert.Equal(number, reloaded.GetInt("key with spaces/and:marks", 12345));
+    }
+
+    [Fact]
+    public void WritesStayInMemoryUntilSave()
+    {
+        var store = NewStore();
+        store.SetInt("best", 10);
+        store.Save();
+        store.SetInt("best", 20);
+        store.SetString("late", "x");
+
+        var before = NewStore();
+        Assert.Equal(10, before.GetInt("best"));
+        Assert.False(before.HasKey("late"));
+
+        store.Save();
+        Assert.Equal(20, NewStore().GetInt("best"));
+    }
+
+    [Theory]
+    [InlineData("not json at all")]
+    [InlineData("{\"ints\":{\"a\":1}")]
+    [InlineData("")]
+    [InlineData("[1,2]")]
+    [InlineData("{\"ints\":[1]}")]
+    [InlineData("{\"ints\":{\"a\":\"one\"},\"strings\":{}}")]
+    [InlineData("{\"ints\":{\"a\":1.5}}")]
+    [InlineData("{\"ints\":{\"a\":99999999999}}")]
+    [InlineData("{\"ints\":{\"a\":1},\"strings\":{\"b\":2}}")]
+    public void BadSavedDataIsSetAsideWithOneLogLineAndTheStoreStartsEmpty(string contents)
+    {
+        _backend.Contents = Encoding.UTF8.GetBytes(contents);
+
+        var store = NewStore();
+
+        Assert.False(store.HasKey("a"));
+        Assert.False(store.HasKey("b"));
+        Assert.Null(_backend.Contents);
+        Assert.Single(_ctx.Log.Lines);
+        Assert.Contains("Saved data is unusable", _ctx.Log.Lines.First());
+
+        store.SetInt("a", 3);
+        store.Save();
+        Assert.Equal(3, NewStore().GetInt("a"));
+    }
+
+    [Fact]
+    public void AFailingWriteIsLoggedAndTheValuesStayInMemory()
+    {
+        var store = new KeyValueStore(new FailingBackend(), _ctx.Log);
+        store.SetInt("coins", 40);
+
+        store.Save();
+
+        Assert.True(_ctx.Log.Contains("disk full"));
+        Assert.Equal(40, store.GetInt("coins"));
+    }
+
+    [Fact]
+    public void ABackendThatCannotBeReadIsSetAsideAndTheStoreStartsEmpty()
+    {
+        var backend = new FailingBackend();
+
+        var store = new KeyValueStore(backend, _ctx.Log);
+
+        Assert.True(backend.Quarantined);
+        Assert.False(store.HasKey("coins"));
+        Assert.Contains("bad sector", Assert.Single(_ctx.Log.Lines));
+    }
+
+    [Fact]
+    public void PrefsReachTheCurrentContextsStore()
+    {
+        _ctx.Store = NewStore();
+        _ctx.MakeCurrent();
+
+        Prefs.SetInt("FirstTime", 2);
+        Prefs.SetString("FirstTime", "done");
+        Prefs.Save();
+
+        Assert.True(Prefs.HasKey("FirstTime"));
+        Assert.Equal(2, Prefs.GetInt("FirstTime", 9));
+        Assert.Equal("done", Prefs.GetString("FirstTime", "none"));
+        Assert.Equal("done", NewStore().GetString("FirstTime"));
+    }
+
+    private sealed class FailingBackend : IStoreBackend
+    {
+        public bool Quarantined { get; private set; }
+
+        public byte[]? Read() => throw new IOException("bad sector");
+
+        public void Write(byte[] contents) => throw new IOException("disk full");
+
+        public void Quarantine() => Quarantined = true;
+    }
+}

@@ -1,0 +1,26 @@
+using MotoBrawl.Engine.Core;
+using MotoBrawl.Game.Scenes;
+
+namespace MotoBrawl.Game.Tests.Scenes;
+
+public class TestbedSceneTests
+{
+    [Fact]
+    public void Builds_from_the_scene_list_and_keeps_its_effects_alive_over_two_seconds()
+    {
+        var context = new GameContext();
+        SceneList.RegisterAll(context.Scenes);
+        Assert.True(context.Scenes.LoadNow(TestbedScene.Name));
+
+        for (int i = 0; i < 120; i++) context.Frame.Step(1f / 60f);
+
+        Assert.NotNull(Camera.Main);
+        var renderers = new List<MeshRenderer>();
+        foreach (var obj in context.Objects.All) renderers.AddRange(obj.Components.OfType<MeshRenderer>());
+        Assert.True(renderers.Count >= 10);
+        Assert.All(renderers, r => Assert.InRange(r.Mesh!.Vertices.Length, 3, 65535));
+        Assert.True(GameObject.Find("sparks")!.GetComponent<ParticleSystem>()!.Count > 0);
+        Assert.True(GameObject.Find("smoke")!.GetComponent<ParticleSystem>()!.Count > 0);
+        Assert.True(GameObject.Find("skid_marker")!.GetComponent<TrailRenderer>()!.PointCount > 10);
+    }
+}
