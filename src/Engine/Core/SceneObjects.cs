@@ -16,6 +16,7 @@ public sealed class SceneObjects
     private readonly List<Component> _componentDestroyQueue = new();
     private readonly List<(GameObject Target, float Due)> _timedDestroys = new();
     private int _deferDepth;
+    private int _batchStart;
 
     internal SceneObjects(GameContext context) => _context = context;
 
@@ -28,13 +29,27 @@ public sealed class SceneObjects
     public int Count => _all.Count;
 
     /// <summary>While building a scene or a copy, Awake and OnEnable wait until the whole thing exists.</summary>
-    internal void BeginDeferAwake() => _deferDepth++;
+    internal void BeginDeferAwake()
+    {
+        if (_deferDepth++ == 0) _batchStart = _awaitingAwake.Count;
+    }
 
+    /// <summary>
+    /// Wakes what this batch queued. A copy made by one of these Awakes is a batch of its own, queued
+    /// after this one's end: it wakes before its Instantiate returns and leaves this batch's entries alone.
+    /// </summary>
     internal void EndDeferAwake()
     {
         if (--_deferDepth > 0) return;
-        for (int i = 0; i < _awaitingAwake.Count; i++) Wake(_awaitingAwake[i]);
-        _awaitingAwake.Clear();
+        int start = _batchStart, end = _awaitingAwake.Count;
+        try
+        {
+            for (int i = start; i < end; i++) Wake(_awaitingAwake[i]);
+        }
+        finally
+        {
+            _awaitingAwake.RemoveRange(start, _awaitingAwake.Count - start);
+        }
     }
 
     internal void Register(GameObject obj)
@@ -72,7 +87,7 @@ public sealed class SceneObjects
 
     private static void Wake(Behaviour b)
     {
-        if (b.IsDestroyed || !b.GameObject.ActiveInHierarchy) return;
+        if (b.Awoken || b.IsDestroyed || !b.GameObject.ActiveInHierarchy) return;
         b.Awoken = true;
         b.Awake();
         if (b.Enabled && !b.IsDestroyed) b.OnEnable();
