@@ -103,6 +103,7 @@ public sealed class SceneObjects
             if (c.IsDestroyed) continue;
             c.OnActiveChanged(active);
             if (c is not Behaviour b) continue;
+            if (!active) _context.Routines.StopAll(b);
             if (active && !b.Awoken)
             {
                 if (_deferDepth > 0) { if (!_awaitingAwake.Contains(b)) _awaitingAwake.Add(b); }
