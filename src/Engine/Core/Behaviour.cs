@@ -89,7 +89,7 @@ public abstract class Behaviour : Component
         _invokeTargets ??= new Dictionary<string, Action>(StringComparer.Ordinal);
         if (!_invokeTargets.TryGetValue(methodName, out var call))
         {
-            call = MethodCache.Parameterless(GetType(), methodName).CreateDelegate<Action>(this);
+            call = MethodCache.ParameterlessMethod(GetType(), methodName).CreateDelegate<Action>(this);
             _invokeTargets[methodName] = call;
         }
         return call;

@@ -11,9 +11,9 @@ internal static class Messages
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not Behaviour b || !b.IsLive) continue;
-            var method = MethodCache.Message(b.GetType(), methodName);
-            if (method == null) continue;
-            method.Invoke(b, method.GetParameters().Length == 0 ? NoArguments : [argument]);
+            var receiver = MethodCache.Message(b.GetType(), methodName);
+            if (receiver == null) continue;
+            receiver.Method.Invoke(b, receiver.TakesArgument ? [argument] : NoArguments);
         }
     }
 }
