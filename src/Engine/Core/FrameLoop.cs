@@ -10,8 +10,24 @@ public sealed class FrameLoop
 
     internal FrameLoop(GameContext context) => _context = context;
 
+    /// <summary>True while a frame runs: its callback lists are being walked and must not shrink.</summary>
+    public bool Running { get; private set; }
+
     /// <summary>Runs one frame that lasted <paramref name="realDeltaTime"/> seconds of real time.</summary>
     public void Step(float realDeltaTime)
+    {
+        Running = true;
+        try
+        {
+            RunFrame(realDeltaTime);
+        }
+        finally
+        {
+            Running = false;
+        }
+    }
+
+    private void RunFrame(float realDeltaTime)
     {
         _context.MakeCurrent();
         var clock = _context.Clock;
