@@ -60,7 +60,8 @@ public sealed class FrameLoop
 
     private void RunPhysics(Clock clock)
     {
-        if (clock.TimeScale <= 0f) return;
+        // A zero step is how a pause is often written (fixed step × time scale); it must not spin forever.
+        if (clock.TimeScale <= 0f || !(clock.FixedDeltaTime > 0f)) return;
         clock.Accumulator += clock.DeltaTime;
         while (clock.Accumulator >= clock.FixedDeltaTime - 1e-6f)
         {
