@@ -90,7 +90,8 @@ public sealed class SceneObjects
         if (b.Awoken || b.IsDestroyed || !b.GameObject.ActiveInHierarchy) return;
         b.Awoken = true;
         b.Awake();
-        if (b.Enabled && !b.IsDestroyed) b.OnEnable();
+        // Awake may have switched the behaviour or its object off; then OnEnable waits until it is back on.
+        if (b.Enabled && !b.IsDestroyed && b.GameObject.ActiveInHierarchy) b.SendEnable();
     }
 
     internal void ActiveChanged(GameObject obj, bool active)
@@ -103,17 +104,17 @@ public sealed class SceneObjects
             if (c.IsDestroyed) continue;
             c.OnActiveChanged(active);
             if (c is not Behaviour b) continue;
-            if (!active) _context.Routines.StopAll(b);
-            if (active && !b.Awoken)
+            if (!active)
+            {
+                _context.Routines.StopAll(b);
+                b.SendDisable();
+            }
+            else if (!b.Awoken)
             {
                 if (_deferDepth > 0) { if (!_awaitingAwake.Contains(b)) _awaitingAwake.Add(b); }
                 else Wake(b);
             }
-            else if (b.Awoken && b.Enabled)
-            {
-                if (active) b.OnEnable();
-                else b.OnDisable();
-            }
+            else if (b.Enabled) b.SendEnable();
         }
     }
 
@@ -202,7 +203,7 @@ public sealed class SceneObjects
         if (obj.IsDestroyed) return;
         obj.IsDestroyed = true;
         for (int i = obj.Transform.ChildCount - 1; i >= 0; i--) RemoveTree(obj.Transform.GetChild(i).GameObject);
-        foreach (var c in obj.Components) Retire(c, obj.ActiveInHierarchy);
+        foreach (var c in obj.Components) Retire(c);
         obj.Transform.DetachForDestroy();
         Unindex(_byName, obj.Name, obj);
         Unindex(_byTag, obj.Tag, obj);
@@ -210,17 +211,17 @@ public sealed class SceneObjects
 
     private void RemoveComponent(Component c)
     {
-        Retire(c, c.GameObject.ActiveInHierarchy);
+        Retire(c);
         c.GameObject.RemoveComponent(c);
         Compact();
     }
 
-    private void Retire(Component c, bool wasActive)
+    private void Retire(Component c)
     {
         if (c.IsDestroyed) return;
         if (c is Behaviour b && b.Awoken)
         {
-            if (wasActive && b.Enabled) b.OnDisable();
+            b.SendDisable();
             b.OnDestroy();
         }
         c.IsDestroyed = true;
