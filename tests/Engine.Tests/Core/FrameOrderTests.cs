@@ -137,6 +137,39 @@ public class FrameOrderTests
         Assert.Equal(["Sleeper.Awake", "Sleeper.OnEnable", "Sleeper.Start", "Sleeper.Update", "Sleeper.LateUpdate"], Log);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnAwakeThatSwitchesItselfOffGetsNeitherOnEnableNorOnDisable(bool deactivateObject)
+    {
+        var template = new GameObject("Panel");
+        template.SetActive(false);
+        template.AddComponent<HidesInAwake>().DeactivateObject = deactivateObject;
+        var panel = GameObject.Instantiate(template);
+        Frames.Run(_context, 2);
+        Assert.Equal(["Panel(Clone).Awake"], Log);
+
+        Log.Clear();
+        if (deactivateObject) panel.SetActive(true);
+        else panel.GetComponent<HidesInAwake>()!.Enabled = true;
+        GameObject.Destroy(panel);
+        Frames.Run(_context, 1);
+        Assert.Equal(["Panel(Clone).OnEnable", "Panel(Clone).Start", "Panel(Clone).FixedUpdate", "Panel(Clone).Update", "Panel(Clone).LateUpdate",
+            "Panel(Clone).OnDisable", "Panel(Clone).OnDestroy"], Log);
+    }
+
+    [Fact]
+    public void AZeroFixedStepPausesPhysicsInsteadOfSpinning()
+    {
+        var counter = new GameObject("Counter").AddComponent<StepCounter>();
+        Time.FixedDeltaTime = 0f;
+        Frames.Run(_context, 5);
+        Assert.Equal(0, counter.Steps);
+        Time.FixedDeltaTime = 0.02f;
+        Frames.Run(_context, 5, 0.04f);
+        Assert.Equal(10, counter.Steps);
+    }
+
     [Fact]
     public void OnlyOverriddenFrameCallbacksAreListed()
     {
@@ -189,6 +222,18 @@ public class FrameOrderTests
             yield return WaitForEndOfFrame.Instance;
             Record("EndOfFrame");
             Destroy(GameObject);
+        }
+    }
+
+    private sealed class HidesInAwake : Probe
+    {
+        public bool DeactivateObject;
+
+        protected internal override void Awake()
+        {
+            base.Awake();
+            if (DeactivateObject) GameObject.SetActive(false);
+            else Enabled = false;
         }
     }
 
