@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace MotoBrawl.Engine.Core;
 
 /// <summary>Delivers a message by method name to the behaviours of one object; no receiver is not an error.</summary>
@@ -13,7 +15,8 @@ internal static class Messages
             if (components[i] is not Behaviour b || !b.IsLive) continue;
             var receiver = MethodCache.Message(b.GetType(), methodName);
             if (receiver == null) continue;
-            receiver.Method.Invoke(b, receiver.TakesArgument ? [argument] : NoArguments);
+            // Unwrapped, so a receiver's fault reads as its own exception at its own line.
+            receiver.Method.Invoke(b, BindingFlags.DoNotWrapExceptions, null, receiver.TakesArgument ? [argument] : NoArguments, null);
         }
     }
 }

@@ -20,7 +20,7 @@ internal static class MethodCache
         var method = FindParameterless(type, name);
         if (method == null || !typeof(IEnumerator).IsAssignableFrom(method.ReturnType))
             throw new MissingMethodException(type.Name, name);
-        return target => (IEnumerator)method.Invoke(target, null)!;
+        return target => (IEnumerator)method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, null, null)!;
     }
 
     /// <summary>A message receiver: a method of that name with no parameter or one; null when the type has none.</summary>
