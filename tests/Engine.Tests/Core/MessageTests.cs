@@ -24,6 +24,8 @@ public class MessageTests
     [InlineData("Crash", null, "Rider.Crash")]
     [InlineData("Crash", 5, "Rider.Crash")]
     [InlineData("Hit", 12.5f, "Rider.Hit 12.5")]
+    [InlineData("Hit", 5, "Rider.Hit 5")]
+    [InlineData("Hit", null, "Rider.Hit 0")]
     [InlineData("Say", "hello", "Rider.Say hello")]
     [InlineData("Say", null, "Rider.Say ")]
     public void SendMessageCallsTheMethodWithOrWithoutItsArgument(string method, object? argument, string expected)
@@ -37,6 +39,13 @@ public class MessageTests
     {
         _rider.SendMessageUpwards("Hit", 2f);
         Assert.Equal(["Rider.Hit 2", "Bike.Hit 2"], Log);
+    }
+
+    [Fact]
+    public void AReceiversOwnExceptionComesThroughUnwrapped()
+    {
+        var e = Assert.Throws<InvalidOperationException>(() => _rider.SendMessage("Explode"));
+        Assert.Equal("boom", e.Message);
     }
 
     [Fact]
@@ -84,6 +93,7 @@ public class MessageTests
         public void Crash() => Write(CrashLine());
         public void Hit(float damage) => Write($"{Name}.Hit {damage}");
         public void Say(string? text) => Write($"{Name}.Say {text}");
+        public void Explode() => throw new InvalidOperationException("boom");
 
         // Built once per name, so the allocation check sees only what the engine does.
         private string CrashLine()
