@@ -31,7 +31,7 @@ public sealed class FrameLoop
     {
         _context.MakeCurrent();
         var clock = _context.Clock;
-        clock.RealtimeSinceStartup += realDeltaTime;
+        clock.RealTime += realDeltaTime;
         clock.UnscaledDeltaTime = Math.Clamp(realDeltaTime, 0f, Clock.MaxDeltaTime);
         clock.DeltaTime = clock.UnscaledDeltaTime * clock.TimeScale;
         clock.FrameCount++;
@@ -39,8 +39,7 @@ public sealed class FrameLoop
         _context.Input.BeginFrame();
         RunPhysics(clock);
 
-        clock.FrameSeconds += clock.DeltaTime;
-        clock.Seconds = clock.FrameSeconds;
+        clock.FrameTime += clock.DeltaTime;
         _context.Objects.RunPendingStarts();
         Call(_context.Objects.Updates, static b => b.Update());
         _context.Invoker.FireDue(clock.FrameSeconds);
@@ -66,8 +65,7 @@ public sealed class FrameLoop
         while (clock.Accumulator >= clock.FixedDeltaTime - 1e-6f)
         {
             clock.Accumulator -= clock.FixedDeltaTime;
-            clock.FixedSeconds += clock.FixedDeltaTime;
-            clock.Seconds = clock.FixedSeconds;
+            clock.FixedTime += clock.FixedDeltaTime;
             clock.InFixedStep = true;
             _context.Objects.RunPendingStarts();
             Call(_context.Objects.FixedUpdates, static b => b.FixedUpdate());

@@ -74,7 +74,7 @@ public sealed class SceneManagerState
         _pending = null;
         _context.Objects.DestroyAllExceptKept();
         _context.Render = new RenderSettings();
-        _context.Clock.LevelLoadSeconds = _context.Clock.Seconds;
+        _context.Clock.MarkLevelLoad();
         Active = new Scene(scene.Name, scene.BuildIndex);
         LoadCount++;
         _context.Objects.BeginDeferAwake();
