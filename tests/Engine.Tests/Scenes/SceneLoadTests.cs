@@ -146,6 +146,17 @@ public class SceneLoadTests
     }
 
     [Fact]
+    public void LevelTimeStaysTrueAfterAnHourOfPlay()
+    {
+        Frames.Run(_context, 60 * 60 * 60);
+        _context.Scenes.LoadNow("Race");
+        Frames.Run(_context, 60 * 60);
+        Near.Equal(60f, Time.TimeSinceLevelLoad, 0.01f);
+        Near.Equal(3660f, Time.Seconds, 0.01f);
+        Near.Equal(3660f, Time.RealtimeSinceStartup, 0.01f);
+    }
+
+    [Fact]
     public void LoadNowFromInsideAFrameWaitsForItsEnd()
     {
         _context.Scenes.LoadNow("Menu");
