@@ -11,7 +11,7 @@ public sealed class FrameLoop
     internal FrameLoop(GameContext context) => _context = context;
 
     /// <summary>True while a frame runs: its callback lists are being walked and must not shrink.</summary>
-    public bool Running { get; private set; }
+    internal bool Running { get; private set; }
 
     /// <summary>Runs one frame that lasted <paramref name="realDeltaTime"/> seconds of real time.</summary>
     public void Step(float realDeltaTime)
