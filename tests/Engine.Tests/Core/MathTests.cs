@@ -107,6 +107,13 @@ public class MathTests
         Assert.Equal(target, Vectors.MoveTowards(target, target, 1f));
     }
 
+    [Theory]
+    [InlineData(3f, 4f, 2f, 1.2f, 1.6f)]
+    [InlineData(3f, 4f, 5f, 3f, 4f)]
+    [InlineData(3f, 4f, 9f, 3f, 4f)]
+    public void ClampLengthShortensOnlyLongerVectors(float x, float y, float maxLength, float ex, float ey) =>
+        Near.Equal(new Vector3(ex, ey, 0f), Vectors.ClampLength(new Vector3(x, y, 0f), maxLength));
+
     [Fact]
     public void RotateTowardsTurnsAtMostTheGivenDegrees()
     {
