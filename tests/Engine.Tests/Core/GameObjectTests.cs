@@ -72,6 +72,19 @@ public class GameObjectTests
     }
 
     [Fact]
+    public void TheListFormOfTheTagLookupReplacesWhatTheListHeld()
+    {
+        var results = new List<GameObject>();
+        var car = new GameObject("car") { Tag = "Car" };
+        GameObject.FindGameObjectsWithTag("Car", results);
+        GameObject.FindGameObjectsWithTag("Car", results);
+        Assert.Equal([car], results);
+        car.SetActive(false);
+        GameObject.FindGameObjectsWithTag("Car", results);
+        Assert.Empty(results);
+    }
+
+    [Fact]
     public void ActiveInHierarchyNeedsEveryAncestorActive()
     {
         var root = new GameObject("root");
