@@ -132,6 +132,38 @@ internal static class ModelShapes
         for (int i = 1; i + 1 < points.Count; i++) b.AddTriangleFacing(points[0], points[i], points[i + 1], color, outward);
     }
 
+    /// <summary>
+    /// A flat convex polygon bent round an upright cylinder of <paramref name="radius"/> about the y axis: x is
+    /// the distance round the surface from the direction <paramref name="facingDegrees"/> (0 = +z, 90 = +x),
+    /// to the right as seen from outside, and y the height.
+    /// It is cut into thin strips first, so it hugs the curve instead of cutting through it.
+    /// </summary>
+    public static void AddWrappedPolygon(this MeshBuilder b, IReadOnlyList<Vector2> polygon, float radius, float facingDegrees, Color color)
+    {
+        const float Strip = 0.03f;
+        float minX = float.MaxValue, maxX = float.MinValue;
+        foreach (var p in polygon)
+        {
+            minX = MathF.Min(minX, p.X);
+            maxX = MathF.Max(maxX, p.X);
+        }
+        float facing = facingDegrees * Mathf.Deg2Rad;
+        var wrapped = new List<Vector3>();
+        for (float x0 = minX; x0 < maxX; x0 += Strip)
+        {
+            var strip = Polygon2D.ClipBand(polygon, Vector2.UnitX, x0, MathF.Min(x0 + Strip, maxX));
+            if (strip.Count < 3) continue;
+            wrapped.Clear();
+            foreach (var p in strip)
+            {
+                float a = facing - p.X / radius;
+                wrapped.Add(new Vector3(MathF.Sin(a) * radius, p.Y, MathF.Cos(a) * radius));
+            }
+            float mid = facing - (x0 + Strip * 0.5f) / radius;
+            b.AddConvexPolygon(wrapped, color, new Vector3(MathF.Sin(mid), 0f, MathF.Cos(mid)));
+        }
+    }
+
     private static void AddChamferFace(MeshBuilder b, Vector3 center, Vector3 h, Vector3 e, int axis, int sign, Color color)
     {
         var n = Axis(axis) * sign;

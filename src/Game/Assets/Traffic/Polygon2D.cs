@@ -1,0 +1,44 @@
+using System.Numerics;
+
+namespace MotoBrawl.Game.Assets.Traffic;
+
+/// <summary>Flat convex polygons: cut into bands (stripes, or strips thin enough to bend round a curve).</summary>
+internal static class Polygon2D
+{
+    /// <summary>The part of a convex polygon where min ≤ dot(p, axis) ≤ max; empty when they miss.</summary>
+    public static List<Vector2> ClipBand(IReadOnlyList<Vector2> polygon, Vector2 axis, float min, float max)
+    {
+        var kept = ClipHalfPlane(polygon, axis, max);
+        return ClipHalfPlane(kept, -axis, -min);
+    }
+
+    /// <summary>A rectangle's corners in order.</summary>
+    public static Vector2[] Rectangle(float x0, float y0, float x1, float y1) => [new(x0, y0), new(x1, y0), new(x1, y1), new(x0, y1)];
+
+    /// <summary>A regular polygon (a circle when <paramref name="sides"/> is large enough).</summary>
+    public static Vector2[] Regular(Vector2 center, Vector2 radii, int sides, float startDegrees = 0f)
+    {
+        var points = new Vector2[sides];
+        for (int i = 0; i < sides; i++)
+        {
+            float a = (startDegrees + 360f * i / sides) * MathF.PI / 180f;
+            points[i] = center + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radii;
+        }
+        return points;
+    }
+
+    // Sutherland–Hodgman against one edge: keeps dot(p, normal) ≤ limit.
+    private static List<Vector2> ClipHalfPlane(IReadOnlyList<Vector2> polygon, Vector2 normal, float limit)
+    {
+        var result = new List<Vector2>(polygon.Count + 2);
+        for (int i = 0; i < polygon.Count; i++)
+        {
+            var a = polygon[i];
+            var b = polygon[(i + 1) % polygon.Count];
+            float da = Vector2.Dot(a, normal) - limit, db = Vector2.Dot(b, normal) - limit;
+            if (da <= 0f) result.Add(a);
+            if ((da < 0f && db > 0f) || (da > 0f && db < 0f)) result.Add(Vector2.Lerp(a, b, da / (da - db)));
+        }
+        return result;
+    }
+}
