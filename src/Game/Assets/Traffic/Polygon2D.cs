@@ -27,6 +27,27 @@ internal static class Polygon2D
         return points;
     }
 
+    /// <summary>
+    /// A drop shape (convex): a round bottom of <paramref name="radius"/> about <paramref name="center"/> that
+    /// narrows to a point <paramref name="tipDistance"/> above the centre, leaning by <paramref name="tiltDegrees"/>
+    /// (positive to the right).
+    /// </summary>
+    public static List<Vector2> Teardrop(Vector2 center, float radius, float tipDistance, float tiltDegrees, int sides = 14)
+    {
+        // The sides run from the tip along the tangents to the round bottom.
+        float reach = MathF.Acos(radius / tipDistance);
+        float tilt = tiltDegrees * MathF.PI / 180f;
+        var up = new Vector2(MathF.Sin(tilt), MathF.Cos(tilt));
+        var right = new Vector2(up.Y, -up.X);
+        var points = new List<Vector2>(sides + 2) { center + up * tipDistance };
+        for (int i = 0; i <= sides; i++)
+        {
+            float a = reach + (2f * MathF.PI - 2f * reach) * i / sides;
+            points.Add(center + (up * MathF.Cos(a) + right * MathF.Sin(a)) * radius);
+        }
+        return points;
+    }
+
     // Sutherland–Hodgman against one edge: keeps dot(p, normal) ≤ limit.
     private static List<Vector2> ClipHalfPlane(IReadOnlyList<Vector2> polygon, Vector2 normal, float limit)
     {

@@ -15,6 +15,11 @@ public class ModelFactoryTests
         ["barrier"] = (ObstacleModels.Barrier, true),
         ["block"] = (ObstacleModels.Block, true),
         ["barrel"] = (ObstacleModels.Barrel, true),
+        // Pickups float over a glow quad that lies just above the road.
+        ["boost"] = (PickupModels.Boost, false),
+        ["health"] = (PickupModels.Health, false),
+        ["pistol"] = (WeaponModels.Pistol, false),
+        ["muzzle flash"] = (WeaponModels.MuzzleFlash, false),
     };
 
     public static TheoryData<string> Names => new(Factories.Keys);
