@@ -32,15 +32,20 @@ public class MoveTests
         trackEndless.checkPoints = 3;
         f.Harness.Step();
         Assert.Equal(1.95f, car.Transform.Position.X, 1e-4f);
-        float min = float.MaxValue, max = float.MinValue;
+        float min = float.MaxValue, max = float.MinValue, last = car.Transform.Position.X, heading = -1f;
+        int turns = 0;
         for (int i = 0; i < 300; i++)
         {
             f.Harness.Step();
-            min = MathF.Min(min, car.Transform.Position.X);
-            max = MathF.Max(max, car.Transform.Position.X);
+            float x = car.Transform.Position.X;
+            (min, max) = (MathF.Min(min, x), MathF.Max(max, x));
+            if (x != last && MathF.Sign(x - last) != heading) (turns, heading) = (turns + 1, MathF.Sign(x - last));
+            last = x;
         }
         Assert.InRange(min, move.WeaveLeftEdge - move.WeaveStep, move.WeaveLeftEdge);
         Assert.InRange(max, move.WeaveRightEdge, move.WeaveRightEdge + move.WeaveStep);
+        // Edge to edge takes about 69 frames, so 300 frames see both edges twice.
+        Assert.True(turns >= 3, $"{turns} turns");
     }
 
     [Theory]

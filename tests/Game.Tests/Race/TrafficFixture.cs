@@ -12,8 +12,8 @@ namespace MotoBrawl.Game.Tests.Race;
 
 /// <summary>
 /// A race scene without art: a bare rider with the scene family's controller (never started, so only its
-/// flags matter), a camera, box models made into traffic and pickup templates by the real builder, and the
-/// spawners only when a test asks for them.
+/// flags matter), a camera, the health bar, box models made into traffic and pickup templates by the real
+/// builder, and the spawners only when a test asks for them.
 /// </summary>
 internal sealed class TrafficFixture
 {
@@ -42,6 +42,8 @@ internal sealed class TrafficFixture
     public TrafficManager Traffic { get; private set; } = null!;
     public booster BoostSpawner { get; private set; } = null!;
     public playerHealthPick HealthSpawner { get; private set; } = null!;
+    public playerHealthBar HealthBar { get; private set; } = null!;
+    public Texture[] BarImages { get; } = [new("bar_full", 1, 1), new("bar_two", 1, 1), new("bar_one", 1, 1), new("bar_empty", 1, 1)];
     public AudioClip CarSound { get; } = new("carPass", new float[2205], 22050);
     public AudioClip BoostSound { get; } = new("boostTaken", new float[2205], 22050);
     public AudioClip HealthSound { get; } = new("healthTaken", new float[2205], 22050);
@@ -72,6 +74,15 @@ internal sealed class TrafficFixture
         {
             if (Heavy) endlessTallguyControl.isdead = value;
             else endlessmodeControl.isdead = value;
+        }
+    }
+
+    public int NewCount
+    {
+        set
+        {
+            if (Heavy) Rider.GetComponent<endlessTallguyControl>()!.newCount = value;
+            else Rider.GetComponent<endlessmodeControl>()!.newCount = value;
         }
     }
 
@@ -114,6 +125,9 @@ internal sealed class TrafficFixture
         Barrel = TrafficBuilder.Obstacle(kit, Scene, TrafficNames.Barrel, BoxModel(kit, "drum", BarrelSize), pop, CarSound);
         Boost = TrafficBuilder.BoostPickup(kit, "nitro", BoxModel(kit, "canister", new Vector3(0.6f)), BoostSound);
         Health = TrafficBuilder.HealthPickup(kit, "firstAid", BoxModel(kit, "crate", new Vector3(0.6f)), HealthSound);
+        HealthBar = kit.Object("healthBar").AddComponent<playerHealthBar>();
+        HealthBar.target = Rider;
+        HealthBar.healthbar = BarImages;
         if (traffic) BuildTraffic(kit, lens);
         if (pickups) BuildPickups(kit);
     }
