@@ -72,7 +72,8 @@ public sealed class SceneObjects
 
     private static void Wake(Behaviour b)
     {
-        if (b.IsDestroyed || !b.GameObject.ActiveInHierarchy) return;
+        // Already awake: an Awake that copies a template while a scene is built drains the waiting list early.
+        if (b.IsDestroyed || b.Awoken || !b.GameObject.ActiveInHierarchy) return;
         b.Awoken = true;
         b.Awake();
         if (b.Enabled && !b.IsDestroyed) b.OnEnable();
