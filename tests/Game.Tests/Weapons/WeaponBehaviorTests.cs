@@ -1,5 +1,7 @@
 using System.Numerics;
+using MotoBrawl.Engine.Audio;
 using MotoBrawl.Engine.Core;
+using MotoBrawl.Engine.Gui;
 using MotoBrawl.Engine.Physics;
 using MotoBrawl.Game.Race;
 using MotoBrawl.Game.Scenes;
@@ -203,13 +205,58 @@ public class WeaponBehaviorTests
         Assert.InRange(MathF.Abs(MathF.Atan2(forward.X, forward.Z) * Mathf.Rad2Deg), 0f, 0.71f);
     }
 
+    [Theory]
+    [InlineData(1f, 0f)]
+    [InlineData(0.5f, 0.1f)]
+    public void AShotSoundsAtTheTimeScaleAndEjectsAShellAfterItsDelay(float timeScale, float delay)
+    {
+        var f = new PistolFixture().Ready();
+        var shell = new GameObject("Shell");
+        shell.SetActive(false);
+        shell.Transform.LocalScale = new Vector3(0.5f);
+        shell.AddComponent<Rigidbody>().UseGravity = false;
+        var eject = new GameObject("Eject").Transform;
+        eject.SetParent(f.Weapon.Transform, worldPositionStays: false);
+        f.Weapon.shellPrefab = shell;
+        f.Weapon.shellEjectPosition = eject;
+        f.Weapon.shellEjectDelay = delay;
+        f.Weapon.shellScale = 2f;
+        f.Harness.Context.Clock.TimeScale = timeScale;
+        List<GameObject> Shells() => f.Harness.Context.Objects.All.Where(o => o.Name == "Shell(Clone)").ToList();
+
+        f.ShootOnce();
+        Assert.InRange(f.Weapon.weaponObj!.GetComponent<AudioSource>()!.Pitch, 0.96f * timeScale, timeScale);
+        if (delay > 0f)
+        {
+            Assert.Empty(Shells());
+            f.Harness.StepSeconds(delay / timeScale);
+        }
+        var copy = Assert.Single(Shells());
+        Assert.Equal(eject.Position, copy.Transform.Position);
+        Assert.Equal(new Vector3(1f), copy.Transform.LocalScale);
+
+        var body = copy.GetComponent<Rigidbody>()!;
+        Assert.True(f.Harness.StepUntil(() => body.Velocity != Vector3.Zero, 0.1f));
+        // Out to the right, up and a little forward; as brisk in slow motion as at full speed.
+        var kick = body.Velocity * timeScale / f.Weapon.shellForce;
+        Assert.InRange(kick.X, 0.7f, 1.1f);
+        Assert.InRange(kick.Y, 0.75f * 0.6f, 0.75f * 1.1f);
+        Assert.InRange(kick.Z, 0.1f * 0.4f, 0.1f * 0.6f);
+    }
+
     [Fact]
-    public void TheCounterShowsClipAndReserveAfterEachStep()
+    public void TheCounterShowsClipAndReserveAfterEachStepAndIsDrawnOnlyWithAStyle()
     {
         var f = new PistolFixture().Ready().ShootOnce();
         f.Harness.StepSeconds(0.2f);
         f.ShootOnce().Harness.StepSeconds(0.05f);
-        Assert.Equal("48 | 150", f.Rig.ammoDisplay!.Text);
+        var display = f.Rig.ammoDisplay!;
+        Assert.Equal("48 | 150", display.Text);
+        Assert.DoesNotContain(f.Harness.DrawList, c => c.Text == display.Text);
+
+        display.style = new GuiStyle("ammo");
+        f.Harness.Step();
+        Assert.Contains(f.Harness.DrawList, c => c.Text == "48 | 150");
     }
 
     [Fact]
