@@ -6,7 +6,7 @@ namespace MotoBrawl.Game.Assets;
 /// <summary>Makes every texture and sound the game loads by name and puts it in the registry.</summary>
 public static class GameAssets
 {
-    /// <summary>Adds all paints, outfits, buttons, countdown images and HUD art to the registry.</summary>
+    /// <summary>Adds all paints, outfits, buttons, countdown images, HUD art and sounds to the registry.</summary>
     public static void RegisterAll(AssetRegistry registry)
     {
         foreach (var design in PaintFactory.Designs) Add(registry, PaintFactory.Build(design));
@@ -21,6 +21,7 @@ public static class GameAssets
         Add(registry, IconFactory.Lamp(on: true));
         Add(registry, IconFactory.Lamp(on: false));
         Add(registry, IconFactory.Panel());
+        foreach (var clip in SoundFactory.Clips()) registry.Add(clip.Name, clip);
     }
 
     private static void Add(AssetRegistry registry, Texture texture) => registry.Add(texture.Name, texture);

@@ -17,8 +17,14 @@ public static class RiderModel
     public const string HeavyName = "biker_fat-01";
     public const string RootJoint = "rig_root";
 
+    /// <summary>Where "rig_root" rests in the rider's space: the rear tyre's contact point.</summary>
+    public static readonly Vector3 RootRest = new(0f, 0f, CruiserModel.RearAxle.Z);
+
     private static readonly Color White = Color.White;
     private static readonly Vector3 Hips = CruiserModel.SeatPoint + new Vector3(0f, 0.1f, 0.02f);
+
+    /// <summary>Where "hips" rests under "rig_root" (its local position in the seated pose).</summary>
+    public static Vector3 HipsRestLocal => Hips - RootRest;
 
     private static UvRect Uv(PixelRect region) => AtlasLayout.OutfitUv(region);
 
@@ -29,7 +35,7 @@ public static class RiderModel
         var rider = new GameObject(HeavyName);
         rider.AddComponent<MeshRenderer>().Material = material;
         var rig = new RigBuilder(material);
-        var root = rig.Joint(RootJoint, rider.Transform, new Vector3(0f, 0f, CruiserModel.RearAxle.Z), null);
+        var root = rig.Joint(RootJoint, rider.Transform, RootRest, null);
 
         var hips = rig.Joint("hips", root, Hips, Pelvis);
         var spine = rig.Joint("spine", hips, Hips + new Vector3(0f, 0.1f, 0f), Belly);
@@ -54,6 +60,18 @@ public static class RiderModel
             rig.Joint("foot_" + side, shin, ankle, b => Boot(b, ankle));
         }
         return rider;
+    }
+
+    /// <summary>
+    /// Puts the bike under the rider's "rig_root" at the rider's origin, so clips that pitch or roll the rig
+    /// (up on the back wheel, the fall to the side, the wobble) carry the bike with the rider.
+    /// </summary>
+    public static void Mount(GameObject rider, GameObject bike)
+    {
+        var root = rider.Transform.Find(RootJoint) ?? rider.Transform;
+        bike.Transform.SetParent(root, worldPositionStays: false);
+        bike.Transform.LocalPosition = -RootRest;
+        bike.Transform.LocalRotation = Quaternion.Identity;
     }
 
     private static UvRect Upper(UvRect r) => r with { Height = r.Height * 0.5f };

@@ -130,4 +130,24 @@ public class ModelTests
         }
         Assert.InRange(t.Find("head")!.Position.Y, 1.55f, 1.85f);
     }
+
+    [Fact]
+    public void A_mounted_bike_pitches_up_with_the_rig_about_its_rear_tyre()
+    {
+        _ = new GameContext();
+        var rider = RiderModel.BuildHeavy(OutfitFactory.Build(OutfitFactory.Designs[0]));
+        var bike = CruiserModel.BuildBike(PaintFactory.Build(PaintFactory.Designs[0]));
+        var frontAtRest = bike.Transform.Find("wheel_front")!.Position;
+        RiderModel.Mount(rider, bike);
+
+        Assert.Equal(frontAtRest, bike.Transform.Find("wheel_front")!.Position);
+        Assert.Same(rider.Transform.Find("rig_root"), bike.Transform.Parent);
+        rider.Transform.Find("rig_root")!.LocalRotation = Euler.ToQuaternion(-30f, 0f, 0f);
+        var front = bike.Transform.Find("wheel_front")!.Position;
+        var rear = bike.Transform.Find("wheel_rear")!.Position;
+        Assert.InRange(front.Y - frontAtRest.Y, 0.7f, 1f);
+        // The rear tyre still touches the road where it did.
+        Assert.InRange(rear.Y, 0.28f, 0.36f);
+        Assert.InRange(rear.Z, CruiserModel.RearAxle.Z - 0.2f, CruiserModel.RearAxle.Z + 0.05f);
+    }
 }

@@ -124,4 +124,18 @@ public class TexturePainterTests
         Assert.All(a.Pixels, c => Assert.InRange(c.R, 100, 156));
         Assert.True(a.Pixels.Max(c => c.R) - a.Pixels.Min(c => c.R) > 20);
     }
+
+    [Fact]
+    public void Stroke_font_draws_every_letter_the_art_writes_within_its_measured_width()
+    {
+        var texts = BillboardArt.Posters.SelectMany(p => new[] { p.Brand, p.Slogan }).Concat(CountdownFactory.Images.Select(i => i.Text));
+        Assert.All(texts.SelectMany(t => t).Where(c => c != ' '), c => Assert.True(StrokeFont.Knows(c), $"no glyph for '{c}'"));
+
+        var t = Blank(128);
+        StrokeFont.Draw(t, "GO", 20, 30, 60, 8, Red);
+        float right = 20 + StrokeFont.MeasureWidth("GO", 60);
+        var painted = Enumerable.Range(0, 128).Where(x => Enumerable.Range(0, 128).Any(y => t.Texture[x, y].A > 128)).ToList();
+        Assert.InRange(painted.Min(), 14, 20);
+        Assert.InRange(painted.Max(), right - 4, right + 5);
+    }
 }
