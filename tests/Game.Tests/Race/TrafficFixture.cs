@@ -113,7 +113,7 @@ internal sealed class TrafficFixture
 
     private void Build(SceneKit kit, bool traffic, bool pickups)
     {
-        kit.Object("graphics").AddComponent<endlessmodeGraphics>();
+        endlessmodeGraphics.gameMode = RaceNames.Idle;
         var camera = kit.Object("Main Camera");
         camera.Tag = Camera.MainCameraTag;
         var lens = camera.AddComponent<Camera>();
