@@ -89,6 +89,8 @@ internal sealed class PoseBlender
             RestRotation = transform?.LocalRotation ?? Quaternion.Identity,
             RestPosition = transform?.LocalPosition ?? Vector3.Zero,
         };
+        _joints[_count].RotationWeight.Reset();
+        _joints[_count].PositionWeight.Reset();
         _slots[joint] = _count;
         return _count++;
     }

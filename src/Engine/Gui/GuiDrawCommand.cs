@@ -13,7 +13,10 @@ public readonly record struct GuiDrawCommand
     public GuiDrawKind Kind { get; init; }
     /// <summary>Absolute, groups applied.</summary>
     public Rect Rect { get; init; }
-    /// <summary>What the enclosing groups leave visible; the screen when there is no group.</summary>
+    /// <summary>
+    /// What the enclosing groups leave visible (the screen when there is no group), cut to the rectangle
+    /// itself when the style clips its text.
+    /// </summary>
     public Rect Clip { get; init; }
     public Texture? Texture { get; init; }
     public string? Text { get; init; }

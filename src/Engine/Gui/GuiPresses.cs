@@ -60,13 +60,13 @@ internal sealed class GuiPresses
         }
     }
 
-    /// <summary>True while a finger that pressed this button is down and inside it.</summary>
-    public bool IsHeldInside(ButtonKey key, Rect clip, InputState input)
+    /// <summary>True while a finger that pressed this button is down and inside where it is drawn now.</summary>
+    public bool IsHeldInside(ButtonKey key, Rect rect, Rect clip, InputState input)
     {
         foreach (var (finger, k) in _held)
         {
             if (k != key || !input.TryGetFinger(finger, out var at, out var phase)) continue;
-            if (phase is not (TouchPhase.Ended or TouchPhase.Canceled) && Hits(key.Rect, clip, at)) return true;
+            if (phase is not (TouchPhase.Ended or TouchPhase.Canceled) && Hits(rect, clip, at)) return true;
         }
         return false;
     }

@@ -21,6 +21,7 @@ public sealed class GuiStyle
         FontStyle = other.FontStyle;
         Alignment = other.Alignment;
         WordWrap = other.WordWrap;
+        ClipText = other.ClipText;
         Outline = other.Outline;
     }
 
@@ -33,6 +34,8 @@ public sealed class GuiStyle
     public FontStyle FontStyle { get; set; }
     public TextAnchor Alignment { get; set; }
     public bool WordWrap { get; set; }
+    /// <summary>Text that does not fit is cut at the rectangle's edges instead of spilling over.</summary>
+    public bool ClipText { get; set; }
     /// <summary>Text gets a thin dark outline so it reads over the moving 3D view (HUD numbers).</summary>
     public bool Outline { get; set; }
 

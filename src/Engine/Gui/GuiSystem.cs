@@ -21,6 +21,7 @@ public sealed class GuiSystem
     private readonly Dictionary<string, (Rect Rect, int Depth)> _buttonRects = new(StringComparer.Ordinal);
     private readonly GuiGroupStack _groups = new();
     private readonly GuiPresses _presses = new();
+    private readonly List<(GuiStyle? Style, Texture? Image, int Count)> _buttonsSoFar = new(8);
     private readonly OnceLog _missingStyle;
     private readonly OnceLog _openGroups;
     private readonly OnceLog _extraEndGroup;
@@ -117,6 +118,7 @@ public sealed class GuiSystem
         Enabled = true;
         _skin = DefaultSkin;
         _groups.Reset(new Rect(0f, 0f, _context.Screen.Width, _context.Screen.Height));
+        _buttonsSoFar.Clear();
         _currentBehaviour = behaviour;
         behaviour.OnGUI();
         _currentBehaviour = null;
@@ -127,20 +129,21 @@ public sealed class GuiSystem
 
     internal bool Button(Rect rect, string? text, Texture? image, GuiStyle? style)
     {
-        var key = new ButtonKey(_groups.ToAbsolute(rect), style, image);
+        var key = new ButtonKey(_currentBehaviour, style, image, NextOccurrence(style, image));
+        var absolute = _groups.ToAbsolute(rect);
         var clip = _groups.Clip;
         switch (CurrentEvent.Type)
         {
             case GuiEventType.MouseDown:
-                if (Enabled && GuiPresses.Hits(key.Rect, clip, CurrentEvent.PointerPosition)) _presses.Offer(key, Depth);
+                if (Enabled && GuiPresses.Hits(absolute, clip, CurrentEvent.PointerPosition)) _presses.Offer(key, Depth);
                 return false;
             case GuiEventType.MouseUp:
-                return Enabled && GuiPresses.Hits(key.Rect, clip, CurrentEvent.PointerPosition)
+                return Enabled && GuiPresses.Hits(absolute, clip, CurrentEvent.PointerPosition)
                     && _presses.IsHeldBy(CurrentEvent.FingerId, key);
             case GuiEventType.Repaint:
-                bool pressed = Enabled && _presses.IsHeldInside(key, clip, _context.Input);
+                bool pressed = Enabled && _presses.IsHeldInside(key, absolute, clip, _context.Input);
                 Record(GuiDrawKind.Button, rect, image ?? style?.StateFor(pressed).Background, text, style, pressed);
-                RememberButton(style?.Name ?? image?.Name, key.Rect);
+                RememberButton(style?.Name ?? image?.Name, absolute);
                 return false;
             default:
                 return false;
@@ -172,11 +175,12 @@ public sealed class GuiSystem
         if (CurrentEvent.Type != GuiEventType.Repaint) return;
         var tint = Enabled ? Color : Color.WithAlpha(Color.A / 255f * 0.5f);
         var textColor = style == null ? tint : Multiply(tint, style.StateFor(pressed).TextColor);
+        var absolute = _groups.ToAbsolute(rect);
         _drawList.Add(new GuiDrawCommand
         {
             Kind = kind,
-            Rect = _groups.ToAbsolute(rect),
-            Clip = _groups.Clip,
+            Rect = absolute,
+            Clip = style is { ClipText: true } ? Rect.Intersect(_groups.Clip, absolute) : _groups.Clip,
             Texture = texture,
             Text = text,
             Style = style,
@@ -197,6 +201,20 @@ public sealed class GuiSystem
     {
         if (name == null) return;
         if (!_buttonRects.TryGetValue(name, out var seen) || Depth <= seen.Depth) _buttonRects[name] = (absolute, Depth);
+    }
+
+    /// <summary>How many buttons of this style and picture the running OnGUI drew before this one.</summary>
+    private int NextOccurrence(GuiStyle? style, Texture? image)
+    {
+        for (int i = 0; i < _buttonsSoFar.Count; i++)
+        {
+            var (s, img, count) = _buttonsSoFar[i];
+            if (s != style || img != image) continue;
+            _buttonsSoFar[i] = (s, img, count + 1);
+            return count;
+        }
+        _buttonsSoFar.Add((style, image, 1));
+        return 0;
     }
 
     private static Color Multiply(Color a, Color b) =>

@@ -12,6 +12,9 @@ public readonly struct Bounds
         Max = center + extents;
     }
 
+    /// <summary>The smallest box holding both points.</summary>
+    internal static Bounds Around(Vector3 a, Vector3 b) => new((a + b) * 0.5f, b - a);
+
     public Vector3 Min { get; }
     public Vector3 Max { get; }
     public Vector3 Center => (Min + Max) * 0.5f;

@@ -33,14 +33,12 @@ public abstract class Collider : Component
     /// <summary>False for colliders that only probe the world (wheels): they neither touch nor get hit.</summary>
     internal virtual bool IsSolidShape => true;
 
-    /// <summary>Casts a ray against this collider alone; a ray that starts inside it does not hit it.</summary>
+    /// <summary>Casts a ray against this collider alone. A ray that starts inside the shape misses it; wheels are never hit.</summary>
     public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance)
     {
-        hit = default;
-        if (!TakesPart || ray.Direction == Vector3.Zero || !(maxDistance >= 0f)) return false;
-        if (!ComputeShape().Raycast(ray.Origin, ray.Direction, maxDistance, out float distance, out var normal)) return false;
-        hit = new RaycastHit(ray.GetPoint(distance), normal, distance, this);
-        return true;
+        var nearest = new NearestHit(ray, maxDistance);
+        if (TakesPart && IsSolidShape && NearestHit.CanHit(ray, maxDistance)) nearest.Try(this, ComputeShape());
+        return nearest.Result(out hit);
     }
 
     /// <summary>The shape in world space from the current transforms.</summary>

@@ -1,9 +1,10 @@
 namespace MotoBrawl.Engine.Physics;
 
 /// <summary>
-/// Remembers which pairs touch from step to step and reports the changes: pairs that stopped touching (or
-/// whose collider was disabled, deactivated or destroyed) exit first, then new pairs enter, in the order they
-/// were found. Events go out only after the whole step is known, so behaviours may change the world freely.
+/// Remembers which pairs touch from step to step and reports the changes: pairs that stopped touching exit
+/// first, then new pairs enter, in the order they were found. A pair whose collider was disabled, deactivated
+/// or destroyed ends without an exit: only shapes that move apart report one (a removed finish line must not
+/// count as passed). Events go out only after the whole step is known, so behaviours may change the world freely.
 /// </summary>
 internal sealed class ContactTracker
 {
@@ -51,7 +52,8 @@ internal sealed class ContactTracker
                 continue;
             }
             _byKey.Remove(pair.Key);
-            _exited.Add(pair);
+            if (pair.A.TakesPart && pair.B.TakesPart) _exited.Add(pair);
+            else Recycle(pair);
         }
         _touching.RemoveRange(kept, _touching.Count - kept);
     }
@@ -61,11 +63,16 @@ internal sealed class ContactTracker
         foreach (var pair in _exited)
         {
             pair.Deliver(enter: false);
-            pair.Release();
-            _pool.Push(pair);
+            Recycle(pair);
         }
         _exited.Clear();
         foreach (var pair in _entered) pair.Deliver(enter: true);
         _entered.Clear();
+    }
+
+    private void Recycle(ContactPair pair)
+    {
+        pair.Release();
+        _pool.Push(pair);
     }
 }

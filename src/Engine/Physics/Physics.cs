@@ -21,13 +21,13 @@ public static class Physics
     /// the ray starts inside is not hit.
     /// </summary>
     public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers) =>
-        World.Raycast(new Ray(origin, direction), maxDistance, layerMask, null, hitTriggers: true, out hit);
+        World.Raycast(new Ray(origin, direction), maxDistance, layerMask, out hit);
 
     public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers) =>
         Raycast(origin, direction, out _, maxDistance, layerMask);
 
     public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers) =>
-        World.Raycast(ray, maxDistance, layerMask, null, hitTriggers: true, out hit);
+        World.Raycast(ray, maxDistance, layerMask, out hit);
 
     public static bool Raycast(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers) =>
         Raycast(ray, out _, maxDistance, layerMask);

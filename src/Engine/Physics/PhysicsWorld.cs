@@ -10,8 +10,8 @@ namespace MotoBrawl.Engine.Physics;
 /// </summary>
 public sealed class PhysicsWorld
 {
-    /// <summary>Shapes this close count as touching, so a body resting where it was pushed out stays in contact.</summary>
-    internal const float ContactSkin = 0.001f;
+    /// <summary>Shapes this close count as touching: rounding far from the origin must not break a resting contact.</summary>
+    internal const float ContactSkin = 1e-4f;
 
     private readonly GameContext _context;
     private readonly SweepAndPrune _sweep = new();
@@ -32,35 +32,53 @@ public sealed class PhysicsWorld
     {
         for (int i = 0; i < _bodies.Count; i++) _bodies[i].Integrate(dt, Gravity);
         _sweep.FindCandidates(_candidates, ContactSkin);
-        if (PushOutOfScenery()) _sweep.FindCandidates(_candidates, ContactSkin);
+        if (PushOutOfScenery()) _sweep.FindCandidatesAfterPushes(_candidates, ContactSkin);
         for (int i = 0; i < _wheels.Count; i++) _wheels[i].Probe(this);
         _contacts.Update(_candidates, ContactSkin);
     }
 
-    /// <summary>The nearest collider the ray enters within <paramref name="maxDistance"/>, among those on the mask's layers.</summary>
-    internal bool Raycast(Ray ray, float maxDistance, int layerMask, Rigidbody? ignoredBody, bool hitTriggers, out RaycastHit hit)
+    /// <summary>
+    /// The nearest collider (triggers included) that the ray enters within <paramref name="maxDistance"/>,
+    /// among those on the mask's layers, with shapes taken from the transforms as they are now.
+    /// </summary>
+    internal bool Raycast(Ray ray, float maxDistance, int layerMask, out RaycastHit hit)
     {
-        hit = default;
-        if (ray.Direction == Vector3.Zero || !(maxDistance >= 0f)) return false;
-        Collider? nearest = null;
-        float best = maxDistance;
-        var normal = Vector3.Zero;
-        var colliders = _sweep.Colliders;
-        for (int i = 0; i < colliders.Count; i++)
+        var nearest = new NearestHit(ray, maxDistance);
+        if (NearestHit.CanHit(ray, maxDistance))
         {
-            var c = colliders[i];
-            if (!c.TakesPart || !c.IsSolidShape || (layerMask & (1 << c.GameObject.Layer)) == 0) continue;
-            if ((c.IsTrigger && !hitTriggers) || (ignoredBody != null && c.Body == ignoredBody)) continue;
-            if (!c.ComputeShape().Raycast(ray.Origin, ray.Direction, best, out float distance, out var n)) continue;
-            if (nearest != null && distance >= best) continue;
-            nearest = c;
-            best = distance;
-            normal = n;
+            var colliders = _sweep.Colliders;
+            for (int i = 0; i < colliders.Count; i++)
+            {
+                var c = colliders[i];
+                if (c.TakesPart && c.IsSolidShape && OnLayers(c, layerMask)) nearest.Try(c, c.ComputeShape());
+            }
         }
-        if (nearest == null) return false;
-        hit = new RaycastHit(ray.GetPoint(best), normal, best, nearest);
-        return true;
+        return nearest.Result(out hit);
     }
+
+    /// <summary>
+    /// A short ray cast inside a step against the poses the step has just gathered: solid colliders only, not
+    /// those of <paramref name="ownBody"/>. The colliders are sorted by their left edge, so the scan ends at
+    /// the first one that starts beyond the ray.
+    /// </summary>
+    internal bool ProbeGround(Ray ray, float maxDistance, Rigidbody? ownBody, out RaycastHit hit)
+    {
+        var nearest = new NearestHit(ray, maxDistance);
+        if (NearestHit.CanHit(ray, maxDistance))
+        {
+            var reach = Bounds.Around(ray.Origin, ray.GetPoint(maxDistance));
+            var colliders = _sweep.Colliders;
+            for (int i = 0; i < colliders.Count && colliders[i].SweepKey <= reach.Max.X; i++)
+            {
+                var c = colliders[i];
+                if (!c.InSweep || c.IsTrigger || (ownBody != null && c.Body == ownBody) || !OnLayers(c, Physics.DefaultRaycastLayers)) continue;
+                if (reach.Intersects(c.SweepBounds)) nearest.Try(c, c.Shape);
+            }
+        }
+        return nearest.Result(out hit);
+    }
+
+    private static bool OnLayers(Collider collider, int layerMask) => (layerMask & (1 << collider.GameObject.Layer)) != 0;
 
     internal void Add(Collider collider)
     {

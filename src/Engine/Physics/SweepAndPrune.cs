@@ -20,9 +20,24 @@ internal sealed class SweepAndPrune
     /// <summary>Fills <paramref name="pairs"/> with the pairs whose bounds meet and that may touch at all.</summary>
     public void FindCandidates(List<ColliderPair> pairs, float margin)
     {
+        foreach (var collider in CollectionsMarshal.AsSpan(_colliders)) collider.RefreshForSweep();
+        SortAndSweep(pairs, margin);
+    }
+
+    /// <summary>Like <see cref="FindCandidates"/> after bodies were pushed; static colliders do not move within a step.</summary>
+    public void FindCandidatesAfterPushes(List<ColliderPair> pairs, float margin)
+    {
+        foreach (var collider in CollectionsMarshal.AsSpan(_colliders))
+        {
+            if (collider.InSweep && collider.Body != null) collider.RefreshForSweep();
+        }
+        SortAndSweep(pairs, margin);
+    }
+
+    private void SortAndSweep(List<ColliderPair> pairs, float margin)
+    {
         pairs.Clear();
         var colliders = CollectionsMarshal.AsSpan(_colliders);
-        foreach (var collider in colliders) collider.RefreshForSweep();
         SortByLeftEdge(colliders);
         for (int i = 0; i < colliders.Length && colliders[i].InSweep; i++)
         {

@@ -70,6 +70,6 @@ public sealed class WheelCollider : Collider
         _groundHit = default;
         if (!TakesPart) return;
         var ray = new Ray(Transform.TransformPoint(Center), -Transform.Up);
-        _grounded = world.Raycast(ray, SuspensionDistance + Radius, Physics.DefaultRaycastLayers, AttachedRigidbody, hitTriggers: false, out _groundHit);
+        _grounded = world.ProbeGround(ray, SuspensionDistance + Radius, AttachedRigidbody, out _groundHit);
     }
 }

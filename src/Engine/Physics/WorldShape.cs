@@ -7,13 +7,13 @@ internal readonly struct WorldShape
 {
     private const float Parallel = 1e-9f;
 
-    private WorldShape(ShapeKind kind, Vector3 center, Quaternion rotation, Vector3 halfSize, float radius)
+    private WorldShape(ShapeKind kind, Vector3 center, Vector3 axisX, Vector3 axisY, Vector3 axisZ, Vector3 halfSize, float radius)
     {
         Kind = kind;
         Center = center;
-        AxisX = Vector3.Transform(Vector3.UnitX, rotation);
-        AxisY = Vector3.Transform(Vector3.UnitY, rotation);
-        AxisZ = Vector3.Transform(Vector3.UnitZ, rotation);
+        AxisX = axisX;
+        AxisY = axisY;
+        AxisZ = axisZ;
         HalfSize = halfSize;
         Radius = radius;
     }
@@ -27,10 +27,36 @@ internal readonly struct WorldShape
     public float Radius { get; }
 
     public static WorldShape Ball(Vector3 center, float radius) =>
-        new(ShapeKind.Ball, center, Quaternion.Identity, Vector3.Zero, MathF.Abs(radius));
+        new(ShapeKind.Ball, center, Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ, Vector3.Zero, MathF.Abs(radius));
 
-    public static WorldShape Box(Vector3 center, Quaternion rotation, Vector3 halfSize) =>
-        new(ShapeKind.Box, center, rotation, Vector3.Abs(halfSize), 0f);
+    /// <summary>
+    /// A box of the given local centre and size placed by a local-to-world matrix: each row of the matrix is a
+    /// scaled axis, so turn and scale (a mirror included) come from one matrix.
+    /// </summary>
+    public static WorldShape Box(Matrix4x4 localToWorld, Vector3 center, Vector3 size)
+    {
+        var (axisX, lengthX) = UnitRow(localToWorld.M11, localToWorld.M12, localToWorld.M13, Vector3.UnitX);
+        var (axisY, lengthY) = UnitRow(localToWorld.M21, localToWorld.M22, localToWorld.M23, Vector3.UnitY);
+        var (axisZ, lengthZ) = UnitRow(localToWorld.M31, localToWorld.M32, localToWorld.M33, Vector3.UnitZ);
+        var halfSize = Vector3.Abs(size) * new Vector3(lengthX, lengthY, lengthZ) * 0.5f;
+        return new(ShapeKind.Box, Vector3.Transform(center, localToWorld), axisX, axisY, axisZ, halfSize, 0f);
+    }
+
+    /// <summary>A ball whose radius grows with the largest scale of its local-to-world matrix.</summary>
+    public static WorldShape Ball(Matrix4x4 localToWorld, Vector3 center, float radius)
+    {
+        float scale = MathF.Max(RowLength(localToWorld.M11, localToWorld.M12, localToWorld.M13),
+            MathF.Max(RowLength(localToWorld.M21, localToWorld.M22, localToWorld.M23), RowLength(localToWorld.M31, localToWorld.M32, localToWorld.M33)));
+        return Ball(Vector3.Transform(center, localToWorld), radius * scale);
+    }
+
+    private static float RowLength(float x, float y, float z) => MathF.Sqrt(x * x + y * y + z * z);
+
+    private static (Vector3 Axis, float Length) UnitRow(float x, float y, float z, Vector3 fallback)
+    {
+        float length = RowLength(x, y, z);
+        return length > 0f ? (new Vector3(x, y, z) / length, length) : (fallback, 0f);
+    }
 
     public Vector3 Axis(int index) => index switch { 0 => AxisX, 1 => AxisY, _ => AxisZ };
 

@@ -94,6 +94,13 @@ public sealed class MeshBuilder
 
     public void AddQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color color) => AddQuad(a, b, c, d, color, UvRect.Full);
 
+    /// <summary>A flat quad as above with a colour per corner, blended across it (shading, fades).</summary>
+    public void AddQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color colorA, Color colorB, Color colorC, Color colorD, UvRect uv)
+    {
+        BeginShape();
+        AddQuadVertices(a, b, c, d, FaceNormal(a, b, c), colorA, colorB, colorC, colorD, uv);
+    }
+
     /// <summary>
     /// A rectangle facing <paramref name="normal"/>, its texture upright along <paramref name="up"/>; size is
     /// (width, height) in metres.
@@ -147,6 +154,15 @@ public sealed class MeshBuilder
 
     public void AddCylinder(Vector3 baseCenter, Vector3 axis, float radius, float length, int segments, Color color, bool caps, UvRect uv) =>
         AddCone(baseCenter, axis, radius, radius, length, segments, color, caps, uv);
+
+    /// <summary>A round rod from one point to another.</summary>
+    public void AddTube(Vector3 from, Vector3 to, float radius, int segments, Color color, bool caps = true)
+    {
+        var axis = to - from;
+        float length = axis.Length();
+        if (length < 1e-6f) return;
+        AddCone(from, axis, radius, radius, length, segments, color, caps, UvRect.Full);
+    }
 
     /// <summary>
     /// A cone or truncated cone from <paramref name="baseCenter"/> along <paramref name="axis"/>: radius
@@ -206,7 +222,11 @@ public sealed class MeshBuilder
         AddSphere(center, radii, rings, segments, color, UvRect.Full);
 
     /// <summary>A ring tube round <paramref name="axis"/> (a tyre lies with its axis along the axle).</summary>
-    public void AddTorus(Vector3 center, Vector3 axis, float majorRadius, float minorRadius, int majorSegments, int minorSegments, Color color)
+    public void AddTorus(Vector3 center, Vector3 axis, float majorRadius, float minorRadius, int majorSegments, int minorSegments, Color color) =>
+        AddTorus(center, axis, majorRadius, minorRadius, majorSegments, minorSegments, color, UvRect.Full);
+
+    /// <summary>The uv rect runs round the ring (u) and round the tube (v).</summary>
+    public void AddTorus(Vector3 center, Vector3 axis, float majorRadius, float minorRadius, int majorSegments, int minorSegments, Color color, UvRect uv)
     {
         majorSegments = Math.Max(3, majorSegments);
         minorSegments = Math.Max(3, minorSegments);
@@ -221,11 +241,37 @@ public sealed class MeshBuilder
             {
                 float a = 2f * MathF.PI * j / minorSegments;
                 var n = radial * MathF.Cos(a) + dir * MathF.Sin(a);
-                var uv = new Vector2(i / (float)majorSegments, j / (float)minorSegments);
-                AddVertex(center + radial * majorRadius + n * minorRadius, n, uv, color);
+                AddVertex(center + radial * majorRadius + n * minorRadius, n, uv.At(i / (float)majorSegments, j / (float)minorSegments), color);
             }
         }
         AddGridTriangles(first, majorSegments, minorSegments);
+    }
+
+    /// <summary>
+    /// Re-maps the texture of every vertex from <paramref name="fromVertex"/> on (take <see cref="VertexCount"/>
+    /// before adding the shapes) by projection: a vertex at <paramref name="origin"/> gets the uv rect's top-left,
+    /// one at origin + <paramref name="across"/> its right edge, one at origin + <paramref name="down"/> its bottom
+    /// edge, all in the current local space like the shapes. Lays one side-view design over a tank or a jacket,
+    /// whatever shapes make it up.
+    /// </summary>
+    public void ProjectUvs(int fromVertex, UvRect uv, Vector3 origin, Vector3 across, Vector3 down)
+    {
+        origin = Vector3.Transform(origin, _matrix);
+        across = Vector3.TransformNormal(across, _matrix);
+        down = Vector3.TransformNormal(down, _matrix);
+        var u = across / MathF.Max(across.LengthSquared(), 1e-12f);
+        var v = down / MathF.Max(down.LengthSquared(), 1e-12f);
+        for (int i = Math.Max(0, fromVertex); i < _positions.Count; i++)
+        {
+            var d = _positions[i] - origin;
+            _uvs[i] = uv.At(Mathf.Clamp01(Vector3.Dot(d, u)), Mathf.Clamp01(Vector3.Dot(d, v)));
+        }
+    }
+
+    /// <summary>Gives every vertex from <paramref name="fromVertex"/> on one texture coordinate (a flat, single-colour part).</summary>
+    public void SetUvs(int fromVertex, Vector2 uv)
+    {
+        for (int i = Math.Max(0, fromVertex); i < _positions.Count; i++) _uvs[i] = uv;
     }
 
     /// <summary>Everything added so far as one mesh; fails when it holds more than <see cref="MaxVertices"/> vertices.</summary>
@@ -315,12 +361,15 @@ public sealed class MeshBuilder
         }
     }
 
-    private void AddQuadVertices(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 normal, Color color, UvRect uv)
+    private void AddQuadVertices(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 normal, Color color, UvRect uv) =>
+        AddQuadVertices(a, b, c, d, normal, color, color, color, color, uv);
+
+    private void AddQuadVertices(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 normal, Color ca, Color cb, Color cc, Color cd, UvRect uv)
     {
-        int i = AddVertex(a, normal, uv.At(0f, 1f), color);
-        AddVertex(b, normal, uv.At(0f, 0f), color);
-        AddVertex(c, normal, uv.At(1f, 0f), color);
-        AddVertex(d, normal, uv.At(1f, 1f), color);
+        int i = AddVertex(a, normal, uv.At(0f, 1f), ca);
+        AddVertex(b, normal, uv.At(0f, 0f), cb);
+        AddVertex(c, normal, uv.At(1f, 0f), cc);
+        AddVertex(d, normal, uv.At(1f, 1f), cd);
         AddTriangleIndices(i, i + 1, i + 2);
         AddTriangleIndices(i, i + 2, i + 3);
     }

@@ -68,6 +68,27 @@ public sealed class TexturePainter
             p => MathF.Abs(Vector2.Distance(p, c) - radius) - thickness * 0.5f);
     }
 
+    /// <summary>
+    /// Part of a ring with round ends, from <paramref name="startDegrees"/> sweeping <paramref name="sweepDegrees"/>
+    /// clockwise on screen (0° points right, 90° down).
+    /// </summary>
+    public TexturePainter Arc(float cx, float cy, float radius, float thickness, float startDegrees, float sweepDegrees, Color color, float grow = 0f, float soft = 1f)
+    {
+        var c = new Vector2(cx, cy);
+        float start = startDegrees * Mathf.Deg2Rad, sweep = Math.Clamp(sweepDegrees, 0f, 360f) * Mathf.Deg2Rad;
+        var end0 = c + radius * new Vector2(MathF.Cos(start), MathF.Sin(start));
+        var end1 = c + radius * new Vector2(MathF.Cos(start + sweep), MathF.Sin(start + sweep));
+        float outer = radius + thickness * 0.5f;
+        return Shape(new ShapeBounds(cx - outer, cy - outer, cx + outer, cy + outer), grow, soft, color, p =>
+        {
+            var d = p - c;
+            float angle = MathF.Atan2(d.Y, d.X) - start;
+            angle -= MathF.Floor(angle / (2f * MathF.PI)) * 2f * MathF.PI;
+            float band = angle <= sweep ? MathF.Abs(d.Length() - radius) : MathF.Min(Vector2.Distance(p, end0), Vector2.Distance(p, end1));
+            return band - thickness * 0.5f;
+        });
+    }
+
     /// <summary>A stroke with round ends.</summary>
     public TexturePainter Line(float x0, float y0, float x1, float y1, float width, Color color, float grow = 0f, float soft = 1f)
     {
@@ -144,7 +165,7 @@ public sealed class TexturePainter
         {
             for (int px = Math.Max(0, x); px < Math.Min(Width, x + width); px++)
             {
-                float n = ValueNoise(px / cell, py / cell, seed) * 0.7f + ValueNoise(px / cell * 3f, py / cell * 3f, seed + 1) * 0.3f;
+                float n = ValueNoise.Layered(px / cell, py / cell, seed);
                 var c = _texture.Pixels[py * Width + px];
                 _texture.Pixels[py * Width + px] = c.Scaled(1f + (n * 2f - 1f) * amount);
             }
@@ -202,26 +223,6 @@ public sealed class TexturePainter
         if (outA <= 0f) return Color.Clear;
         float Mix(byte o, byte u) => (o * alpha + u * ua * (1f - alpha)) / outA / 255f;
         return Color.FromFloats(Mix(over.R, under.R), Mix(over.G, under.G), Mix(over.B, under.B), outA);
-    }
-
-    private static float ValueNoise(float x, float y, int seed)
-    {
-        int ix = (int)MathF.Floor(x), iy = (int)MathF.Floor(y);
-        float fx = x - ix, fy = y - iy;
-        fx = fx * fx * (3f - 2f * fx);
-        fy = fy * fy * (3f - 2f * fy);
-        float top = Mathf.Lerp(Hash(ix, iy, seed), Hash(ix + 1, iy, seed), fx);
-        float bottom = Mathf.Lerp(Hash(ix, iy + 1, seed), Hash(ix + 1, iy + 1, seed), fx);
-        return Mathf.Lerp(top, bottom, fy);
-    }
-
-    // A small integer hash: repeatable grain without touching the game's random sequence.
-    private static float Hash(int x, int y, int seed)
-    {
-        uint h = (uint)(x * 374761393 + y * 668265263 + seed * 1442695041);
-        h = (h ^ (h >> 13)) * 1274126177u;
-        h ^= h >> 16;
-        return (h & 0xFFFFFF) / (float)0xFFFFFF;
     }
 
     private readonly record struct ShapeBounds(float MinX, float MinY, float MaxX, float MaxY)

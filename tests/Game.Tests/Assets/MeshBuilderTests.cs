@@ -84,6 +84,30 @@ public class MeshBuilderTests
     }
 
     [Fact]
+    public void Projected_uvs_follow_the_local_space_of_the_shapes()
+    {
+        var b = new MeshBuilder();
+        b.AddBox(new Vector3(5, 5, 5), Vector3.One, Red);
+        int mark = b.VertexCount;
+        b.Push().Translate(10, 0, 0).Rotate(0, 90, 0);
+        b.AddBox(new Vector3(0, 0.5f, 0.5f), Vector3.One, Red);
+        var region = new UvRect(0.5f, 0.25f, 0.25f, 0.5f);
+        // Side view: u from the front (z = 1) back to z = 0, v from the top (y = 1) down to y = 0.
+        b.ProjectUvs(mark, region, new Vector3(0, 1, 1), new Vector3(0, 0, -1), new Vector3(0, -1, 0));
+        b.Pop();
+        var mesh = b.ToMesh("p");
+
+        // Shapes added before the mark keep their own mapping.
+        Assert.All(mesh.Uvs.Take(mark), uv => Assert.True(uv.X is 0f or 1f && uv.Y is 0f or 1f));
+        for (int i = mark; i < mesh.Vertices.Length; i++)
+        {
+            var v = mesh.Vertices[i];
+            // Yaw 90° turned local +z onto world +x, so the front of the box is at x = 11.
+            Assert.Equal(region.At(11 - v.X, 1 - v.Y), mesh.Uvs[i]);
+        }
+    }
+
+    [Fact]
     public void Transform_stack_places_shapes_and_pop_restores_the_outer_transform()
     {
         var b = new MeshBuilder();

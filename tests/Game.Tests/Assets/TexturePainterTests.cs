@@ -11,7 +11,7 @@ public class TexturePainterTests
 
     private static TexturePainter Blank(int size = 64) => new TexturePainter("t", size, size).Fill(Color.Clear);
 
-    public static TheoryData<string> Shapes => new() { "circle", "rect", "rounded", "polygon", "line", "ring" };
+    public static TheoryData<string> Shapes => new() { "circle", "rect", "rounded", "polygon", "line", "ring", "arc" };
 
     // Every shape covers (32, 32) and leaves (2, 2) alone; its edge crosses the row y = 32 near x = 48.
     private static void Draw(TexturePainter p, string shape, Color color, float grow = 0f)
@@ -24,6 +24,7 @@ public class TexturePainterTests
             case "polygon": p.Polygon([new(16, 16), new(48, 16), new(48, 48), new(16, 48)], color, grow); break;
             case "line": p.Line(16, 32, 48, 32, 12, color, grow); break;
             case "ring": p.Ring(32, 32, 14, 4, color, grow); break;
+            case "arc": p.Arc(32, 32, 14, 4, 120, 300, color, grow); break;
         }
     }
 
@@ -36,13 +37,25 @@ public class TexturePainterTests
         Draw(p, shape, Red);
         var t = p.Finish();
 
-        int insideX = shape == "ring" ? 46 : 32;
+        int insideX = shape is "ring" or "arc" ? 46 : 32;
         Assert.Equal(Red, t[insideX, 32]);
         Assert.Equal(Color.Clear, t[2, 2]);
         // Just past the edge the grown copy shows as an outline.
         int edge = Enumerable.Range(insideX, 64 - insideX).First(x => t[x, 32].R < 200);
         Assert.Equal(Blue, t[edge + 1, 32]);
         Assert.Equal(1, t.Version);
+    }
+
+    [Fact]
+    public void Arc_covers_only_its_sweep()
+    {
+        // From straight down (90°) a quarter turn clockwise to the left (180°).
+        var t = Blank().Arc(32, 32, 20, 6, 90, 90, Red).Finish();
+        Assert.Equal(Red, t[32, 52]);
+        Assert.Equal(Red, t[12, 32]);
+        Assert.Equal(Red, t[18, 46]);
+        Assert.Equal(Color.Clear, t[52, 32]);
+        Assert.Equal(Color.Clear, t[32, 12]);
     }
 
     [Fact]
@@ -110,5 +123,19 @@ public class TexturePainterTests
         Assert.NotEqual(a.Pixels, Grain(8).Pixels);
         Assert.All(a.Pixels, c => Assert.InRange(c.R, 100, 156));
         Assert.True(a.Pixels.Max(c => c.R) - a.Pixels.Min(c => c.R) > 20);
+    }
+
+    [Fact]
+    public void Stroke_font_draws_every_letter_the_art_writes_within_its_measured_width()
+    {
+        var texts = BillboardArt.Posters.SelectMany(p => new[] { p.Brand, p.Slogan }).Concat(CountdownFactory.Images.Select(i => i.Text));
+        Assert.All(texts.SelectMany(t => t).Where(c => c != ' '), c => Assert.True(StrokeFont.Knows(c), $"no glyph for '{c}'"));
+
+        var t = Blank(128);
+        StrokeFont.Draw(t, "GO", 20, 30, 60, 8, Red);
+        float right = 20 + StrokeFont.MeasureWidth("GO", 60);
+        var painted = Enumerable.Range(0, 128).Where(x => Enumerable.Range(0, 128).Any(y => t.Texture[x, y].A > 128)).ToList();
+        Assert.InRange(painted.Min(), 14, 20);
+        Assert.InRange(painted.Max(), right - 4, right + 5);
     }
 }

@@ -1,0 +1,42 @@
+using System.Numerics;
+using MotoBrawl.Engine.Core;
+
+namespace MotoBrawl.Game.Assets;
+
+/// <summary>Small helpers the model factories share: joints with their part meshes.</summary>
+public static class ModelParts
+{
+    /// <summary>A child object at a local position (and rotation), without a mesh.</summary>
+    public static GameObject Joint(string name, Transform? parent, Vector3 localPosition, Quaternion? localRotation = null)
+    {
+        var obj = new GameObject(name);
+        if (parent != null) obj.Transform.SetParent(parent, worldPositionStays: false);
+        obj.Transform.LocalPosition = localPosition;
+        obj.Transform.LocalRotation = localRotation ?? Quaternion.Identity;
+        return obj;
+    }
+
+    /// <summary>Gives the object a renderer drawing what the builder holds with the material (nothing when it is empty).</summary>
+    public static MeshRenderer? Dress(GameObject obj, MeshBuilder builder, Material material)
+    {
+        if (builder.VertexCount == 0) return null;
+        var renderer = obj.AddComponent<MeshRenderer>();
+        renderer.Mesh = builder.ToMesh(obj.Name);
+        renderer.Material = material;
+        return renderer;
+    }
+
+    /// <summary>A curved strip of boxes round an axle along x (fenders, arches): angles from +z toward +y, in degrees.</summary>
+    public static void ArcBand(MeshBuilder b, Vector3 center, float radius, float fromDegrees, float toDegrees, int pieces, float width, float thickness, Color color, UvRect uv)
+    {
+        float step = (toDegrees - fromDegrees) / pieces;
+        float chord = 2f * radius * MathF.Sin(MathF.Abs(step) * Mathf.Deg2Rad * 0.5f) * 1.08f;
+        for (int i = 0; i < pieces; i++)
+        {
+            float angle = fromDegrees + step * (i + 0.5f);
+            b.Push().Translate(center).Rotate(-angle, 0f, 0f);
+            b.AddBox(new Vector3(0f, 0f, radius), new Vector3(width, chord, thickness), color, uv);
+            b.Pop();
+        }
+    }
+}

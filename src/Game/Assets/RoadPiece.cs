@@ -1,0 +1,94 @@
+using MotoBrawl.Engine.Core;
+
+namespace MotoBrawl.Game.Assets;
+
+/// <summary>
+/// One 1240 m piece of the desert highway along +z from its local z = 0: both carriageways with their
+/// markings, guard rails, telegraph poles, desert dressing and the hill line; or, as a tunnel, the same road
+/// inside a bored mound. Its static geometry is merged into a few meshes: one child per material and per
+/// stretch of the piece, each under the 16-bit vertex limit.
+/// </summary>
+public static class RoadPiece
+{
+    private const int Stretches = 4;
+    private const float Step = 20f;
+
+    /// <summary>Builds piece number <paramref name="index"/> (it lies <c>index × 1240 m</c> down the road, which keeps markings and hills in step).</summary>
+    public static GameObject Build(int index, bool tunnel)
+    {
+        var kit = SceneryKit.Current;
+        var piece = new GameObject($"road_piece_{index}");
+        var random = new DetailRandom(index * 7919 + (tunnel ? 1 : 0));
+        float roadStart = index * RoadLayout.PieceLength;
+        const float length = RoadLayout.PieceLength / Stretches;
+        var railGaps = RailGaps(random);
+        for (int k = 0; k < Stretches; k++)
+        {
+            float z0 = k * length, z1 = z0 + length;
+            var lit = new MeshBuilder();
+            var stretch = new RoadSurface.Stretch(z0, z1, tunnel ? 10f : Step, roadStart);
+            RoadSurface.AddGround(lit, stretch with { Step = Step });
+            HillLine.Add(lit, z0, z1, roadStart);
+            if (tunnel)
+            {
+                var inner = new MeshBuilder();
+                RoadSurface.AddRoad(inner, stretch, oncoming: false, z => TunnelBuilder.Shade(z, 0.45f));
+                TunnelBuilder.AddInterior(inner, z0, z1, stretch.Step);
+                TunnelBuilder.AddMound(lit, z0, z1);
+                if (k == 0) TunnelBuilder.AddPortal(lit, 0f, facingBack: false);
+                if (k == Stretches - 1) TunnelBuilder.AddPortal(lit, RoadLayout.PieceLength, facingBack: true);
+                AddMeshes(piece, $"tunnel_{k}", inner, kit.TunnelInner);
+            }
+            else
+            {
+                RoadSurface.AddRoad(lit, stretch, oncoming: true, _ => 1f);
+                AddRails(lit, z0, z1, roadStart, railGaps);
+                AddPoles(lit, z0, z1, roadStart);
+                SceneryScatter.AddClusters(lit, z0, z1, random);
+                SceneryScatter.AddBillboards(lit, z0, z1, random, index);
+            }
+            AddMeshes(piece, $"scenery_{k}", lit, kit.Lit);
+        }
+        return piece;
+    }
+
+    private static void AddRails(MeshBuilder b, float z0, float z1, float roadStart, (float Start, float End)[] gaps)
+    {
+        RoadsideProps.AddRail(b, RoadLayout.MedianRail, z0, z1, roadStart, towardRoad: 1f);
+        RoadsideProps.AddRail(b, RoadLayout.Mirror(RoadLayout.RightRail), z0, z1, roadStart, towardRoad: 1f);
+        // The right rail opens where the desert does.
+        float z = z0;
+        foreach (var (start, end) in gaps)
+        {
+            if (end <= z0 || start >= z1) continue;
+            if (start > z) RoadsideProps.AddRail(b, RoadLayout.RightRail, z, start, roadStart, towardRoad: -1f);
+            z = MathF.Min(end, z1);
+        }
+        if (z < z1) RoadsideProps.AddRail(b, RoadLayout.RightRail, z, z1, roadStart, towardRoad: -1f);
+    }
+
+    private static (float Start, float End)[] RailGaps(DetailRandom random)
+    {
+        float first = MathF.Round(random.Range(100f, 500f) / Step) * Step;
+        float second = first + MathF.Round(random.Range(300f, 600f) / Step) * Step;
+        return [(first, first + 40f), (second, second + 40f)];
+    }
+
+    private static void AddPoles(MeshBuilder b, float z0, float z1, float roadStart)
+    {
+        float first = MathF.Ceiling((roadStart + z0) / RoadLayout.PoleSpacing) * RoadLayout.PoleSpacing - roadStart;
+        for (float z = first; z < z1; z += RoadLayout.PoleSpacing)
+            RoadsideProps.AddPole(b, new System.Numerics.Vector3(RoadLayout.PoleLine, 0f, z), RoadLayout.PoleSpacing);
+    }
+
+    private static void AddMeshes(GameObject piece, string name, MeshBuilder builder, Material material)
+    {
+        foreach (var mesh in builder.ToMeshes($"{piece.Name}_{name}"))
+        {
+            var part = ModelParts.Joint(mesh.Name, piece.Transform, System.Numerics.Vector3.Zero);
+            var renderer = part.AddComponent<MeshRenderer>();
+            renderer.Mesh = mesh;
+            renderer.Material = material;
+        }
+    }
+}

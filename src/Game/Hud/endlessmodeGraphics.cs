@@ -1,0 +1,168 @@
+using MotoBrawl.Engine.Audio;
+using MotoBrawl.Engine.Core;
+using MotoBrawl.Engine.Gui;
+using MotoBrawl.Engine.Input;
+using MotoBrawl.Engine.Platform;
+using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Race;
+
+namespace MotoBrawl.Game.Hud;
+
+/// <summary>
+/// The race HUD and owner of the race-wide mode. While the mode is "Idle" it draws the knock-down lamps, the
+/// pause button and, on the endless roads, the score, distance and (time run) the time left and checkpoints.
+/// </summary>
+public sealed class endlessmodeGraphics : Behaviour
+{
+    private const float LampX = 0.933f;
+    private const float LampSide = 0.04f;
+
+    public GuiStyle labels = null!;
+    public GuiStyle pauseStyle = null!;
+    public Texture circle1 = null!, circle2 = null!, circle3 = null!, blank = null!;
+    public Texture timeBar = null!, checkpointBar = null!, distBar = null!, cashBar = null!;
+    public AudioSource? audioSource;
+    public float w, h;
+    public int levels, mission;
+    public Rect dpGrp, pausePosBtn;
+    public bool started, death;
+    public int counternew;
+    public int distance;
+    public string textTime = "";
+
+    [NotCloned] private readonly HudText _score = new();
+    [NotCloned] private readonly HudText _distance = new();
+    [NotCloned] private readonly HudText _checkpoints = new();
+    [NotCloned] private readonly HudClock _clock = new();
+    [NotCloned] private trackEndless? _road;
+
+    private static RaceWideState S => GameContext.Current.State<RaceWideState>();
+
+    public static string gameMode { get => S.gameMode; set => S.gameMode = value; }
+    public static bool isClear { get => S.isClear; set => S.isClear = value; }
+
+    private static string Scene => SceneManager.GetActiveScene().Name;
+    private static bool EndlessRoad => Scene is RaceNames.EndlessMode or RaceNames.HeavyBikeGame;
+
+    protected override void Start()
+    {
+        mission = StoredKeys.Mission.Read();
+        levels = StoredKeys.Levels.Read();
+        isClear = false;
+        gameMode = RaceNames.Idle;
+        Time.TimeScale = 1f;
+        audioSource = GetComponent<AudioSource>();
+        if (StoredKeys.Muted) audioSource?.Pause();
+        else if (audioSource != null) audioSource.PlayOnAwake = true;
+        w = Screen.Width;
+        h = Screen.Height;
+        labels.FontSize = GetFontSize(24);
+        labels.FontStyle = FontStyle.Bold;
+        dpGrp = new Rect(0.02f * w, 0.02f * h, 0.5f * w, 0.5f * w);
+        float pauseY = EndlessRoad ? 0.175f : 0.13f;
+        pausePosBtn = new Rect(0f, pauseY * h, 0.05f * w, 0.05f * w);
+        AudioListener.Volume = StoredKeys.Muted ? 0f : 1f;
+    }
+
+    /// <summary>The smaller side of the screen divided by <paramref name="Ratio"/>, fraction dropped.</summary>
+    public static int GetFontSize(int Ratio) => Math.Min(Screen.Width, Screen.Height) / Ratio;
+
+    protected override void Update()
+    {
+        if (StoredKeys.Muted) audioSource?.Pause();
+        if (Input.GetKeyDown(KeyCode.Escape)) PauseKey();
+    }
+
+    /// <summary>The back key pauses and resumes, once the run has started and while the rider is alive.</summary>
+    private void PauseKey()
+    {
+        ReadRider();
+        if (!started || death) return;
+        if (gameMode == RaceNames.Idle) Pause();
+        else if (gameMode == RaceNames.Pause) Resume();
+    }
+
+    protected override void OnGUI()
+    {
+        if (gameMode != RaceNames.Idle) return;
+        ReadRider();
+        if (death) return;
+        float W = Screen.Width, H = Screen.Height;
+        Gui.BeginGroup(new Rect(0f, 0f, W, H));
+        if (started)
+        {
+            DrawLamps(W, H);
+            labels.FontSize = FontSize(0.025f * W);
+            if (Gui.Button(pausePosBtn, pauseStyle)) Pause();
+            if (EndlessRoad) DrawRun(W, H);
+        }
+        Gui.EndGroup();
+    }
+
+    private void ReadRider()
+    {
+        bool heavy = RaceNames.IsHeavyScene(Scene);
+        started = heavy ? endlessTallguyControl.startGame : endlessmodeControl.startGame;
+        death = heavy ? endlessTallguyControl.isdead : endlessmodeControl.isdead;
+        counternew = heavy ? endlessTallguyControl.counter : endlessmodeControl.counter;
+    }
+
+    private void DrawLamps(float W, float H)
+    {
+        float side = LampSide * W;
+        if (counternew >= 4)
+        {
+            Gui.DrawTexture(new Rect(LampX * W, 0.22f * H, side, side), blank);
+            return;
+        }
+        Gui.DrawTexture(new Rect(LampX * W, 0.35f * H, side, side), counternew < 3 ? circle1 : blank);
+        float middleY = counternew == 3 ? 0.275f : 0.285f;
+        Gui.DrawTexture(new Rect(LampX * W, middleY * H, side, side), counternew < 2 ? circle2 : blank);
+        Gui.DrawTexture(new Rect(LampX * W, 0.22f * H, side, side), counternew < 1 ? circle3 : blank);
+    }
+
+    private void DrawRun(float W, float H)
+    {
+        bool heavy = Scene == RaceNames.HeavyBikeGame;
+        distance = (int)(heavy ? endlessTallguyControl.distance : endlessmodeControl.distance);
+        int score = heavy ? endlessTallguyControl.score : endlessmodeControl.score;
+        float box = 0.05f * w;
+        if (levels == 1) DrawTimeRun(W, H, box, heavy);
+        if (levels is 0 or 1)
+        {
+            Gui.DrawTexture(new Rect(0.91f * W, 0f, 0.07f * W, 0.07f * W), distBar);
+            Gui.Label(new Rect(0.91f * W, 0.125f * H, box, box), _distance.Of(distance, " m"), labels);
+        }
+        Gui.DrawTexture(new Rect(0f, 0f, 0.07f * W, 0.07f * W), cashBar);
+        labels.FontSize = FontSize(0.022f * W);
+        Gui.Label(new Rect(0.01f * W, 0.125f * H, box, box), _score.Of(score), labels);
+    }
+
+    private void DrawTimeRun(float W, float H, float box, bool heavy)
+    {
+        _road ??= GameObject.Find(heavy ? RaceNames.HeavyRider : RaceNames.CruiserRider)?.GetComponent<trackEndless>();
+        textTime = _clock.Of(_road?.timer ?? 0f);
+        if (!heavy) labels.FontSize = FontSize(0.028f * W);
+        Gui.DrawTexture(new Rect(0.08f * W, 0f, 0.07f * W, 0.07f * W), timeBar);
+        Gui.Label(new Rect(0.08f * W, 0.125f * H, box, box), textTime, labels);
+        Gui.DrawTexture(new Rect(0.83f * W, 0f, 0.07f * W, 0.07f * W), checkpointBar);
+        Gui.Label(new Rect(0.86f * W, 0.125f * H, box, box), _checkpoints.Of(trackEndless.checkPoints), labels);
+    }
+
+    private static int FontSize(float size) => Mathf.RoundToInt(size);
+
+    /// <summary>The pause button: time stops and the pause screen takes over.</summary>
+    private static void Pause()
+    {
+        Time.TimeScale = 0f;
+        gameMode = RaceNames.Pause;
+        if (!StoredKeys.Muted) AudioListener.Volume = 0f;
+    }
+
+    private static void Resume()
+    {
+        gameMode = RaceNames.Idle;
+        Time.TimeScale = 1f;
+        if (!StoredKeys.Muted) AudioListener.Volume = 1f;
+    }
+}

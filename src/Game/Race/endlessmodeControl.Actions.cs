@@ -1,0 +1,286 @@
+using System.Numerics;
+using MotoBrawl.Engine.Audio;
+using MotoBrawl.Engine.Core;
+using MotoBrawl.Engine.Physics;
+using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Opponents;
+
+namespace MotoBrawl.Game.Race;
+
+/// <summary>The rider's actions: punch, kick, stunt, the gun view and its shots, and the end of a boost.</summary>
+public sealed partial class endlessmodeControl
+{
+    private const float CameraStep = 0.47f;
+    private const int CarPrize = 50;
+    private static readonly Vector3 StuntPopOffset = new(0f, 1f, 7f);
+    private static readonly Vector3 AimLift = new(0f, 1.2f, 0f);
+
+    public GameObject raycastpunch = null!, raycastkick = null!;
+    public AudioClip punchSound = null!, punchAttack = null!, kickSound = null!, kickAttack = null!, stuntSound = null!, expoSound = null!;
+    public GameObject scorePop = null!;
+    public Camera cam = null!;
+    public GameObject camTarget = null!, camTarget2 = null!, backTraget = null!;
+    public GameObject bikeBody = null!;
+    public GameObject bullet_point = null!, target_rotation = null!;
+    public GameObject damageCar = null!, bluedamageCar = null!, greydamageCar = null!, blackdamageCar = null!, margaladamageCar = null!;
+    public GameObject explosionEffect = null!;
+    public float maxRange = 50f;
+    public GameObject? target_obj;
+
+    [NotCloned] private readonly List<GameObject> _hurdles = new();
+    [NotCloned] private (string Name, GameObject Wreck, Vector3 Lift)[]? _wrecks;
+
+    private void RunActions()
+    {
+        if (isPickup) TakeHealth();
+        if (leftPunchbool) StartPunch();
+        if (leftAttackbool) StartKick();
+        if (stuntbool) StartStunt();
+        if (camOn) HoldGunView();
+        if (isFire) Fire();
+        else
+        {
+            pistol.SetActive(false);
+            pistol2.SetActive(false);
+        }
+    }
+
+    private void StartPunch()
+    {
+        leftPunchbool = false;
+        ArmVolume(raycastpunch);
+        isAttacking = true;
+        PlayOnce(punchSound);
+        PlayOnce(punchAttack);
+        _animation.Play(punch.Name);
+        Invoke(RaceNames.PunchOn, 1f);
+    }
+
+    private void StartKick()
+    {
+        leftAttackbool = false;
+        ArmVolume(raycastkick);
+        isAttacking = true;
+        PlayOnce(kickSound);
+        PlayOnce(kickAttack);
+        _animation.Play(attack.Name);
+        Invoke(RaceNames.AttackOn, 0.9165f);
+    }
+
+    private void StartStunt()
+    {
+        isStunting = true;
+        if (audioplayOnce)
+        {
+            PlayOnce(stuntSound);
+            audioplayOnce = false;
+        }
+        _animation.Play(oneWheeling.Name);
+        Invoke(RaceNames.StuntOn, oneWheeling.Length);
+        stuntbool = false;
+    }
+
+    /// <summary>The hit volume gets a body and its collider only for the length of the blow.</summary>
+    private static void ArmVolume(GameObject volume)
+    {
+        if (volume.GetComponent<Rigidbody>() == null)
+        {
+            var body = volume.AddComponent<Rigidbody>();
+            body.IsKinematic = true;
+            body.UseGravity = false;
+        }
+        var collider = volume.GetComponent<Collider>();
+        if (collider != null) collider.Enabled = true;
+    }
+
+    private static void DisarmVolume(GameObject volume)
+    {
+        var collider = volume.GetComponent<Collider>();
+        if (collider != null) collider.Enabled = false;
+        var body = volume.GetComponent<Rigidbody>();
+        if (body != null) Destroy(body);
+    }
+
+    public void punchOn()
+    {
+        EndBlow(raycastpunch);
+        leftPunchOnce = true;
+    }
+
+    public void attackOn()
+    {
+        EndBlow(raycastkick);
+        leftAttackOnce = true;
+    }
+
+    private void EndBlow(GameObject volume)
+    {
+        scoreOnce = true;
+        soundOnce = true;
+        DisarmVolume(volume);
+        isAttacking = false;
+        scoreOnAttack.opponentCrashedonce = true;
+    }
+
+    public void stuntOn()
+    {
+        if (scoreOnce)
+        {
+            score += CarPrize;
+            stuntCount++;
+            PopUp("+50", player.Transform.Position + StuntPopOffset);
+            scoreOnce = false;
+        }
+        isStunting = false;
+        scoreOnce = true;
+        audioplayOnce = true;
+    }
+
+    /// <summary>The fire button: the gun comes out and the camera moves to the gun view.</summary>
+    private void StartGun(float seconds)
+    {
+        isFire = true;
+        camOn = true;
+        Invoke(RaceNames.BoolFalse, seconds);
+        CancelInvoke(RaceNames.StuntOn);
+        _animation.Play(race.Name);
+        SetSteering(false);
+    }
+
+    private void HoldGunView()
+    {
+        var camera = cam.Transform;
+        if (boostbool)
+        {
+            camera.Position = camTarget2.Transform.Position;
+            pistol.SetActive(false);
+            Invoke(RaceNames.Gun2On, 0.2f);
+        }
+        else
+        {
+            camera.Position = Vector3.Lerp(camera.Position, camTarget.Transform.Position, CameraStep);
+            Invoke(RaceNames.GunOn, 0.2f);
+        }
+        bikeBody.SetActive(false);
+    }
+
+    public void gunOn() => pistol.SetActive(true);
+
+    public void gun2On() => pistol2.SetActive(true);
+
+    private void Fire()
+    {
+        target_obj = GetTarget();
+        if (target_obj == null) return;
+        var aim = target_obj.Transform.Position;
+        target_rotation.Transform.LookAt(aim + AimLift);
+        var muzzle = bullet_point.Transform.Position;
+        if (Vector3.Distance(aim, muzzle) < maxRange
+            && Physics.Raycast(muzzle, Vectors.Normalized(aim - muzzle), out var hit, maxRange))
+        {
+            WreckCar(hit);
+        }
+        if (Vectors.Same(cam.Transform.Position, camTarget.Transform.Position)) isFire = false;
+    }
+
+    private void WreckCar(RaycastHit hit)
+    {
+        string name = hit.Collider.GameObject.Name;
+        _wrecks ??= CarWrecks();
+        foreach (var (carName, wreck, lift) in _wrecks)
+        {
+            if (!name.Contains(carName, StringComparison.Ordinal)) continue;
+            Destroy(hit.Collider.GameObject);
+            carHitCount++;
+            score += CarPrize;
+            PopUp("+50", hit.Point);
+            Instantiate(wreck, hit.Point, Quaternion.Identity);
+            Instantiate(explosionEffect, hit.Point + lift, player.Transform.Rotation);
+            PlayOnce(expoSound);
+            Time.TimeScale = 0.5f;
+        }
+    }
+
+    private (string Name, GameObject Wreck, Vector3 Lift)[] CarWrecks() =>
+    [
+        ("whictecar(Clone)", damageCar, new Vector3(0f, 0.5f, 0f)),
+        ("CarParent(Clone)", bluedamageCar, Vector3.Zero),
+        ("greyCar(Clone)", greydamageCar, Vector3.Zero),
+        ("blackParent(Clone)", blackdamageCar, Vector3.Zero),
+        ("car5parent(Clone)", margaladamageCar, Vector3.Zero),
+    ];
+
+    /// <summary>Ends the gun view: the camera starts back and the steering returns.</summary>
+    public void boolFalse()
+    {
+        isFire = false;
+        camOn = false;
+        moveBackwords = true;
+        bikeBody.SetActive(true);
+        SetSteering(true);
+        Time.TimeScale = 1f;
+    }
+
+    private void ReturnCamera()
+    {
+        var camera = cam.Transform;
+        camera.Position = Vector3.Lerp(camera.Position, backTraget.Transform.Position, CameraStep);
+        Invoke(RaceNames.Back, 0.2f);
+    }
+
+    public void back() => moveBackwords = false;
+
+    /// <summary>The nearest traffic object ahead of the rider, or null.</summary>
+    public GameObject? GetTarget()
+    {
+        _hurdles.Clear();
+        GameObject.FindGameObjectsWithTag(RaceNames.HurdleTag, _hurdles);
+        var rider = player.Transform.Position;
+        GameObject? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (var hurdle in _hurdles)
+        {
+            var position = hurdle.Transform.Position;
+            if (position.Z <= rider.Z) continue;
+            float d = Vector3.DistanceSquared(position, rider);
+            if (d >= bestDistance) continue;
+            bestDistance = d;
+            best = hurdle;
+        }
+        return best;
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        string name = other.GameObject.Name;
+        if (name.Contains(RaceNames.PlayerTargetFragment, StringComparison.Ordinal)) EndBoost();
+        if (name.Contains(RaceNames.LapCompleteFragment, StringComparison.Ordinal)) ClearLevelByTrigger();
+    }
+
+    private void EndBoost()
+    {
+        raceSound.GetComponent<AudioSource>()!.Pitch = 1f;
+        isBoost = true;
+        boostbool = false;
+        _animation.Play(race.Name);
+    }
+
+    private void SetSteering(bool on)
+    {
+        var steering = player.GetComponent<turn>();
+        if (steering != null) steering.Enabled = on;
+    }
+
+    private void PopUp(string text, Vector3 position)
+    {
+        var label = scorePop.GetComponent<TextMesh>();
+        if (label != null) label.Text = text;
+        Instantiate(scorePop, position, Quaternion.Identity);
+    }
+
+    /// <summary>Plays a clip once on the rider's own source, unless sound is off.</summary>
+    private void PlayOnce(AudioClip clip)
+    {
+        if (!StoredKeys.Muted) GetComponent<AudioSource>()?.PlayOneShot(clip);
+    }
+}

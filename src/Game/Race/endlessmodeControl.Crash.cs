@@ -1,0 +1,274 @@
+using System.Collections;
+using System.Numerics;
+using MotoBrawl.Engine.Audio;
+using MotoBrawl.Engine.Core;
+using MotoBrawl.Engine.Gui;
+using MotoBrawl.Engine.Physics;
+using MotoBrawl.Engine.Platform;
+using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Hud;
+using MotoBrawl.Game.Opponents;
+using MotoBrawl.Game.Services;
+
+namespace MotoBrawl.Game.Race;
+
+/// <summary>
+/// How a run goes wrong or ends: rival hits (a wobble, a knock-down every third, death at the twelfth), the
+/// hurdle crash that throws the ragdoll, the skip button, the health pickup, and the two level clears.
+/// </summary>
+public sealed partial class endlessmodeControl
+{
+    public const int DeathHit = 12;
+    public const float RecoverySeconds = 17.5f;
+    public const int SkipCost = 100;
+    private static readonly Vector3 RagdollThrow = new(0f, 0f, 85f);
+    private static readonly Vector3 RagdollTumble = new(6f, 1.5f, 3f);
+
+    public GameObject leftTarget = null!, rightTarget = null!;
+    public GameObject Biker = null!;
+    public GameObject ragdoll = null!;
+    public Rigidbody rg_doll_rigid = null!;
+    public MotorCamera maincam = null!;
+    public AudioClip surviveSound = null!, hitgrunt = null!, deathSound = null!, hurdleSound = null!;
+    public bool oppoattack;
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        var other = collision.GameObject;
+        JudgeRival(other);
+        if ((other.CompareTag(RaceNames.AttackTag) || other.CompareTag(RaceNames.OpponentTag))
+            && !isAttacking && oppoattack && !crash && !isdead)
+        {
+            TakeHit();
+        }
+        if (other.CompareTag(RaceNames.HurdleTag)) HurdleCrash();
+    }
+
+    /// <summary>Only a rival's own body tells whether it was attacking; other parts keep the last verdict.</summary>
+    private void JudgeRival(GameObject other)
+    {
+        var fighter = other.Transform.Root.ChildCount > 0 ? other.Transform.Root.GetChild(0).GameObject : null;
+        if (other.Name.Contains(RaceNames.FatguyFragment, StringComparison.Ordinal))
+            oppoattack = fighter?.GetComponent<controls>()?.isAttacking ?? false;
+        else if (other.Name.Contains(RaceNames.TallguysFragment, StringComparison.Ordinal))
+            oppoattack = fighter?.GetComponent<Opponentendless>()?.isAttacking ?? false;
+    }
+
+    /// <summary>The hit ladder: knock-down at 3, 6 and 9, death at 12, a wobble otherwise.</summary>
+    public void TakeHit()
+    {
+        attackCount++;
+        newCount++;
+        if (attackCount is 3 or 6 or 9) KnockDown();
+        else if (attackCount < DeathHit) Wobble();
+        if (attackCount >= DeathHit) Die();
+    }
+
+    private void KnockDown()
+    {
+        TrafficManager.gameStatus = false;
+        crash = true;
+        isFire = false;
+        pistol.SetActive(false);
+        opponentMovement.playerCrashed = true;
+        PullInFromEdge();
+        var z = player.Transform.Position.Z;
+        leftTarget.Transform.Position = leftTarget.Transform.Position with { Z = z };
+        rightTarget.Transform.Position = rightTarget.Transform.Position with { Z = z };
+        StopBody();
+        counter++;
+        _animation.Play(survive.Name);
+        Invoke(RaceNames.ShadowOn, 1f);
+        SilenceEngine();
+        PlayOnce(surviveSound);
+        Invoke(RaceNames.CrashOn, RecoverySeconds);
+    }
+
+    private void PullInFromEdge()
+    {
+        var t = player.Transform;
+        if (t.Position.X >= 5.3f) t.Position -= new Vector3(0.5f, 0f, 0f);
+        if (t.Position.X <= 0.6f) t.Position += new Vector3(0.5f, 0f, 0f);
+    }
+
+    private void Wobble()
+    {
+        unstability = true;
+        _animation.Play(unstable.Name);
+        PlayOnce(hitgrunt);
+        Invoke(RaceNames.UnstableBike, unstable.Length);
+    }
+
+    private void Die()
+    {
+        boostbool = false;
+        if (!isragdollOn) _animation.Play(death.Name);
+        ragdoll.SetActive(false);
+        Invoke(RaceNames.GameOver, death.Length);
+        isdead = true;
+        Debug.Log("Out Playerrrrrrrrrrrrrrrrrrrrrrrrrrrrr");
+        SilenceEngine();
+        crash = true;
+        isFire = false;
+        PlayOnce(deathSound);
+    }
+
+    /// <summary>Touching traffic or an obstacle is always fatal: the ragdoll flies on down the road.</summary>
+    public void HurdleCrash()
+    {
+        boostbool = false;
+        Biker.SetActive(false);
+        SilenceEngine();
+        isragdollOn = true;
+        if (!StoredKeys.Muted) AudioSource.PlayClipAtPoint(hurdleSound, cam.Transform.Position);
+        var outfit = ragdoll.Transform.Find(RaceNames.CruiserRiderMesh)?.GameObject.GetComponent<MeshRenderer>();
+        if (outfit != null) outfit.Material.MainTexture = Resources.Load(biker) as Texture;
+        if (attackCount != DeathHit) ragdoll.SetActive(true);
+        ragdoll.Transform.SetParent(null);
+        maincam.target = rg_doll_rigid.GameObject;
+        rg_doll_rigid.Velocity = RagdollThrow;
+        rg_doll_rigid.AddForce(RagdollThrow);
+        // A limp body tumbles as it goes.
+        rg_doll_rigid.AngularVelocity = RagdollTumble;
+        StopBody();
+        Time.TimeScale = 0.8f;
+        _animation.Play(death.Name);
+        isFire = false;
+        TrafficManager.gameStatus = false;
+        Invoke(RaceNames.GameOver, 3f);
+        isdead = true;
+        crash = true;
+    }
+
+    private void SilenceEngine()
+    {
+        GetComponent<AudioSource>()?.Pause();
+        CancelInvoke(RaceNames.DriveSound);
+        raceSound.SetActive(false);
+    }
+
+    private void StopBody()
+    {
+        if (_body == null) return;
+        _body.Velocity = Vector3.Zero;
+        _body.AngularVelocity = Vector3.Zero;
+    }
+
+    /// <summary>Back on the bike after a knock-down.</summary>
+    public void crashOn()
+    {
+        TrafficManager.gameStatus = true;
+        crash = false;
+        audioplayOnce = true;
+        newCount = 0;
+        _animation.Play(race.Name);
+        raceSound.SetActive(true);
+    }
+
+    public void unstablebike() => unstability = false;
+
+    public void shadowOn()
+    {
+        bikerShadow.SetActive(true);
+        Invoke(RaceNames.ShadowOff, 3.1f);
+    }
+
+    public void shadowOff()
+    {
+        bikerShadow.SetActive(false);
+        CancelInvoke(RaceNames.ShadowOn);
+    }
+
+    private void DrawSkip()
+    {
+        if (!startGame || !crash || isdead || endlessmodeGraphics.gameMode != RaceNames.Idle || score < SkipCost) return;
+        if (Gui.Button(skipRect, skipstyle)) Skip();
+    }
+
+    /// <summary>Buys the rest of a knock-down for 100 points.</summary>
+    private void Skip()
+    {
+        newCount = 0;
+        skipClicked = true;
+        opponentMovement.skip = true;
+        Invoke(RaceNames.ShadowOff, 0f);
+        crashOn();
+        CancelInvoke(RaceNames.CrashOn);
+        score -= SkipCost;
+        StartCoroutine(RaceNames.FlashPlayer);
+    }
+
+    public IEnumerator flashPlayer()
+    {
+        var wait = new WaitForSeconds(0.05f);
+        for (int blink = 0; blink < 3; blink++)
+        {
+            ShowModel(false);
+            yield return wait;
+            ShowModel(true);
+            yield return wait;
+        }
+    }
+
+    private void ShowModel(bool shown)
+    {
+        player.Transform.Find(RaceNames.CruiserRiderMesh)?.GameObject.SetActive(shown);
+        player.Transform.Find(RaceNames.CruiserBikeMesh)?.GameObject.SetActive(shown);
+    }
+
+    /// <summary>A health pickup rolls the hit count back to the last knock-down.</summary>
+    private void TakeHealth()
+    {
+        newCount = 0;
+        if (attackCount < DeathHit) attackCount -= attackCount % 3;
+        isPickup = false;
+    }
+
+    private void ClearTimeRun()
+    {
+        if (levels != 1 || trackEndless.checkPoints <= 4 || !oneTime) return;
+        mylapClear();
+        oneTime = false;
+        StoredKeys.KnockoutUnlock.Set();
+        StoredKeys.Save();
+    }
+
+    public void mylapClear()
+    {
+        lapcompleted = true;
+        MotorCamera.reverse = true;
+        _animation[stunt1.Name]!.WrapMode = Engine.Animation.WrapMode.Once;
+        _animation.Play(stunt1.Name);
+        Invoke(RaceNames.LevelClear, stunt1.Length - 2f);
+    }
+
+    private void ClearLevelByTrigger()
+    {
+        distance = 0f;
+        lapcompleted = true;
+        MotorCamera.reverse = true;
+        _animation.Play(stunt1.Name);
+        Invoke(RaceNames.LevelClear, stunt1.Length - 2f);
+    }
+
+    public void levelclear()
+    {
+        endlessmodeGraphics.gameMode = RaceNames.LevelComplete;
+        if (scoreOnce)
+        {
+            StoredKeys.Score.Write(score);
+            StoredKeys.Save();
+            scoreOnce = false;
+        }
+        if (score <= high) return;
+        StoredKeys.High.Write(score);
+        StoredKeys.Save();
+    }
+
+    public void gameover()
+    {
+        endlessmodeGraphics.gameMode = RaceNames.GameOverMode;
+        VideoAdsFull.Instance?.ShowAdvideo();
+        Debug.Log("2 Out Playerrrrrrrrrrrrrrrrrrrrr");
+    }
+}

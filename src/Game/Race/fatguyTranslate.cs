@@ -1,0 +1,31 @@
+using MotoBrawl.Engine.Core;
+using MotoBrawl.Game.Hud;
+using MotoBrawl.Game.Opponents;
+
+namespace MotoBrawl.Game.Race;
+
+/// <summary>Carries a heavy-set rival; a knocked-down rival slides on whatever else is going on.</summary>
+public sealed class fatguyTranslate : Behaviour
+{
+    private const float SlideStep = 0.8f;
+
+    public GameObject childplayer = null!;
+    public bool start;
+
+    private controls? _rival;
+
+    protected override void Start() => _rival = childplayer.GetComponent<controls>();
+
+    protected override void Update()
+    {
+        start = SceneRider.StartGame;
+        if (_rival == null) return;
+        if (_rival.crashed)
+        {
+            Transform.Translate(0f, 0f, SlideStep);
+            return;
+        }
+        if (start && endlessmodeGraphics.gameMode == RaceNames.Idle && !_rival.playerCrashed)
+            Transform.Translate(0f, 0f, playerTranslate.BaseStep);
+    }
+}

@@ -1,0 +1,20 @@
+using MotoBrawl.Engine.Core;
+using MotoBrawl.Game.Hud;
+
+namespace MotoBrawl.Game.Race;
+
+/// <summary>Runs ahead at the rider's base speed while the run is on and the rider is up.</summary>
+public sealed class targetMove : Behaviour
+{
+    public GameObject player = null!;
+    public bool start, playerCrashed;
+
+    protected override void Update()
+    {
+        if (!SceneRider.InCruiserScene && !SceneRider.InHeavyScene) return;
+        start = SceneRider.StartGame;
+        playerCrashed = SceneRider.Crashed(player);
+        if (start && !playerCrashed && endlessmodeGraphics.gameMode == RaceNames.Idle)
+            Transform.Translate(0f, 0f, playerTranslate.BaseStep);
+    }
+}

@@ -1,0 +1,28 @@
+using System.Numerics;
+using MotoBrawl.Engine.Core;
+using MotoBrawl.Game.Race;
+
+namespace MotoBrawl.Game.Scenes;
+
+/// <summary>The scene camera with the cruiser's chase behaviour, placed behind and above the rider.</summary>
+public static class RaceCameraBuilder
+{
+    public const float FarClip = 900f;
+
+    public static GameObject Build(SceneKit kit, GameObject rider)
+    {
+        var camera = kit.Object("Main Camera");
+        camera.Tag = Camera.MainCameraTag;
+        var lens = camera.AddComponent<Camera>();
+        lens.FieldOfView = 68f;
+        lens.NearClipPlane = 0.3f;
+        lens.FarClipPlane = FarClip;
+        var chase = camera.AddComponent<MotorCamera>();
+        chase.target = rider;
+        chase.player = rider;
+        chase.lineOfSightMask = Layers.Mask(Layers.CameraBlocker);
+        camera.Transform.Position = rider.Transform.Position + new Vector3(0f, 5.4f, -4.4f);
+        camera.Transform.EulerAngles = new Vector3(ChaseCamera.RidePitch, ChaseCamera.RideHeading, 0f);
+        return camera;
+    }
+}

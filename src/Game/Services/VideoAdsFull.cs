@@ -1,0 +1,36 @@
+using MotoBrawl.Engine.Core;
+using MotoBrawl.Engine.Platform;
+
+namespace MotoBrawl.Game.Services;
+
+/// <summary>
+/// The full-screen video advert glue: one instance for the whole process, reached through
+/// <see cref="Instance"/>. A second copy arriving with a later scene removes itself.
+/// </summary>
+public sealed class VideoAdsFull : Behaviour
+{
+    public string gameId = "";
+    public bool testMode = true;
+    public string placementId = "video";
+    public string placementIdvideo = "rewardedVideo";
+
+    private static AdvertState S => GameContext.Current.State<AdvertState>();
+
+    public static VideoAdsFull? Instance => S.videoInstance is { IsDestroyed: false } instance ? instance : null;
+
+    protected override void Awake()
+    {
+        GameObject.DontDestroyOnLoad(GameObject);
+        if (Instance != null && Instance != this)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        S.videoInstance = this;
+    }
+
+    /// <summary>Asks for a full-screen video; the game never waits for or rewards the result.</summary>
+    public void ShowAdvideo() => Debug.Log("ShowAdvideo: " + placementIdvideo);
+
+    public void ShowAd() => Debug.Log("ShowAd: " + placementId);
+}

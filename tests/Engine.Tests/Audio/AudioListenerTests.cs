@@ -1,0 +1,66 @@
+using MotoBrawl.Engine.Audio;
+using MotoBrawl.Engine.Core;
+
+namespace MotoBrawl.Engine.Tests.Audio;
+
+public class AudioListenerTests
+{
+    [Theory]
+    [InlineData(0.25f, 0.25f)]
+    [InlineData(3f, 1f)]
+    [InlineData(-1f, 0f)]
+    public void The_master_volume_is_kept_in_range_and_reaches_the_backend(float set, float sent)
+    {
+        var audio = new AudioFixture();
+
+        AudioListener.Volume = set;
+        audio.Step();
+
+        Assert.Equal(sent, AudioListener.Volume);
+        Assert.Equal(sent, audio.Backend.MasterVolume);
+    }
+
+    [Fact]
+    public void Pausing_the_listener_holds_every_voice_and_a_source_paused_meanwhile_stays_paused()
+    {
+        var audio = new AudioFixture();
+        var engine = audio.Source("bike", AudioFixture.Clip("engine", 5f));
+        var radio = audio.Source("radio", AudioFixture.Clip("tune", 5f));
+        engine.Play();
+        radio.Play();
+        audio.Step();
+
+        AudioListener.Pause = true;
+        radio.Pause();
+        audio.Step(2);
+        Assert.Empty(audio.Backend.Sounding);
+        Assert.Equal(AudioFixture.Frame, engine.Time);
+
+        AudioListener.Pause = false;
+        audio.Step();
+        Assert.Equal(2 * AudioFixture.Frame, engine.Time);
+        Assert.Equal(["engine"], audio.Backend.Sounding.Select(v => v.Clip));
+    }
+
+    [Fact]
+    public void Without_a_device_sounds_are_silent_but_tracked_and_move_to_a_backend_plugged_in_later()
+    {
+        var context = new GameContext();
+        Assert.IsType<SilentAudioBackend>(context.Audio.Backend);
+        var source = new GameObject(context, "bike").AddComponent<AudioSource>();
+        source.Clip = AudioFixture.Clip("engine", 1f);
+        source.Play();
+        context.Frame.Step(0.5f);
+        Assert.True(source.IsPlaying);
+
+        var backend = new RecordingAudioBackend();
+        context.Audio.Backend = backend;
+        context.Frame.Step(0.25f);
+
+        Assert.Single(backend.Sounding, v => v.Clip == "engine");
+        Assert.Equal(1f, backend.MasterVolume);
+        context.Frame.Step(0.25f);
+        Assert.False(source.IsPlaying);
+        Assert.True(backend.Voices[1].Stopped);
+    }
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+using MotoBrawl.Engine.Core;
+using MotoBrawl.Engine.Input;
+
+namespace MotoBrawl.Engine.Tests.Input;
+
+using InputApi = MotoBrawl.Engine.Input.Input;
+
+public class KeyAndAxisTests
+{
+    // Feed per frame: D = key down, U = key up. Expected per frame: held, down edge, up edge.
+    [Theory]
+    [InlineData("D,,U,", "HD-,H--,--U,---")]
+    [InlineData("DU,", "HD-,--U")]          // pressed and let go between two frames
+    [InlineData("D,D,", "HD-,H--")]
+    [InlineData("U,", "---")]
+    public void Key_edges_last_one_frame(string feedPerFrame, string expectedPerFrame)
+    {
+        var input = new GameContext().Input;
+        var seen = new List<string>();
+        foreach (var feed in feedPerFrame.Split(',').Take(expectedPerFrame.Split(',').Length))
+        {
+            foreach (char action in feed) input.SetKey(KeyCode.Escape, action == 'D');
+            input.BeginFrame();
+            seen.Add($"{(input.GetKey(KeyCode.Escape) ? 'H' : '-')}{(input.GetKeyDown(KeyCode.Escape) ? 'D' : '-')}{(input.GetKeyUp(KeyCode.Escape) ? 'U' : '-')}");
+            Assert.False(input.GetKeyDown(KeyCode.Space));
+            input.EndFrame();
+            Assert.False(input.GetKeyDown(KeyCode.Escape) || input.GetKeyUp(KeyCode.Escape));
+        }
+        Assert.Equal(expectedPerFrame.Split(','), seen);
+    }
+
+    [Fact]
+    public void Unknown_key_codes_are_never_down_and_logged_once()
+    {
+        var context = new GameContext();
+        var bogus = (KeyCode)999;
+        context.Input.SetKey(bogus, true);
+        context.Input.BeginFrame();
+        Assert.False(context.Input.GetKey(bogus) || context.Input.GetKeyDown(bogus));
+        Assert.Single(context.Log.Lines, line => line.Contains("999"));
+    }
+
+    [Theory]
+    [InlineData("Horizontal", 0.5f, 0.5f)]
+    [InlineData("Vertical", -0.25f, -0.25f)]
+    [InlineData("Horizontal", 3f, 1f)]
+    [InlineData("Vertical", -7f, -1f)]
+    public void Axes_read_the_fed_value_within_minus_one_to_one(string axis, float fed, float expected)
+    {
+        var context = new GameContext();
+        context.Input.SetAxis(axis, fed);
+        Assert.Equal(0f, context.Input.GetAxis(axis));    // sampled with the frame, not mid-frame
+        context.Frame.Step(1f / 60f);
+        Assert.Equal(expected, InputApi.GetAxis(axis));
+    }
+
+    [Fact]
+    public void An_unknown_axis_reads_zero_with_one_log_line()
+    {
+        var context = new GameContext();
+        context.Input.SetAxis("Sideways", 1f);
+        context.Input.BeginFrame();
+        Assert.Equal(0f, context.Input.GetAxis("Sideways"));
+        Assert.Equal(0f, context.Input.GetAxis("Sideways"));
+        Assert.Single(context.Log.Lines, line => line.Contains("Sideways"));
+    }
+
+    [Theory]
+    [InlineData(0.3f, 0.3f)]
+    [InlineData(2f, 1f)]
+    [InlineData(-2f, -1f)]
+    public void Tilt_is_the_acceleration_x_and_keeps_the_other_axes(float tilt, float expectedX)
+    {
+        var context = new GameContext();
+        context.Input.SetAcceleration(new Vector3(0f, -0.5f, -0.8f));
+        context.Input.SetTilt(tilt);
+        context.Frame.Step(1f / 60f);
+        Assert.Equal(new Vector3(expectedX, -0.5f, -0.8f), InputApi.Acceleration);
+    }
+}

@@ -1,0 +1,138 @@
+using System.Numerics;
+using MotoBrawl.Engine.Core;
+using MotoBrawl.Game.Assets;
+
+namespace MotoBrawl.Game.Tests.Assets;
+
+public class RoadPieceTests
+{
+    private static List<MeshRenderer> Renderers(GameObject root)
+    {
+        var list = new List<MeshRenderer>();
+        root.GetComponentsInChildren(list);
+        return list;
+    }
+
+    // Upward-facing triangles near road height covering the point (x, z) seen from above, in the object's space.
+    private static IEnumerable<float> SurfaceHeightsAt(GameObject root, float x, float z, Func<Mesh, int, bool>? filter = null)
+    {
+        var p = new Vector2(x, z);
+        foreach (var r in Renderers(root))
+        {
+            var m = r.Mesh!;
+            var offset = r.GameObject.Transform.Position - root.Transform.Position;
+            for (int t = 0; t < m.Triangles.Length; t += 3)
+            {
+                Vector3 a = m.Vertices[m.Triangles[t]] + offset, b = m.Vertices[m.Triangles[t + 1]] + offset, c = m.Vertices[m.Triangles[t + 2]] + offset;
+                if (Vector3.Cross(b - a, c - a).Y <= 0f || MathF.Max(a.Y, MathF.Max(b.Y, c.Y)) > 0.05f || a.Y < -0.01f) continue;
+                if (filter != null && !filter(m, m.Triangles[t])) continue;
+                if (Inside(p, new(a.X, a.Z), new(b.X, b.Z), new(c.X, c.Z))) yield return a.Y;
+            }
+        }
+    }
+
+    private static bool Inside(Vector2 p, Vector2 a, Vector2 b, Vector2 c)
+    {
+        static float Side(Vector2 p, Vector2 q, Vector2 r) => (p.X - r.X) * (q.Y - r.Y) - (q.X - r.X) * (p.Y - r.Y);
+        float d1 = Side(p, a, b), d2 = Side(p, b, c), d3 = Side(p, c, a);
+        return !((d1 < 0 || d2 < 0 || d3 < 0) && (d1 > 0 || d2 > 0 || d3 > 0));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Piece_is_a_few_merged_meshes_each_under_the_vertex_limit(bool tunnel)
+    {
+        _ = new GameContext();
+        var kit = SceneryKit.Current;
+        var piece = RoadPiece.Build(3, tunnel);
+        var renderers = Renderers(piece);
+
+        Assert.InRange(renderers.Count, 4, 12);
+        Assert.All(renderers, r =>
+        {
+            Assert.InRange(r.Mesh!.Vertices.Length, 3, MeshBuilder.MaxVertices);
+            Assert.All(r.Mesh.Triangles, i => Assert.InRange(i, 0, r.Mesh.Vertices.Length - 1));
+            Assert.True(r.Material == kit.Lit || r.Material == kit.TunnelInner);
+        });
+        Assert.Equal(tunnel, renderers.Any(r => r.Material == kit.TunnelInner));
+        Assert.True(kit.TunnelInner.Unlit);
+        // The same piece always comes out the same.
+        var again = Renderers(RoadPiece.Build(3, tunnel));
+        Assert.Equal(renderers.Select(r => r.Mesh!.Vertices.Length), again.Select(r => r.Mesh!.Vertices.Length));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Road_surface_lies_under_the_whole_riding_band(bool tunnel)
+    {
+        _ = new GameContext();
+        var piece = RoadPiece.Build(0, tunnel);
+        foreach (float x in (float[])[RoadLayout.RidingBandLeft, 1.5f, RoadLayout.Centre, 4.4f, RoadLayout.RidingBandRight])
+        {
+            foreach (float z in (float[])[0.5f, 301f, 777.7f, 1239.5f])
+                Assert.True(SurfaceHeightsAt(piece, x, z).Any(), $"no road at x {x}, z {z}");
+        }
+    }
+
+    [Fact]
+    public void Lane_dashes_keep_their_rhythm_across_a_join_between_pieces()
+    {
+        _ = new GameContext();
+        var first = RoadPiece.Build(0, false);
+        var second = RoadPiece.Build(1, false);
+        for (float gz = 1195.25f; gz < 1290f; gz += 0.5f)
+        {
+            var (piece, z) = gz < RoadLayout.PieceLength ? (first, gz) : (second, gz - RoadLayout.PieceLength);
+            bool painted = SurfaceHeightsAt(piece, RoadLayout.Centre, z).Any(y => y > 0.01f);
+            Assert.True(painted == gz % RoadLayout.DashPeriod < RoadLayout.DashLength, $"dash wrong at road z {gz}");
+        }
+    }
+
+    [Fact]
+    public void Tunnel_is_dim_inside_and_as_bright_as_day_at_its_mouths()
+    {
+        _ = new GameContext();
+        var piece = RoadPiece.Build(2, true);
+        var inner = Renderers(piece).Where(r => r.Material == SceneryKit.Current.TunnelInner).ToList();
+        // Mean green of the road surface's vertices in a stretch of the bore.
+        float Brightness(float z0, float z1)
+        {
+            float sum = 0f;
+            int count = 0;
+            foreach (var r in inner)
+            {
+                for (int i = 0; i < r.Mesh!.Vertices.Length; i++)
+                {
+                    var v = r.Mesh.Vertices[i];
+                    if (v.Z < z0 || v.Z > z1 || MathF.Abs(v.Y) > 0.03f || v.X < RoadLayout.LanesLeft || v.X > RoadLayout.LanesRight) continue;
+                    sum += r.Mesh.Colors[i].G;
+                    count++;
+                }
+            }
+            Assert.True(count > 0);
+            return sum / count;
+        }
+
+        Assert.True(Brightness(0f, 1f) > 240f);
+        Assert.True(Brightness(RoadLayout.PieceLength - 1f, RoadLayout.PieceLength) > 240f);
+        Assert.InRange(Brightness(500f, 700f), 90f, 150f);
+    }
+
+    [Fact]
+    public void Finish_gantry_spans_the_carriageway_with_a_chequered_banner()
+    {
+        _ = new GameContext();
+        var gantry = FinishGantry.Build();
+        var mesh = gantry.GetComponent<MeshRenderer>()!.Mesh!;
+
+        Assert.True(mesh.BoundsMin.X < RoadLayout.LanesLeft - RoadLayout.ShoulderWidth);
+        Assert.True(mesh.BoundsMax.X > RoadLayout.LanesRight + RoadLayout.ShoulderWidth);
+        Assert.InRange(mesh.BoundsMax.Y, 6.5f, 8f);
+        var chequer = SceneryAtlas.Uv(SceneryAtlas.Chequer);
+        Assert.Contains(mesh.Uvs, uv => uv.X >= chequer.X && uv.X <= chequer.X + chequer.Width && uv.Y >= chequer.Y && uv.Y <= chequer.Y + chequer.Height);
+        Assert.Contains(mesh.Colors, c => c == Palette.SignalRed);
+        Assert.Same(SceneryKit.Current.Lit, gantry.GetComponent<MeshRenderer>()!.Material);
+    }
+}

@@ -1,0 +1,25 @@
+using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Scenes;
+using MotoBrawl.TestSupport;
+
+namespace MotoBrawl.Game.Tests;
+
+/// <summary>A harness with the game's scenes and assets registered, as the program has them.</summary>
+internal static class GameHarness
+{
+    public static Harness Create(int framesPerSecond = 60, int seed = 1)
+    {
+        var harness = new Harness(framesPerSecond, seed);
+        TestAssets.AddTo(harness.Context.Assets);
+        SceneList.RegisterAll(harness.Context.Scenes);
+        return harness;
+    }
+
+    /// <summary>The cruiser's endless-road scene in the endless run (levels 0) or the time run (levels 1).</summary>
+    public static Harness EndlessMode(int levels = 0, int framesPerSecond = 60)
+    {
+        var harness = Create(framesPerSecond);
+        StoredKeys.Levels.Write(levels);
+        return harness.Load(Game.Race.RaceNames.EndlessMode);
+    }
+}

@@ -1,0 +1,20 @@
+using MotoBrawl.Engine.Core;
+using MotoBrawl.Game.Race;
+using MotoBrawl.TestSupport;
+
+namespace MotoBrawl.Game.Tests.Race;
+
+/// <summary>Named steps for tests that ride the cruiser scene.</summary>
+internal static class RaceSteps
+{
+    public static GameObject Rider => GameObject.Find(RaceNames.CruiserRider)!;
+    public static endlessmodeControl Control => Rider.GetComponent<endlessmodeControl>()!;
+    public static Transform Carrier => Rider.Transform.Parent!;
+
+    /// <summary>Steps through the countdown until the run is under way.</summary>
+    public static Harness StartRun(this Harness harness)
+    {
+        Assert.True(harness.StepUntil(() => endlessmodeControl.startGame, maxSeconds: 8f), "the countdown never ended");
+        return harness.Step();
+    }
+}

@@ -1,0 +1,116 @@
+using MotoBrawl.Engine.Core;
+using MotoBrawl.Game.Hud;
+using MotoBrawl.Game.Race;
+
+namespace MotoBrawl.Game.Tests.Race;
+
+public class TrackEndlessTests
+{
+    private const float Tolerance = 0.01f;
+
+    [Fact]
+    public void EndlessTriggerPathLaysTunnelsAndPiecesInTurn()
+    {
+        var f = new RoadFixture(levels: 0);
+        Assert.Equal(921.12f, f.MarkerZ, Tolerance);
+        Assert.False(f.MarkerVisible);
+        var markers = new List<float>();
+        var ends = new List<float>();
+        for (int i = 0; i < 3; i++)
+        {
+            f.PassByTrigger();
+            markers.Add(f.MarkerZ);
+            ends.Add(f.Road.endPoint);
+            f.Harness.StepSeconds(5.1f);
+        }
+        Assert.Equal([1716.12f, 2956.12f, 4196.12f], markers, (a, b) => MathF.Abs(a - b) < Tolerance);
+        Assert.Equal([2216.12f, 3456.12f, 4696.12f], ends, (a, b) => MathF.Abs(a - b) < Tolerance);
+        Assert.Equal(4696.12f, f.Road.FirstTrack!.Transform.Position.Z, Tolerance);
+        Assert.Single(f.Harness.Context.Objects.All, o => o.Name == "Tunnel(Clone)");
+        Assert.Equal(3, trackEndless.checkPoints);
+    }
+
+    [Fact]
+    public void EndlessDistancePathPutsHiddenMarkersAheadOfTheNewEnd()
+    {
+        var f = new RoadFixture(levels: 0);
+        var markers = new List<float>();
+        for (int i = 0; i < 2; i++)
+        {
+            f.PassByDistance();
+            f.Harness.Step();
+            markers.Add(f.MarkerZ);
+            f.Harness.StepSeconds(5.1f);
+        }
+        Assert.Equal([2316.12f, 3556.12f], markers, (a, b) => MathF.Abs(a - b) < Tolerance);
+        Assert.Equal(0, trackEndless.checkPoints);
+        Assert.False(f.MarkerVisible);
+    }
+
+    [Fact]
+    public void AMarkerCannotBeTakenAgainWithinFiveSeconds()
+    {
+        var f = new RoadFixture(levels: 0);
+        f.PassByDistance();
+        float end = f.Road.endPoint;
+        f.Harness.StepSeconds(4.5f);
+        f.PassByDistance();
+        Assert.Equal(end, f.Road.endPoint);
+        f.Harness.StepSeconds(0.6f);
+        f.PassByDistance();
+        Assert.Equal(end + trackEndless.Spacing, f.Road.endPoint, Tolerance);
+    }
+
+    [Fact]
+    public void TimeRunCheckpointAddsTimeAndShowsTheMessage()
+    {
+        var f = new RoadFixture(levels: 1);
+        Assert.Equal(-23.88f, f.MarkerZ, Tolerance);
+        Assert.True(f.MarkerVisible);
+        Assert.Equal((10f, 40f, 10f), (f.Road.newTimer, f.Road.perTimer, f.Road.lastTime));
+        float before = f.Road.timer;
+        f.PassByTrigger();
+        Assert.Equal(before + 45f, f.Road.timer, 0.1f);
+        Assert.Equal(1616.12f, f.MarkerZ, Tolerance);
+        Assert.True(f.MarkerVisible);
+        Assert.Equal(1, trackEndless.checkPoints);
+        Assert.Equal("Checkpoint 1 cleared", GameObject.Find("ScorePop(Clone)")!.GetComponent<TextMesh>()!.Text);
+        Assert.Equal(1, f.SoundsPlayed(f.Chime));
+    }
+
+    [Fact]
+    public void TheCountdownRunsOnlyOnceTheRunHasStartedAndEndsTheRunAtZero()
+    {
+        var f = new RoadFixture(levels: 1);
+        f.Harness.StepSeconds(2f);
+        Assert.Equal(50f, f.Road.timer);
+        endlessmodeControl.startGame = true;
+        f.Harness.StepSeconds(49.5f);
+        Assert.Equal(RaceNames.Idle, endlessmodeGraphics.gameMode);
+        Assert.Equal(1, f.SoundsPlayed(f.Warning));
+        f.Harness.StepSeconds(0.6f);
+        Assert.Equal(RaceNames.GameOverMode, endlessmodeGraphics.gameMode);
+    }
+
+    [Fact]
+    public void TheWarningPlaysOnlyTheFirstTimeTheLastSecondComes()
+    {
+        var f = new RoadFixture(levels: 1);
+        endlessmodeControl.startGame = true;
+        f.Harness.StepSeconds(49.5f);
+        f.PassByTrigger();
+        f.Harness.StepSeconds(45f);
+        Assert.True(f.Road.timer is > 0f and < 1f);
+        Assert.Equal(1, f.SoundsPlayed(f.Warning));
+    }
+
+    [Fact]
+    public void CrossingAFinishLineWithNoTimeLeftEndsTheRunWithoutAddingTime()
+    {
+        var f = new RoadFixture(levels: 1);
+        f.Road.timer = 0f;
+        f.PassByTrigger();
+        Assert.Equal(RaceNames.GameOverMode, endlessmodeGraphics.gameMode);
+        Assert.Equal(0f, f.Road.timer);
+    }
+}
