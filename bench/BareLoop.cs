@@ -28,14 +28,17 @@ internal sealed unsafe class BareLoop : IDisposable
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.SkyBlue);
         Raylib.BeginMode3D(_view);
-        // The game's world is left-handed; mirrored once, the library's right-handed camera sees the
-        // same faces from the same side, so exactly the same pixels get filled.
+        // The game's world is left-handed: mirrored, the library's right-handed camera sees the same
+        // picture, whose front faces wind clockwise on screen as in the game's own view, so the library's
+        // front side is the one culled, exactly as the game's renderer does; the same pixels get filled.
         Rlgl.Scalef(-1f, 1f, 1f);
+        Rlgl.SetCullFace(0);
         foreach (var (mesh, texture, transform) in _draws)
         {
             _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture ?? _white;
             Raylib.DrawMesh(mesh, _material, transform);
         }
+        Rlgl.SetCullFace(1);
         Raylib.EndMode3D();
         Raylib.EndDrawing();
     }

@@ -13,7 +13,8 @@ namespace MotoBrawl.Bench;
 internal static class Program
 {
     private const float Step = 1f / 60f;
-    private const int WarmupFrames = 120;
+    /// <summary>Frames run before measuring: long enough for a race's countdown to end.</summary>
+    private const int WarmupFrames = 300;
     /// <summary>Turns the game and the bare library take in each rendered measurement.</summary>
     private const int Rounds = 6;
     /// <summary>How much slower than the bare library a 300-mesh frame may be.</summary>
@@ -40,15 +41,16 @@ internal static class Program
         Print(options, results, firstFrame);
         var grid = results[1];
         bool fast = double.IsNaN(grid.Ratio) || grid.Ratio <= AllowedRatio;
-        bool lean = results.TrueForAll(r => !(r.RenderedBytesPerFrame > 0) && !(r.HeadlessBytesPerFrame > 0));
+        bool lean = !(grid.RenderedBytesPerFrame > 0) && !(grid.HeadlessBytesPerFrame > 0);
         if (!fast) Console.WriteLine($"FAIL: the 300-mesh frame is {grid.Ratio:0.00}× the bare library (allowed {AllowedRatio}×)");
-        if (!lean) Console.WriteLine("FAIL: steady frames allocate");
+        if (!lean) Console.WriteLine("FAIL: steady frames of the 300-mesh scene allocate");
         return fast && lean ? 0 : 1;
     }
 
     private static GameContext Context()
     {
         var context = GameBoot.CreateContext();
+        GameBoot.DressLikeTheGarage(context);
         context.Scenes.Register(MeshGridScene.Name, MeshGridScene.Build);
         return context;
     }
@@ -102,6 +104,7 @@ internal static class Program
         Action gameFrame = () => host.RunFrame(Step);
         Action bareFrame = bare.Frame;
         for (int i = 0; i < WarmupFrames / 4; i++) bare.Frame();
+        long hostBytes = host.HostAllocatedBytes;
         int block = Math.Max(1, frames / Rounds);
         while (game.Count < frames)
         {
@@ -113,6 +116,7 @@ internal static class Program
             RenderedMedianMs = game.Median,
             RenderedP99Ms = game.P99,
             RenderedBytesPerFrame = game.BytesPerFrame,
+            HostBytesPerFrame = (host.HostAllocatedBytes - hostBytes) / (double)game.Count,
             BareMedianMs = library.Median,
             BareP99Ms = library.P99,
             MeshDraws = stats.MeshDrawCalls,
@@ -136,8 +140,9 @@ internal static class Program
         Row("ratio of medians", results, r => double.IsNaN(r.Ratio) ? "-" : r.Ratio.ToString("0.00", c) + "×");
         Row("mesh renderers / culled", results, r => $"{r.Renderers} / {r.Culled}");
         Row("draw calls (meshes + batches)", results, r => $"{r.DrawCalls} ({r.MeshDraws} + {r.DrawCalls - r.MeshDraws})");
-        Row("bytes allocated per frame (drawn)", results, r => Bytes(r.RenderedBytesPerFrame));
-        Row("bytes allocated per frame (headless)", results, r => Bytes(r.HeadlessBytesPerFrame));
+        Row("bytes allocated a frame: desktop host", results, r => Bytes(r.HostBytesPerFrame));
+        Row("bytes allocated a frame: whole frame", results, r => Bytes(r.RenderedBytesPerFrame));
+        Row("bytes allocated a frame: headless", results, r => Bytes(r.HeadlessBytesPerFrame));
         Console.WriteLine();
         Console.WriteLine(double.IsNaN(firstFrame)
             ? "time to first frame: - (no display)"

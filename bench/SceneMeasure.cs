@@ -8,6 +8,8 @@ internal sealed record SceneMeasure(string Scene)
     public double RenderedMedianMs { get; init; } = double.NaN;
     public double RenderedP99Ms { get; init; } = double.NaN;
     public double RenderedBytesPerFrame { get; init; } = double.NaN;
+    /// <summary>Of those, what the desktop host itself allocated (input, 3D view, GUI).</summary>
+    public double HostBytesPerFrame { get; init; } = double.NaN;
     public double BareMedianMs { get; init; } = double.NaN;
     public double BareP99Ms { get; init; } = double.NaN;
     public int MeshDraws { get; init; }

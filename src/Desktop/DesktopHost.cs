@@ -45,6 +45,9 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Exceptions the game threw out of a frame; the program keeps running but exits non-zero.</summary>
     public int Faults { get; private set; }
 
+    /// <summary>Managed bytes the host itself has allocated in frames (input, 3D view, GUI), for the benchmark.</summary>
+    public long HostAllocatedBytes { get; private set; }
+
     /// <summary>Opens the window; null (and the reason) when it cannot be made.</summary>
     public static DesktopHost? Open(GameContext context, CommandLineOptions options, TextWriter errors, out string? problem)
     {
@@ -80,8 +83,10 @@ public sealed class DesktopHost : IDisposable
         screen.Width = Raylib.GetScreenWidth();
         screen.Height = Raylib.GetScreenHeight();
         SaveWhenFocusIsLost();
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
         _input.Feed(_context.Input, _context.Gui, seconds);
         (_audio as RaylibAudioBackend)?.Tick();
+        HostAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
         // The 3D view clears the screen itself (to the fog colour) when the game steps.
         Raylib.BeginDrawing();
         try
@@ -92,8 +97,9 @@ public sealed class DesktopHost : IDisposable
         {
             Report(e);
         }
+        allocated = GC.GetAllocatedBytesForCurrentThread();
         _gui.Draw(_context.Gui.DrawList, screen.Width, screen.Height);
-        _textures.EndFrame();
+        HostAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
         string? problem = screenshot != null ? ScreenshotWriter.Capture(screenshot) : null;
         Raylib.EndDrawing();
         return problem;
@@ -110,7 +116,12 @@ public sealed class DesktopHost : IDisposable
         Raylib.CloseWindow();
     }
 
-    private void DrawScene() => _renderer.Draw(_context, _context.Screen.Width, _context.Screen.Height);
+    private void DrawScene()
+    {
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        _renderer.Draw(_context, _context.Screen.Width, _context.Screen.Height);
+        HostAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+    }
 
     /// <summary>A player who switches away may never come back; what they have won is kept.</summary>
     private void SaveWhenFocusIsLost()

@@ -49,7 +49,7 @@ public static class GameBoot
     /// A race started straight from the command line gets the look the garage gives on a first visit, so the
     /// rider is not left without paint and outfit when no choice was ever handed over.
     /// </summary>
-    private static void DressLikeTheGarage(GameContext context)
+    public static void DressLikeTheGarage(GameContext context)
     {
         if (context.Store.GetString(StoredKeys.BikeMesh.Name) == "") context.Store.SetString(StoredKeys.BikeMesh.Name, Skins.CruiserPaints[0]);
         if (context.Store.GetString(StoredKeys.BikerMesh.Name) == "") context.Store.SetString(StoredKeys.BikerMesh.Name, Skins.CruiserOutfits[0]);

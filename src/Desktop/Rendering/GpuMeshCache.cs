@@ -6,20 +6,18 @@ using EngineMesh = MotoBrawl.Engine.Core.Mesh;
 namespace MotoBrawl.Desktop.Rendering;
 
 /// <summary>
-/// The game's meshes on the graphics card: each uploaded once, on first sight, split into 16-bit chunks
-/// when large. Meshes that have not been drawn for a while (a scene that was left) are let go.
+/// The game's meshes on the graphics card: each uploaded once, split into 16-bit chunks when large.
+/// A scene's meshes are all uploaded when it loads (templates included), so nothing stalls the first
+/// time it comes into view; what the scene before it used and this one does not is let go then.
 /// Texture coordinates pass through as they are: v = 0 is the top row of the picture in the game's
 /// textures and in the library's alike.
 /// </summary>
 public sealed class GpuMeshCache : IDisposable
 {
-    /// <summary>Frames a mesh may go unseen before it is unloaded.</summary>
-    public const int KeepFrames = 600;
-
     private readonly Dictionary<EngineMesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<EngineMesh> _stale = new();
     private readonly Log _log;
-    private int _frame;
+    private int _generation;
 
     public GpuMeshCache(Log log) => _log = log;
 
@@ -33,18 +31,19 @@ public sealed class GpuMeshCache : IDisposable
             entry = new Entry(Upload(mesh));
             _entries.Add(mesh, entry);
         }
-        entry.LastSeen = _frame;
+        entry.Generation = _generation;
         return entry.Chunks;
     }
 
-    /// <summary>Called once a frame: counts frames and unloads meshes unseen for <see cref="KeepFrames"/>.</summary>
-    public void EndFrame()
+    /// <summary>A scene was loaded: from now on only what is asked for again is kept at the next sweep.</summary>
+    public void BeginGeneration() => _generation++;
+
+    /// <summary>Unloads every mesh not asked for since <see cref="BeginGeneration"/>.</summary>
+    public void Sweep()
     {
-        _frame++;
-        if (_frame % KeepFrames != 0) return;
         foreach (var (mesh, entry) in _entries)
         {
-            if (_frame - entry.LastSeen > KeepFrames) _stale.Add(mesh);
+            if (entry.Generation != _generation) _stale.Add(mesh);
         }
         foreach (var mesh in _stale)
         {
@@ -103,6 +102,6 @@ public sealed class GpuMeshCache : IDisposable
     private sealed class Entry(Mesh[] chunks)
     {
         public Mesh[] Chunks { get; } = chunks;
-        public int LastSeen { get; set; }
+        public int Generation { get; set; }
     }
 }

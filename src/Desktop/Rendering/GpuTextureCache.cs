@@ -5,14 +5,14 @@ namespace MotoBrawl.Desktop.Rendering;
 
 /// <summary>
 /// The game's textures on the graphics card, uploaded once per <see cref="EngineTexture.Version"/>:
-/// smooth ones get mipmaps and trilinear filtering, the others sharp pixels. Unused ones are let go
-/// like meshes.
+/// smooth ones get mipmaps and trilinear filtering, the others sharp pixels. Like meshes, they are
+/// uploaded when a scene loads and the previous scene's leftovers are let go then.
 /// </summary>
 public sealed class GpuTextureCache : IDisposable
 {
     private readonly Dictionary<EngineTexture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<EngineTexture> _stale = new();
-    private int _frame;
+    private int _generation;
 
     public int Count => _entries.Count;
 
@@ -27,17 +27,19 @@ public sealed class GpuTextureCache : IDisposable
         {
             Refresh(texture, entry);
         }
-        entry.LastSeen = _frame;
+        entry.Generation = _generation;
         return entry.Gpu;
     }
 
-    public void EndFrame()
+    /// <summary>A scene was loaded: from now on only what is asked for again is kept at the next sweep.</summary>
+    public void BeginGeneration() => _generation++;
+
+    /// <summary>Unloads every texture not asked for since <see cref="BeginGeneration"/>.</summary>
+    public void Sweep()
     {
-        _frame++;
-        if (_frame % GpuMeshCache.KeepFrames != 0) return;
         foreach (var (texture, entry) in _entries)
         {
-            if (_frame - entry.LastSeen > GpuMeshCache.KeepFrames) _stale.Add(texture);
+            if (entry.Generation != _generation) _stale.Add(texture);
         }
         foreach (var texture in _stale)
         {
@@ -103,6 +105,6 @@ public sealed class GpuTextureCache : IDisposable
     {
         public Texture2D Gpu;
         public int Version;
-        public int LastSeen;
+        public int Generation;
     }
 }

@@ -26,6 +26,7 @@ public sealed class SceneRenderer : IDisposable
     private Camera3D _placeholderCamera = new() { Up = Vector3.UnitY, Target = Vector3.UnitZ, FovY = 60f };
     private const int CullFront = 0, CullBack = 1;
     private bool _cullingFront;
+    private int _loadedScene = -1;
     private RenderStats _stats;
 
     public SceneRenderer(FontSet fonts, GpuTextureCache textures, Log log)
@@ -52,6 +53,7 @@ public sealed class SceneRenderer : IDisposable
         _stats = default;
         _recorded.Clear();
         _effects.BeginFrame();
+        if (context.Scenes.LoadCount != _loadedScene) Preload(context);
         var settings = context.Render;
         var camera = EngineCamera.Main;
         if (camera == null)
@@ -102,7 +104,30 @@ public sealed class SceneRenderer : IDisposable
         _trails.Clear();
         _particles.Clear();
         _texts.Clear();
-        _meshes.EndFrame();
+    }
+
+    /// <summary>
+    /// A new scene: every mesh and texture its renderers use, active or not (templates too), goes to the
+    /// graphics card now rather than in the middle of play, and what only the last scene used is let go.
+    /// </summary>
+    private void Preload(GameContext context)
+    {
+        _loadedScene = context.Scenes.LoadCount;
+        _meshes.BeginGeneration();
+        _textures.BeginGeneration();
+        var objects = context.Objects.All;
+        for (int i = 0, n = objects.Count; i < n; i++)
+        {
+            var components = objects[i].Components;
+            for (int c = 0, m = components.Count; c < m; c++)
+            {
+                if (components[c] is not MeshRenderer { Mesh: { } mesh } renderer) continue;
+                _meshes.Get(mesh);
+                if (renderer.Material.MainTexture is { } texture) _textures.Get(texture);
+            }
+        }
+        _meshes.Sweep();
+        _textures.Sweep();
     }
 
     private void Gather(IReadOnlyList<GameObject> objects, in CameraView view)
