@@ -40,7 +40,6 @@ public sealed class DesktopHost : IDisposable
         context.RenderScene = DrawScene;
     }
 
-    public GameContext Context => _context;
     public SceneRenderer Renderer => _renderer;
     /// <summary>Exceptions the game threw out of a frame; the program keeps running but exits non-zero.</summary>
     public int Faults { get; private set; }
@@ -92,14 +91,15 @@ public sealed class DesktopHost : IDisposable
         try
         {
             _context.Frame.Step(seconds);
+            allocated = GC.GetAllocatedBytesForCurrentThread();
+            _gui.Draw(_context.Gui.DrawList, screen.Width, screen.Height);
+            HostAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
         }
         catch (Exception e)
         {
+            // A fault in one frame must not end the game: it is logged and play goes on.
             Report(e);
         }
-        allocated = GC.GetAllocatedBytesForCurrentThread();
-        _gui.Draw(_context.Gui.DrawList, screen.Width, screen.Height);
-        HostAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
         string? problem = screenshot != null ? ScreenshotWriter.Capture(screenshot) : null;
         Raylib.EndDrawing();
         return problem;

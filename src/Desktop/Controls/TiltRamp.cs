@@ -20,6 +20,4 @@ public sealed class TiltRamp
         Value = Math.Abs(delta) <= maxStep ? target : Value + Math.Sign(delta) * maxStep;
         return Value;
     }
-
-    public void Reset() => Value = 0f;
 }

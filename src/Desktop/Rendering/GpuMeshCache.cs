@@ -21,8 +21,6 @@ public sealed class GpuMeshCache : IDisposable
 
     public GpuMeshCache(Log log) => _log = log;
 
-    public int Count => _entries.Count;
-
     /// <summary>The uploaded chunks of a mesh (none for an empty one).</summary>
     public Mesh[] Get(EngineMesh mesh)
     {
@@ -86,8 +84,7 @@ public sealed class GpuMeshCache : IDisposable
             positions[i] = source.Vertices[s];
             normals[i] = source.Normals[s];
             uvs[i] = source.Uvs[s];
-            var c = source.Colors[s];
-            colors[i] = new Color(c.R, c.G, c.B, c.A);
+            colors[i] = source.Colors[s].ToRaylib();
         }
         chunk.Indices.CopyTo(mesh.IndicesAs<ushort>());
         Raylib.UploadMesh(ref mesh, false);

@@ -14,8 +14,6 @@ public sealed class GpuTextureCache : IDisposable
     private readonly List<EngineTexture> _stale = new();
     private int _generation;
 
-    public int Count => _entries.Count;
-
     public Texture2D Get(EngineTexture texture)
     {
         if (!_entries.TryGetValue(texture, out var entry))

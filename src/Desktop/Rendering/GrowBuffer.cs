@@ -11,8 +11,6 @@ public sealed class GrowBuffer<T>
 
     public Span<T> Items => _items.AsSpan(0, Count);
 
-    public ref T this[int index] => ref _items[index];
-
     public void Add(in T item)
     {
         if (Count == _items.Length) Array.Resize(ref _items, _items.Length * 2);

@@ -49,13 +49,13 @@ public sealed class GuiPainter
         {
             var texture = _textures.Get(command.Texture);
             Raylib.DrawTexturePro(texture, new Rectangle(0f, 0f, texture.Width, texture.Height),
-                new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), Vector2.Zero, 0f, ToRl(command.Color));
+                new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), Vector2.Zero, 0f, command.Color.ToRaylib());
         }
         if (string.IsNullOrEmpty(command.Text) || command.TextColor.A == 0) return;
         var (alignX, alignY) = Align(command.Alignment);
         RlColor? outline = command.Outline ? OutlineColor with { A = (byte)(OutlineColor.A * command.TextColor.A / 255) } : null;
         _text.Draw(command.Text, new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), command.FontSize, alignX, alignY,
-            command.WordWrap, ToRl(command.TextColor), outline);
+            command.WordWrap, command.TextColor.ToRaylib(), outline);
     }
 
     private static void SetClip(Rect clip, Rect screen)
@@ -78,6 +78,4 @@ public sealed class GuiPainter
         TextAnchor.LowerCenter => (0.5f, 1f),
         _ => (1f, 1f),
     };
-
-    private static RlColor ToRl(MotoBrawl.Engine.Core.Color c) => new(c.R, c.G, c.B, c.A);
 }

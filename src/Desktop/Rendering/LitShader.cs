@@ -1,7 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
 using RenderSettings = MotoBrawl.Engine.Core.RenderSettings;
-using RlColor = Raylib_cs.Color;
 
 namespace MotoBrawl.Desktop.Rendering;
 
@@ -89,12 +88,10 @@ public sealed unsafe class LitShader : IDisposable
         _white = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
     }
 
-    public Shader Shader { get; }
+    private Shader Shader { get; }
 
     /// <summary>False when the driver refused the shader (the library then falls back to its own).</summary>
     public bool Valid => Raylib.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
-
-    public Material Material => _material;
 
     /// <summary>Light and fog for the frame, seen from <paramref name="eye"/>.</summary>
     public void SetScene(RenderSettings settings, Vector3 eye)
@@ -119,7 +116,7 @@ public sealed unsafe class LitShader : IDisposable
             _currentFlags = flags;
         }
         ref var albedo = ref _material.Maps[(int)MaterialMapIndex.Albedo];
-        albedo.Color = new RlColor(color.R, color.G, color.B, color.A);
+        albedo.Color = color.ToRaylib();
         albedo.Texture = texture ?? _white;
         return _material;
     }

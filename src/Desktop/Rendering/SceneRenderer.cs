@@ -44,8 +44,6 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>The uploaded meshes, their textures and transforms (in the library's layout) drawn last frame, when recording.</summary>
     public IReadOnlyList<(Raylib_cs.Mesh Mesh, Texture2D? Texture, Matrix4x4 Transform)> LastDraws => _recorded;
-    public int UploadedMeshes => _meshes.Count;
-    public int UploadedTextures => _textures.Count;
 
     /// <summary>Draws the view into the current frame; call between the library's BeginDrawing and EndDrawing.</summary>
     public void Draw(GameContext context, int width, int height)

@@ -1,6 +1,5 @@
 using Raylib_cs;
 using MotoBrawl.Engine.Core;
-using RlColor = Raylib_cs.Color;
 
 namespace MotoBrawl.Desktop.Rendering;
 
@@ -16,9 +15,9 @@ public static class SkyPainter
 
     public static void Draw(RenderSettings settings, in CameraView? view, int width, int height)
     {
-        var top = ToRl(settings.SkyTop);
-        var horizon = ToRl(settings.Horizon);
-        Raylib.ClearBackground(ToRl(settings.FogColor));
+        var top = settings.SkyTop.ToRaylib();
+        var horizon = settings.Horizon.ToRaylib();
+        Raylib.ClearBackground(settings.FogColor.ToRaylib());
         if (view is not { } v)
         {
             Raylib.DrawRectangleGradientV(0, 0, width, height, top, horizon);
@@ -31,6 +30,4 @@ public static class SkyPainter
     }
 
     private static int ClampRow(float row, int height) => (int)Math.Clamp(MathF.Round(row), 0f, height);
-
-    public static RlColor ToRl(MotoBrawl.Engine.Core.Color c) => new(c.R, c.G, c.B, c.A);
 }

@@ -17,7 +17,11 @@ public sealed class TextPainter
 
     public TextPainter(FontSet fonts) => _fonts = fonts;
 
-    public float LineHeight(float size) => _fonts.Pick(size).LineHeight * size / _fonts.Pick(size).Font.BaseSize;
+    public float LineHeight(float size)
+    {
+        var face = _fonts.Pick(size);
+        return face.LineHeight * size / face.Font.BaseSize;
+    }
 
     public float MeasureWidth(string text, int start, int length, float size)
     {
