@@ -1,5 +1,7 @@
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Platform;
+using MotoBrawl.Game.Assets;
+using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Scenes;
 
 namespace MotoBrawl.Desktop;
@@ -10,10 +12,11 @@ public static class GameBoot
     /// <summary>The stored key the --levels option writes.</summary>
     public const string LevelsKey = "levels";
 
-    /// <summary>A context with every scene registered and the system's address opener; saves stay in memory.</summary>
+    /// <summary>A context with the game's assets and scenes and the system's address opener; saves stay in memory.</summary>
     public static GameContext CreateContext()
     {
         var context = new GameContext();
+        GameAssets.RegisterAll(context.Assets);
         SceneList.RegisterAll(context.Scenes);
         context.App.Shell = new SystemShell();
         return context;
@@ -39,6 +42,17 @@ public static class GameBoot
             context.Store.SetInt(LevelsKey, levels);
             context.Store.Save();
         }
+        DressLikeTheGarage(context);
+    }
+
+    /// <summary>
+    /// A race started straight from the command line gets the look the garage gives on a first visit, so the
+    /// rider is not left without paint and outfit when no choice was ever handed over.
+    /// </summary>
+    private static void DressLikeTheGarage(GameContext context)
+    {
+        if (context.Store.GetString(StoredKeys.BikeMesh.Name) == "") context.Store.SetString(StoredKeys.BikeMesh.Name, Skins.CruiserPaints[0]);
+        if (context.Store.GetString(StoredKeys.BikerMesh.Name) == "") context.Store.SetString(StoredKeys.BikerMesh.Name, Skins.CruiserOutfits[0]);
     }
 
     public static bool IsScene(string name)

@@ -32,9 +32,26 @@ public abstract class Behaviour : Component
             if (_enabled == value) return;
             _enabled = value;
             if (!Awoken || !GameObject.ActiveInHierarchy || IsDestroyed) return;
-            if (value) OnEnable();
-            else OnDisable();
+            if (value) SendEnable();
+            else SendDisable();
         }
+    }
+
+    /// <summary>True between an OnEnable and its OnDisable, so each OnDisable answers exactly one OnEnable.</summary>
+    internal bool EnableSent { get; private set; }
+
+    internal void SendEnable()
+    {
+        if (EnableSent) return;
+        EnableSent = true;
+        OnEnable();
+    }
+
+    internal void SendDisable()
+    {
+        if (!EnableSent) return;
+        EnableSent = false;
+        OnDisable();
     }
 
     public override bool IsLive => _enabled && base.IsLive;
@@ -89,7 +106,7 @@ public abstract class Behaviour : Component
         _invokeTargets ??= new Dictionary<string, Action>(StringComparer.Ordinal);
         if (!_invokeTargets.TryGetValue(methodName, out var call))
         {
-            call = MethodCache.Parameterless(GetType(), methodName).CreateDelegate<Action>(this);
+            call = MethodCache.ParameterlessMethod(GetType(), methodName).CreateDelegate<Action>(this);
             _invokeTargets[methodName] = call;
         }
         return call;

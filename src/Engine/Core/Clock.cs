@@ -11,12 +11,24 @@ public sealed class Clock
     public float DeltaTime { get; internal set; }
     public float UnscaledDeltaTime { get; internal set; }
     /// <summary>Scaled seconds since the context started; inside a physics step, the time of that step.</summary>
-    public float Seconds { get; internal set; }
-    public float FrameSeconds { get; internal set; }
-    public float FixedSeconds { get; internal set; }
-    public float LevelLoadSeconds { get; internal set; }
-    public float RealtimeSinceStartup { get; internal set; }
+    public float Seconds => (float)Now;
+    public float FrameSeconds => (float)FrameTime;
+    public float FixedSeconds => (float)FixedTime;
+    public float LevelLoadSeconds => (float)LevelLoadTime;
+    /// <summary>Scaled seconds since the current scene was loaded.</summary>
+    public float SecondsSinceLevelLoad => (float)(Now - LevelLoadTime);
+    public float RealtimeSinceStartup => (float)RealTime;
     public int FrameCount { get; internal set; }
     public bool InFixedStep { get; internal set; }
     internal float Accumulator { get; set; }
+
+    // Running totals are doubles: a float that has counted an hour rounds every 1/60 s frame and runs slow.
+    internal double FrameTime { get; set; }
+    internal double FixedTime { get; set; }
+    internal double LevelLoadTime { get; private set; }
+    internal double RealTime { get; set; }
+
+    private double Now => InFixedStep ? FixedTime : FrameTime;
+
+    internal void MarkLevelLoad() => LevelLoadTime = Now;
 }

@@ -10,12 +10,28 @@ public sealed class FrameLoop
 
     internal FrameLoop(GameContext context) => _context = context;
 
+    /// <summary>True while a frame runs: its callback lists are being walked and must not shrink.</summary>
+    internal bool Running { get; private set; }
+
     /// <summary>Runs one frame that lasted <paramref name="realDeltaTime"/> seconds of real time.</summary>
     public void Step(float realDeltaTime)
     {
+        Running = true;
+        try
+        {
+            RunFrame(realDeltaTime);
+        }
+        finally
+        {
+            Running = false;
+        }
+    }
+
+    private void RunFrame(float realDeltaTime)
+    {
         _context.MakeCurrent();
         var clock = _context.Clock;
-        clock.RealtimeSinceStartup += realDeltaTime;
+        clock.RealTime += realDeltaTime;
         clock.UnscaledDeltaTime = Math.Clamp(realDeltaTime, 0f, Clock.MaxDeltaTime);
         clock.DeltaTime = clock.UnscaledDeltaTime * clock.TimeScale;
         clock.FrameCount++;
@@ -23,8 +39,7 @@ public sealed class FrameLoop
         _context.Input.BeginFrame();
         RunPhysics(clock);
 
-        clock.FrameSeconds += clock.DeltaTime;
-        clock.Seconds = clock.FrameSeconds;
+        clock.FrameTime += clock.DeltaTime;
         _context.Objects.RunPendingStarts();
         Call(_context.Objects.Updates, static b => b.Update());
         _context.Invoker.FireDue(clock.FrameSeconds);
@@ -44,13 +59,13 @@ public sealed class FrameLoop
 
     private void RunPhysics(Clock clock)
     {
-        if (clock.TimeScale <= 0f) return;
+        // A zero step is how a pause is often written (fixed step × time scale); it must not spin forever.
+        if (clock.TimeScale <= 0f || !(clock.FixedDeltaTime > 0f)) return;
         clock.Accumulator += clock.DeltaTime;
         while (clock.Accumulator >= clock.FixedDeltaTime - 1e-6f)
         {
             clock.Accumulator -= clock.FixedDeltaTime;
-            clock.FixedSeconds += clock.FixedDeltaTime;
-            clock.Seconds = clock.FixedSeconds;
+            clock.FixedTime += clock.FixedDeltaTime;
             clock.InFixedStep = true;
             _context.Objects.RunPendingStarts();
             Call(_context.Objects.FixedUpdates, static b => b.FixedUpdate());

@@ -223,9 +223,12 @@ public sealed class GameObject
         return list.ToArray();
     }
 
-    /// <summary>Non-allocating form: fills <paramref name="results"/> with the active objects of that tag.</summary>
-    public static void FindGameObjectsWithTag(string tag, List<GameObject> results) =>
+    /// <summary>Non-allocating form: <paramref name="results"/> is cleared, then holds the active objects of that tag.</summary>
+    public static void FindGameObjectsWithTag(string tag, List<GameObject> results)
+    {
+        results.Clear();
         GameContext.Current.Objects.FindAllByTag(tag, results);
+    }
 
     /// <summary>Removes the object (and its children) at the end of the frame, or after a delay in scaled seconds.</summary>
     public static void Destroy(GameObject target, float delay = 0f) => target.Context.Objects.Destroy(target, delay);

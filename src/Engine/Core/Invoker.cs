@@ -32,10 +32,10 @@ public sealed class Invoker
     /// <summary>Cancels the calls of that name on the behaviour; a null name cancels all of its calls.</summary>
     internal void Cancel(Behaviour target, string? name)
     {
-        _staged.RemoveAll(c => c.Matches(target, name));
+        RemoveMatching(_staged, target, name);
         if (!_firing)
         {
-            _pending.RemoveAll(c => c.Matches(target, name));
+            RemoveMatching(_pending, target, name);
             return;
         }
         for (int i = 0; i < _pending.Count; i++)
@@ -44,6 +44,19 @@ public sealed class Invoker
             _pending[i] = _pending[i] with { Cancelled = true };
             _hasCancelled = true;
         }
+    }
+
+    /// <summary>Removes in place, keeping order; a predicate would allocate a closure per call.</summary>
+    private static void RemoveMatching(List<PendingCall> calls, Behaviour target, string? name)
+    {
+        int kept = 0;
+        for (int i = 0; i < calls.Count; i++)
+        {
+            if (calls[i].Matches(target, name)) continue;
+            if (kept != i) calls[kept] = calls[i];
+            kept++;
+        }
+        if (kept < calls.Count) calls.RemoveRange(kept, calls.Count - kept);
     }
 
     internal bool IsPending(Behaviour target, string name)

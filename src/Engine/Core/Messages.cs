@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace MotoBrawl.Engine.Core;
 
 /// <summary>Delivers a message by method name to the behaviours of one object; no receiver is not an error.</summary>
@@ -11,9 +13,10 @@ internal static class Messages
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not Behaviour b || !b.IsLive) continue;
-            var method = MethodCache.Message(b.GetType(), methodName);
-            if (method == null) continue;
-            method.Invoke(b, method.GetParameters().Length == 0 ? NoArguments : [argument]);
+            var receiver = MethodCache.Message(b.GetType(), methodName);
+            if (receiver == null) continue;
+            // Unwrapped, so a receiver's fault reads as its own exception at its own line.
+            receiver.Method.Invoke(b, BindingFlags.DoNotWrapExceptions, null, receiver.TakesArgument ? [argument] : NoArguments, null);
         }
     }
 }

@@ -8,45 +8,40 @@ namespace MotoBrawl.Engine.Core;
 internal static class MethodCache
 {
     private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Methods = new();
+    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Parameterless = new();
+    private static readonly ConcurrentDictionary<(Type, string), MessageReceiver?> Receivers = new();
 
-    /// <summary>A parameterless void method; a missing one is a scene-data fault and throws with its name.</summary>
-    public static MethodInfo Parameterless(Type type, string name) =>
-        Find(type, name, 0) ?? throw new MissingMethodException(type.Name, name);
+    /// <summary>A parameterless method; a missing one is a scene-data fault and throws with its name.</summary>
+    public static MethodInfo ParameterlessMethod(Type type, string name) =>
+        FindParameterless(type, name) ?? throw new MissingMethodException(type.Name, name);
 
     public static Func<object, IEnumerator> Routine(Type type, string name)
     {
-        var method = Find(type, name, 0);
+        var method = FindParameterless(type, name);
         if (method == null || !typeof(IEnumerator).IsAssignableFrom(method.ReturnType))
             throw new MissingMethodException(type.Name, name);
-        return target => (IEnumerator)method.Invoke(target, null)!;
+        return target => (IEnumerator)method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, null, null)!;
     }
 
     /// <summary>A message receiver: a method of that name with no parameter or one; null when the type has none.</summary>
-    public static MethodInfo? Message(Type type, string name) =>
-        Methods.GetOrAdd((type, "msg:" + name), key => FindMessage(key.Item1, name));
-
-    private static MethodInfo? Find(Type type, string name, int parameters) =>
-        Methods.GetOrAdd((type, name), key =>
+    public static MessageReceiver? Message(Type type, string name) =>
+        Receivers.GetOrAdd((type, name), static key =>
         {
-            for (var t = key.Item1; t != null; t = t.BaseType)
-            {
-                foreach (var m in t.GetMethods(Flags | BindingFlags.DeclaredOnly))
-                {
-                    if (m.Name == name && m.GetParameters().Length == parameters && !m.IsGenericMethod)
-                        return m;
-                }
-            }
-            return null;
+            var method = Find(key.Item1, key.Item2, maxParameters: 1);
+            return method == null ? null : new MessageReceiver(method, method.GetParameters().Length == 1);
         });
 
-    private static MethodInfo? FindMessage(Type type, string name)
+    private static MethodInfo? FindParameterless(Type type, string name) =>
+        Parameterless.GetOrAdd((type, name), static key => Find(key.Item1, key.Item2, maxParameters: 0));
+
+    /// <summary>The most derived method of that name with at most that many parameters, private ones included.</summary>
+    private static MethodInfo? Find(Type type, string name, int maxParameters)
     {
         for (var t = type; t != null; t = t.BaseType)
         {
             foreach (var m in t.GetMethods(Flags | BindingFlags.DeclaredOnly))
             {
-                if (m.Name == name && m.GetParameters().Length <= 1 && !m.IsGenericMethod)
+                if (m.Name == name && m.GetParameters().Length <= maxParameters && !m.IsGenericMethod)
                     return m;
             }
         }

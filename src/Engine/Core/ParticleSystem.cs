@@ -4,8 +4,9 @@ namespace MotoBrawl.Engine.Core;
 
 /// <summary>
 /// Bursts of camera-facing quads (sparks, smoke, flames). Particles live in a fixed pool, so emitting never
-/// allocates; when the pool is full the oldest slot is reused. With <see cref="Rate"/> above zero it also
-/// emits continuously while the object is active.
+/// allocates; when the pool is full the oldest slot is reused. Particles leave along the object's own up
+/// axis, so turning the object aims the burst. With <see cref="Rate"/> above zero it also emits continuously
+/// while the object is active.
 /// </summary>
 public sealed class ParticleSystem : Behaviour
 {
@@ -16,7 +17,7 @@ public sealed class ParticleSystem : Behaviour
     public int Capacity { get; set; } = 64;
     public float Lifetime { get; set; } = 1f;
     public float Speed { get; set; } = 2f;
-    /// <summary>How far from straight up (0) to any direction (1) particles leave.</summary>
+    /// <summary>How far from the object's up axis (0) to any direction (1) particles leave.</summary>
     public float Spread { get; set; } = 1f;
     public float StartSize { get; set; } = 0.3f;
     public float EndSize { get; set; } = 0.1f;
@@ -39,6 +40,7 @@ public sealed class ParticleSystem : Behaviour
         if (_particles.Length != Capacity) Array.Resize(ref _particles, Capacity);
         var random = GameObject.Context.Random;
         var origin = Transform.Position;
+        var rotation = Transform.Rotation;
         for (int i = 0; i < count; i++)
         {
             int slot = _count < _particles.Length ? _count++ : OldestSlot();
@@ -46,7 +48,7 @@ public sealed class ParticleSystem : Behaviour
             _particles[slot] = new Particle
             {
                 Position = origin,
-                Velocity = Vectors.Normalized(dir) * Speed * random.Range(0.6f, 1f),
+                Velocity = Vectors.Normalized(Vector3.Transform(dir, rotation)) * Speed * random.Range(0.6f, 1f),
                 Lifetime = Lifetime * random.Range(0.7f, 1f),
             };
         }

@@ -6,7 +6,8 @@ namespace MotoBrawl.Engine.Core;
 /// Resumable routines. A routine runs at once up to its first yield; then <c>null</c> resumes it next frame,
 /// <see cref="WaitForSeconds"/> after scaled seconds, <see cref="WaitForEndOfFrame"/> after the GUI passes,
 /// a nested enumerator runs to its end first, an <see cref="AsyncOperation"/> or another routine once done.
-/// Routines stop when their behaviour is destroyed or its object deactivated.
+/// Routines stop when their behaviour is destroyed or its object deactivated; disabling the behaviour
+/// alone leaves them running.
 /// </summary>
 public sealed class RoutineRunner
 {
@@ -43,7 +44,7 @@ public sealed class RoutineRunner
         {
             var c = _running[i];
             if (c.IsDone) continue;
-            if (!c.Owner.IsLive) { c.IsDone = true; continue; }
+            if (c.Owner.IsDestroyed || !c.Owner.GameObject.ActiveInHierarchy) { c.IsDone = true; continue; }
             if (c.WaitsForEndOfFrame != endOfFrame || !Ready(c, now)) continue;
             Advance(c);
         }

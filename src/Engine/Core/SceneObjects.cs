@@ -16,6 +16,7 @@ public sealed class SceneObjects
     private readonly List<Component> _componentDestroyQueue = new();
     private readonly List<(GameObject Target, float Due)> _timedDestroys = new();
     private int _deferDepth;
+    private int _batchStart;
 
     internal SceneObjects(GameContext context) => _context = context;
 
@@ -28,13 +29,27 @@ public sealed class SceneObjects
     public int Count => _all.Count;
 
     /// <summary>While building a scene or a copy, Awake and OnEnable wait until the whole thing exists.</summary>
-    internal void BeginDeferAwake() => _deferDepth++;
+    internal void BeginDeferAwake()
+    {
+        if (_deferDepth++ == 0) _batchStart = _awaitingAwake.Count;
+    }
 
+    /// <summary>
+    /// Wakes what this batch queued. A copy made by one of these Awakes is a batch of its own, queued
+    /// after this one's end: it wakes before its Instantiate returns and leaves this batch's entries alone.
+    /// </summary>
     internal void EndDeferAwake()
     {
         if (--_deferDepth > 0) return;
-        for (int i = 0; i < _awaitingAwake.Count; i++) Wake(_awaitingAwake[i]);
-        _awaitingAwake.Clear();
+        int start = _batchStart, end = _awaitingAwake.Count;
+        try
+        {
+            for (int i = start; i < end; i++) Wake(_awaitingAwake[i]);
+        }
+        finally
+        {
+            _awaitingAwake.RemoveRange(start, _awaitingAwake.Count - start);
+        }
     }
 
     internal void Register(GameObject obj)
@@ -72,10 +87,11 @@ public sealed class SceneObjects
 
     private static void Wake(Behaviour b)
     {
-        if (b.IsDestroyed || !b.GameObject.ActiveInHierarchy) return;
+        if (b.Awoken || b.IsDestroyed || !b.GameObject.ActiveInHierarchy) return;
         b.Awoken = true;
         b.Awake();
-        if (b.Enabled && !b.IsDestroyed) b.OnEnable();
+        // Awake may have switched the behaviour or its object off; then OnEnable waits until it is back on.
+        if (b.Enabled && !b.IsDestroyed && b.GameObject.ActiveInHierarchy) b.SendEnable();
     }
 
     internal void ActiveChanged(GameObject obj, bool active)
@@ -88,16 +104,17 @@ public sealed class SceneObjects
             if (c.IsDestroyed) continue;
             c.OnActiveChanged(active);
             if (c is not Behaviour b) continue;
-            if (active && !b.Awoken)
+            if (!active)
+            {
+                _context.Routines.StopAll(b);
+                b.SendDisable();
+            }
+            else if (!b.Awoken)
             {
                 if (_deferDepth > 0) { if (!_awaitingAwake.Contains(b)) _awaitingAwake.Add(b); }
                 else Wake(b);
             }
-            else if (b.Awoken && b.Enabled)
-            {
-                if (active) b.OnEnable();
-                else b.OnDisable();
-            }
+            else if (b.Enabled) b.SendEnable();
         }
     }
 
@@ -186,7 +203,7 @@ public sealed class SceneObjects
         if (obj.IsDestroyed) return;
         obj.IsDestroyed = true;
         for (int i = obj.Transform.ChildCount - 1; i >= 0; i--) RemoveTree(obj.Transform.GetChild(i).GameObject);
-        foreach (var c in obj.Components) Retire(c, obj.ActiveInHierarchy);
+        foreach (var c in obj.Components) Retire(c);
         obj.Transform.DetachForDestroy();
         Unindex(_byName, obj.Name, obj);
         Unindex(_byTag, obj.Tag, obj);
@@ -194,17 +211,17 @@ public sealed class SceneObjects
 
     private void RemoveComponent(Component c)
     {
-        Retire(c, c.GameObject.ActiveInHierarchy);
+        Retire(c);
         c.GameObject.RemoveComponent(c);
         Compact();
     }
 
-    private void Retire(Component c, bool wasActive)
+    private void Retire(Component c)
     {
         if (c.IsDestroyed) return;
         if (c is Behaviour b && b.Awoken)
         {
-            if (wasActive && b.Enabled) b.OnDisable();
+            b.SendDisable();
             b.OnDestroy();
         }
         c.IsDestroyed = true;

@@ -12,7 +12,7 @@ public static class Time
     public static float TimeScale { get => C.TimeScale; set => C.TimeScale = Math.Max(0f, value); }
     /// <summary>Scaled seconds since start.</summary>
     public static float Seconds => C.Seconds;
-    public static float TimeSinceLevelLoad => C.Seconds - C.LevelLoadSeconds;
+    public static float TimeSinceLevelLoad => C.SecondsSinceLevelLoad;
     public static float RealtimeSinceStartup => C.RealtimeSinceStartup;
     public static int FrameCount => C.FrameCount;
 }

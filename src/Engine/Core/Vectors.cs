@@ -20,7 +20,7 @@ public static class Vectors
     /// <summary>Interpolates with t clamped to 0..1.</summary>
     public static Vector3 Lerp(Vector3 a, Vector3 b, float t) => Vector3.Lerp(a, b, Mathf.Clamp01(t));
 
-    /// <summary>The vector shortened to length 1 when it is longer.</summary>
+    /// <summary>The vector shortened to <paramref name="maxLength"/> when it is longer.</summary>
     public static Vector3 ClampLength(Vector3 v, float maxLength)
     {
         float length = v.Length();

@@ -45,8 +45,23 @@ public sealed class ApplicationState
 
     public void Quit() => QuitRequested = true;
 
+    /// <summary>
+    /// An absolute http, https or mailto address, exactly as it will be handed over: the parser forgives
+    /// padding and control characters that the opener would then receive as part of the argument.
+    /// </summary>
     public static bool IsAllowed(string address) =>
         Uri.TryCreate(address, UriKind.Absolute, out var uri)
         && Array.IndexOf(AllowedSchemes, uri.Scheme) >= 0
-        && address.IndexOfAny(['\0', '\n', '\r']) < 0;
+        && !char.IsWhiteSpace(address[0])
+        && !char.IsWhiteSpace(address[^1])
+        && !HasControlCharacter(address);
+
+    private static bool HasControlCharacter(string address)
+    {
+        foreach (char c in address)
+        {
+            if (char.IsControl(c)) return true;
+        }
+        return false;
+    }
 }

@@ -55,16 +55,26 @@ public sealed class SceneManagerState
         return operation;
     }
 
-    /// <summary>Loads right now; the host uses this for the first scene.</summary>
+    /// <summary>
+    /// Loads right now; the host uses this for the first scene. Asked for during a frame, the load waits
+    /// for the frame's end like <see cref="Load(string)"/>, since the frame is still walking the old objects.
+    /// </summary>
     public bool LoadNow(string name)
     {
+        if (_context.Frame.Running) return Load(name);
         var scene = Known(name) ? Find(name) : null;
         if (scene == null) return false;
+        Apply(scene);
+        return true;
+    }
+
+    private void Apply(SceneDefinition scene)
+    {
         _context.MakeCurrent();
         _pending = null;
         _context.Objects.DestroyAllExceptKept();
         _context.Render = new RenderSettings();
-        _context.Clock.LevelLoadSeconds = _context.Clock.Seconds;
+        _context.Clock.MarkLevelLoad();
         Active = new Scene(scene.Name, scene.BuildIndex);
         LoadCount++;
         _context.Objects.BeginDeferAwake();
@@ -76,16 +86,15 @@ public sealed class SceneManagerState
         {
             _context.Objects.EndDeferAwake();
         }
-        return true;
     }
 
     internal void ApplyPendingLoad()
     {
         AdvanceAsync();
         if (_pending == null) return;
-        var name = _pending;
+        var scene = Find(_pending);
         _pending = null;
-        LoadNow(name);
+        if (scene != null) Apply(scene);
     }
 
     private void AdvanceAsync()

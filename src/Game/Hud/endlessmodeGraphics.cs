@@ -1,6 +1,7 @@
 using MotoBrawl.Engine.Audio;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Gui;
+using MotoBrawl.Engine.Input;
 using MotoBrawl.Engine.Platform;
 using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Race;
@@ -69,6 +70,16 @@ public sealed class endlessmodeGraphics : Behaviour
     protected override void Update()
     {
         if (StoredKeys.Muted) audioSource?.Pause();
+        if (Input.GetKeyDown(KeyCode.Escape)) PauseKey();
+    }
+
+    /// <summary>The back key pauses and resumes, once the run has started and while the rider is alive.</summary>
+    private void PauseKey()
+    {
+        ReadRider();
+        if (!started || death) return;
+        if (gameMode == RaceNames.Idle) Pause();
+        else if (gameMode == RaceNames.Pause) Resume();
     }
 
     protected override void OnGUI()
@@ -146,5 +157,12 @@ public sealed class endlessmodeGraphics : Behaviour
         Time.TimeScale = 0f;
         gameMode = RaceNames.Pause;
         if (!StoredKeys.Muted) AudioListener.Volume = 0f;
+    }
+
+    private static void Resume()
+    {
+        gameMode = RaceNames.Idle;
+        Time.TimeScale = 1f;
+        if (!StoredKeys.Muted) AudioListener.Volume = 1f;
     }
 }

@@ -22,6 +22,7 @@ public sealed partial class endlessmodeControl
     public const float RecoverySeconds = 17.5f;
     public const int SkipCost = 100;
     private static readonly Vector3 RagdollThrow = new(0f, 0f, 85f);
+    private static readonly Vector3 RagdollTumble = new(6f, 1.5f, 3f);
 
     public GameObject leftTarget = null!, rightTarget = null!;
     public GameObject Biker = null!;
@@ -127,6 +128,8 @@ public sealed partial class endlessmodeControl
         maincam.target = rg_doll_rigid.GameObject;
         rg_doll_rigid.Velocity = RagdollThrow;
         rg_doll_rigid.AddForce(RagdollThrow);
+        // A limp body tumbles as it goes.
+        rg_doll_rigid.AngularVelocity = RagdollTumble;
         StopBody();
         Time.TimeScale = 0.8f;
         _animation.Play(death.Name);

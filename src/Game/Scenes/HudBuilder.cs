@@ -14,7 +14,7 @@ public static class HudBuilder
         hud.labels = new GuiStyle("labels")
         {
             FontStyle = FontStyle.Bold,
-            Alignment = TextAnchor.MiddleCenter,
+            Alignment = TextAnchor.MiddleLeft,
             Outline = true,
             Normal = new GuiStyleState { TextColor = Color.White },
         };

@@ -14,7 +14,7 @@ public static class RaceCameraBuilder
         var camera = kit.Object("Main Camera");
         camera.Tag = Camera.MainCameraTag;
         var lens = camera.AddComponent<Camera>();
-        lens.FieldOfView = 58f;
+        lens.FieldOfView = 68f;
         lens.NearClipPlane = 0.3f;
         lens.FarClipPlane = FarClip;
         var chase = camera.AddComponent<MotorCamera>();

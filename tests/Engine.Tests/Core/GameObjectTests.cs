@@ -72,6 +72,19 @@ public class GameObjectTests
     }
 
     [Fact]
+    public void TheListFormOfTheTagLookupReplacesWhatTheListHeld()
+    {
+        var results = new List<GameObject>();
+        var car = new GameObject("car") { Tag = "Car" };
+        GameObject.FindGameObjectsWithTag("Car", results);
+        GameObject.FindGameObjectsWithTag("Car", results);
+        Assert.Equal([car], results);
+        car.SetActive(false);
+        GameObject.FindGameObjectsWithTag("Car", results);
+        Assert.Empty(results);
+    }
+
+    [Fact]
     public void ActiveInHierarchyNeedsEveryAncestorActive()
     {
         var root = new GameObject("root");
@@ -262,6 +275,23 @@ public class GameObjectTests
     }
 
     [Fact]
+    public void AnAwakeThatCopiesATemplateDuringASceneBuildRunsOnce()
+    {
+        _context.Scenes.Register("Range", _ =>
+        {
+            var shell = new GameObject("Shell");
+            shell.SetActive(false);
+            shell.AddComponent<Probe>();
+            new GameObject("Spawner").AddComponent<CopiesInAwake>().Template = shell;
+            new GameObject("Target").AddComponent<Probe>();
+        });
+        _context.Scenes.LoadNow("Range");
+        Assert.Equal(1, Log.Count(l => l == "Spawner.Awake"));
+        Assert.Equal(1, Log.Count(l => l == "Shell(Clone).Awake"));
+        Assert.Equal(1, Log.Count(l => l == "Target.Awake"));
+    }
+
+    [Fact]
     public void LayersAreZeroTo31()
     {
         var obj = new GameObject("o") { Layer = 31 };
@@ -284,6 +314,17 @@ public class GameObjectTests
     private sealed class AddsAProbe : Behaviour
     {
         protected internal override void Awake() => GameObject.AddComponent<Probe>();
+    }
+
+    private sealed class CopiesInAwake : Probe
+    {
+        public GameObject? Template { get; set; }
+
+        protected internal override void Awake()
+        {
+            base.Awake();
+            if (Template != null) Instantiate(Template);
+        }
     }
 
     private sealed class DestroysInUpdate : Behaviour

@@ -21,7 +21,7 @@ public sealed class FileLogSinkTests : IDisposable
 
         ctx.Log.Write("first");
         string afterFirst = File.ReadAllText(LogPath);
-        ctx.Clock.RealtimeSinceStartup = 12.5f;
+        ctx.Clock.RealTime = 12.5;
         ctx.Log.Write("second");
 
         Assert.Equal("from last run\n[    0.00] first\n", afterFirst);

@@ -82,6 +82,21 @@ public class HudTests
     }
 
     [Fact]
+    public void TheBackKeyPausesAndResumesOnlyWhileTheRiderRides()
+    {
+        var f = new HudFixture();
+        f.Harness.Key(Engine.Input.KeyCode.Escape, true).Step().Key(Engine.Input.KeyCode.Escape, false).Step();
+        Assert.Equal(RaceNames.Idle, endlessmodeGraphics.gameMode);
+        f.Ride();
+        f.Harness.Key(Engine.Input.KeyCode.Escape, true).Step().Key(Engine.Input.KeyCode.Escape, false).Step();
+        Assert.Equal(RaceNames.Pause, endlessmodeGraphics.gameMode);
+        Assert.Equal(0f, Time.TimeScale);
+        f.Harness.Key(Engine.Input.KeyCode.Escape, true).Step().Key(Engine.Input.KeyCode.Escape, false).Step();
+        Assert.Equal(RaceNames.Idle, endlessmodeGraphics.gameMode);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
     public void TheFontSizeIsTheSmallerSideOverTheRatio()
     {
         _ = new HudFixture();

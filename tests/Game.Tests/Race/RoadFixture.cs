@@ -60,7 +60,7 @@ internal sealed class RoadFixture
 
     private void Build(GameContext context)
     {
-        new GameObject(context, "graphics").AddComponent<endlessmodeGraphics>();
+        endlessmodeGraphics.gameMode = RaceNames.Idle;
         Rider = new GameObject(context, RaceNames.CruiserRider) { Tag = RaceNames.PlayerTag };
         Rider.Transform.Position = new Vector3(2.9f, 0f, -1018f);
         var body = Rider.AddComponent<Rigidbody>();

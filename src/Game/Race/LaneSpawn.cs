@@ -1,0 +1,18 @@
+using System.Numerics;
+using MotoBrawl.Engine.Core;
+
+namespace MotoBrawl.Game.Race;
+
+/// <summary>Puts an unrotated copy of a random template in a random lane, as the traffic and pickup spawners do.</summary>
+public static class LaneSpawn
+{
+    /// <summary>The copy at (a lane's x, y, z), or null when there is no lane or no template to pick.</summary>
+    public static GameObject? Copy(GameObject[] templates, float[] lanes, float y, float z)
+    {
+        if (templates.Length == 0 || lanes.Length == 0) return null;
+        var random = GameContext.Current.Random;
+        float x = lanes[random.Range(0, lanes.Length)];
+        var template = templates[random.Range(0, templates.Length)];
+        return GameObject.Instantiate(template, new Vector3(x, y, z), Quaternion.Identity);
+    }
+}

@@ -1,0 +1,36 @@
+using System.Numerics;
+using MotoBrawl.Engine.Physics;
+using MotoBrawl.Game.Opponents;
+using MotoBrawl.Game.Race;
+
+namespace MotoBrawl.Game.Scenes;
+
+/// <summary>
+/// The markers beside and ahead of the rider: the two lane targets and the "playerTarget" trigger that ends
+/// a boost, which runs ahead at the base speed; and the lane manager that moves them.
+/// </summary>
+public static class LaneMarkers
+{
+    public static void Build(SceneKit kit, endlessmodeControl control)
+    {
+        var rider = control.player;
+        float z = rider.Transform.Position.Z;
+        control.leftTarget = kit.Object("leftTarget", null, new Vector3(-0.6f, 0f, z));
+        control.rightTarget = kit.Object("rightTarget", null, new Vector3(6.4f, 0f, z));
+        var playerTarget = kit.Object("playerTarget", null, new Vector3(2.9f, 0f, z + opponentMovement.TargetLead));
+        playerTarget.Layer = Layers.IgnoreRaycast;
+        var trigger = playerTarget.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Center = new Vector3(0f, 2f, 0f);
+        trigger.Size = new Vector3(16f, 5f, 1f);
+        playerTarget.AddComponent<targetMove>().player = rider;
+
+        var lanes = kit.Object("OpponentManager").AddComponent<opponentMovement>();
+        lanes.player = rider;
+        lanes.playerTarget = playerTarget;
+        lanes.leftTarget = control.leftTarget;
+        lanes.rightTarget = control.rightTarget;
+        lanes.leftNitro = control.leftNitro;
+        lanes.rightNitro = control.rightNitro;
+    }
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using MotoBrawl.Engine.Core;
+using MotoBrawl.Engine.Physics;
+using MotoBrawl.Game.Assets;
+using MotoBrawl.Game.Race;
+
+namespace MotoBrawl.Game.Scenes;
+
+/// <summary>
+/// The road of the endless scenes: three recycled pieces, the tunnel template, and the finish-marker
+/// template. A piece sits at (159, -0.36, z) turned 90° and covers the 1240 units of road before z; its art,
+/// built along +z, is turned back inside it.
+/// </summary>
+public static class RoadBuilder
+{
+    /// <summary>Where the three scene pieces start: one under the start, one behind it, one parked further back.</summary>
+    private static readonly float[] PieceEnds =
+    [
+        trackEndless.FirstEndPoint - 2 * trackEndless.Spacing,
+        trackEndless.FirstEndPoint,
+        trackEndless.FirstEndPoint - trackEndless.Spacing,
+    ];
+
+    private static readonly Vector3 ArtOffset = new(trackEndless.Spacing, -trackEndless.PieceY, -trackEndless.PieceX);
+    private static readonly Vector3 ArtTurn = new(0f, -90f, 0f);
+    private const float GroundDepth = 2f;
+    private const float GroundWidth = 40f;
+    private const float StartX = 2.9f;
+
+    /// <summary>The trigger sits a few units before the gantry so the rider leaves it before the distance check sees the marker passed.</summary>
+    private static readonly Vector3 TriggerCenter = new(3.25f, 3f, 0f);
+    private static readonly Vector3 TriggerSize = new(1.5f, 8f, 16f);
+
+    public static void Build(SceneKit kit, trackEndless road)
+    {
+        for (int i = 0; i < PieceEnds.Length; i++)
+        {
+            var piece = Piece(kit, "RoadPiece" + (i + 1), i, tunnel: false);
+            piece.Transform.SetPositionAndRotation(new Vector3(trackEndless.PieceX, trackEndless.PieceY, PieceEnds[i]), trackEndless.Turned);
+            road.Track[i] = piece;
+        }
+        var tunnel = Piece(kit, "TunnelPiece", 3, tunnel: true);
+        tunnel.SetActive(false);
+        road.Track[4] = tunnel;
+        road.TimeFinishLine = Marker(kit);
+    }
+
+    private static GameObject Piece(SceneKit kit, string name, int variant, bool tunnel)
+    {
+        var root = kit.Object(name);
+        root.Layer = Layers.Road;
+        kit.Attach(RoadPiece.Build(variant, tunnel), root.Transform, ArtOffset, ArtTurn);
+        AddGround(root);
+        return root;
+    }
+
+    /// <summary>A slab under the asphalt for whatever falls on the road (a thrown rider, a pushed body).</summary>
+    private static void AddGround(GameObject piece)
+    {
+        var ground = piece.AddComponent<BoxCollider>();
+        ground.Center = new Vector3(trackEndless.Spacing / 2f, -trackEndless.PieceY - GroundDepth / 2f, StartX - trackEndless.PieceX);
+        ground.Size = new Vector3(trackEndless.Spacing, GroundDepth, GroundWidth);
+    }
+
+    private static GameObject Marker(SceneKit kit)
+    {
+        var marker = kit.Template(RaceNames.FinishMarkerTemplate);
+        var trigger = marker.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Center = TriggerCenter;
+        trigger.Size = TriggerSize;
+        kit.Attach(FinishGantry.Build(), marker.Transform, new Vector3(0f, -trackEndless.MarkerPlace.Y, 0f), ArtTurn);
+        return marker;
+    }
+}

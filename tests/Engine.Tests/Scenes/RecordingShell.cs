@@ -1,0 +1,16 @@
+using MotoBrawl.Engine.Platform;
+
+namespace MotoBrawl.Engine.Tests.Scenes;
+
+/// <summary>Stands in for the system's opener: keeps every address it was given, or fails on request.</summary>
+public sealed class RecordingShell : IShell
+{
+    public List<string> Opened { get; } = new();
+    public bool Fail { get; set; }
+
+    public void Open(string address)
+    {
+        if (Fail) throw new InvalidOperationException("no opener installed");
+        Opened.Add(address);
+    }
+}
