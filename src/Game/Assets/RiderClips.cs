@@ -24,6 +24,9 @@ public sealed class RiderClips
 
     private RiderClips(RiderShape shape) => _shape = shape;
 
+    /// <summary>Every clip for the heavy rider on the cruiser.</summary>
+    public static IReadOnlyList<AnimationClip> All() => All(RiderShape.Heavy);
+
     /// <summary>Every clip for a rider of this build (the rig root and hips are placed where that build rests), named as the game plays it.</summary>
     public static IReadOnlyList<AnimationClip> All(RiderShape shape)
     {
