@@ -30,10 +30,10 @@ public static class CruiserRiderBuilder
         AddBody(rider);
         kit.Audio(rider, kit.Sound("engineStart"));
         var rig = kit.Object("model", rider.Transform, Vector3.Zero, ModelTurn);
-        var bike = CruiserModel.BuildBike(kit.Texture("bike_t1"));
-        kit.Attach(bike, rig.Transform);
         var biker = RiderModel.BuildHeavy(kit.Texture("biker_t03"));
         kit.Attach(biker, rig.Transform);
+        var bike = CruiserModel.BuildBike(kit.Texture("bike_t1"));
+        RiderModel.Mount(biker, bike);
         var animation = rider.AddComponent<Animation>();
         foreach (var clip in RiderClips.All()) animation.AddClip(clip);
 
@@ -48,7 +48,8 @@ public static class CruiserRiderBuilder
         control.leftNitro = Nitro(kit, rig, -0.28f);
         control.rightNitro = Nitro(kit, rig, 0.28f);
         control.bikeBody = bike;
-        control.Biker = biker;
+        // The bike rides under the rider's rig, so hiding the rider means hiding the body from the hips.
+        control.Biker = biker.Transform.Find("hips")!.GameObject;
         SetSounds(kit, control);
         SetBlows(kit, control, rig);
         SetGun(kit, control, rig);
