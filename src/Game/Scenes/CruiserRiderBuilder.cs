@@ -115,8 +115,9 @@ public static class CruiserRiderBuilder
     /// <summary>Where the camera goes for the gun view, and the muzzle and aiming helpers.</summary>
     private static void SetGun(SceneKit kit, endlessmodeControl control, GameObject rig)
     {
-        control.camTarget = kit.Object("camTarget", rig.Transform, new Vector3(0.35f, 1.9f, -0.9f));
-        control.camTarget2 = kit.Object("camTarget2", rig.Transform, new Vector3(0.35f, 2.1f, -1.6f));
+        // The gun view looks over the rider's own helmet, the pistol held out in front.
+        control.camTarget = kit.Object("camTarget", rig.Transform, new Vector3(0.15f, 2.05f, 0.05f));
+        control.camTarget2 = kit.Object("camTarget2", rig.Transform, new Vector3(0.15f, 2.2f, -0.4f));
         control.backTraget = kit.Object("backTraget", rig.Transform, new Vector3(0f, 5.4f, -4.4f));
         control.target_rotation = kit.Object("target_rotation", rig.Transform, new Vector3(0.45f, 1.3f, 0.5f));
         control.bullet_point = kit.Object("bullet_point", control.target_rotation.Transform, new Vector3(0f, 0f, 0.3f));
