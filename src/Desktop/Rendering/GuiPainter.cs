@@ -51,10 +51,10 @@ public sealed class GuiPainter
             Raylib.DrawTexturePro(texture, new Rectangle(0f, 0f, texture.Width, texture.Height),
                 new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), Vector2.Zero, 0f, command.Color.ToRaylib());
         }
-        if (string.IsNullOrEmpty(command.Text) || command.TextColor.A == 0) return;
+        if (command.TextSpan.IsEmpty || command.TextColor.A == 0) return;
         var (alignX, alignY) = Align(command.Alignment);
         RlColor? outline = command.Outline ? OutlineColor with { A = (byte)(OutlineColor.A * command.TextColor.A / 255) } : null;
-        _text.Draw(command.Text, new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), command.FontSize, alignX, alignY,
+        _text.Draw(command.TextSpan, new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), command.FontSize, alignX, alignY,
             command.WordWrap, command.TextColor.ToRaylib(), outline);
     }
 

@@ -23,7 +23,7 @@ public sealed class TextPainter
         return face.LineHeight * size / face.Font.BaseSize;
     }
 
-    public float MeasureWidth(string text, int start, int length, float size)
+    public float MeasureWidth(ReadOnlySpan<char> text, int start, int length, float size)
     {
         var face = _fonts.Pick(size);
         float scale = size / face.Font.BaseSize;
@@ -36,9 +36,9 @@ public sealed class TextPainter
     /// Draws <paramref name="text"/> inside the box; <paramref name="alignX"/> and <paramref name="alignY"/>
     /// are 0 (left/top), 0.5 (centre) or 1 (right/bottom). Lines break at '\n' and, when wrapping, at spaces.
     /// </summary>
-    public void Draw(string text, Rectangle box, float size, float alignX, float alignY, bool wrap, Color color, Color? outline = null)
+    public void Draw(ReadOnlySpan<char> text, Rectangle box, float size, float alignX, float alignY, bool wrap, Color color, Color? outline = null)
     {
-        if (string.IsNullOrEmpty(text) || size <= 0f) return;
+        if (text.IsEmpty || size <= 0f) return;
         Layout(text, size, wrap ? box.Width : float.PositiveInfinity);
         float lineHeight = LineHeight(size);
         float y = box.Y + (box.Height - lineHeight * _lines.Count) * alignY;
@@ -58,7 +58,7 @@ public sealed class TextPainter
     }
 
     /// <summary>The lines <see cref="Draw"/> would make; valid until the next call.</summary>
-    public IReadOnlyList<TextLine> Layout(string text, float size, float maxWidth)
+    public IReadOnlyList<TextLine> Layout(ReadOnlySpan<char> text, float size, float maxWidth)
     {
         _lines.Clear();
         int paragraph = 0;
@@ -71,7 +71,7 @@ public sealed class TextPainter
         return _lines;
     }
 
-    private void WrapParagraph(string text, int start, int length, float size, float maxWidth)
+    private void WrapParagraph(ReadOnlySpan<char> text, int start, int length, float size, float maxWidth)
     {
         int lineStart = start, end = start + length;
         while (true)
@@ -88,7 +88,7 @@ public sealed class TextPainter
     }
 
     /// <summary>The last space before the text overflows; false when the first word alone is too wide.</summary>
-    private bool TryBreak(string text, int start, int end, float size, float maxWidth, out int breakAt)
+    private bool TryBreak(ReadOnlySpan<char> text, int start, int end, float size, float maxWidth, out int breakAt)
     {
         breakAt = -1;
         for (int i = start; i < end; i++)
@@ -100,7 +100,7 @@ public sealed class TextPainter
         return breakAt > start;
     }
 
-    private static void DrawLine(FontFace face, string text, TextLine line, Vector2 origin, float size, Color color)
+    private static void DrawLine(FontFace face, ReadOnlySpan<char> text, TextLine line, Vector2 origin, float size, Color color)
     {
         float scale = size / face.Font.BaseSize;
         float x = origin.X;

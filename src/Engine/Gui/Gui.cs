@@ -35,6 +35,12 @@ public static class Gui
 
     public static void Label(Rect rect, string text, GuiStyle? style = null) => S.Label(rect, text, style ?? S.Skin.Label);
 
+    /// <summary>
+    /// A label whose characters live in a buffer the caller keeps and rewrites (a counter that changes every
+    /// frame), so drawing it never makes a string. The buffer must stay unchanged until the frame is drawn.
+    /// </summary>
+    public static void Label(Rect rect, ReadOnlyMemory<char> text, GuiStyle? style = null) => S.Label(rect, text, style ?? S.Skin.Label);
+
     public static void Box(Rect rect, GuiStyle? style) => S.Box(rect, style ?? S.Skin.Box);
 
     /// <summary>The picture stretched over the rectangle; a null picture draws nothing.</summary>

@@ -20,6 +20,12 @@ public readonly record struct GuiDrawCommand
     public Rect Clip { get; init; }
     public Texture? Texture { get; init; }
     public string? Text { get; init; }
+    /// <summary>Text kept in the caller's buffer instead of a string; read both through <see cref="TextSpan"/>.</summary>
+    public ReadOnlyMemory<char> Chars { get; init; }
+    /// <summary>The characters to write, whichever way they were given.</summary>
+    public ReadOnlySpan<char> TextSpan => Text != null ? Text.AsSpan() : Chars.Span;
+    /// <summary>The text as a string (for tests and tools; allocates for buffered text).</summary>
+    public string? TextString => Text ?? (Chars.IsEmpty ? null : new string(Chars.Span));
     public GuiStyle? Style { get; init; }
     public int FontSize { get; init; }
     public FontStyle FontStyle { get; init; }

@@ -153,6 +153,9 @@ public sealed class GuiSystem
     internal void Label(Rect rect, string text, GuiStyle style) =>
         Record(GuiDrawKind.Text, rect, style.Normal.Background, text, style, false);
 
+    internal void Label(Rect rect, ReadOnlyMemory<char> text, GuiStyle style) =>
+        Record(GuiDrawKind.Text, rect, style.Normal.Background, null, style, false, text);
+
     internal void Box(Rect rect, GuiStyle style) =>
         Record(GuiDrawKind.Box, rect, style.Normal.Background, null, style, false);
 
@@ -170,7 +173,8 @@ public sealed class GuiSystem
 
     internal void ReportMissingStyle(string name) => _missingStyle.Report(name);
 
-    private void Record(GuiDrawKind kind, Rect rect, Texture? texture, string? text, GuiStyle? style, bool pressed)
+    private void Record(GuiDrawKind kind, Rect rect, Texture? texture, string? text, GuiStyle? style, bool pressed,
+        ReadOnlyMemory<char> chars = default)
     {
         if (CurrentEvent.Type != GuiEventType.Repaint) return;
         var tint = Enabled ? Color : Color.WithAlpha(Color.A / 255f * 0.5f);
@@ -183,6 +187,7 @@ public sealed class GuiSystem
             Clip = style is { ClipText: true } ? Rect.Intersect(_groups.Clip, absolute) : _groups.Clip,
             Texture = texture,
             Text = text,
+            Chars = chars,
             Style = style,
             FontSize = style?.EffectiveFontSize ?? GuiStyle.DefaultFontSize,
             FontStyle = style?.FontStyle ?? FontStyle.Normal,

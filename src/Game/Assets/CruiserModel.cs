@@ -47,9 +47,9 @@ public static class CruiserModel
         ModelParts.Dress(fork, Fork(forkAxis.Length(), rake), material);
 
         var front = ModelParts.Joint(FrontWheelName, fork.Transform, new Vector3(0f, -forkAxis.Length(), 0f), Euler.ToQuaternion(rake, 0f, 0f));
-        ModelParts.Dress(front, Wheel(FrontRim, FrontTyre, 1f, 0.05f), material);
+        ModelParts.Dress(front, BikeWheels.Spoked(FrontRim, FrontTyre, 1f, 0.05f), material);
         var rear = ModelParts.Joint(RearWheelName, body.Transform, RearAxle);
-        ModelParts.Dress(rear, Wheel(RearRim, RearTyre, 1.5f, 0.07f), material);
+        ModelParts.Dress(rear, BikeWheels.Spoked(RearRim, RearTyre, 1.5f, 0.07f), material);
         return body;
     }
 
@@ -223,27 +223,5 @@ public static class CruiserModel
             b.AddCylinder(new Vector3(side * 0.16f, 0.26f, -0.02f), new Vector3(side * 0.2f, 0.3f, 0.02f), 0.009f, 0.14f, 4, White, false, Chrome);
             b.AddSphere(new Vector3(side * 0.24f, 0.37f, 0.0f), new Vector3(0.055f, 0.04f, 0.015f), 4, 8, White, Chrome);
         }
-    }
-
-    // Tyre, chrome rim, spokes and hub round the local x axis.
-    private static MeshBuilder Wheel(float rim, float tyre, float tyreWidth, float hubWidth)
-    {
-        var b = new MeshBuilder();
-        b.Push().Scale(new Vector3(tyreWidth, 1f, 1f));
-        b.AddTorus(Vector3.Zero, Vector3.UnitX, rim, tyre, 28, 10, White, AtlasLayout.PaintUv(AtlasLayout.PaintRubber));
-        b.Pop();
-        b.AddTorus(Vector3.Zero, Vector3.UnitX, rim - tyre * 0.6f, 0.018f, 24, 6, White, Chrome);
-        b.AddCylinder(new Vector3(-hubWidth, 0f, 0f), Vector3.UnitX, 0.06f, hubWidth * 2f, 12, White, true, Chrome);
-        int spokes = b.VertexCount;
-        for (int i = 0; i < 16; i++)
-        {
-            float a = i * MathF.PI * 2f / 16f;
-            float x = (i % 2 == 0 ? -1f : 1f) * hubWidth * 0.8f;
-            var outer = new Vector3(x * 0.3f, MathF.Cos(a), MathF.Sin(a)) * new Vector3(1f, rim - tyre * 0.6f, rim - tyre * 0.6f);
-            b.AddTube(new Vector3(x, 0f, 0f), outer, 0.005f, 3, White, false);
-        }
-        b.SetUvs(spokes, Chrome.At(0.1f, 0.5f));
-        b.AddCylinder(new Vector3(hubWidth * 0.9f, 0f, 0f), Vector3.UnitX, rim * 0.6f, 0.008f, 16, White, true, Chrome);
-        return b;
     }
 }

@@ -4,8 +4,8 @@ using MotoBrawl.Engine.Core;
 namespace MotoBrawl.Game.Assets;
 
 /// <summary>
-/// Low hills on both sides far off the road, their line following the whole road's z so pieces join, left
-/// to the distance fog to soften.
+/// Low hills on both sides far off the road, rising and falling along each piece and meeting a shared ridge
+/// at its ends, left to the distance fog to soften.
 /// </summary>
 public static class HillLine
 {
@@ -20,8 +20,8 @@ public static class HillLine
             for (float z = z0; z < z1 - 0.001f; z += Step)
             {
                 float zb = MathF.Min(z + Step, z1);
-                var a = Profile(side, roadStart + z);
-                var c = Profile(side, roadStart + zb);
+                var a = Profile(side, roadStart, z);
+                var c = Profile(side, roadStart, zb);
                 // Profiles run toward +x so every slope faces up.
                 for (int i = 0; i + 1 < a.Length; i++)
                 {
@@ -33,12 +33,13 @@ public static class HillLine
         }
     }
 
-    // Foot, crest and back of the ridge at a point along the road, ordered by x.
-    private static Vector2[] Profile(float side, float roadZ)
+    // Foot, crest and back of the ridge at a local z, ordered by x; at the piece's ends every piece has the same ridge.
+    private static Vector2[] Profile(float side, float roadStart, float z)
     {
         int seed = side > 0 ? 51 : 52;
-        float height = 14f + 34f * ValueNoise.Layered(roadZ / 260f, 0.5f, seed);
-        float crest = Near + 40f + 60f * ValueNoise.At(roadZ / 180f, 3.5f, seed);
+        float roadZ = roadStart + z, vary = RoadLayout.JoinWindow(z, 150f);
+        float height = 26f + (34f * ValueNoise.Layered(roadZ / 260f, 0.5f, seed) - 12f) * vary;
+        float crest = Near + 70f + (60f * ValueNoise.At(roadZ / 180f, 3.5f, seed) - 30f) * vary;
         var points = new[] { new Vector2(Near, -1f), new Vector2(crest, height), new Vector2(crest + 120f, height * 0.55f), new Vector2(crest + 240f, height * 0.8f) };
         if (side > 0) return points;
         var mirrored = new Vector2[points.Length];

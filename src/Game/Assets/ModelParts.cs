@@ -39,4 +39,25 @@ public static class ModelParts
             b.Pop();
         }
     }
+
+    /// <summary>The shortest rotation turning one direction onto another.</summary>
+    public static Quaternion FromTo(Vector3 from, Vector3 to)
+    {
+        var a = Vector3.Normalize(from);
+        var b = Vector3.Normalize(to);
+        float dot = Math.Clamp(Vector3.Dot(a, b), -1f, 1f);
+        var axis = Vector3.Cross(a, b);
+        if (axis.LengthSquared() < 1e-10f)
+            return dot > 0f ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(MathF.Abs(a.X) < 0.9f ? Vector3.UnitX : Vector3.UnitY, MathF.PI);
+        return Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(dot));
+    }
+
+    /// <summary>A box stretched from one point to another (frame spars, swingarms), its height kept as near to up as it goes.</summary>
+    public static void Beam(MeshBuilder b, Vector3 from, Vector3 to, float width, float height, Color color, UvRect uv)
+    {
+        var axis = to - from;
+        b.Push().Translate((from + to) / 2f).Rotate(Rotations.LookRotation(axis, Vector3.UnitY));
+        b.AddBox(Vector3.Zero, new Vector3(width, height, axis.Length()), color, uv);
+        b.Pop();
+    }
 }

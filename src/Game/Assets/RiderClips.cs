@@ -4,12 +4,12 @@ using MotoBrawl.Engine.Animation;
 namespace MotoBrawl.Game.Assets;
 
 /// <summary>
-/// The rider's animation clips, keyed as turns away from the seated rest pose of <see cref="RiderModel"/>
+/// The riders' animation clips, keyed as turns away from the seated rest pose of <see cref="RiderModel"/>
 /// (x pitches a part forward and down, y turns it to the right, z rolls it toward the rider's left; degrees).
 /// Every key poses every joint, so a clip never inherits a limb left over by the one before, and poses are
 /// broad enough to read from the chase camera. Lengths come from <see cref="ClipLengths"/>.
 /// </summary>
-public static class RiderClips
+public sealed class RiderClips
 {
     private const string Root = RiderModel.RootJoint;
 
@@ -20,24 +20,35 @@ public static class RiderClips
         (RigJoints.UpperArmRight, new(-16f, 0f, 16f)), (RigJoints.ForearmRight, new(4f, 0f, -20f)),
     ];
 
-    /// <summary>Every clip, named as the game plays it.</summary>
-    public static IReadOnlyList<AnimationClip> All() =>
-    [
-        Idle(), Race(), StartBike(), OneWheeling(), Death(), Survive(), Punch(), Attack(), Boost(), Stunt1(), Stunt2(), Stunt3(), Unstable(),
-    ];
+    private readonly RiderShape _shape;
 
-    public static AnimationClip Idle() => Clip("idle", ClipLengths.Idle, WrapMode.Loop,
+    private RiderClips(RiderShape shape) => _shape = shape;
+
+    /// <summary>Every clip for the heavy rider on the cruiser.</summary>
+    public static IReadOnlyList<AnimationClip> All() => All(RiderShape.Heavy);
+
+    /// <summary>Every clip for a rider of this build (the rig root and hips are placed where that build rests), named as the game plays it.</summary>
+    public static IReadOnlyList<AnimationClip> All(RiderShape shape)
+    {
+        var c = new RiderClips(shape);
+        return
+        [
+            c.Idle(), c.Race(), c.StartBike(), c.OneWheeling(), c.Death(), c.Survive(), c.Punch(), c.Attack(), c.Boost(), c.Stunt1(), c.Stunt2(), c.Stunt3(), c.Unstable(),
+        ];
+    }
+
+    private AnimationClip Idle() => Clip("idle", ClipLengths.Idle, WrapMode.Loop,
         Key(0f),
         Key(0.7f, (RigJoints.Spine, new(2f, 0f, 0f)), (RigJoints.Head, new(0f, 12f, 0f))),
         Key(1.4f, (RigJoints.Spine, new(1f, 0f, 0f)), (RigJoints.Head, new(-4f, -10f, 0f))),
         Key(ClipLengths.Idle));
 
-    public static AnimationClip Race() => Clip("race", ClipLengths.Race, WrapMode.Loop,
+    private AnimationClip Race() => Clip("race", ClipLengths.Race, WrapMode.Loop,
         Key(0f, Riding),
         Key(ClipLengths.Race / 2f, With(Riding, (RigJoints.Spine, new(18f, 0f, 0f)), (RigJoints.Neck, new(-13f, 0f, 0f)))),
         Key(ClipLengths.Race, Riding));
 
-    public static AnimationClip StartBike()
+    private AnimationClip StartBike()
     {
         var up = new[] { (RigJoints.ThighRight, new Vector3(-40f, 10f, 0f)), (RigJoints.ShinRight, new Vector3(-25f, 0f, 0f)), (RigJoints.Spine, new Vector3(-4f, 0f, 6f)) };
         var down = new[] { (RigJoints.ThighRight, new Vector3(30f, 4f, 0f)), (RigJoints.ShinRight, new Vector3(8f, 0f, 0f)), (RigJoints.Spine, new Vector3(12f, 0f, 0f)), (RigJoints.Chest, new Vector3(8f, 0f, 0f)) };
@@ -48,7 +59,7 @@ public static class RiderClips
     }
 
     /// <summary>Up on the back wheel: the rig pitches 30° nose-up about the rear tyre's contact point.</summary>
-    public static AnimationClip OneWheeling()
+    private AnimationClip OneWheeling()
     {
         var lean = With(Riding, (RigJoints.Spine, new(24f, 0f, 0f)), (RigJoints.Chest, new(10f, 0f, 0f)), (RigJoints.Neck, new(-4f, 0f, 0f)));
         var up = new Vector3(-30f, 0f, 0f);
@@ -57,7 +68,7 @@ public static class RiderClips
     }
 
     /// <summary>Thrown backwards off the seat: the hips (not the rig, so the bike rides on) tip over and drop onto the road behind.</summary>
-    public static AnimationClip Death()
+    private AnimationClip Death()
     {
         var flung = new[]
         {
@@ -83,7 +94,7 @@ public static class RiderClips
     }
 
     /// <summary>The rig tips onto its left side, lies a moment, and rights itself.</summary>
-    public static AnimationClip Survive()
+    private AnimationClip Survive()
     {
         var brace = new[]
         {
@@ -101,7 +112,7 @@ public static class RiderClips
     }
 
     /// <summary>The left arm swung out sideways at shoulder height, the chest turning into it.</summary>
-    public static AnimationClip Punch()
+    private AnimationClip Punch()
     {
         var windUp = With(Riding, (RigJoints.Chest, new(6f, 20f, 0f)), (RigJoints.UpperArmLeft, new(-35f, 45f, 0f)), (RigJoints.ForearmLeft, new(0f, 60f, 0f)));
         var thrown = With(Riding, (RigJoints.Chest, new(4f, -22f, -6f)), (RigJoints.Spine, new(10f, 0f, 8f)),
@@ -111,7 +122,7 @@ public static class RiderClips
     }
 
     /// <summary>The right leg swung out to the side and kicked straight, the body leaning away.</summary>
-    public static AnimationClip Attack()
+    private AnimationClip Attack()
     {
         var chamber = With(Riding, (RigJoints.ThighRight, new(-30f, 35f, 0f)), (RigJoints.ShinRight, new(10f, 0f, 0f)), (RigJoints.Spine, new(10f, 0f, 10f)));
         var kick = With(Riding, (RigJoints.ThighRight, new(-25f, 80f, 0f)), (RigJoints.ShinRight, new(-65f, 0f, 0f)), (RigJoints.FootRight, new(-20f, 0f, 0f)),
@@ -120,7 +131,7 @@ public static class RiderClips
             Key(0f, Riding), Key(0.4f, chamber), Key(0.75f, kick), Key(1.1f, kick), Key(ClipLengths.Attack, Riding));
     }
 
-    public static AnimationClip Boost()
+    private AnimationClip Boost()
     {
         var tuck = With(Riding, (RigJoints.Spine, new(30f, 0f, 0f)), (RigJoints.Chest, new(16f, 0f, 0f)), (RigJoints.Neck, new(-28f, 0f, 0f)), (RigJoints.Head, new(-12f, 0f, 0f)),
             (RigJoints.UpperArmLeft, new(-38f, 0f, 4f)), (RigJoints.ForearmLeft, new(12f, 0f, 0f)), (RigJoints.UpperArmRight, new(-38f, 0f, -4f)), (RigJoints.ForearmRight, new(12f, 0f, 0f)),
@@ -130,7 +141,7 @@ public static class RiderClips
     }
 
     /// <summary>Standing on the pegs: hips up off the seat, legs straightened under them.</summary>
-    public static AnimationClip Stunt1()
+    private AnimationClip Stunt1()
     {
         var standing = With(Riding, (RigJoints.ThighLeft, new(62f, 0f, 0f)), (RigJoints.ThighRight, new(62f, 0f, 0f)),
             (RigJoints.ShinLeft, new(-62f, 0f, 0f)), (RigJoints.ShinRight, new(-62f, 0f, 0f)), (RigJoints.Spine, new(12f, 0f, 0f)),
@@ -142,7 +153,7 @@ public static class RiderClips
     }
 
     /// <summary>No hands: both arms up and out, the body sitting tall.</summary>
-    public static AnimationClip Stunt2()
+    private AnimationClip Stunt2()
     {
         var hands = new[]
         {
@@ -155,7 +166,7 @@ public static class RiderClips
     }
 
     /// <summary>Side-saddle: both legs swung over to the left, the body turned and leaning out.</summary>
-    public static AnimationClip Stunt3()
+    private AnimationClip Stunt3()
     {
         var side = With(Riding, (RigJoints.Hips, new(0f, -70f, 0f)), (RigJoints.Spine, new(6f, 55f, -14f)), (RigJoints.Chest, new(0f, 10f, 0f)),
             (RigJoints.ThighLeft, new(10f, 0f, 0f)), (RigJoints.ThighRight, new(10f, 0f, 0f)), (RigJoints.ShinLeft, new(30f, 0f, 0f)), (RigJoints.ShinRight, new(30f, 0f, 0f)),
@@ -165,7 +176,7 @@ public static class RiderClips
     }
 
     /// <summary>The rig rocks from side to side about the contact point, the rider fighting it.</summary>
-    public static AnimationClip Unstable()
+    private AnimationClip Unstable()
     {
         var fight = With(Riding, (RigJoints.Spine, new(16f, 0f, 0f)));
         const float q = ClipLengths.Unstable / 4f;
@@ -179,22 +190,22 @@ public static class RiderClips
 
     private static AnimationClip Clip(string name, float length, WrapMode wrap, params PoseKey[] keys) => new(name, length, wrap, keys);
 
-    private static PoseKey Key(float time, params (string Joint, Vector3 Turn)[] turns) => Key(time, Vector3.Zero, Vector3.Zero, Vector3.Zero, turns);
+    private PoseKey Key(float time, params (string Joint, Vector3 Turn)[] turns) => Key(time, Vector3.Zero, Vector3.Zero, Vector3.Zero, turns);
 
     /// <summary>A pose with the rig root lifted or moved from its rest.</summary>
-    private static PoseKey Key(float time, Vector3 rootOffset, params (string Joint, Vector3 Turn)[] turns) => Key(time, Vector3.Zero, rootOffset, Vector3.Zero, turns);
+    private PoseKey Key(float time, Vector3 rootOffset, params (string Joint, Vector3 Turn)[] turns) => Key(time, Vector3.Zero, rootOffset, Vector3.Zero, turns);
 
     /// <summary>A pose with the whole rig (and a mounted bike) turned about the rear tyre's contact point.</summary>
-    private static PoseKey Tilted(float time, Vector3 rootTurn, params (string Joint, Vector3 Turn)[] turns) => Key(time, rootTurn, Vector3.Zero, Vector3.Zero, turns);
+    private PoseKey Tilted(float time, Vector3 rootTurn, params (string Joint, Vector3 Turn)[] turns) => Key(time, rootTurn, Vector3.Zero, Vector3.Zero, turns);
 
     /// <summary>A pose with the hips moved off the seat, leaving the rig root and bike where they are.</summary>
-    private static PoseKey Fallen(float time, Vector3 hipsOffset, params (string Joint, Vector3 Turn)[] turns) => Key(time, Vector3.Zero, Vector3.Zero, hipsOffset, turns);
+    private PoseKey Fallen(float time, Vector3 hipsOffset, params (string Joint, Vector3 Turn)[] turns) => Key(time, Vector3.Zero, Vector3.Zero, hipsOffset, turns);
 
     // A full pose: the rig root and the hips placed, every rider joint at rest unless turned.
-    private static PoseKey Key(float time, Vector3 rootTurn, Vector3 rootOffset, Vector3 hipsOffset, (string Joint, Vector3 Turn)[] turns)
+    private PoseKey Key(float time, Vector3 rootTurn, Vector3 rootOffset, Vector3 hipsOffset, (string Joint, Vector3 Turn)[] turns)
     {
         var joints = new JointPose[RigJoints.Rider.Count + 1];
-        joints[0] = new JointPose(Root, rootTurn, RiderModel.RootRest + rootOffset);
+        joints[0] = new JointPose(Root, rootTurn, _shape.RootRest + rootOffset);
         for (int i = 0; i < RigJoints.Rider.Count; i++)
         {
             string joint = RigJoints.Rider[i];
@@ -203,7 +214,7 @@ public static class RiderClips
             {
                 if (t.Joint == joint) turn = t.Turn;
             }
-            Vector3? position = joint == RigJoints.Hips ? RiderModel.HipsRestLocal + hipsOffset : null;
+            Vector3? position = joint == RigJoints.Hips ? _shape.Hips - _shape.RootRest + hipsOffset : null;
             joints[i + 1] = new JointPose(joint, turn, position);
         }
         return new PoseKey(time, joints);

@@ -36,6 +36,16 @@ public static class RoadLayout
 
     public static float Mirror(float x) => 2f * MirrorX - x;
 
+    /// <summary>
+    /// 0 at both ends of a piece rising to 1 over <paramref name="margin"/> metres: variation (hill heights,
+    /// ground patches) fades out toward the ends, so pieces join seamlessly in whatever order they are laid.
+    /// </summary>
+    public static float JoinWindow(float z, float margin)
+    {
+        float t = Math.Clamp(MathF.Min(z, PieceLength - z) / margin, 0f, 1f);
+        return t * t * (3f - 2f * t);
+    }
+
     /// <summary>Outer edges of the paved road, oncoming carriageway included.</summary>
     public static float PavedRight => LanesRight + ShoulderWidth;
     public static float PavedLeft => Mirror(PavedRight);

@@ -88,18 +88,19 @@ public static class RoadSurface
 
     private static void Strip(MeshBuilder b, Stretch s, float x0, float x1, float y, float za, float zb, UvRect uv, Func<float, float> shade, bool asphaltGrain)
     {
-        Color Tint(float x, float z) => Color.White.Scaled(shade(z) * (asphaltGrain ? 0.93f + 0.12f * ValueNoise.At(x / 9f, (s.RoadStart + z) / 13f, 31) : 1f));
+        Color Tint(float x, float z) =>
+            Color.White.Scaled(shade(z) * (asphaltGrain ? 0.99f + 0.12f * (ValueNoise.At(x / 9f, (s.RoadStart + z) / 13f, 31) - 0.5f) * RoadLayout.JoinWindow(z, 30f) : 1f));
         b.AddQuad(new Vector3(x0, y, za), new Vector3(x0, y, zb), new Vector3(x1, y, zb), new Vector3(x1, y, za),
             Tint(x0, za), Tint(x0, zb), Tint(x1, zb), Tint(x1, za), uv);
     }
 
-    // Patches of dry grass and paler sand, continuous across pieces because they follow the whole road's z.
+    // Patches of dry grass and paler sand, fading to plain sand at the piece's ends so any two pieces meet cleanly.
     private static Color Dry(Stretch s, float x, float z)
     {
-        float gz = s.RoadStart + z;
-        float grass = ValueNoise.Layered(x / 45f, gz / 45f, 41);
+        float gz = s.RoadStart + z, vary = RoadLayout.JoinWindow(z, 40f);
+        float grass = ValueNoise.Layered(x / 45f, gz / 45f, 41) * vary;
         var tint = Color.Lerp(new Color(255, 250, 240), new Color(205, 210, 150), Mathf.Clamp01((grass - 0.45f) * 2.5f));
-        return tint.Scaled(0.94f + 0.1f * ValueNoise.At(x / 17f, gz / 17f, 42));
+        return tint.Scaled(0.99f + 0.1f * (ValueNoise.At(x / 17f, gz / 17f, 42) - 0.5f) * vary);
     }
 
     /// <summary>The rows of a stretch, Step metres long (the last one shorter).</summary>

@@ -12,7 +12,7 @@ public static class SceneryScatter
     /// <summary>Clusters along the stretch from z0 to z1 (local), on both sides, clear of the road and the pole line.</summary>
     public static void AddClusters(MeshBuilder b, float z0, float z1, DetailRandom random)
     {
-        for (float z = z0 + random.Range(5f, 25f); z < z1; z += random.Range(14f, 34f))
+        for (float z = z0 + random.Range(5f, 25f); z < z1; z += random.Range(11f, 28f))
         {
             bool right = random.Chance(0.55f);
             float distance = random.Range(4f, 70f) * (random.Chance(0.3f) ? 2f : 1f);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Physics;
+using MotoBrawl.Game.Hud;
 
 namespace MotoBrawl.Game.Race;
 
@@ -8,24 +9,51 @@ namespace MotoBrawl.Game.Race;
 /// What the two chase cameras share: a fixed pitch and heading while riding, a smoothed heading once the
 /// level is cleared, the gun-view angles, and a pull-in when something blocks the view of the target.
 /// </summary>
-public static class ChaseCamera
+public abstract class ChaseCamera : Behaviour
 {
     public const float RidePitch = 28.955f;
     public const float RideHeading = 359.455f;
     public const float GunPitch = 24.62296f;
     private const float TargetLift = 3f;
 
-    /// <summary>Smooths the camera's heading toward the target's heading plus the back angle.</summary>
-    public static float Heading(Transform camera, float targetHeading, float backAngle, ref float velocity, float smooth) =>
-        Mathf.SmoothDampAngle(camera.EulerAngles.Y, targetHeading + backAngle, ref velocity, smooth, Time.DeltaTime);
+    public GameObject target = null!;
+    public GameObject player = null!;
+    public float smooth = 0.3f;
+    public float distance = 5f;
+    public int lineOfSightMask;
+    public float yVelocity;
+    public float backAngle;
+    public bool lapclear;
 
-    /// <summary>Sets the riding angles and puts the camera behind the target, pulled in to whatever blocks the view.</summary>
-    public static void Follow(Transform camera, Transform target, float heading, float distance, int lineOfSightMask)
+    /// <summary>Whether the camera works at all (the class-wide follow flag of its family).</summary>
+    protected abstract bool Following { get; }
+    protected abstract bool Reversed { get; }
+    protected abstract float NormalBack { get; }
+    protected abstract float ReversedBack { get; }
+    protected abstract float GunHeading { get; }
+    protected abstract bool GunView { get; }
+    protected abstract bool ComingBack { get; }
+    protected abstract bool RiderLapCompleted { get; }
+    /// <summary>The target's heading as its family's model is laid out.</summary>
+    protected abstract float TargetHeading { get; }
+
+    /// <summary>One update of the camera: the gun view's angles, or the chase position behind the target.</summary>
+    protected void Chase()
     {
-        camera.EulerAngles = new Vector3(RidePitch, heading, 0f);
-        var p = target.Position + new Vector3(0f, TargetLift, 0f);
-        var back = -camera.Forward;
+        lapclear = RiderLapCompleted;
+        if (!Following || endlessmodeGraphics.isClear) return;
+        backAngle = Reversed ? ReversedBack : NormalBack;
+        float h = Mathf.SmoothDampAngle(Transform.EulerAngles.Y, TargetHeading + backAngle, ref yVelocity, smooth, Time.DeltaTime);
+        if (GunView)
+        {
+            Transform.EulerAngles = new Vector3(GunPitch, GunHeading, 0f);
+            return;
+        }
+        if (ComingBack) return;
+        Transform.EulerAngles = new Vector3(RidePitch, lapclear ? h : RideHeading, 0f);
+        var p = target.Transform.Position + new Vector3(0f, TargetLift, 0f);
+        var back = -Transform.Forward;
         float d = Physics.Raycast(p, back, out var hit, distance, lineOfSightMask) ? hit.Distance : distance;
-        camera.Position = p + back * d;
+        Transform.Position = p + back * d;
     }
 }

@@ -30,10 +30,10 @@ public static class CruiserRiderBuilder
         AddBody(rider);
         kit.Audio(rider, kit.Sound("engineStart"));
         var rig = kit.Object("model", rider.Transform, Vector3.Zero, ModelTurn);
-        var bike = CruiserModel.BuildBike(kit.Texture("bike_t1"));
-        kit.Attach(bike, rig.Transform);
         var biker = RiderModel.BuildHeavy(kit.Texture("biker_t03"));
         kit.Attach(biker, rig.Transform);
+        var bike = CruiserModel.BuildBike(kit.Texture("bike_t1"));
+        RiderModel.Mount(biker, bike);
         var animation = rider.AddComponent<Animation>();
         foreach (var clip in RiderClips.All()) animation.AddClip(clip);
 
@@ -48,7 +48,8 @@ public static class CruiserRiderBuilder
         control.leftNitro = Nitro(kit, rig, -0.28f);
         control.rightNitro = Nitro(kit, rig, 0.28f);
         control.bikeBody = bike;
-        control.Biker = biker;
+        // The bike rides under the rider's rig, so hiding the rider means hiding the body from the hips.
+        control.Biker = biker.Transform.Find("hips")!.GameObject;
         SetSounds(kit, control);
         SetBlows(kit, control, rig);
         SetGun(kit, control, rig);
@@ -114,8 +115,9 @@ public static class CruiserRiderBuilder
     /// <summary>Where the camera goes for the gun view, and the muzzle and aiming helpers.</summary>
     private static void SetGun(SceneKit kit, endlessmodeControl control, GameObject rig)
     {
-        control.camTarget = kit.Object("camTarget", rig.Transform, new Vector3(0.35f, 1.9f, -0.9f));
-        control.camTarget2 = kit.Object("camTarget2", rig.Transform, new Vector3(0.35f, 2.1f, -1.6f));
+        // The gun view looks over the rider's own helmet, the pistol held out in front.
+        control.camTarget = kit.Object("camTarget", rig.Transform, new Vector3(0.15f, 2.05f, 0.05f));
+        control.camTarget2 = kit.Object("camTarget2", rig.Transform, new Vector3(0.15f, 2.2f, -0.4f));
         control.backTraget = kit.Object("backTraget", rig.Transform, new Vector3(0f, 5.4f, -4.4f));
         control.target_rotation = kit.Object("target_rotation", rig.Transform, new Vector3(0.45f, 1.3f, 0.5f));
         control.bullet_point = kit.Object("bullet_point", control.target_rotation.Transform, new Vector3(0f, 0f, 0.3f));

@@ -1,5 +1,6 @@
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Game.Race;
+using MotoBrawl.Game.Services;
 
 namespace MotoBrawl.Game.Scenes;
 
@@ -27,5 +28,6 @@ public static class EndlessModeScene
         WreckBuilder.Build(kit, control);
         TrafficSetup.Build(kit, RaceNames.EndlessMode, rider, control.cam, road.scorePop);
         CountdownBuilder.Build(kit);
+        kit.Object("VideoAds").AddComponent<VideoAdsFull>();
     }
 }

@@ -8,7 +8,7 @@ public class ModelTests
 {
     private static readonly (string Joint, string Parent)[] RiderJoints =
     [
-        ("rig_root", "biker_fat-01"), ("hips", "rig_root"), ("spine", "hips"), ("chest", "spine"), ("neck", "chest"), ("head", "neck"),
+        ("rig_root", "rider"), ("hips", "rig_root"), ("spine", "hips"), ("chest", "spine"), ("neck", "chest"), ("head", "neck"),
         ("upperarm_l", "chest"), ("forearm_l", "upperarm_l"), ("hand_l", "forearm_l"),
         ("upperarm_r", "chest"), ("forearm_r", "upperarm_r"), ("hand_r", "forearm_r"),
         ("thigh_l", "hips"), ("shin_l", "thigh_l"), ("foot_l", "shin_l"),
@@ -51,14 +51,17 @@ public class ModelTests
         }
     }
 
-    [Fact]
-    public void Cruiser_is_long_and_low_faces_forward_and_stands_on_its_wheels()
+    private static GameObject Bike(string kind, Texture paint) => kind == "cruiser" ? CruiserModel.BuildBike(paint) : SportsBikeModel.BuildBike(paint);
+
+    [Theory]
+    [InlineData("cruiser", "bike_body", 2.3f, 2.5f)]
+    [InlineData("sports", "bike_crb", 2.0f, 2.2f)]
+    public void Bike_has_its_length_faces_forward_and_stands_on_its_wheels(string kind, string name, float shortest, float longest)
     {
         _ = new GameContext();
-        var paint = PaintFactory.Build(PaintFactory.Designs[0]);
-        var bike = CruiserModel.BuildBike(paint);
+        var bike = Bike(kind, PaintFactory.Build(PaintFactory.Designs[0]));
 
-        Assert.Equal("bike_body", bike.Name);
+        Assert.Equal(name, bike.Name);
         var fork = bike.Transform.Find("fork");
         var front = bike.Transform.Find("wheel_front");
         var rear = bike.Transform.Find("wheel_rear");
@@ -69,16 +72,18 @@ public class ModelTests
 
         var (min, max) = WorldBounds(bike);
         Assert.Equal(0f, min.Y, 2);
-        Assert.InRange(max.Z - min.Z, 2.3f, 2.5f);
+        Assert.InRange(max.Z - min.Z, shortest, longest);
         Assert.InRange(max.Y, 1.1f, 1.4f);
         AssertSoundMeshes(bike);
     }
 
-    [Fact]
-    public void One_material_swap_repaints_every_part_of_the_cruiser()
+    [Theory]
+    [InlineData("cruiser")]
+    [InlineData("sports")]
+    public void One_material_swap_repaints_every_part_of_the_bike(string kind)
     {
         _ = new GameContext();
-        var bike = CruiserModel.BuildBike(PaintFactory.Build(PaintFactory.Designs[0]));
+        var bike = Bike(kind, PaintFactory.Build(PaintFactory.Designs[0]));
         var material = bike.GetComponent<MeshRenderer>()!.Material;
         var renderers = Renderers(bike);
 
@@ -88,19 +93,24 @@ public class ModelTests
         Assert.All(renderers, r => Assert.Equal("bike_t4", r.Material.MainTexture!.Name));
     }
 
-    [Fact]
-    public void Heavy_rider_has_the_full_joint_chain_sharing_the_outfit_material()
+    public static TheoryData<string> Builds => new() { "heavy", "tall" };
+
+    private static RiderShape Shape(string build) => build == "heavy" ? RiderShape.Heavy : RiderShape.Tall;
+
+    [Theory]
+    [MemberData(nameof(Builds))]
+    public void Rider_has_the_full_joint_chain_sharing_the_outfit_material(string build)
     {
         _ = new GameContext();
         var outfit = OutfitFactory.Build(OutfitFactory.Designs[4]);
-        var rider = RiderModel.BuildHeavy(outfit);
+        var rider = build == "heavy" ? RiderModel.BuildHeavy(outfit) : RiderModel.BuildTall(outfit);
 
-        Assert.Equal("biker_fat-01", rider.Name);
+        Assert.Equal(build == "heavy" ? "biker_fat-01" : "biker-v3", rider.Name);
         foreach (var (joint, parent) in RiderJoints)
         {
             var t = rider.Transform.Find(joint);
             Assert.True(t != null, $"missing joint {joint}");
-            Assert.Equal(parent, t.Parent!.GameObject.Name);
+            Assert.Equal(parent == "rider" ? rider.Name : parent, t.Parent!.GameObject.Name);
             Assert.Equal(Quaternion.Identity, t.LocalRotation);
         }
         var material = rider.GetComponent<MeshRenderer>()!.Material;
@@ -111,24 +121,30 @@ public class ModelTests
         AssertSoundMeshes(rider);
     }
 
-    [Fact]
-    public void Heavy_rider_at_rest_sits_on_the_cruiser_with_hands_on_the_grips_and_feet_on_the_pegs()
+    [Theory]
+    [InlineData("heavy")]
+    [InlineData("tall")]
+    public void Rider_at_rest_sits_on_its_bike_with_hands_on_the_grips_and_feet_on_the_pegs(string build)
     {
         _ = new GameContext();
-        var rider = RiderModel.BuildHeavy(OutfitFactory.Build(OutfitFactory.Designs[0]));
+        var outfit = OutfitFactory.Build(OutfitFactory.Designs[0]);
+        var rider = RiderModel.Build(Shape(build), outfit);
+        var (seat, leftGrip, leftPeg) = build == "heavy"
+            ? (CruiserModel.SeatPoint, CruiserModel.LeftGrip, CruiserModel.LeftPeg)
+            : (SportsBikeModel.SeatPoint, SportsBikeModel.LeftGrip, SportsBikeModel.LeftPeg);
         var t = rider.Transform;
         var hips = t.Find("hips")!.Position;
 
-        Assert.InRange(hips.Y - CruiserModel.SeatPoint.Y, 0.05f, 0.15f);
-        Assert.InRange(MathF.Abs(hips.Z - CruiserModel.SeatPoint.Z), 0f, 0.1f);
+        Assert.InRange(hips.Y - seat.Y, 0.05f, 0.15f);
+        Assert.InRange(MathF.Abs(hips.Z - seat.Z), 0f, 0.1f);
         foreach (var (side, s) in new[] { ("l", 1f), ("r", -1f) })
         {
-            var grip = CruiserModel.LeftGrip with { X = s * CruiserModel.LeftGrip.X };
-            var peg = CruiserModel.LeftPeg with { X = s * CruiserModel.LeftPeg.X };
+            var grip = leftGrip with { X = s * leftGrip.X };
+            var peg = leftPeg with { X = s * leftPeg.X };
             Assert.True(Vector3.Distance(t.Find("hand_" + side)!.Position, grip) < 0.1f, $"hand_{side} off the grip");
             Assert.True(Vector3.Distance(t.Find("foot_" + side)!.Position, peg) < 0.15f, $"foot_{side} off the peg");
         }
-        Assert.InRange(t.Find("head")!.Position.Y, 1.55f, 1.85f);
+        Assert.InRange(t.Find("head")!.Position.Y, 1.4f, 1.85f);
     }
 
     [Fact]

@@ -7,7 +7,7 @@ namespace MotoBrawl.Game.Tests.Assets;
 
 public class RiderClipsTests
 {
-    private static readonly Dictionary<string, AnimationClip> Clips = RiderClips.All().ToDictionary(c => c.Name);
+    private static readonly Dictionary<string, AnimationClip> Clips = RiderClips.All(RiderShape.Heavy).ToDictionary(c => c.Name);
 
     [Theory]
     [InlineData("idle", WrapMode.Loop)]
@@ -40,6 +40,18 @@ public class RiderClipsTests
             Assert.All(key.Joints, j => Assert.NotNull(rider.Transform.Find(j.Joint)));
         }
         if (wrap == WrapMode.Loop) Assert.Equal(clip.Keys[0].Joints, clip.Keys[^1].Joints);
+    }
+
+    [Fact]
+    public void Each_build_gets_clips_placed_at_its_own_rest()
+    {
+        _ = new GameContext();
+        var rider = RiderModel.BuildTall(OutfitFactory.Build(OutfitFactory.Designs[0]));
+        var tall = RiderClips.All(RiderShape.Tall);
+        Assert.Equal(Clips.Keys, tall.Select(c => c.Name));
+        var rest = tall.Single(c => c.Name == "race").Keys[0].Joints;
+        foreach (var name in new[] { "rig_root", "hips" })
+            Assert.Equal(rider.Transform.Find(name)!.LocalPosition, rest.Single(j => j.Joint == name).Position);
     }
 
     [Fact]

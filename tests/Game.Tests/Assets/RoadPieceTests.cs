@@ -90,6 +90,34 @@ public class RoadPieceTests
         }
     }
 
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(3, 0)]
+    [InlineData(1, 7)]
+    public void Any_two_pieces_meet_without_a_step_in_the_hills_or_the_ground(int before, int after)
+    {
+        _ = new GameContext();
+        // Hill and ground vertices on a piece's end line: position across and up, and colour.
+        static HashSet<(float, float, Color)> Edge(GameObject piece, float z)
+        {
+            var edge = new HashSet<(float, float, Color)>();
+            foreach (var r in Renderers(piece))
+            {
+                for (int i = 0; i < r.Mesh!.Vertices.Length; i++)
+                {
+                    var v = r.Mesh.Vertices[i];
+                    bool land = v.Y > 0.5f && MathF.Abs(v.X) > 200f || MathF.Abs(v.Y + 0.03f) < 1e-4f;
+                    if (land && MathF.Abs(v.Z - z) < 1e-3f) edge.Add((MathF.Round(v.X, 2), MathF.Round(v.Y, 2), r.Mesh.Colors[i]));
+                }
+            }
+            return edge;
+        }
+        var end = Edge(RoadPiece.Build(before, false), RoadLayout.PieceLength);
+        var start = Edge(RoadPiece.Build(after, false), 0f);
+        Assert.NotEmpty(end);
+        Assert.Equal(end, start);
+    }
+
     [Fact]
     public void Tunnel_is_dim_inside_and_as_bright_as_day_at_its_mouths()
     {

@@ -23,7 +23,7 @@ internal sealed class HudFixture
     public IEnumerable<GuiDrawCommand> Textures(string name) =>
         Harness.DrawList.Where(c => c.Texture?.Name == name && c.Kind != GuiDrawKind.Button);
 
-    public IEnumerable<string> Texts => Harness.DrawList.Where(c => c.Kind == GuiDrawKind.Text).Select(c => c.Text!);
+    public IEnumerable<string> Texts => Harness.DrawList.Where(c => c.Kind == GuiDrawKind.Text).Select(c => c.TextString!);
 
     public HudFixture Ride(int knockDowns = 0, float distance = 0f, int score = 0)
     {

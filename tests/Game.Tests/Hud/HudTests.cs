@@ -58,9 +58,9 @@ public class HudTests
         Assert.Contains("350", f.Texts);
         Assert.Empty(f.Textures("icon_time"));
         Assert.Single(f.Textures("icon_distance"));
-        var score = f.Harness.DrawList.Single(c => c.Text == "350");
+        var score = f.Harness.DrawList.Single(c => c.TextString == "350");
         Assert.Equal(Mathf.RoundToInt(0.022f * 1280f), score.FontSize);
-        Assert.Equal(32, f.Harness.DrawList.Single(c => c.Text == "99 m").FontSize);
+        Assert.Equal(32, f.Harness.DrawList.Single(c => c.TextString == "99 m").FontSize);
     }
 
     [Fact]

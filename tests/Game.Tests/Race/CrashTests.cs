@@ -120,6 +120,7 @@ public class CrashTests
         h.StepSeconds(3.5f);
         Assert.Equal(RaceNames.GameOverMode, endlessmodeGraphics.gameMode);
         Assert.True(h.Logged("2 Out Player"));
+        Assert.True(h.Logged("ShowAdvideo"));
     }
 
     [Fact]
