@@ -59,6 +59,7 @@ internal static class Program
     {
         var context = Context();
         context.Scenes.LoadNow(measure.Scene);
+        FullTraffic.Prepare(context, Step);
         for (int i = 0; i < WarmupFrames; i++) context.Frame.Step(Step);
         var times = new FrameTimes(frames);
         times.Run(frames, () => context.Frame.Step(Step));
@@ -85,6 +86,7 @@ internal static class Program
         for (int i = 0; i < scenes.Length; i++)
         {
             if (i > 0) context.Scenes.LoadNow(scenes[i]);
+            FullTraffic.Prepare(context, Step);
             results[i] = RenderedScene(host, results[i], frames);
         }
         return firstFrame;

@@ -31,6 +31,8 @@ public sealed class GameObject
     internal GameContext Context { get; }
     public Transform Transform { get; }
     public IReadOnlyList<Component> Components => _components;
+    /// <summary>The same list for the engine's own loops, which then need no boxed enumerator.</summary>
+    internal List<Component> ComponentList => _components;
     public bool IsDestroyed { get; internal set; }
     internal bool DestroyQueued { get; set; }
     public bool KeepOnLoad { get; internal set; }

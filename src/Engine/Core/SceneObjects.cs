@@ -203,7 +203,7 @@ public sealed class SceneObjects
         if (obj.IsDestroyed) return;
         obj.IsDestroyed = true;
         for (int i = obj.Transform.ChildCount - 1; i >= 0; i--) RemoveTree(obj.Transform.GetChild(i).GameObject);
-        foreach (var c in obj.Components) Retire(c);
+        foreach (var c in obj.ComponentList) Retire(c);
         obj.Transform.DetachForDestroy();
         Unindex(_byName, obj.Name, obj);
         Unindex(_byTag, obj.Tag, obj);

@@ -1,0 +1,29 @@
+using MotoBrawl.Engine.Core;
+using MotoBrawl.Engine.Physics;
+using MotoBrawl.Game.Race;
+
+namespace MotoBrawl.Bench;
+
+/// <summary>
+/// Brings a race to its busiest: the rider is made untouchable, so traffic cannot end the run, and the scene
+/// is run headless past the point where traffic spawns at its fastest.
+/// </summary>
+internal static class FullTraffic
+{
+    /// <summary>Scene time after which traffic spawns every 3 s.</summary>
+    public const float BusySeconds = 131f;
+
+    public static void Prepare(GameContext context, float step)
+    {
+        var rider = GameObject.Find(RaceNames.CruiserRider);
+        if (rider == null) return;
+        var body = rider.GetComponent<BoxCollider>();
+        if (body != null) body.Enabled = false;
+        // Headless: a host's drawing hook would queue every skipped frame's draw calls.
+        var render = context.RenderScene;
+        context.RenderScene = null;
+        int frames = (int)(BusySeconds / step);
+        for (int i = 0; i < frames; i++) context.Frame.Step(step);
+        context.RenderScene = render;
+    }
+}
