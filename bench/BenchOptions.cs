@@ -9,7 +9,7 @@ internal sealed record BenchOptions(string Scene, int Frames)
 
     public static bool TryParse(string[] args, out BenchOptions options, out string error)
     {
-        options = new BenchOptions("testbed", 600);
+        options = new BenchOptions("endlessMode", 600);
         error = "";
         for (int i = 0; i < args.Length; i++)
         {
