@@ -35,23 +35,9 @@ public static class CruiserModel
     private static UvRect Panel => AtlasLayout.PaintUv(AtlasLayout.PaintPanel);
 
     /// <summary>Builds the bike in the current context, painted with <paramref name="paint"/>.</summary>
-    public static GameObject BuildBike(Texture paint)
-    {
-        var material = new Material("bike_paint", Color.White, paint);
-        var body = new GameObject(BodyName);
-        ModelParts.Dress(body, Body(), material);
-
-        var forkAxis = FrontAxle - SteeringHead;
-        float rake = MathF.Atan2(forkAxis.Z, -forkAxis.Y) * Mathf.Rad2Deg;
-        var fork = ModelParts.Joint(ForkName, body.Transform, SteeringHead, Euler.ToQuaternion(-rake, 0f, 0f));
-        ModelParts.Dress(fork, Fork(forkAxis.Length(), rake), material);
-
-        var front = ModelParts.Joint(FrontWheelName, fork.Transform, new Vector3(0f, -forkAxis.Length(), 0f), Euler.ToQuaternion(rake, 0f, 0f));
-        ModelParts.Dress(front, BikeWheels.Spoked(FrontRim, FrontTyre, 1f, 0.05f), material);
-        var rear = ModelParts.Joint(RearWheelName, body.Transform, RearAxle);
-        ModelParts.Dress(rear, BikeWheels.Spoked(RearRim, RearTyre, 1.5f, 0.07f), material);
-        return body;
-    }
+    public static GameObject BuildBike(Texture paint) =>
+        BikeAssembly.Build(BodyName, paint, Body(), SteeringHead, FrontAxle, RearAxle, Fork,
+            BikeWheels.Spoked(FrontRim, FrontTyre, 1f, 0.05f), BikeWheels.Spoked(RearRim, RearTyre, 1.5f, 0.07f));
 
     private static MeshBuilder Body()
     {

@@ -27,22 +27,9 @@ public static class SportsBikeModel
     private static UvRect Dark => AtlasLayout.PaintUv(AtlasLayout.PaintDark);
     private static UvRect Fairing => AtlasLayout.PaintUv(AtlasLayout.PaintFairing);
 
-    public static GameObject BuildBike(Texture paint)
-    {
-        var material = new Material("bike_paint", Color.White, paint);
-        var body = new GameObject(BodyName);
-        ModelParts.Dress(body, Body(), material);
-
-        var forkAxis = FrontAxle - SteeringHead;
-        float rake = MathF.Atan2(forkAxis.Z, -forkAxis.Y) * Mathf.Rad2Deg;
-        var fork = ModelParts.Joint(CruiserModel.ForkName, body.Transform, SteeringHead, Euler.ToQuaternion(-rake, 0f, 0f));
-        ModelParts.Dress(fork, Fork(forkAxis.Length(), rake), material);
-        var front = ModelParts.Joint(CruiserModel.FrontWheelName, fork.Transform, new Vector3(0f, -forkAxis.Length(), 0f), Euler.ToQuaternion(rake, 0f, 0f));
-        ModelParts.Dress(front, BikeWheels.Cast(FrontRim, FrontTyre, 1.2f), material);
-        var rear = ModelParts.Joint(CruiserModel.RearWheelName, body.Transform, RearAxle);
-        ModelParts.Dress(rear, BikeWheels.Cast(RearRim, RearTyre, 1.7f), material);
-        return body;
-    }
+    public static GameObject BuildBike(Texture paint) =>
+        BikeAssembly.Build(BodyName, paint, Body(), SteeringHead, FrontAxle, RearAxle, Fork,
+            BikeWheels.Cast(FrontRim, FrontTyre, 1.2f), BikeWheels.Cast(RearRim, RearTyre, 1.7f));
 
     private static MeshBuilder Body()
     {
