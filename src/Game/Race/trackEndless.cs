@@ -41,6 +41,8 @@ public sealed class trackEndless : Behaviour
     public int level;
     public float distance, timer, timerValue, newTimer, perTimer, lastTime;
 
+    [NotCloned] private readonly List<MeshRenderer> _renderers = new();
+
     private static RaceWideState S => GameContext.Current.State<RaceWideState>();
 
     public static int checkPoints { get => S.checkPoints; set => S.checkPoints = value; }
@@ -214,9 +216,9 @@ public sealed class trackEndless : Behaviour
             Destroy(previousTime);
         }
         previousTime = Instantiate(TimeFinishLine, MarkerPlace with { Z = endPoint + offset }, Turned);
-        var renderers = new List<MeshRenderer>();
-        previousTime.GetComponentsInChildren(renderers);
-        foreach (var renderer in renderers) renderer.Enabled = visible;
+        _renderers.Clear();
+        previousTime.GetComponentsInChildren(_renderers);
+        foreach (var renderer in _renderers) renderer.Enabled = visible;
     }
 
     private Vector3 PiecePosition() => position with { Z = endPoint };
