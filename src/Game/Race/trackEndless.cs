@@ -2,7 +2,6 @@ using System.Numerics;
 using MotoBrawl.Engine.Audio;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Physics;
-using MotoBrawl.Engine.Platform;
 using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Hud;
 
@@ -22,7 +21,9 @@ public sealed class trackEndless : Behaviour
     public static readonly Vector3 MarkerPlace = new(2.46643f, -0.5104012f, 0f);
     public static readonly Quaternion Turned = Euler.ToQuaternion(0f, 90f, 0f);
     private const float PassedMarker = -1.5f;
-    private const float RearmDelay = 5f;
+    private const int OrdinaryPieces = 3;
+    /// <summary>Road kept behind the rider so the chase camera never looks past the start of the road.</summary>
+    private const float BehindMargin = 60f;
     private static readonly Vector3 PopupOffset = new(-5f, 0f, 17f);
 
     public GameObject TimeFinishLine = null!;
@@ -42,6 +43,10 @@ public sealed class trackEndless : Behaviour
     public float distance, timer, timerValue, newTimer, perTimer, lastTime;
 
     [NotCloned] private readonly List<MeshRenderer> _renderers = new();
+    /// <summary>The tunnel copy before <see cref="FirstTrack"/>: the rider can still be inside it when the next one is laid.</summary>
+    private GameObject? _previousTunnel;
+    /// <summary>False from a marker's replacement until a physics step has measured the gap to the new one.</summary>
+    private bool _gapMeasured;
 
     private static RaceWideState S => GameContext.Current.State<RaceWideState>();
 
@@ -68,26 +73,34 @@ public sealed class trackEndless : Behaviour
         lastTime = newTimer;
     }
 
+    /// <summary>
+    /// The gap to the marker is measured on the physics step, the same positions the marker's trigger sees, so
+    /// a pass that the trigger catches is never taken by distance first. The first measure of a new marker
+    /// re-arms both paths: a marker that was acted on is gone, so nothing can be taken twice, and a fast rider
+    /// is never left without road while a fixed re-arm delay runs.
+    /// </summary>
+    protected override void FixedUpdate()
+    {
+        if (previousTime == null) return;
+        distance = previousTime.Transform.Position.Z - player.Transform.Position.Z;
+        if (_gapMeasured) return;
+        _gapMeasured = true;
+        setting();
+    }
+
     protected override void Update()
     {
-        if (level == 1) RunCountdown();
-        CheckpointByDistance();
+        if (level == 1)
+        {
+            RunCountdown();
+            CheckpointByDistance();
+        }
         if (level == 0) EndlessAdvance();
     }
 
     private void RunCountdown()
     {
-        string scene = SceneManager.GetActiveScene().Name;
-        if (scene == RaceNames.HeavyBikeGame)
-        {
-            startTimer = endlessTallguyControl.startGame;
-            distance = endlessTallguyControl.distance;
-        }
-        else if (scene == RaceNames.EndlessMode)
-        {
-            startTimer = endlessmodeControl.startGame;
-            distance = endlessmodeControl.distance;
-        }
+        startTimer = SceneRider.StartGame;
         if (startTimer) timer -= Time.DeltaTime;
         if (timer >= 0f && timer <= 1f && playOnce)
         {
@@ -99,9 +112,8 @@ public sealed class trackEndless : Behaviour
 
     private void CheckpointByDistance()
     {
-        if (timer <= 0f || distance > PassedMarker || triggered) return;
+        if (!_gapMeasured || timer <= 0f || distance > PassedMarker || triggered) return;
         triggered = true;
-        if (level != 1) return;
         checkPoints++;
         ShowCheckpoint();
         if (firstTrigger)
@@ -113,7 +125,6 @@ public sealed class trackEndless : Behaviour
             }
             ReplaceMarker(95f, true);
             firstTrigger = false;
-            Invoke(RaceNames.Setting, RearmDelay);
             return;
         }
         firstTrigger = true;
@@ -122,19 +133,14 @@ public sealed class trackEndless : Behaviour
         timer += timerValue;
         Advance();
         ReplaceMarker(150f, true);
-        Invoke(RaceNames.Setting, RearmDelay);
     }
 
     private void EndlessAdvance()
     {
-        distance = RaceNames.IsHeavyScene(SceneManager.GetActiveScene().Name)
-            ? endlessTallguyControl.triggerDistance
-            : endlessmodeControl.triggerDistance;
-        if (distance > PassedMarker || triggered) return;
+        if (!_gapMeasured || distance > PassedMarker || triggered) return;
         triggered = true;
         Advance();
         ReplaceMarker(100f, false);
-        Invoke(RaceNames.Setting, RearmDelay);
     }
 
     protected override void OnTriggerExit(Collider other)
@@ -172,7 +178,6 @@ public sealed class trackEndless : Behaviour
         Advance();
         ReplaceMarker(-600f, true);
         instantiate = false;
-        Invoke(RaceNames.Setting, RearmDelay);
     }
 
     private void AddCheckpointTime()
@@ -187,25 +192,52 @@ public sealed class trackEndless : Behaviour
         Advance();
         ReplaceMarker(-500f, false);
         instantiate = false;
-        Invoke(RaceNames.Setting, RearmDelay);
     }
 
-    /// <summary>Lays the next piece at the far end: tunnel copies and recycled scene pieces take turns.</summary>
+    /// <summary>
+    /// Lays the next piece at the far end: tunnel copies and recycled scene pieces take turns. A piece covers
+    /// the 1240 units ahead of its place. Only road wholly behind the rider is taken away: the tunnel copy
+    /// before last, and a scene piece drawn from those the rider has left.
+    /// </summary>
     public void Advance()
     {
         endPoint += other;
         if (tunnel)
         {
-            if (FirstTrack != null) Destroy(FirstTrack);
+            if (_previousTunnel != null) Destroy(_previousTunnel);
+            _previousTunnel = FirstTrack;
             FirstTrack = Instantiate(Track[4]!, PiecePosition(), Turned);
         }
         else
         {
-            var piece = Track[GameContext.Current.Random.Range(0, 3)]!;
-            piece.Transform.SetPositionAndRotation(PiecePosition(), Turned);
+            PieceBehindRider().Transform.SetPositionAndRotation(PiecePosition(), Turned);
         }
         tunnel = !tunnel;
     }
+
+    /// <summary>One of the scene pieces the rider has wholly left, at random; the rearmost one if none is.</summary>
+    private GameObject PieceBehindRider()
+    {
+        float riderZ = player.Transform.Position.Z;
+        int behind = 0;
+        GameObject rearmost = Track[0]!;
+        for (int i = 0; i < OrdinaryPieces; i++)
+        {
+            var piece = Track[i]!;
+            if (piece.Transform.Position.Z < rearmost.Transform.Position.Z) rearmost = piece;
+            if (IsBehind(piece, riderZ)) behind++;
+        }
+        if (behind == 0) return rearmost;
+        int pick = GameContext.Current.Random.Range(0, behind);
+        for (int i = 0; i < OrdinaryPieces; i++)
+        {
+            if (!IsBehind(Track[i]!, riderZ)) continue;
+            if (pick-- == 0) return Track[i]!;
+        }
+        return rearmost;
+    }
+
+    private bool IsBehind(GameObject piece, float riderZ) => piece.Transform.Position.Z + other <= riderZ - BehindMargin;
 
     /// <summary>Swaps the finish marker for a new one at endPoint + offset, shown or hidden.</summary>
     public void ReplaceMarker(float offset, bool visible)
@@ -216,6 +248,7 @@ public sealed class trackEndless : Behaviour
             Destroy(previousTime);
         }
         previousTime = Instantiate(TimeFinishLine, MarkerPlace with { Z = endPoint + offset }, Turned);
+        _gapMeasured = false;
         _renderers.Clear();
         previousTime.GetComponentsInChildren(_renderers);
         foreach (var renderer in _renderers) renderer.Enabled = visible;
@@ -235,7 +268,7 @@ public sealed class trackEndless : Behaviour
         if (!StoredKeys.Muted) GetComponent<AudioSource>()?.PlayOneShot(clip);
     }
 
-    /// <summary>Re-arms both ways of passing a marker.</summary>
+    /// <summary>Re-arms both ways of passing a marker; called on the first measure of a new one.</summary>
     public void setting()
     {
         instantiate = true;

@@ -8,35 +8,39 @@ namespace MotoBrawl.Game.Scenes;
 
 /// <summary>
 /// The road of the endless scenes: three recycled pieces, the tunnel template, and the finish-marker
-/// template. A piece sits at (159, -0.36, z) turned 90° and covers the 1240 units of road before z; its art,
-/// built along +z, is turned back inside it.
+/// template. A piece sits at (159, -0.36, z) turned 90° and covers the 1240 units of road after z, so the
+/// newest piece always reaches well past the next marker; its art, built along +z, is turned back inside it.
 /// </summary>
 public static class RoadBuilder
 {
-    /// <summary>Where the three scene pieces start: one under the start, one behind it, one parked further back.</summary>
-    private static readonly float[] PieceEnds =
+    /// <summary>Where the three scene pieces start: one parked behind, one ahead of the start, one under it.</summary>
+    private static readonly float[] PieceStarts =
     [
         trackEndless.FirstEndPoint - 2 * trackEndless.Spacing,
         trackEndless.FirstEndPoint,
         trackEndless.FirstEndPoint - trackEndless.Spacing,
     ];
 
-    private static readonly Vector3 ArtOffset = new(trackEndless.Spacing, -trackEndless.PieceY, -trackEndless.PieceX);
+    private static readonly Vector3 ArtOffset = new(0f, -trackEndless.PieceY, -trackEndless.PieceX);
     private static readonly Vector3 ArtTurn = new(0f, -90f, 0f);
     private const float GroundDepth = 2f;
     private const float GroundWidth = 40f;
     private const float StartX = 2.9f;
 
-    /// <summary>The trigger sits a few units before the gantry so the rider leaves it before the distance check sees the marker passed.</summary>
-    private static readonly Vector3 TriggerCenter = new(3.25f, 3f, 0f);
-    private static readonly Vector3 TriggerSize = new(1.5f, 8f, 16f);
+    /// <summary>
+    /// The trigger ends a few units before the gantry, so the rider leaves it before the distance check sees
+    /// the marker passed, and is deep enough that a boosted rider at a high frame rate (up to about 12 units
+    /// between physics steps) is inside it on at least one step.
+    /// </summary>
+    private static readonly Vector3 TriggerCenter = new(12.5f, 3f, 0f);
+    private static readonly Vector3 TriggerSize = new(20f, 8f, 16f);
 
     public static void Build(SceneKit kit, trackEndless road)
     {
-        for (int i = 0; i < PieceEnds.Length; i++)
+        for (int i = 0; i < PieceStarts.Length; i++)
         {
             var piece = Piece(kit, "RoadPiece" + (i + 1), i, tunnel: false);
-            piece.Transform.SetPositionAndRotation(new Vector3(trackEndless.PieceX, trackEndless.PieceY, PieceEnds[i]), trackEndless.Turned);
+            piece.Transform.SetPositionAndRotation(new Vector3(trackEndless.PieceX, trackEndless.PieceY, PieceStarts[i]), trackEndless.Turned);
             road.Track[i] = piece;
         }
         var tunnel = Piece(kit, "TunnelPiece", 3, tunnel: true);
@@ -58,7 +62,7 @@ public static class RoadBuilder
     private static void AddGround(GameObject piece)
     {
         var ground = piece.AddComponent<BoxCollider>();
-        ground.Center = new Vector3(trackEndless.Spacing / 2f, -trackEndless.PieceY - GroundDepth / 2f, StartX - trackEndless.PieceX);
+        ground.Center = new Vector3(-trackEndless.Spacing / 2f, -trackEndless.PieceY - GroundDepth / 2f, StartX - trackEndless.PieceX);
         ground.Size = new Vector3(trackEndless.Spacing, GroundDepth, GroundWidth);
     }
 

@@ -10,9 +10,8 @@ using MotoBrawl.TestSupport;
 namespace MotoBrawl.Game.Tests.Race;
 
 /// <summary>
-/// The road behaviour on a bare rider: no art, a marker template with a thin trigger at its origin, and the
-/// rider's distances written straight into the class-wide state, so each way of passing a marker can be
-/// driven on its own.
+/// The road behaviour on a bare rider: no art and a marker template with a thin trigger at its origin, so
+/// each way of passing a marker can be driven on its own by placing the rider.
 /// </summary>
 internal sealed class RoadFixture
 {
@@ -46,14 +45,11 @@ internal sealed class RoadFixture
         Harness.Step(2);
     }
 
-    /// <summary>Reports the rider 2 units past the marker without touching its trigger.</summary>
+    /// <summary>Puts the rider 2 units past the marker without it ever touching the trigger.</summary>
     public void PassByDistance()
     {
-        endlessmodeControl.triggerDistance = -2f;
-        endlessmodeControl.distance = -2f;
-        Harness.Step();
-        endlessmodeControl.triggerDistance = 500f;
-        endlessmodeControl.distance = 500f;
+        PlaceRider(MarkerZ + 2f);
+        Harness.Step(2);
     }
 
     public void PlaceRider(float z) => Rider.Transform.Position = new Vector3(2.9f, 0f, z);

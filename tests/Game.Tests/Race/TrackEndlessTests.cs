@@ -26,7 +26,9 @@ public class TrackEndlessTests
         Assert.Equal([1716.12f, 2956.12f, 4196.12f], markers, (a, b) => MathF.Abs(a - b) < Tolerance);
         Assert.Equal([2216.12f, 3456.12f, 4696.12f], ends, (a, b) => MathF.Abs(a - b) < Tolerance);
         Assert.Equal(4696.12f, f.Road.FirstTrack!.Transform.Position.Z, Tolerance);
-        Assert.Single(f.Harness.Context.Objects.All, o => o.Name == "Tunnel(Clone)");
+        // The tunnel before last stays until the next tunnel is laid: the rider may still be inside it.
+        var tunnels = f.Harness.Context.Objects.All.Where(o => o.Name == "Tunnel(Clone)").Select(o => o.Transform.Position.Z);
+        Assert.Equal([2216.12f, 4696.12f], tunnels.Order(), (a, b) => MathF.Abs(a - b) < Tolerance);
         Assert.Equal(3, trackEndless.checkPoints);
     }
 
@@ -48,17 +50,28 @@ public class TrackEndlessTests
     }
 
     [Fact]
-    public void AMarkerCannotBeTakenAgainWithinFiveSeconds()
+    public void TheNextMarkerCanBeTakenAsSoonAsItIsReached()
     {
         var f = new RoadFixture(levels: 0);
         f.PassByDistance();
         float end = f.Road.endPoint;
-        f.Harness.StepSeconds(4.5f);
-        f.PassByDistance();
-        Assert.Equal(end, f.Road.endPoint);
-        f.Harness.StepSeconds(0.6f);
+        f.Harness.StepSeconds(0.5f);
         f.PassByDistance();
         Assert.Equal(end + trackEndless.Spacing, f.Road.endPoint, Tolerance);
+    }
+
+    [Fact]
+    public void APassSeenByTheTriggerAndTheDistanceInOneStepAdvancesOnceByTheTrigger()
+    {
+        var f = new RoadFixture(levels: 0);
+        float z = f.MarkerZ;
+        f.PlaceRider(z);
+        f.Harness.Step(2);
+        f.PlaceRider(z + 10f);
+        f.Harness.Step(3);
+        Assert.Equal(2216.12f, f.Road.endPoint, Tolerance);
+        Assert.Equal(1716.12f, f.MarkerZ, Tolerance);
+        Assert.Equal(1, trackEndless.checkPoints);
     }
 
     [Fact]
