@@ -86,7 +86,8 @@ public static class PistolRigBuilder
         weapon.bulletsPerClip = 50;
         weapon.bulletsLeft = 50;
         weapon.ammo = 150;
-        weapon.readyTime = 0.6f;
+        // The rider shows the pistol for half a second of each firing episode; it must be ready well inside it.
+        weapon.readyTime = 0.05f;
         weapon.kickUp = 7f;
         weapon.kickSide = 2f;
         weapon.shotSpread = 0.01f;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Game.Race;
+using MotoBrawl.Game.Weapons;
 using MotoBrawl.TestSupport;
 
 namespace MotoBrawl.Game.Tests.Race;
@@ -102,6 +103,24 @@ public class ActionTests
         Assert.False(control.leftNitro.ActiveSelf);
         float lead = GameObject.Find("playerTarget")!.Transform.Position.Z - control.player.Transform.Position.Z;
         Assert.InRange(lead, 140f, 160f);
+    }
+
+    [Fact]
+    public void TheFireButtonFiresThePistolWithItsFlashAndShots()
+    {
+        var h = GameHarness.EndlessMode().StartRun();
+        var weapon = RaceSteps.Control.pistol.GetComponent<WeaponBehavior>()!;
+        int bullets = weapon.bulletsLeft;
+        bool flashShown = false;
+        TapFire(h);
+        for (int i = 0; i < 45; i++)
+        {
+            h.Step();
+            flashShown |= weapon.muzzleFlash!.Enabled;
+        }
+        Assert.True(flashShown, "no muzzle flash");
+        Assert.InRange(bullets - weapon.bulletsLeft, 2, 8);
+        Assert.Contains(h.Context.Audio.Played, p => p.Clip == "pistol");
     }
 
     private static void TapFire(Harness h)
