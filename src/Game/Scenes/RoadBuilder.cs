@@ -55,7 +55,27 @@ public static class RoadBuilder
         root.Layer = Layers.Road;
         kit.Attach(RoadPiece.Build(variant, tunnel), root.Transform, ArtOffset, ArtTurn);
         AddGround(root);
+        if (tunnel) AddTunnelShell(kit, root);
         return root;
+    }
+
+    /// <summary>The bore's walls and vault as solid blockers of the chase camera's line of sight, in the art's own frame.</summary>
+    private static void AddTunnelShell(SceneKit kit, GameObject piece)
+    {
+        var shell = kit.Object("TunnelShell", piece.Transform, ArtOffset, ArtTurn);
+        shell.Layer = Layers.CameraBlocker;
+        float length = RoadLayout.PieceLength, half = TunnelBuilder.HalfWidth;
+        float top = TunnelBuilder.WallHeight + half;
+        Blocker(shell, new Vector3(RoadLayout.Centre, top + 2f, length / 2f), new Vector3(2f * half + 2f, 4f, length));
+        foreach (float side in (float[])[-1f, 1f])
+            Blocker(shell, new Vector3(RoadLayout.Centre + side * (half + 0.5f), top / 2f, length / 2f), new Vector3(1f, top, length));
+    }
+
+    private static void Blocker(GameObject shell, Vector3 center, Vector3 size)
+    {
+        var box = shell.AddComponent<BoxCollider>();
+        box.Center = center;
+        box.Size = size;
     }
 
     /// <summary>A slab under the asphalt for whatever falls on the road (a thrown rider, a pushed body).</summary>

@@ -106,6 +106,17 @@ public class ActionTests
     }
 
     [Fact]
+    public void ThePunchLandsOnTheLeftAndTheKickOnTheRight()
+    {
+        GameHarness.EndlessMode().StartRun();
+        var control = RaceSteps.Control;
+        float x = RaceSteps.Rider.Transform.Position.X;
+        // Lower x is the left of the road as the rider sees it (the oncoming carriageway lies there).
+        Assert.True(control.raycastpunch.Transform.Position.X < x - 0.5f);
+        Assert.True(control.raycastkick.Transform.Position.X > x + 0.5f);
+    }
+
+    [Fact]
     public void TheFireButtonFiresThePistolWithItsFlashAndShots()
     {
         var h = GameHarness.EndlessMode().StartRun();

@@ -42,6 +42,21 @@ public class CameraTests
     }
 
     [Fact]
+    public void InsideATunnelTheVaultPullsAFarCameraIn()
+    {
+        var h = GameHarness.EndlessMode().StartRun();
+        var road = RaceSteps.Rider.GetComponent<trackEndless>()!;
+        road.Advance();
+        h.Step();
+        RaceSteps.Control.crash = true;
+        RaceSteps.Carrier.Position = new Vector3(2.9f, 0f, road.FirstTrack!.Transform.Position.Z + 600f);
+        var chase = Camera.GetComponent<MotorCamera>()!;
+        chase.distance = 30f;
+        h.Step(2);
+        Assert.InRange(Vector3.Distance(Camera.Position, Eye), 1f, 12f);
+    }
+
+    [Fact]
     public void TheLevelCompleteScreenFreezesTheCamera()
     {
         var h = GameHarness.EndlessMode().StartRun();

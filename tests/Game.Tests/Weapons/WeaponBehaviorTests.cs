@@ -76,6 +76,7 @@ public class WeaponBehaviorTests
     public void ADrawnPistolWaitsItsReadyTime()
     {
         var f = new PistolFixture().Ready();
+        f.Weapon.readyTime = 0.6f;
         f.Weapon.GameObject.SetActive(false);
         f.Harness.Step();
         f.Weapon.GameObject.SetActive(true);
