@@ -136,7 +136,7 @@ internal sealed class TrafficFixture
     {
         Rider = kit.Object("rider", localPosition: new Vector3(Lane, 0f, 0f));
         Rider.Tag = RaceNames.PlayerTag;
-        if (Heavy) Rider.AddComponent<endlessTallguyControl>();
+        if (Heavy) Rider.AddComponent<endlessTallguyControl>().Enabled = false;
         else Rider.AddComponent<endlessmodeControl>().Enabled = false;
         var body = Rider.AddComponent<Rigidbody>();
         body.UseGravity = false;
