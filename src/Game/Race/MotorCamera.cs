@@ -1,5 +1,4 @@
 using MotoBrawl.Engine.Core;
-using MotoBrawl.Engine.Platform;
 
 namespace MotoBrawl.Game.Race;
 
@@ -27,7 +26,7 @@ public sealed class MotorCamera : ChaseCamera
     protected override void Start()
     {
         reverse = false;
-        followPlayer = !SceneManager.GetActiveScene().Name.Contains("scene", StringComparison.Ordinal);
+        followPlayer = RaceScenes.Active.CameraFollowsAtStart;
     }
 
     protected override void LateUpdate() => Chase();

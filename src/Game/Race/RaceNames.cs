@@ -81,8 +81,4 @@ public static class RaceNames
     public const string Pause = "Pause";
     public const string GameOverMode = "GameOver";
     public const string LevelComplete = "LevelComplete";
-
-    public static bool IsCruiserScene(string scene) => scene is EndlessMode or Knockout;
-
-    public static bool IsHeavyScene(string scene) => scene is HeavyBikeGame or HeavyBikeGameNew;
 }

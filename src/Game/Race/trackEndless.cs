@@ -2,7 +2,6 @@ using System.Numerics;
 using MotoBrawl.Engine.Audio;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Physics;
-using MotoBrawl.Engine.Platform;
 using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Hud;
 
@@ -77,16 +76,11 @@ public sealed class trackEndless : Behaviour
 
     private void RunCountdown()
     {
-        string scene = SceneManager.GetActiveScene().Name;
-        if (scene == RaceNames.HeavyBikeGame)
+        var family = RaceScenes.Active.TimeRun ? SceneRider.Family : null;
+        if (family != null)
         {
-            startTimer = endlessTallguyControl.startGame;
-            distance = endlessTallguyControl.distance;
-        }
-        else if (scene == RaceNames.EndlessMode)
-        {
-            startTimer = endlessmodeControl.startGame;
-            distance = endlessmodeControl.distance;
+            startTimer = family.startGame;
+            distance = family.distance;
         }
         if (startTimer) timer -= Time.DeltaTime;
         if (timer >= 0f && timer <= 1f && playOnce)
@@ -127,9 +121,9 @@ public sealed class trackEndless : Behaviour
 
     private void EndlessAdvance()
     {
-        distance = RaceNames.IsHeavyScene(SceneManager.GetActiveScene().Name)
-            ? endlessTallguyControl.triggerDistance
-            : endlessmodeControl.triggerDistance;
+        var family = SceneRider.Family;
+        if (family == null) return;
+        distance = family.triggerDistance;
         if (distance > PassedMarker || triggered) return;
         triggered = true;
         Advance();

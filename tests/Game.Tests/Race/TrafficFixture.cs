@@ -48,7 +48,7 @@ internal sealed class TrafficFixture
     public AudioClip BoostSound { get; } = new("boostTaken", new float[2205], 22050);
     public AudioClip HealthSound { get; } = new("healthTaken", new float[2205], 22050);
 
-    private bool Heavy => RaceNames.IsHeavyScene(Scene);
+    private bool Heavy => (RaceScenes.For(Scene).Rider == RiderTuning.HeavyBike);
 
     public bool Crash
     {

@@ -29,7 +29,7 @@ public class SceneContractTests
         harness.Step();
         var faults = new List<string>();
         foreach (var obj in harness.Context.Objects.All) CheckFields(obj, faults);
-        if (RaceNames.IsCruiserScene(scene)) CheckCruiserContract(faults);
+        if ((RaceScenes.For(scene).Rider == RiderTuning.Cruiser)) CheckCruiserContract(faults);
         Assert.True(faults.Count == 0, $"{scene}:\n  " + string.Join("\n  ", faults));
     }
 
