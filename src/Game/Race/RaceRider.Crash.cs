@@ -87,17 +87,9 @@ public abstract partial class RaceRider
     private void PullInFromEdge()
     {
         var t = player.Transform;
-        var pull = Tuning.KnockDownPull;
-        if (pull.AtRight(t.Position.X)) Pull(t, pull, -1f);
-        if (pull.AtLeft(t.Position.X)) Pull(t, pull, 1f);
-    }
-
-    /// <summary>Half a unit toward <paramref name="inward"/>; a model facing outward is turned first, if the bike asks.</summary>
-    private static void Pull(Transform t, EdgePull pull, float inward)
-    {
-        var scale = t.LocalScale;
-        if (pull.TurnsModel && scale.X * inward >= EdgePull.MirroredScale) t.LocalScale = scale with { X = -scale.X };
-        t.Position += new Vector3(inward * EdgePull.Step, 0f, 0f);
+        var (x, scaleX) = Tuning.KnockDownPull.Apply(t.Position.X, t.LocalScale.X);
+        if (scaleX != t.LocalScale.X) t.LocalScale = t.LocalScale with { X = scaleX };
+        if (x != t.Position.X) t.Position = t.Position with { X = x };
     }
 
     private void Wobble()
