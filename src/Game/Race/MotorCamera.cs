@@ -20,7 +20,6 @@ public sealed class MotorCamera : ChaseCamera
     protected override float GunHeading => 359.455f;
     protected override bool GunView => endlessmodeControl.camOn;
     protected override bool ComingBack => endlessmodeControl.moveBackwords;
-    protected override bool RiderLapCompleted => player.GetComponent<endlessmodeControl>()?.lapcompleted ?? false;
     protected override float TargetHeading => target.Transform.EulerAngles.Y;
 
     protected override void Start()

@@ -16,8 +16,6 @@ public static class SceneRider
 
     public static bool StartGame => Family?.startGame ?? false;
 
-    public static bool IsDead => Family?.isdead ?? false;
-
     /// <summary>The rider of that family on the object, or null when the object carries none.</summary>
     public static RaceRider? On(GameObject obj) => Of(obj, Tuning);
 
