@@ -58,6 +58,7 @@ internal static class SceneLint
     private static void CheckRider(RaceRider rider, List<string> faults)
     {
         var tuning = rider.Tuning;
+        if (!ReferenceEquals(tuning, RaceScenes.Active.Rider)) faults.Add($"a {tuning.Bike} rider rides a scene the table gives another bike");
         var animation = rider.player.GetComponent<Animation>();
         var clips = tuning.ClipLayers.Select(c => c.Clip).Concat(tuning.StuntCycle)
             .Append(tuning.ClearClip).Append(RaceNames.StartBikeClip).Append(RaceNames.PunchClip).Append(RaceNames.BoostClip);
