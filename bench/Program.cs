@@ -50,7 +50,6 @@ internal static class Program
     private static GameContext Context()
     {
         var context = GameBoot.CreateContext();
-        GameBoot.DressLikeTheGarage(context);
         context.Scenes.Register(MeshGridScene.Name, MeshGridScene.Build);
         return context;
     }

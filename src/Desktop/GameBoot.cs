@@ -1,7 +1,6 @@
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Platform;
 using MotoBrawl.Game.Assets;
-using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Scenes;
 
 namespace MotoBrawl.Desktop;
@@ -42,17 +41,6 @@ public static class GameBoot
             context.Store.SetInt(LevelsKey, levels);
             context.Store.Save();
         }
-        DressLikeTheGarage(context);
-    }
-
-    /// <summary>
-    /// A race started straight from the command line gets the look the garage gives on a first visit, so the
-    /// rider is not left without paint and outfit when no choice was ever handed over.
-    /// </summary>
-    public static void DressLikeTheGarage(GameContext context)
-    {
-        if (context.Store.GetString(StoredKeys.BikeMesh.Name) == "") context.Store.SetString(StoredKeys.BikeMesh.Name, Skins.CruiserPaints[0]);
-        if (context.Store.GetString(StoredKeys.BikerMesh.Name) == "") context.Store.SetString(StoredKeys.BikerMesh.Name, Skins.CruiserOutfits[0]);
     }
 
     public static bool IsScene(string name)

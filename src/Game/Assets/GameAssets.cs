@@ -1,12 +1,13 @@
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Platform;
+using MotoBrawl.Game.Assets.Traffic;
 
 namespace MotoBrawl.Game.Assets;
 
 /// <summary>Makes every texture and sound the game loads by name and puts it in the registry.</summary>
 public static class GameAssets
 {
-    /// <summary>Adds all paints, outfits, buttons, countdown images, HUD art and sounds to the registry.</summary>
+    /// <summary>Adds all paints, outfits, buttons, countdown images, HUD art, health bars and sounds to the registry.</summary>
     public static void RegisterAll(AssetRegistry registry)
     {
         foreach (var design in PaintFactory.Designs) Add(registry, PaintFactory.Build(design));
@@ -21,6 +22,7 @@ public static class GameAssets
         Add(registry, IconFactory.Lamp(on: true));
         Add(registry, IconFactory.Lamp(on: false));
         Add(registry, IconFactory.Panel());
+        foreach (var bar in HealthBarTextures.Build()) Add(registry, bar);
         foreach (var clip in SoundFactory.Clips()) registry.Add(clip.Name, clip);
     }
 

@@ -41,8 +41,7 @@ public sealed class endlessmodeGraphics : Behaviour
     public static string gameMode { get => S.gameMode; set => S.gameMode = value; }
     public static bool isClear { get => S.isClear; set => S.isClear = value; }
 
-    private static string Scene => SceneManager.GetActiveScene().Name;
-    private static bool EndlessRoad => Scene is RaceNames.EndlessMode or RaceNames.HeavyBikeGame;
+    private static bool EndlessRoad => RaceScenes.Active.Hud == HudKind.Run;
 
     protected override void Start()
     {
@@ -101,10 +100,10 @@ public sealed class endlessmodeGraphics : Behaviour
 
     private void ReadRider()
     {
-        bool heavy = RaceNames.IsHeavyScene(Scene);
-        started = heavy ? endlessTallguyControl.startGame : endlessmodeControl.startGame;
-        death = heavy ? endlessTallguyControl.isdead : endlessmodeControl.isdead;
-        counternew = heavy ? endlessTallguyControl.counter : endlessmodeControl.counter;
+        var family = SceneRider.Family;
+        started = family?.startGame ?? false;
+        death = family?.isdead ?? false;
+        counternew = family?.counter ?? 0;
     }
 
     private void DrawLamps(float W, float H)
@@ -123,11 +122,12 @@ public sealed class endlessmodeGraphics : Behaviour
 
     private void DrawRun(float W, float H)
     {
-        bool heavy = Scene == RaceNames.HeavyBikeGame;
-        distance = (int)(heavy ? endlessTallguyControl.distance : endlessmodeControl.distance);
-        int score = heavy ? endlessTallguyControl.score : endlessmodeControl.score;
+        var scene = RaceScenes.Active;
+        var family = SceneRider.Family;
+        distance = (int)(family?.distance ?? 0f);
+        int score = family?.score ?? 0;
         float box = 0.05f * w;
-        if (levels == 1) DrawTimeRun(W, H, box, heavy);
+        if (levels == 1) DrawTimeRun(W, H, box, scene);
         if (levels is 0 or 1)
         {
             Gui.DrawTexture(new Rect(0.91f * W, 0f, 0.07f * W, 0.07f * W), distBar);
@@ -138,11 +138,11 @@ public sealed class endlessmodeGraphics : Behaviour
         Gui.Label(new Rect(0.01f * W, 0.125f * H, box, box), _score.Of(score), labels);
     }
 
-    private void DrawTimeRun(float W, float H, float box, bool heavy)
+    private void DrawTimeRun(float W, float H, float box, RaceScene scene)
     {
-        _road ??= GameObject.Find(heavy ? RaceNames.HeavyRider : RaceNames.CruiserRider)?.GetComponent<trackEndless>();
+        if (scene.Rider != null) _road ??= GameObject.Find(scene.Rider.RiderObject)?.GetComponent<trackEndless>();
         textTime = _clock.Of(_road?.timer ?? 0f);
-        if (!heavy) labels.FontSize = FontSize(0.028f * W);
+        if (scene.TimeFontSize is float size) labels.FontSize = FontSize(size * W);
         Gui.DrawTexture(new Rect(0.08f * W, 0f, 0.07f * W, 0.07f * W), timeBar);
         Gui.Label(new Rect(0.08f * W, 0.125f * H, box, box), textTime, labels);
         Gui.DrawTexture(new Rect(0.83f * W, 0f, 0.07f * W, 0.07f * W), checkpointBar);

@@ -28,28 +28,22 @@ public sealed class playerHealthBar : Behaviour
     public Texture? image;
 
     /// <summary>The scene's number for the bar: which rider family it follows.</summary>
-    public static int LevelIdOf(string scene) => scene switch
-    {
-        RaceNames.HeavyBikeGame => 1,
-        RaceNames.HeavyBikeGameNew => 2,
-        RaceNames.Knockout => 3,
-        _ => 0,
-    };
+    public static int LevelIdOf(string scene) => RaceScenes.For(scene).HealthBarLevel;
 
-    private bool FollowsHeavyRider => levelID is 1 or 2;
+    /// <summary>Bars 1 and 2 follow the heavy bike's rider, the others the cruiser's.</summary>
+    private RiderTuning Followed => levelID is 1 or 2 ? RiderTuning.HeavyBike : RiderTuning.Cruiser;
 
     protected override void Start()
     {
-        levelID = LevelIdOf(SceneManager.GetActiveScene().Name);
+        levelID = RaceScenes.Active.HealthBarLevel;
         image ??= Slot(0);
     }
 
     protected override void Update()
     {
-        counter = FollowsHeavyRider
-            ? target.GetComponent<endlessTallguyControl>()?.newCount ?? 0
-            : target.GetComponent<endlessmodeControl>()?.newCount ?? 0;
-        playerDeath = FollowsHeavyRider ? endlessTallguyControl.isdead : endlessmodeControl.isdead;
+        var followed = Followed;
+        counter = SceneRider.Of(target, followed)?.newCount ?? 0;
+        playerDeath = followed.State().isdead;
         gameOver = endlessmodeGraphics.gameMode;
         if (gameOver == RaceNames.GameOverMode) shown = false;
         else if (gameOver == RaceNames.Idle) shown = true;

@@ -18,7 +18,7 @@ public sealed class opponentMovement : Behaviour
     public GameObject leftNitro = null!, rightNitro = null!;
     public bool start, lapclear;
 
-    private endlessmodeControl? _rider;
+    private RaceRider? _rider;
 
     private static RaceWideState S => GameContext.Current.State<RaceWideState>();
 
@@ -29,7 +29,7 @@ public sealed class opponentMovement : Behaviour
     {
         skip = false;
         playerCrashed = false;
-        _rider = player.GetComponent<endlessmodeControl>();
+        _rider = SceneRider.On(player);
     }
 
     protected override void FixedUpdate()
@@ -39,7 +39,7 @@ public sealed class opponentMovement : Behaviour
         if (_rider is { isBoost: true }) Redeal(_rider);
     }
 
-    private void Redeal(endlessmodeControl rider)
+    private void Redeal(RaceRider rider)
     {
         float z = player.Transform.Position.Z;
         MoveTo(playerTarget, z + TargetLead);

@@ -16,7 +16,8 @@ public static class ButtonRects
     public static Rect StuntPressed() => new(0f, 0.495f * H, 0.13f * W, 0.13f * W);
     public static Rect Fire() => new(0.87f * W, 0.5f * H, 0.12f * W, 0.12f * W);
     public static Rect FirePressed() => new(0.865f * W, 0.495f * H, 0.13f * W, 0.13f * W);
-    public static Rect Skip() => new(0.65f * W, 0.78f * H, 0.3f * W, 0.3f * W * 90f / 365f);
+    /// <summary>The skip button, keeping the aspect of its 365-pixel-wide picture, whose height differs between the bikes.</summary>
+    public static Rect Skip(float pictureHeight) => new(0.65f * W, 0.78f * H, 0.3f * W, 0.3f * W * pictureHeight / 365f);
     public static Rect Punch() => new(0f, 0.72f * H, 0.16f * W, 0.16f * W);
     public static Rect PunchPressed() => new(0f, 0.74f * H, 0.16f * W, 0.16f * W);
     public static Rect Kick() => new(0.84f * W, 0.72f * H, 0.16f * W, 0.16f * W);

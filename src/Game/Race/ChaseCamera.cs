@@ -33,14 +33,13 @@ public abstract class ChaseCamera : Behaviour
     protected abstract float GunHeading { get; }
     protected abstract bool GunView { get; }
     protected abstract bool ComingBack { get; }
-    protected abstract bool RiderLapCompleted { get; }
     /// <summary>The target's heading as its family's model is laid out.</summary>
     protected abstract float TargetHeading { get; }
 
     /// <summary>One update of the camera: the gun view's angles, or the chase position behind the target.</summary>
     protected void Chase()
     {
-        lapclear = RiderLapCompleted;
+        lapclear = SceneRider.LapCompleted(player);
         if (!Following || endlessmodeGraphics.isClear) return;
         backAngle = Reversed ? ReversedBack : NormalBack;
         float h = Mathf.SmoothDampAngle(Transform.EulerAngles.Y, TargetHeading + backAngle, ref yVelocity, smooth, Time.DeltaTime);

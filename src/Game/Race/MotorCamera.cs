@@ -1,5 +1,4 @@
 using MotoBrawl.Engine.Core;
-using MotoBrawl.Engine.Platform;
 
 namespace MotoBrawl.Game.Race;
 
@@ -21,13 +20,12 @@ public sealed class MotorCamera : ChaseCamera
     protected override float GunHeading => 359.455f;
     protected override bool GunView => endlessmodeControl.camOn;
     protected override bool ComingBack => endlessmodeControl.moveBackwords;
-    protected override bool RiderLapCompleted => player.GetComponent<endlessmodeControl>()?.lapcompleted ?? false;
     protected override float TargetHeading => target.Transform.EulerAngles.Y;
 
     protected override void Start()
     {
         reverse = false;
-        followPlayer = !SceneManager.GetActiveScene().Name.Contains("scene", StringComparison.Ordinal);
+        followPlayer = RaceScenes.Active.CameraFollowsAtStart;
     }
 
     protected override void LateUpdate() => Chase();

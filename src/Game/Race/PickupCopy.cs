@@ -33,12 +33,7 @@ public abstract class PickupCopy : Behaviour
         if (player.Transform.Position.Z - Transform.Position.Z >= Behind || LevelCleared(player)) Destroy(GameObject);
     }
 
-    private static bool LevelCleared(GameObject rider) => SceneManager.GetActiveScene().Name switch
-    {
-        RaceNames.Knockout => rider.GetComponent<endlessmodeControl>()?.lapcompleted ?? false,
-        RaceNames.HeavyBikeGameNew => rider.GetComponent<endlessTallguyControl>()?.lapcompleted ?? false,
-        _ => false,
-    };
+    private static bool LevelCleared(GameObject rider) => RaceScenes.Active.PickupsGoAtClear && SceneRider.LapCompleted(rider);
 
     protected override void OnTriggerEnter(Collider other)
     {

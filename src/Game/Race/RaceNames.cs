@@ -69,6 +69,18 @@ public static class RaceNames
     public const string PlaySound = "playSound";
     public const string FlashPlayer = "flashPlayer";
 
+    /// <summary>Every delayed call and routine above with the behaviour that schedules it; the scene lint checks each names a method.</summary>
+    public static readonly IReadOnlyList<DelayedCall> DelayedCalls =
+    [
+        .. Rider(SoundOn, DriveSound, Setter, PunchOn, AttackOn, StuntOn, BoolFalse, GunOn, Gun2On, Back, UnstableBike,
+            ShadowOn, ShadowOff, CrashOn, GameOver, LevelClear),
+        new(FlashPlayer, typeof(RaceRider), Routine: true),
+        new(Setting, typeof(trackEndless)),
+        new(PlaySound, typeof(handleArrow)),
+    ];
+
+    private static IEnumerable<DelayedCall> Rider(params string[] methods) => methods.Select(m => new DelayedCall(m, typeof(RaceRider)));
+
     // Clips addressed by literal name.
     public const string StartBikeClip = "startBike";
     public const string AttackClip = "attack";
@@ -81,8 +93,4 @@ public static class RaceNames
     public const string Pause = "Pause";
     public const string GameOverMode = "GameOver";
     public const string LevelComplete = "LevelComplete";
-
-    public static bool IsCruiserScene(string scene) => scene is EndlessMode or Knockout;
-
-    public static bool IsHeavyScene(string scene) => scene is HeavyBikeGame or HeavyBikeGameNew;
 }

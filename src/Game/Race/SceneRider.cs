@@ -1,24 +1,34 @@
 using MotoBrawl.Engine.Core;
-using MotoBrawl.Engine.Platform;
 
 namespace MotoBrawl.Game.Race;
 
-/// <summary>Reads the run flags of whichever rider family rides the loaded race scene.</summary>
+/// <summary>
+/// The rider family of the loaded scene, as the scene table names it: its class-wide state and the family's
+/// rider on a given object. Outside the race scenes there is none, and every flag reads false.
+/// </summary>
 public static class SceneRider
 {
-    public static bool InCruiserScene => RaceNames.IsCruiserScene(SceneManager.GetActiveScene().Name);
-    public static bool InHeavyScene => RaceNames.IsHeavyScene(SceneManager.GetActiveScene().Name);
+    /// <summary>The bike of the loaded scene's race family, or null.</summary>
+    public static RiderTuning? Tuning => RaceScenes.Active.Rider;
 
-    /// <summary>The run-started flag of the scene's rider family; false outside the four race scenes.</summary>
-    public static bool StartGame =>
-        InCruiserScene ? endlessmodeControl.startGame : InHeavyScene && endlessTallguyControl.startGame;
+    /// <summary>The class-wide state of the loaded scene's race family, or null.</summary>
+    public static RaceRiderState? Family => Tuning?.State();
 
-    /// <summary>The "down" flag of the rider controller on that object, for the scene's family.</summary>
-    public static bool Crashed(GameObject rider) =>
-        InCruiserScene ? rider.GetComponent<endlessmodeControl>()?.crash ?? false
-        : InHeavyScene && (rider.GetComponent<endlessTallguyControl>()?.crash ?? false);
+    public static bool StartGame => Family?.startGame ?? false;
 
-    public static bool LapCompleted(GameObject rider) =>
-        InCruiserScene ? rider.GetComponent<endlessmodeControl>()?.lapcompleted ?? false
-        : InHeavyScene && (rider.GetComponent<endlessTallguyControl>()?.lapcompleted ?? false);
+    /// <summary>The rider of that family on the object, or null when the object carries none.</summary>
+    public static RaceRider? On(GameObject obj) => Of(obj, Tuning);
+
+    /// <summary>The rider of that bike on the object, or null.</summary>
+    public static RaceRider? Of(GameObject obj, RiderTuning? tuning)
+    {
+        if (tuning == null) return null;
+        var rider = obj.GetComponent<RaceRider>();
+        return rider != null && ReferenceEquals(rider.Tuning, tuning) ? rider : null;
+    }
+
+    /// <summary>The "down" flag of the scene family's rider on that object.</summary>
+    public static bool Crashed(GameObject rider) => On(rider)?.crash ?? false;
+
+    public static bool LapCompleted(GameObject rider) => On(rider)?.lapcompleted ?? false;
 }

@@ -12,8 +12,6 @@ public sealed class TrafficManager : Behaviour
 {
     public const float SpawnHeight = 0.8824334f;
     public const float ObstacleHeight = 0.15f;
-    /// <summary>How far ahead of the rider traffic appears in "endlessMode"; elsewhere half the camera's far distance.</summary>
-    public const float EndlessLead = 100f;
     /// <summary>The turn that lays an obstacle copy down on the road in the scenes that ask for it.</summary>
     public static readonly Quaternion ObstacleTurn = Euler.ToQuaternion(270f, 0f, 0f);
     private const float FallbackFarClip = 1000f;
@@ -64,32 +62,31 @@ public sealed class TrafficManager : Behaviour
     };
 
     /// <summary>
-    /// Where a copy of that name ends up in that scene: obstacles are laid down and lowered in "endlessMode"
-    /// and "heavybikeGame", where barrels are lowered too; everything else stays unrotated at the spawn height.
+    /// Where a copy of that name ends up under the scene's fix-up: obstacles may be laid down and lowered, and
+    /// barrels lowered too; everything else stays unrotated at the spawn height.
     /// </summary>
-    public static (Quaternion Rotation, float Height) RestingPose(string scene, string copyName, float spawnHeight)
+    public static (Quaternion Rotation, float Height) RestingPose(ObstacleFixUp fixUp, string copyName, float spawnHeight)
     {
-        bool fixesUp = scene is RaceNames.EndlessMode or RaceNames.HeavyBikeGame;
-        if (fixesUp && TrafficNames.IsLaidObstacle(copyName)) return (ObstacleTurn, ObstacleHeight);
-        if (scene == RaceNames.HeavyBikeGame && copyName == TrafficNames.BarrelCopy) return (Quaternion.Identity, ObstacleHeight);
+        if (fixUp != ObstacleFixUp.None && TrafficNames.IsLaidObstacle(copyName)) return (ObstacleTurn, ObstacleHeight);
+        if (fixUp == ObstacleFixUp.LaidDownAndBarrelsLowered && copyName == TrafficNames.BarrelCopy) return (Quaternion.Identity, ObstacleHeight);
         return (Quaternion.Identity, spawnHeight);
     }
 
     private void Spawn(float t)
     {
-        string scene = SceneManager.GetActiveScene().Name;
+        var scene = RaceScenes.Active;
         var copy = LaneSpawn.Copy(bike, xAxisLanes, yAxis, SpawnZ(scene));
         if (copy == null) return;
-        var (rotation, height) = RestingPose(scene, copy.Name, yAxis);
+        var (rotation, height) = RestingPose(scene.ObstacleFixUp, copy.Name, yAxis);
         copy.Transform.Rotation = rotation;
         copy.Transform.Position = copy.Transform.Position with { Y = height };
         car = copy;
         LastNotedTime = t;
     }
 
-    private float SpawnZ(string scene)
+    private float SpawnZ(RaceScene scene)
     {
-        float lead = scene == RaceNames.EndlessMode ? EndlessLead : FarClip() / 2f;
+        float lead = scene.TrafficLead ?? FarClip() / 2f;
         return Player.Transform.Position.Z + lead;
     }
 

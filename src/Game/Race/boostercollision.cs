@@ -17,8 +17,7 @@ public sealed class boostercollision : PickupCopy
 
     protected override void Collect(GameObject rider)
     {
-        if (SceneRider.InHeavyScene) rider.GetComponent<endlessTallguyControl>()?.boostbool = true;
-        else rider.GetComponent<endlessmodeControl>()?.boostbool = true;
+        SceneRider.On(rider)?.boostbool = true;
         boostCount++;
     }
 }

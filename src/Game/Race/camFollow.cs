@@ -17,7 +17,6 @@ public sealed class camFollow : ChaseCamera
     protected override float GunHeading => 355.7599f;
     protected override bool GunView => endlessTallguyControl.camOn;
     protected override bool ComingBack => endlessTallguyControl.moveBackwords;
-    protected override bool RiderLapCompleted => player.GetComponent<endlessTallguyControl>()?.lapcompleted ?? false;
     protected override float TargetHeading => target.Transform.LocalEulerAngles.Z;
 
     protected override void Start()

@@ -1,33 +1,37 @@
+using MotoBrawl.Engine.Animation;
 using MotoBrawl.Engine.Core;
 
 namespace MotoBrawl.Game.Race;
 
 /// <summary>
-/// The heavy-bike rider of "heavybikeGame" and "heavybikeGameNew". Its class-wide state and the flags other
-/// behaviours read are here; the riding itself belongs to the heavy-bike scenes.
+/// The player's rider in the heavy-bike scenes ("heavybikeGame", "heavybikeGameNew"); its class-wide state
+/// is the heavy-bike family's. Its hit count and blow-ended flag are class-wide as well.
 /// </summary>
-public sealed class endlessTallguyControl : Behaviour
+public sealed class endlessTallguyControl : RaceRider
 {
-    public bool crash, lapcompleted, boostbool, isBoost, isPickup, isAttacking;
-    public int newCount;
+    /// <summary>The heavy rider's kick.</summary>
+    public AnimationClip kick = null!;
 
     private static TallRiderState S => GameContext.Current.State<TallRiderState>();
+
+    public override RiderTuning Tuning => RiderTuning.HeavyBike;
+    protected override AnimationClip KickClip => kick;
 
     public static bool startGame { get => S.startGame; set => S.startGame = value; }
     public static bool isdead { get => S.isdead; set => S.isdead = value; }
     public static int score { get => S.score; set => S.score = value; }
-    public static int newscore { get => S.newscore; set => S.newscore = value; }
+    public static int newscore { get => S.newScore; set => S.newScore = value; }
     public static int cash { get => S.cash; set => S.cash = value; }
     public static int high { get => S.high; set => S.high = value; }
     public static float distance { get => S.distance; set => S.distance = value; }
     public static float triggerDistance { get => S.triggerDistance; set => S.triggerDistance = value; }
     public static bool scoreOnce { get => S.scoreOnce; set => S.scoreOnce = value; }
-    public static int stuntcounter { get => S.stuntcounter; set => S.stuntcounter = value; }
+    public static int stuntcounter { get => S.stuntCount; set => S.stuntCount = value; }
     public static int carHitCount { get => S.carHitCount; set => S.carHitCount = value; }
     public static int Playerattackcount { get => S.Playerattackcount; set => S.Playerattackcount = value; }
     public static int crashCount { get => S.crashCount; set => S.crashCount = value; }
     public static int counter { get => S.counter; set => S.counter = value; }
-    public static int attackCount { get => S.attackCount; set => S.attackCount = value; }
+    public static new int attackCount { get => S.attackCount; set => S.attackCount = value; }
     public static bool playAnimationOnce { get => S.playAnimationOnce; set => S.playAnimationOnce = value; }
     public static bool isFire { get => S.isFire; set => S.isFire = value; }
     public static bool camOn { get => S.camOn; set => S.camOn = value; }

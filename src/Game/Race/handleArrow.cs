@@ -63,24 +63,12 @@ public sealed class handleArrow : Behaviour
     public void starting()
     {
         start = true;
-        switch (SceneManager.GetActiveScene().Name)
-        {
-            case RaceNames.LapScene or RaceNames.LapSceneNewEnv:
-                PlayerControl.startGame = true;
-                MotorCamera.followPlayer = true;
-                break;
-            case RaceNames.EndlessMode or RaceNames.Knockout:
-                endlessmodeControl.startGame = true;
-                MotorCamera.followPlayer = true;
-                break;
-            case RaceNames.LapHeavyBike or RaceNames.LapHeavyBikeEnv:
-                tallguyControls.startGame = true;
-                camFollow.follow = true;
-                break;
-            case RaceNames.HeavyBikeGame or RaceNames.HeavyBikeGameNew:
-                endlessTallguyControl.startGame = true;
-                camFollow.follow = true;
-                break;
-        }
+        var scene = RaceScenes.Active;
+        var family = scene.Rider?.State();
+        if (family != null) family.startGame = true;
+        if (scene.LapRider == LapRiderKind.Cruiser) PlayerControl.startGame = true;
+        else if (scene.LapRider == LapRiderKind.HeavyBike) tallguyControls.startGame = true;
+        if (scene.Camera == ChaseKind.Motor) MotorCamera.followPlayer = true;
+        else if (scene.Camera == ChaseKind.Follow) camFollow.follow = true;
     }
 }

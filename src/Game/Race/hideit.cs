@@ -53,8 +53,8 @@ public sealed class hideit : Behaviour
 
     private void Pay(GameObject rider)
     {
-        if (SceneRider.InHeavyScene) endlessTallguyControl.score += PassBonus;
-        else if (SceneRider.InCruiserScene) endlessmodeControl.score += PassBonus;
+        var family = SceneRider.Family;
+        if (family != null) family.score += PassBonus;
         var text = scorePop.GetComponent<TextMesh>();
         if (text != null) text.Text = PassText;
         Instantiate(scorePop, rider.Transform.Position + PopupOffset, Quaternion.Identity);

@@ -49,12 +49,8 @@ public sealed class move : Behaviour
     /// <summary>The rider of the scene's family is alive and riding; outside the race scenes nothing moves.</summary>
     private static bool RiderUp(GameObject rider)
     {
-        string scene = SceneManager.GetActiveScene().Name;
-        if (scene.Contains(RaceNames.EndlessMode, StringComparison.Ordinal) || scene == RaceNames.Knockout)
-            return !endlessmodeControl.isdead && !(rider.GetComponent<endlessmodeControl>()?.crash ?? false);
-        if (scene.Contains(RaceNames.HeavyBikeGame, StringComparison.Ordinal))
-            return !endlessTallguyControl.isdead && !(rider.GetComponent<endlessTallguyControl>()?.crash ?? false);
-        return false;
+        var tuning = RaceScenes.Active.CarsWaitFor;
+        return tuning != null && !tuning.State().isdead && !(SceneRider.Of(rider, tuning)?.crash ?? false);
     }
 
     private void Weave()

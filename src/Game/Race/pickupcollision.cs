@@ -12,7 +12,6 @@ public sealed class pickupcollision : PickupCopy
 
     protected override void Collect(GameObject rider)
     {
-        if (SceneRider.InHeavyScene) rider.GetComponent<endlessTallguyControl>()?.isPickup = true;
-        else rider.GetComponent<endlessmodeControl>()?.isPickup = true;
+        SceneRider.On(rider)?.isPickup = true;
     }
 }

@@ -11,7 +11,7 @@ public sealed class targetMove : Behaviour
 
     protected override void Update()
     {
-        if (!SceneRider.InCruiserScene && !SceneRider.InHeavyScene) return;
+        if (SceneRider.Tuning == null) return;
         start = SceneRider.StartGame;
         playerCrashed = SceneRider.Crashed(player);
         if (start && !playerCrashed && endlessmodeGraphics.gameMode == RaceNames.Idle)

@@ -100,7 +100,7 @@ public sealed class trackEndless : Behaviour
 
     private void RunCountdown()
     {
-        startTimer = SceneRider.StartGame;
+        if (RaceScenes.Active.TimeRun) startTimer = SceneRider.StartGame;
         if (startTimer) timer -= Time.DeltaTime;
         if (timer >= 0f && timer <= 1f && playOnce)
         {

@@ -35,9 +35,12 @@ public sealed class turn : Behaviour
         float t = Application.IsEditor ? Input.GetAxis("Horizontal") : Input.Acceleration.X;
         steer = t;
         dir = Vectors.ClampLength(new Vector3(-t, 0f, 0f), 1f) * Time.DeltaTime;
-        string scene = SceneManager.GetActiveScene().Name;
-        bool steering = RaceNames.IsCruiserScene(scene) ? SteerCruiser()
-            : scene == RaceNames.LapSceneNewEnv && SteerLapRider();
+        bool steering = RaceScenes.Active.Steering switch
+        {
+            SteeringKind.CruiserBand => SteerCruiser(),
+            SteeringKind.LapBand => SteerLapRider(),
+            _ => false,
+        };
         if (steering) Lean();
     }
 

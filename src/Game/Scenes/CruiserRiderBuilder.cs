@@ -16,12 +16,13 @@ namespace MotoBrawl.Game.Scenes;
 /// </summary>
 public static class CruiserRiderBuilder
 {
-    public const float StartZ = -1018f;
+    /// <summary>The carrier starts where the endless run counts its distance from.</summary>
+    public static readonly float StartZ = -RiderTuning.Cruiser.StartOffset;
     public const float StartX = 2.9f;
     private const float RideHeight = 0.0294692f;
     private static readonly Vector3 ModelTurn = new(0f, 182.5f, 0f);
 
-    public static GameObject Build(SceneKit kit)
+    public static RiderRig Build(SceneKit kit)
     {
         var carrier = kit.Object("PlayerCarrier", null, new Vector3(0f, 0f, StartZ));
         var rider = kit.Object(RaceNames.CruiserRider, carrier.Transform, new Vector3(StartX, RideHeight, 0f), new Vector3(0f, 177.5f, 0f));
@@ -59,7 +60,7 @@ public static class CruiserRiderBuilder
         steering.player = rider;
         var translate = carrier.AddComponent<playerTranslate>();
         translate.childplayer = rider;
-        return rider;
+        return new RiderRig(carrier, rider, control);
     }
 
     /// <summary>A pistol rig that rides with the camera; the rider shows its pistol only in the gun view.</summary>
@@ -82,7 +83,7 @@ public static class CruiserRiderBuilder
         return PistolRigBuilder.Build(kit, parts).GameObject;
     }
 
-    private static void SetSounds(SceneKit kit, endlessmodeControl control)
+    private static void SetSounds(SceneKit kit, RaceRider control)
     {
         control.punchSound = control.kickSound = kit.Sound("whoosh");
         control.punchAttack = control.kickAttack = kit.Sound("thud");
@@ -95,7 +96,7 @@ public static class CruiserRiderBuilder
     }
 
     /// <summary>The punch (left) and kick (right) hit volumes; their colliders are on only during a blow.</summary>
-    private static void SetBlows(SceneKit kit, endlessmodeControl control, GameObject rig)
+    private static void SetBlows(SceneKit kit, RaceRider control, GameObject rig)
     {
         control.raycastpunch = BlowVolume(kit, rig, "raycastpunch", new Vector3(-0.9f, 1.2f, 0.2f));
         control.raycastkick = BlowVolume(kit, rig, "raycastkick", new Vector3(0.9f, 0.6f, 0.2f));
@@ -113,7 +114,7 @@ public static class CruiserRiderBuilder
     }
 
     /// <summary>Where the camera goes for the gun view, and the muzzle and aiming helpers.</summary>
-    private static void SetGun(SceneKit kit, endlessmodeControl control, GameObject rig)
+    private static void SetGun(SceneKit kit, RaceRider control, GameObject rig)
     {
         // The gun view looks over the rider's own helmet, the pistol held out in front.
         control.camTarget = kit.Object("camTarget", rig.Transform, new Vector3(0.15f, 2.05f, 0.05f));
@@ -124,7 +125,7 @@ public static class CruiserRiderBuilder
     }
 
     /// <summary>A limp copy of the rider that is thrown down the road at a hurdle crash.</summary>
-    private static void SetRagdoll(SceneKit kit, endlessmodeControl control, GameObject rider)
+    private static void SetRagdoll(SceneKit kit, RaceRider control, GameObject rider)
     {
         var ragdoll = kit.Object("ragdoll", rider.Transform, Vector3.Zero, ModelTurn);
         kit.Attach(RiderModel.BuildHeavy(kit.Texture("biker_t03")), ragdoll.Transform);
@@ -164,7 +165,7 @@ public static class CruiserRiderBuilder
         control.unstable = Clip("unstable");
     }
 
-    private static void SetStyles(SceneKit kit, endlessmodeControl control)
+    private static void SetStyles(SceneKit kit, RaceRider control)
     {
         control.punchstyle = kit.ButtonStyle("punchstyle", "punch");
         control.kickstyle = kit.ButtonStyle("kickstyle", "kick");

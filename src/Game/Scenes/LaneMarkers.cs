@@ -11,12 +11,12 @@ namespace MotoBrawl.Game.Scenes;
 /// </summary>
 public static class LaneMarkers
 {
-    public static void Build(SceneKit kit, endlessmodeControl control)
+    public static LaneTargets Build(SceneKit kit, RaceRider control)
     {
         var rider = control.player;
         float z = rider.Transform.Position.Z;
-        control.leftTarget = kit.Object("leftTarget", null, new Vector3(-0.6f, 0f, z));
-        control.rightTarget = kit.Object("rightTarget", null, new Vector3(6.4f, 0f, z));
+        var left = kit.Object("leftTarget", null, new Vector3(-0.6f, 0f, z));
+        var right = kit.Object("rightTarget", null, new Vector3(6.4f, 0f, z));
         var playerTarget = kit.Object("playerTarget", null, new Vector3(2.9f, 0f, z + opponentMovement.TargetLead));
         playerTarget.Layer = Layers.IgnoreRaycast;
         var trigger = playerTarget.AddComponent<BoxCollider>();
@@ -28,9 +28,10 @@ public static class LaneMarkers
         var lanes = kit.Object("OpponentManager").AddComponent<opponentMovement>();
         lanes.player = rider;
         lanes.playerTarget = playerTarget;
-        lanes.leftTarget = control.leftTarget;
-        lanes.rightTarget = control.rightTarget;
+        lanes.leftTarget = left;
+        lanes.rightTarget = right;
         lanes.leftNitro = control.leftNitro;
         lanes.rightNitro = control.rightNitro;
+        return new LaneTargets(left, right, playerTarget);
     }
 }

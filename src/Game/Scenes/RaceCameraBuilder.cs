@@ -9,7 +9,7 @@ public static class RaceCameraBuilder
 {
     public const float FarClip = 900f;
 
-    public static GameObject Build(SceneKit kit, GameObject rider)
+    public static CameraRig Build(SceneKit kit, GameObject rider)
     {
         var camera = kit.Object("Main Camera");
         camera.Tag = Camera.MainCameraTag;
@@ -23,6 +23,6 @@ public static class RaceCameraBuilder
         chase.lineOfSightMask = Layers.Mask(Layers.CameraBlocker);
         camera.Transform.Position = rider.Transform.Position + new Vector3(0f, 5.4f, -4.4f);
         camera.Transform.EulerAngles = new Vector3(ChaseCamera.RidePitch, ChaseCamera.RideHeading, 0f);
-        return camera;
+        return new CameraRig(camera, lens, chase);
     }
 }

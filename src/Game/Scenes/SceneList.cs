@@ -12,7 +12,7 @@ public static class SceneList
     /// <summary>The scene names with their builders, in build order.</summary>
     public static readonly IReadOnlyList<(string Name, Action<GameContext> Build)> Scenes =
     [
-        (Race.RaceNames.EndlessMode, EndlessModeScene.Build),
+        (EndlessModeScene.Recipe.Scene, EndlessModeScene.Recipe.Build),
         ("testbed", TestbedScene.Build),
     ];
 

@@ -38,7 +38,7 @@ public static class TrafficBuilder
     {
         var root = kit.Template(name);
         root.Tag = RaceNames.HurdleTag;
-        var (turn, height) = TrafficManager.RestingPose(scene, name + TrafficNames.Clone, spawnHeight);
+        var (turn, height) = TrafficManager.RestingPose(RaceScenes.For(scene).ObstacleFixUp, name + TrafficNames.Clone, spawnHeight);
         StandOnRoad(kit, root, model, turn, height);
         Fit(root.AddComponent<BoxCollider>(), root.Transform, model);
         var passing = root.AddComponent<hideit>();

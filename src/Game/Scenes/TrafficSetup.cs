@@ -52,7 +52,7 @@ public static class TrafficSetup
     {
         var bar = kit.Object("HealthBar").AddComponent<playerHealthBar>();
         bar.target = rider;
-        bar.healthbar = HealthBarTextures.Build();
+        bar.healthbar = Array.ConvertAll(HealthBarTextures.Names, kit.Texture);
         bar.barRect = new Engine.Gui.Rect(0.39f, 0.015f, 0.22f, 0.073f);
     }
 }

@@ -8,15 +8,13 @@ namespace MotoBrawl.Game.Scenes;
 /// <summary>The wreck templates of the five cars and the explosion a shot car goes up in.</summary>
 public static class WreckBuilder
 {
-    public static void Build(SceneKit kit, endlessmodeControl control)
-    {
-        control.damageCar = Wreck(kit, "whiteWreck", CarKind.WhiteSaloon);
-        control.bluedamageCar = Wreck(kit, "blueWreck", CarKind.BlueEstate);
-        control.greydamageCar = Wreck(kit, "greyWreck", CarKind.GreyHatchback);
-        control.blackdamageCar = Wreck(kit, "blackWreck", CarKind.BlackSaloon);
-        control.margaladamageCar = Wreck(kit, "maroonWreck", CarKind.MaroonPickup);
-        control.explosionEffect = Blast(kit);
-    }
+    public static CarWrecks Build(SceneKit kit) => new(
+        Wreck(kit, "whiteWreck", CarKind.WhiteSaloon),
+        Wreck(kit, "blueWreck", CarKind.BlueEstate),
+        Wreck(kit, "greyWreck", CarKind.GreyHatchback),
+        Wreck(kit, "blackWreck", CarKind.BlackSaloon),
+        Wreck(kit, "maroonWreck", CarKind.MaroonPickup),
+        Blast(kit));
 
     private static GameObject Wreck(SceneKit kit, string name, CarKind kind)
     {

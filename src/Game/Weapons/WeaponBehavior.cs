@@ -9,7 +9,6 @@ using MotoBrawl.Engine.Physics;
 using MotoBrawl.Engine.Platform;
 using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Race;
-using MotoBrawl.Game.Scenes;
 
 namespace MotoBrawl.Game.Weapons;
 

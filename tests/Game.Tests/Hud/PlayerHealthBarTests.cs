@@ -40,7 +40,7 @@ public class PlayerHealthBarTests
         var f = new TrafficFixture(scene);
         f.NewCount = 1;
         // The other family's flag from an earlier run must not empty the bar.
-        if (RaceNames.IsHeavyScene(scene)) endlessmodeControl.isdead = true;
+        if ((RaceScenes.For(scene).Rider == RiderTuning.HeavyBike)) endlessmodeControl.isdead = true;
         else endlessTallguyControl.isdead = true;
         f.Harness.Step();
         Assert.Equal(levelId, f.HealthBar.levelID);

@@ -72,7 +72,7 @@ public class MoveTests
             case "held": TrafficManager.gameStatus = false; break;
             case "paused": endlessmodeGraphics.gameMode = RaceNames.Pause; break;
             case "other rider dead":
-                if (RaceNames.IsHeavyScene(scene)) endlessmodeControl.isdead = true;
+                if ((RaceScenes.For(scene).Rider == RiderTuning.HeavyBike)) endlessmodeControl.isdead = true;
                 else endlessTallguyControl.isdead = true;
                 break;
         }

@@ -3,7 +3,6 @@ using MotoBrawl.Engine.Audio;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Physics;
 using MotoBrawl.Game.Race;
-using MotoBrawl.Game.Scenes;
 
 namespace MotoBrawl.Game.Tests.Race;
 

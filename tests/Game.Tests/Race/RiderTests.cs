@@ -145,8 +145,8 @@ public class RiderTests
 
     [Theory]
     [InlineData("bike_t3", "biker_t05", "bike_t3", "biker_t05")]
-    [InlineData("", "nonsense", null, null)]
-    [InlineData("count3", "", "count3", null)]
+    [InlineData("", "nonsense", "bike_t1", null)]
+    [InlineData("count3", "", "count3", "biker_t03")]
     public void TheRiderIsDressedFromTheStoredChoices(string bike, string biker, string? expectBike, string? expectBiker)
     {
         var h = GameHarness.Create();
@@ -155,6 +155,29 @@ public class RiderTests
         h.Load(RaceNames.EndlessMode).Step();
         Assert.Equal(expectBike, Material(RaceNames.CruiserBikeMesh).MainTexture?.Name);
         Assert.Equal(expectBiker, Material(RaceNames.CruiserRiderMesh).MainTexture?.Name);
+    }
+
+    [Fact]
+    public void WithNothingStoredTheFirstVisitLookIsWornForTheRunButNeverSaved()
+    {
+        var h = GameHarness.Create();
+        h.Load(RaceNames.EndlessMode).StartRun().StepSeconds(1f);
+        Assert.Equal("bike_t1", Material(RaceNames.CruiserBikeMesh).MainTexture?.Name);
+        Assert.Equal("biker_t03", Material(RaceNames.CruiserRiderMesh).MainTexture?.Name);
+        Assert.False(h.Context.Store.HasKey(StoredKeys.BikeMesh.Name));
+        Assert.False(h.Context.Store.HasKey(StoredKeys.BikerMesh.Name));
+    }
+
+    [Theory]
+    [InlineData(true, "bike_t1", "biker_t03")]
+    [InlineData(false, "crb97-t2", "biker_t03")]
+    public void EachBikeHasItsOwnFirstVisitLook(bool cruiser, string paint, string outfit)
+    {
+        GameHarness.Create();
+        var tuning = cruiser ? RiderTuning.Cruiser : RiderTuning.HeavyBike;
+        Assert.Equal((paint, outfit), (tuning.Paint, tuning.Outfit));
+        StoredKeys.BikeMesh.Write("hcbr-4");
+        Assert.Equal("hcbr-4", tuning.Paint);
     }
 
     [Fact]

@@ -48,7 +48,7 @@ internal sealed class TrafficFixture
     public AudioClip BoostSound { get; } = new("boostTaken", new float[2205], 22050);
     public AudioClip HealthSound { get; } = new("healthTaken", new float[2205], 22050);
 
-    private bool Heavy => RaceNames.IsHeavyScene(Scene);
+    private bool Heavy => (RaceScenes.For(Scene).Rider == RiderTuning.HeavyBike);
 
     public bool Crash
     {
@@ -136,7 +136,7 @@ internal sealed class TrafficFixture
     {
         Rider = kit.Object("rider", localPosition: new Vector3(Lane, 0f, 0f));
         Rider.Tag = RaceNames.PlayerTag;
-        if (Heavy) Rider.AddComponent<endlessTallguyControl>();
+        if (Heavy) Rider.AddComponent<endlessTallguyControl>().Enabled = false;
         else Rider.AddComponent<endlessmodeControl>().Enabled = false;
         var body = Rider.AddComponent<Rigidbody>();
         body.UseGravity = false;

@@ -4,7 +4,6 @@ using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Gui;
 using MotoBrawl.Engine.Physics;
 using MotoBrawl.Game.Race;
-using MotoBrawl.Game.Scenes;
 using MotoBrawl.Game.Weapons;
 
 namespace MotoBrawl.Game.Tests.Weapons;

@@ -21,11 +21,14 @@ public static class HealthBarTextures
     /// <summary>Lit colour by the number of segments lit (index 1..3).</summary>
     private static readonly Color[] LitColor = [Unlit, Color.FromHex("#E8323C"), Color.FromHex("#F2C21E"), Color.FromHex("#3DD64A")];
 
+    /// <summary>The pictures' names, full first.</summary>
+    public static readonly string[] Names = ["healthBar0", "healthBar1", "healthBar2", "healthBar3"];
+
     /// <summary>Four pictures named "healthBar0".."healthBar3": full, two segments, one segment, empty.</summary>
     public static Texture[] Build()
     {
         var bars = new Texture[Segments + 1];
-        for (int i = 0; i <= Segments; i++) bars[i] = Paint($"healthBar{i}", Segments - i);
+        for (int i = 0; i <= Segments; i++) bars[i] = Paint(Names[i], Segments - i);
         return bars;
     }
 

@@ -1,4 +1,4 @@
-namespace MotoBrawl.Game.Scenes;
+namespace MotoBrawl.Game.Race;
 
 /// <summary>The object layers the race scenes use.</summary>
 public static class Layers

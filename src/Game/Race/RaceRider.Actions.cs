@@ -1,18 +1,17 @@
 using System.Numerics;
+using MotoBrawl.Engine.Animation;
 using MotoBrawl.Engine.Audio;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Physics;
 using MotoBrawl.Game.FrontEnd;
-using MotoBrawl.Game.Opponents;
 
 namespace MotoBrawl.Game.Race;
 
 /// <summary>The rider's actions: punch, kick, stunt, the gun view and its shots, and the end of a boost.</summary>
-public sealed partial class endlessmodeControl
+public abstract partial class RaceRider
 {
     private const float CameraStep = 0.47f;
     private const int CarPrize = 50;
-    private static readonly Vector3 StuntPopOffset = new(0f, 1f, 7f);
     private static readonly Vector3 AimLift = new(0f, 1.2f, 0f);
 
     public GameObject raycastpunch = null!, raycastkick = null!;
@@ -24,7 +23,6 @@ public sealed partial class endlessmodeControl
     public GameObject bullet_point = null!, target_rotation = null!;
     public GameObject damageCar = null!, bluedamageCar = null!, greydamageCar = null!, blackdamageCar = null!, margaladamageCar = null!;
     public GameObject explosionEffect = null!;
-    public float maxRange = 50f;
     public GameObject? target_obj;
 
     [NotCloned] private readonly List<GameObject> _hurdles = new();
@@ -36,13 +34,15 @@ public sealed partial class endlessmodeControl
         if (leftPunchbool) StartPunch();
         if (leftAttackbool) StartKick();
         if (stuntbool) StartStunt();
-        if (camOn) HoldGunView();
-        if (isFire) Fire();
-        else
-        {
-            pistol.SetActive(false);
-            pistol2.SetActive(false);
-        }
+        if (Family.camOn) HoldGunView();
+        if (Family.isFire) Fire();
+        else HidePistols();
+    }
+
+    private void HidePistols()
+    {
+        pistol.SetActive(false);
+        if (Tuning.HasSecondPistol) pistol2.SetActive(false);
     }
 
     private void StartPunch()
@@ -63,8 +63,8 @@ public sealed partial class endlessmodeControl
         isAttacking = true;
         PlayOnce(kickSound);
         PlayOnce(kickAttack);
-        _animation.Play(attack.Name);
-        Invoke(RaceNames.AttackOn, 0.9165f);
+        _animation.Play(KickClip.Name);
+        Invoke(RaceNames.AttackOn, Tuning.KickEndDelay);
     }
 
     private void StartStunt()
@@ -75,9 +75,18 @@ public sealed partial class endlessmodeControl
             PlayOnce(stuntSound);
             audioplayOnce = false;
         }
-        _animation.Play(oneWheeling.Name);
-        Invoke(RaceNames.StuntOn, oneWheeling.Length);
+        var clip = NextStunt();
+        _animation.Play(clip.Name);
+        Invoke(RaceNames.StuntOn, clip.Length);
         stuntbool = false;
+    }
+
+    /// <summary>The next clip of the stunt cycle; after the last one the cycle starts again.</summary>
+    private AnimationClip NextStunt()
+    {
+        var cycle = Tuning.StuntCycle;
+        if (++_stuntStep > cycle.Count) _stuntStep = 1;
+        return _animation[cycle[_stuntStep - 1]]!.Clip;
     }
 
     /// <summary>The hit volume gets a body and its collider only for the length of the blow.</summary>
@@ -115,32 +124,32 @@ public sealed partial class endlessmodeControl
 
     private void EndBlow(GameObject volume)
     {
-        scoreOnce = true;
-        soundOnce = true;
+        Family.scoreOnce = true;
+        Family.soundOnce = true;
         DisarmVolume(volume);
         isAttacking = false;
-        scoreOnAttack.opponentCrashedonce = true;
+        Tuning.ReArmKnockDownBonus();
     }
 
     public void stuntOn()
     {
-        if (scoreOnce)
+        if (Family.scoreOnce)
         {
-            score += CarPrize;
-            stuntCount++;
-            PopUp("+50", player.Transform.Position + StuntPopOffset);
-            scoreOnce = false;
+            Family.score += CarPrize;
+            Family.stuntCount++;
+            PopUp("+50", player.Transform.Position + Tuning.StuntPopOffset);
+            Family.scoreOnce = false;
         }
         isStunting = false;
-        scoreOnce = true;
+        Family.scoreOnce = true;
         audioplayOnce = true;
     }
 
     /// <summary>The fire button: the gun comes out and the camera moves to the gun view.</summary>
     private void StartGun(float seconds)
     {
-        isFire = true;
-        camOn = true;
+        Family.isFire = true;
+        Family.camOn = true;
         Invoke(RaceNames.BoolFalse, seconds);
         CancelInvoke(RaceNames.StuntOn);
         _animation.Play(race.Name);
@@ -175,12 +184,12 @@ public sealed partial class endlessmodeControl
         var aim = target_obj.Transform.Position;
         target_rotation.Transform.LookAt(aim + AimLift);
         var muzzle = bullet_point.Transform.Position;
-        if (Vector3.Distance(aim, muzzle) < maxRange
-            && Physics.Raycast(muzzle, Vectors.Normalized(aim - muzzle), out var hit, maxRange))
+        if (Vector3.Distance(aim, muzzle) < Tuning.MaxRange
+            && Physics.Raycast(muzzle, Vectors.Normalized(aim - muzzle), out var hit, Tuning.MaxRange))
         {
             WreckCar(hit);
         }
-        if (Vectors.Same(cam.Transform.Position, camTarget.Transform.Position)) isFire = false;
+        if (Vectors.Same(cam.Transform.Position, camTarget.Transform.Position)) Family.isFire = false;
     }
 
     private void WreckCar(RaycastHit hit)
@@ -191,8 +200,8 @@ public sealed partial class endlessmodeControl
         {
             if (!name.Contains(carName, StringComparison.Ordinal)) continue;
             Destroy(hit.Collider.GameObject);
-            carHitCount++;
-            score += CarPrize;
+            Family.carHitCount++;
+            Family.score += CarPrize;
             PopUp("+50", hit.Point);
             Instantiate(wreck, hit.Point, Quaternion.Identity);
             Instantiate(explosionEffect, hit.Point + lift, player.Transform.Rotation);
@@ -213,9 +222,9 @@ public sealed partial class endlessmodeControl
     /// <summary>Ends the gun view: the camera starts back and the steering returns.</summary>
     public void boolFalse()
     {
-        isFire = false;
-        camOn = false;
-        moveBackwords = true;
+        Family.isFire = false;
+        Family.camOn = false;
+        Family.moveBackwords = true;
         bikeBody.SetActive(true);
         SetSteering(true);
         Time.TimeScale = 1f;
@@ -228,7 +237,7 @@ public sealed partial class endlessmodeControl
         Invoke(RaceNames.Back, 0.2f);
     }
 
-    public void back() => moveBackwords = false;
+    public void back() => Family.moveBackwords = false;
 
     /// <summary>The nearest traffic object ahead of the rider, or null.</summary>
     public GameObject? GetTarget()

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using MotoBrawl.Engine.Animation;
 using MotoBrawl.Engine.Audio;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Gui;
@@ -16,10 +17,9 @@ namespace MotoBrawl.Game.Race;
 /// How a run goes wrong or ends: rival hits (a wobble, a knock-down every third, death at the twelfth), the
 /// hurdle crash that throws the ragdoll, the skip button, the health pickup, and the two level clears.
 /// </summary>
-public sealed partial class endlessmodeControl
+public abstract partial class RaceRider
 {
     public const int DeathHit = 12;
-    public const float RecoverySeconds = 17.5f;
     public const int SkipCost = 100;
     private static readonly Vector3 RagdollThrow = new(0f, 0f, 85f);
     private static readonly Vector3 RagdollTumble = new(6f, 1.5f, 3f);
@@ -28,7 +28,7 @@ public sealed partial class endlessmodeControl
     public GameObject Biker = null!;
     public GameObject ragdoll = null!;
     public Rigidbody rg_doll_rigid = null!;
-    public MotorCamera maincam = null!;
+    public ChaseCamera maincam = null!;
     public AudioClip surviveSound = null!, hitgrunt = null!, deathSound = null!, hurdleSound = null!;
     public bool oppoattack;
 
@@ -37,7 +37,7 @@ public sealed partial class endlessmodeControl
         var other = collision.GameObject;
         JudgeRival(other);
         if ((other.CompareTag(RaceNames.AttackTag) || other.CompareTag(RaceNames.OpponentTag))
-            && !isAttacking && oppoattack && !crash && !isdead)
+            && !isAttacking && oppoattack && !crash && !Family.isdead)
         {
             TakeHit();
         }
@@ -68,7 +68,7 @@ public sealed partial class endlessmodeControl
     {
         TrafficManager.gameStatus = false;
         crash = true;
-        isFire = false;
+        Family.isFire = false;
         pistol.SetActive(false);
         opponentMovement.playerCrashed = true;
         PullInFromEdge();
@@ -76,19 +76,20 @@ public sealed partial class endlessmodeControl
         leftTarget.Transform.Position = leftTarget.Transform.Position with { Z = z };
         rightTarget.Transform.Position = rightTarget.Transform.Position with { Z = z };
         StopBody();
-        counter++;
+        Family.counter++;
         _animation.Play(survive.Name);
-        Invoke(RaceNames.ShadowOn, 1f);
+        Invoke(RaceNames.ShadowOn, Tuning.ShadowOnDelay);
         SilenceEngine();
         PlayOnce(surviveSound);
-        Invoke(RaceNames.CrashOn, RecoverySeconds);
+        Invoke(RaceNames.CrashOn, Tuning.RecoveryDelay ?? survive.Length);
     }
 
     private void PullInFromEdge()
     {
         var t = player.Transform;
-        if (t.Position.X >= 5.3f) t.Position -= new Vector3(0.5f, 0f, 0f);
-        if (t.Position.X <= 0.6f) t.Position += new Vector3(0.5f, 0f, 0f);
+        var (x, scaleX) = Tuning.KnockDownPull.Apply(t.Position.X, t.LocalScale.X);
+        if (scaleX != t.LocalScale.X) t.LocalScale = t.LocalScale with { X = scaleX };
+        if (x != t.Position.X) t.Position = t.Position with { X = x };
     }
 
     private void Wobble()
@@ -105,11 +106,11 @@ public sealed partial class endlessmodeControl
         if (!isragdollOn) _animation.Play(death.Name);
         ragdoll.SetActive(false);
         Invoke(RaceNames.GameOver, death.Length);
-        isdead = true;
+        Family.isdead = true;
         Debug.Log("Out Playerrrrrrrrrrrrrrrrrrrrrrrrrrrrr");
         SilenceEngine();
         crash = true;
-        isFire = false;
+        Family.isFire = false;
         PlayOnce(deathSound);
     }
 
@@ -121,7 +122,7 @@ public sealed partial class endlessmodeControl
         SilenceEngine();
         isragdollOn = true;
         if (!StoredKeys.Muted) AudioSource.PlayClipAtPoint(hurdleSound, cam.Transform.Position);
-        var outfit = ragdoll.Transform.Find(RaceNames.CruiserRiderMesh)?.GameObject.GetComponent<MeshRenderer>();
+        var outfit = ragdoll.Transform.Find(Tuning.RiderMesh)?.GameObject.GetComponent<MeshRenderer>();
         if (outfit != null) outfit.Material.MainTexture = Resources.Load(biker) as Texture;
         if (attackCount != DeathHit) ragdoll.SetActive(true);
         ragdoll.Transform.SetParent(null);
@@ -133,10 +134,10 @@ public sealed partial class endlessmodeControl
         StopBody();
         Time.TimeScale = 0.8f;
         _animation.Play(death.Name);
-        isFire = false;
+        Family.isFire = false;
         TrafficManager.gameStatus = false;
         Invoke(RaceNames.GameOver, 3f);
-        isdead = true;
+        Family.isdead = true;
         crash = true;
     }
 
@@ -170,7 +171,7 @@ public sealed partial class endlessmodeControl
     public void shadowOn()
     {
         bikerShadow.SetActive(true);
-        Invoke(RaceNames.ShadowOff, 3.1f);
+        Invoke(RaceNames.ShadowOff, Tuning.ShadowOffDelay);
     }
 
     public void shadowOff()
@@ -181,7 +182,7 @@ public sealed partial class endlessmodeControl
 
     private void DrawSkip()
     {
-        if (!startGame || !crash || isdead || endlessmodeGraphics.gameMode != RaceNames.Idle || score < SkipCost) return;
+        if (!Family.startGame || !crash || Family.isdead || endlessmodeGraphics.gameMode != RaceNames.Idle || Family.score < SkipCost) return;
         if (Gui.Button(skipRect, skipstyle)) Skip();
     }
 
@@ -194,7 +195,7 @@ public sealed partial class endlessmodeControl
         Invoke(RaceNames.ShadowOff, 0f);
         crashOn();
         CancelInvoke(RaceNames.CrashOn);
-        score -= SkipCost;
+        Family.score -= SkipCost;
         StartCoroutine(RaceNames.FlashPlayer);
     }
 
@@ -212,8 +213,8 @@ public sealed partial class endlessmodeControl
 
     private void ShowModel(bool shown)
     {
-        player.Transform.Find(RaceNames.CruiserRiderMesh)?.GameObject.SetActive(shown);
-        player.Transform.Find(RaceNames.CruiserBikeMesh)?.GameObject.SetActive(shown);
+        player.Transform.Find(Tuning.RiderMesh)?.GameObject.SetActive(shown);
+        player.Transform.Find(Tuning.BikeMesh)?.GameObject.SetActive(shown);
     }
 
     /// <summary>A health pickup rolls the hit count back to the last knock-down.</summary>
@@ -236,32 +237,37 @@ public sealed partial class endlessmodeControl
     public void mylapClear()
     {
         lapcompleted = true;
-        MotorCamera.reverse = true;
-        _animation[stunt1.Name]!.WrapMode = Engine.Animation.WrapMode.Once;
-        _animation.Play(stunt1.Name);
-        Invoke(RaceNames.LevelClear, stunt1.Length - 2f);
+        Tuning.ReverseCamera(true);
+        var clip = _animation[Tuning.ClearClip]!;
+        clip.WrapMode = Engine.Animation.WrapMode.Once;
+        Celebrate(clip.Clip);
     }
 
     private void ClearLevelByTrigger()
     {
-        distance = 0f;
+        Family.distance = 0f;
         lapcompleted = true;
-        MotorCamera.reverse = true;
-        _animation.Play(stunt1.Name);
-        Invoke(RaceNames.LevelClear, stunt1.Length - 2f);
+        Tuning.ReverseCamera(true);
+        Celebrate(_animation[Tuning.ClearClip]!.Clip);
+    }
+
+    private void Celebrate(AnimationClip clip)
+    {
+        _animation.Play(clip.Name);
+        Invoke(RaceNames.LevelClear, Tuning.LevelClearDelay ?? clip.Length - 2f);
     }
 
     public void levelclear()
     {
         endlessmodeGraphics.gameMode = RaceNames.LevelComplete;
-        if (scoreOnce)
+        if (Family.scoreOnce)
         {
-            StoredKeys.Score.Write(score);
+            StoredKeys.Score.Write(Family.score);
             StoredKeys.Save();
-            scoreOnce = false;
+            Family.scoreOnce = false;
         }
-        if (score <= high) return;
-        StoredKeys.High.Write(score);
+        if (Family.score <= Family.high) return;
+        StoredKeys.High.Write(Family.score);
         StoredKeys.Save();
     }
 

@@ -3,7 +3,7 @@ using MotoBrawl.Engine.Audio;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Gui;
 
-namespace MotoBrawl.Game.Weapons;
+namespace MotoBrawl.Game.Scenes;
 
 /// <summary>What the pistol rig is made from: the model, its flash, its sounds. Missing sounds leave it silent.</summary>
 public sealed class PistolParts

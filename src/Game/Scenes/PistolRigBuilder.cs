@@ -2,9 +2,10 @@ using System.Numerics;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Physics;
 using MotoBrawl.Game.Assets;
-using MotoBrawl.Game.Scenes;
+using MotoBrawl.Game.Race;
+using MotoBrawl.Game.Weapons;
 
-namespace MotoBrawl.Game.Weapons;
+namespace MotoBrawl.Game.Scenes;
 
 /// <summary>
 /// Puts together the rig the race scenes shoot with: the rig at the camera with its two audio sources and

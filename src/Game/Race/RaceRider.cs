@@ -1,0 +1,311 @@
+using System.Numerics;
+using MotoBrawl.Engine.Animation;
+using MotoBrawl.Engine.Audio;
+using MotoBrawl.Engine.Core;
+using MotoBrawl.Engine.Gui;
+using MotoBrawl.Engine.Input;
+using MotoBrawl.Engine.Physics;
+using MotoBrawl.Engine.Platform;
+using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Hud;
+
+namespace MotoBrawl.Game.Race;
+
+/// <summary>
+/// What the player's riders of the race scenes share: dressing at creation, distance bookkeeping, the riding
+/// clip, the touch buttons and their requests, the actions, the crashes and the end of a run. What differs
+/// between bikes is the rider's <see cref="Tuning"/>; its class-wide state is the tuning's family record.
+/// </summary>
+public abstract partial class RaceRider : Behaviour
+{
+    private const float BlowSpeed = 2f;
+
+    public GameObject player = null!;
+    public GameObject raceSound = null!;
+    public GameObject bikerShadow = null!;
+    public GameObject pistol = null!;
+    public GameObject pistol2 = null!;
+    public GameObject leftNitro = null!;
+    public GameObject rightNitro = null!;
+    public AnimationClip idle = null!, race = null!, oneWheeling = null!, death = null!, survive = null!;
+    public AnimationClip punch = null!, boostanim = null!, stunt1 = null!, unstable = null!;
+    public GuiStyle punchstyle = null!, kickstyle = null!, stuntstyle = null!, firestyle = null!, skipstyle = null!;
+
+    public int levels;
+    public bool crash, lapcompleted, isAttacking, isStunting, unstability, boostbool, isBoost, isPickup;
+    public bool leftPunchbool, leftAttackbool, stuntbool, leftPunchOnce, leftAttackOnce, audioplayOnce;
+    public bool oneTime, isragdollOn, skipClicked;
+    public int attackCount, newCount;
+    public string biker = "";
+    public Rect leftPunchRect, leftAttackRect, stuntRect, fireRect, skipRect, stuntBtnRect;
+
+    [NotCloned] private Animation _animation = null!;
+    [NotCloned] private Rigidbody? _body;
+    /// <summary>Where the stunt button is in the tuning's stunt cycle (1 = its first clip).</summary>
+    private int _stuntStep;
+
+    /// <summary>The bike this rider rides; fixed for the rider's class.</summary>
+    public abstract RiderTuning Tuning { get; }
+
+    /// <summary>The kick clip, as the rider's own scene field names it.</summary>
+    protected abstract AnimationClip KickClip { get; }
+
+    /// <summary>The class-wide state of this rider's family.</summary>
+    public RaceRiderState Family => Tuning.State();
+
+    /// <summary>True while the rider rides under its own power (the buttons and touches are live).</summary>
+    private bool Riding => Family.startGame && !Family.isdead && !crash && !lapcompleted;
+
+    protected override void Start()
+    {
+        ClearWorkingFlags();
+        levels = StoredKeys.Levels.Read();
+        Screen.SleepTimeout = Screen.NeverSleep;
+        bikerShadow.SetActive(false);
+        BuildRestRects();
+        Family.startGame = false;
+        Family.isdead = false;
+        Family.cash = StoredKeys.Cash.Read();
+        Family.high = StoredKeys.High.Read();
+        Family.score = 0;
+        Family.newScore = 0;
+        isAttacking = false;
+        isStunting = false;
+        _animation = player.GetComponent<Animation>()!;
+        _body = player.GetComponent<Rigidbody>();
+        SetUpLayers();
+        _animation.Play(RaceNames.StartBikeClip);
+        Invoke(RaceNames.SoundOn, Tuning.SoundOnDelay);
+        pistol.SetActive(false);
+        if (Tuning.HasSecondPistol) pistol2.SetActive(false);
+        Dress(Tuning.RiderMesh, biker = Tuning.Outfit);
+        Dress(Tuning.BikeMesh, Tuning.Paint);
+        boostbool = false;
+    }
+
+    private void ClearWorkingFlags()
+    {
+        isPickup = isragdollOn = skipClicked = lapcompleted = false;
+        leftAttackbool = leftPunchbool = stuntbool = isBoost = unstability = crash = false;
+        oneTime = leftAttackOnce = leftPunchOnce = audioplayOnce = true;
+        newCount = attackCount = _stuntStep = 0;
+        Family.moveBackwords = Family.isFire = Family.camOn = false;
+        Family.scoreOnce = Family.soundOnce = true;
+        Family.Playerattackcount = Family.crashCount = Family.counter = Family.stuntCount = Family.carHitCount = 0;
+    }
+
+    private void SetUpLayers()
+    {
+        foreach (var (clip, layer) in Tuning.ClipLayers) _animation[clip]!.Layer = layer;
+        _animation[punch.Name]!.Speed = BlowSpeed;
+        _animation[KickClip.Name]!.Speed = BlowSpeed;
+    }
+
+    /// <summary>Puts the chosen texture on a model child; anything that is not a texture clears it.</summary>
+    private void Dress(string childName, string resource)
+    {
+        var renderer = player.Transform.Find(childName)?.GameObject.GetComponent<MeshRenderer>();
+        if (renderer == null) return;
+        renderer.Material.MainTexture = Resources.Load(resource) as Texture;
+    }
+
+    protected override void FixedUpdate()
+    {
+        KeepDistance();
+        if (crash) FreezeBody();
+        RefreshRidingClip();
+        if (Application.IsEditor) return;
+        if (handleArrow.start) Family.startGame = true;
+        if (!Riding || Input.TouchCount == 0) return;
+        ReadTouches();
+    }
+
+    private void KeepDistance()
+    {
+        if (!Family.startGame || crash || Family.isdead) return;
+        float riderZ = player.Transform.Position.Z;
+        if (levels == 1)
+        {
+            Family.distance = MarkerZ() - riderZ;
+        }
+        else if (levels == 0)
+        {
+            Family.distance = riderZ + Tuning.StartOffset;
+            Family.triggerDistance = MarkerZ() - riderZ;
+        }
+    }
+
+    private static float MarkerZ() => GameObject.Find(RaceNames.FinishMarker)?.Transform.Position.Z ?? 0f;
+
+    private void FreezeBody()
+    {
+        if (_body == null) return;
+        _body.Constraints = RigidbodyConstraints.FreezeAll;
+        _body.Velocity = Vector3.Zero;
+        _body.AngularVelocity = Vector3.Zero;
+    }
+
+    private void RefreshRidingClip()
+    {
+        if (RidingNormally())
+        {
+            _animation.Play(race.Name);
+            Tuning.ReverseCamera(false);
+            if (Tuning.RideHeading is float heading)
+            {
+                var angles = player.Transform.LocalEulerAngles;
+                player.Transform.LocalEulerAngles = new Vector3(angles.X, heading, angles.Z);
+            }
+            Invoke(RaceNames.DriveSound, 3f);
+        }
+        else if (boostbool && !lapcompleted && Family.startGame && !isAttacking && !isStunting)
+        {
+            _animation.Play(boostanim.Name);
+            raceSound.GetComponent<AudioSource>()!.Pitch = Tuning.BoostPitch;
+            leftNitro.SetActive(true);
+            rightNitro.SetActive(true);
+        }
+    }
+
+    private bool RidingNormally() =>
+        Family.startGame && !isAttacking && !isStunting && !crash && !Family.isdead && !unstability && !boostbool && !lapcompleted
+        && !_animation.IsPlaying(RaceNames.AttackClip) && !_animation.IsPlaying(RaceNames.PunchClip)
+        && !_animation.IsPlaying(RaceNames.StartBikeClip) && !_animation.IsPlaying(RaceNames.BoostClip);
+
+    private void ReadTouches()
+    {
+        float h = Screen.Height;
+        var touches = Input.Touches;
+        for (int i = 0; i < touches.Count; i++)
+        {
+            var touch = touches[i];
+            if (touch.Phase is TouchPhase.Ended or TouchPhase.Canceled)
+            {
+                BuildRestRects();
+                leftPunchbool = stuntbool = leftAttackbool = false;
+                continue;
+            }
+            var p = new Vector2(touch.Position.X, h - touch.Position.Y);
+            PressPunch(p);
+            stuntRect = stuntBtnRect.Contains(p) ? ButtonRects.StuntPressed() : ButtonRects.Stunt();
+            PressKick(p);
+        }
+    }
+
+    private void PressPunch(Vector2 p)
+    {
+        if (!leftPunchRect.Contains(p))
+        {
+            leftPunchRect = ButtonRects.Punch();
+            return;
+        }
+        leftPunchRect = ButtonRects.PunchPressed();
+        if (!leftPunchOnce) return;
+        leftPunchOnce = false;
+        leftPunchbool = true;
+        Invoke(RaceNames.Setter, 1f);
+    }
+
+    private void PressKick(Vector2 p)
+    {
+        if (!leftAttackRect.Contains(p))
+        {
+            leftAttackRect = ButtonRects.Kick();
+            return;
+        }
+        leftAttackRect = ButtonRects.KickPressed();
+        if (!leftAttackOnce) return;
+        leftAttackbool = true;
+        leftAttackOnce = false;
+        Invoke(RaceNames.Setter, Tuning.KickSetterDelay);
+    }
+
+    private void BuildRestRects()
+    {
+        stuntBtnRect = stuntRect = ButtonRects.Stunt();
+        fireRect = ButtonRects.Fire();
+        skipRect = ButtonRects.Skip(Tuning.SkipPictureHeight);
+        leftPunchRect = ButtonRects.Punch();
+        leftAttackRect = ButtonRects.Kick();
+    }
+
+    protected override void Update()
+    {
+        ClearTimeRun();
+        if (Riding)
+        {
+            KeepOnRoad();
+            RunActions();
+        }
+        if (Family.moveBackwords) ReturnCamera();
+    }
+
+    private void KeepOnRoad()
+    {
+        if (_body != null) _body.Constraints = RigidbodyConstraints.FreezeAll;
+        if (Tuning.RoadHeight is not float road || player.Transform.LocalPosition.Y >= -0.05f) return;
+        var world = player.Transform.Position;
+        player.Transform.Position = new Vector3(world.X, road, world.Z);
+    }
+
+    protected override void OnGUI()
+    {
+        if (Riding && endlessmodeGraphics.gameMode == RaceNames.Idle)
+        {
+            PressFire();
+            Gui.Button(fireRect, firestyle);
+            Gui.Button(leftAttackRect, kickstyle);
+            Gui.Button(leftPunchRect, punchstyle);
+            if (Gui.Button(stuntRect, stuntstyle) && !Family.isFire) stuntbool = true;
+        }
+        DrawSkip();
+    }
+
+    /// <summary>A finger that lands on the fire button draws the gun; the button looks pressed for that frame.</summary>
+    private void PressFire()
+    {
+        float h = Screen.Height;
+        var touches = Input.Touches;
+        for (int i = 0; i < touches.Count; i++)
+        {
+            var touch = touches[i];
+            var p = new Vector2(touch.Position.X, h - touch.Position.Y);
+            if (!fireRect.Contains(p) || touch.Phase != TouchPhase.Began)
+            {
+                fireRect = ButtonRects.Fire();
+                continue;
+            }
+            fireRect = ButtonRects.FirePressed();
+            StartGun(0.7f);
+        }
+    }
+
+    /// <summary>Re-arms the punch and kick buttons.</summary>
+    public void setter()
+    {
+        leftAttackOnce = true;
+        leftPunchOnce = true;
+    }
+
+    /// <summary>The start-up engine sound, unless sound is off.</summary>
+    public void soundOn()
+    {
+        var source = GetComponent<AudioSource>();
+        if (source == null) return;
+        if (StoredKeys.Muted)
+        {
+            source.Pause();
+            return;
+        }
+        source.PlayOnAwake = true;
+        AudioListener.Volume = 1f;
+        source.Play();
+    }
+
+    /// <summary>The looping race sound takes over from the start-up sound.</summary>
+    public void driveSound()
+    {
+        GetComponent<AudioSource>()?.Pause();
+        raceSound.SetActive(true);
+    }
+}

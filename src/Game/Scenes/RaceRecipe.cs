@@ -1,0 +1,55 @@
+using MotoBrawl.Engine.Core;
+using MotoBrawl.Game.Race;
+using MotoBrawl.Game.Services;
+
+namespace MotoBrawl.Game.Scenes;
+
+/// <summary>
+/// How a race scene of the endless road is put together from the builders' parts: the HUD, the rider the
+/// recipe names, its road, the chase camera, the lane markers, the car wrecks, traffic and pickups, the
+/// countdown and the adverts. What else differs between scenes is the scene table's row of <see cref="Scene"/>.
+/// </summary>
+public sealed record RaceRecipe(string Scene, Func<SceneKit, RiderRig> Rider)
+{
+    public void Build(GameContext context)
+    {
+        var kit = new SceneKit(context);
+        RaceLook.Apply(context.Render);
+        HudBuilder.Build(kit);
+        var rig = Rider(kit);
+        var control = rig.Control;
+        var road = BuildRoad(kit, rig.Rider);
+        var camera = RaceCameraBuilder.Build(kit, rig.Rider);
+        control.scorePop = road.scorePop;
+        control.cam = camera.Lens;
+        control.maincam = camera.Chase;
+        var lanes = LaneMarkers.Build(kit, control);
+        control.leftTarget = lanes.Left;
+        control.rightTarget = lanes.Right;
+        Equip(control, WreckBuilder.Build(kit));
+        TrafficSetup.Build(kit, Scene, rig.Rider, camera.Lens, road.scorePop);
+        CountdownBuilder.Build(kit);
+        kit.Object("VideoAds").AddComponent<VideoAdsFull>();
+    }
+
+    private static trackEndless BuildRoad(SceneKit kit, GameObject rider)
+    {
+        var road = rider.AddComponent<trackEndless>();
+        road.player = rider;
+        road.scorePop = ScorePopBuilder.Build(kit);
+        road.lapclear = kit.Sound("checkpointChime");
+        road.timeupSound = kit.Sound("warningBeep");
+        RoadBuilder.Build(kit, road);
+        return road;
+    }
+
+    private static void Equip(RaceRider control, CarWrecks wrecks)
+    {
+        control.damageCar = wrecks.White;
+        control.bluedamageCar = wrecks.Blue;
+        control.greydamageCar = wrecks.Grey;
+        control.blackdamageCar = wrecks.Black;
+        control.margaladamageCar = wrecks.Maroon;
+        control.explosionEffect = wrecks.Explosion;
+    }
+}
