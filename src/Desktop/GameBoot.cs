@@ -9,9 +9,6 @@ namespace MotoBrawl.Desktop;
 /// <summary>Makes the game's context the way the program and the benchmark both need it.</summary>
 public static class GameBoot
 {
-    /// <summary>The stored key the --levels option writes.</summary>
-    public const string LevelsKey = "levels";
-
     /// <summary>A context with the game's assets and scenes and the system's address opener; saves stay in memory.</summary>
     public static GameContext CreateContext()
     {
@@ -24,7 +21,7 @@ public static class GameBoot
 
     /// <summary>
     /// Points the context at the player's data folder: the log file (and stderr with --verbose), the saved
-    /// store, the settings file (a bad one is reported once and gives the defaults), and --levels.
+    /// store, the settings file (a bad one is reported once and gives the defaults), and the run's --levels.
     /// </summary>
     public static void AttachPlayerData(GameContext context, CommandLineOptions options, TextWriter errors)
     {
@@ -37,11 +34,8 @@ public static class GameBoot
             context.Log.Write(problem);
             if (!options.Verbose) errors.WriteLine(problem);
         }
-        if (options.Levels is int levels)
-        {
-            context.Store.SetInt(LevelsKey, levels);
-            context.Store.Save();
-        }
+        // A choice for this run only: the player's stored way of riding is left as it was.
+        if (options.Levels is int levels) context.Store.OverrideInt(StoredKeys.Levels.Name, levels);
         DressLikeTheGarage(context);
     }
 

@@ -5,7 +5,8 @@ namespace MotoBrawl.Engine.Storage;
 
 /// <summary>
 /// The persistent store of small integers and strings. Integers and strings are separate namespaces, so one
-/// key can hold one of each. Changes live in memory until <see cref="Save"/> writes the whole store.
+/// key can hold one of each. Changes live in memory until <see cref="Save"/> writes the whole store; an
+/// integer can also be overridden for one run (a command-line choice) without ever reaching the disk.
 /// Bad saved data is set aside with one log line and the store starts empty; nothing here throws at the game.
 /// </summary>
 public sealed class KeyValueStore
@@ -14,6 +15,7 @@ public sealed class KeyValueStore
     private readonly Log _log;
     private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> _intOverrides = new(StringComparer.Ordinal);
 
     public KeyValueStore(IStoreBackend backend, Log log)
     {
@@ -22,9 +24,21 @@ public sealed class KeyValueStore
         Load();
     }
 
-    public int GetInt(string key, int fallback = 0) => _ints.TryGetValue(key, out int value) ? value : fallback;
+    public int GetInt(string key, int fallback = 0) =>
+        _intOverrides.TryGetValue(key, out int value) || _ints.TryGetValue(key, out value) ? value : fallback;
 
-    public void SetInt(string key, int value) => _ints[key] = value;
+    /// <summary>A value the game writes itself is a real choice: it ends any override of the key and is saved.</summary>
+    public void SetInt(string key, int value)
+    {
+        _intOverrides.Remove(key);
+        _ints[key] = value;
+    }
+
+    /// <summary>
+    /// Reads of the integer give <paramref name="value"/> for the rest of this run; the stored value stays
+    /// as it was and is what <see cref="Save"/> writes.
+    /// </summary>
+    public void OverrideInt(string key, int value) => _intOverrides[key] = value;
 
     public string GetString(string key, string fallback = "") =>
         _strings.TryGetValue(key, out var value) ? value : fallback;
@@ -32,7 +46,7 @@ public sealed class KeyValueStore
     public void SetString(string key, string value) => _strings[key] = value;
 
     /// <summary>True when the key holds an integer, a string or both.</summary>
-    public bool HasKey(string key) => _ints.ContainsKey(key) || _strings.ContainsKey(key);
+    public bool HasKey(string key) => _intOverrides.ContainsKey(key) || _ints.ContainsKey(key) || _strings.ContainsKey(key);
 
     /// <summary>Writes the whole store. A failed write is logged and the values stay in memory.</summary>
     public void Save()

@@ -80,6 +80,39 @@ public class KeyValueStoreTests
         Assert.Equal(20, NewStore().GetInt("best"));
     }
 
+    [Fact]
+    public void AnOverrideIsReadForTheRunButNeverSaved()
+    {
+        var first = NewStore();
+        first.SetInt("levels", 0);
+        first.Save();
+
+        var store = NewStore();
+        store.OverrideInt("levels", 1);
+        bool has = store.HasKey("levels") && NewStore().HasKey("levels");
+        int during = store.GetInt("levels");
+        store.SetInt("cash", 7);
+        store.Save();
+
+        Assert.True(has);
+        Assert.Equal(1, during);
+        Assert.Equal(0, NewStore().GetInt("levels"));
+        Assert.Equal(7, NewStore().GetInt("cash"));
+    }
+
+    [Fact]
+    public void TheGameWritingAnOverriddenKeyEndsTheOverrideAndIsSaved()
+    {
+        var store = NewStore();
+        store.OverrideInt("levels", 1);
+
+        store.SetInt("levels", 0);
+        store.Save();
+
+        Assert.Equal(0, store.GetInt("levels"));
+        Assert.Equal(0, NewStore().GetInt("levels", -1));
+    }
+
     [Theory]
     [InlineData("not json at all")]
     [InlineData("{\"ints\":{\"a\":1}")]
