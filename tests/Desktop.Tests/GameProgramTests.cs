@@ -20,6 +20,20 @@ public class GameProgramTests
         Assert.Contains(error, stderr.ToString());
     }
 
+    [Fact]
+    public void A_screenshot_that_cannot_be_written_fails_before_the_run()
+    {
+        // A plain file where the picture's folder should be blocks it even for a superuser.
+        string blocker = Path.GetTempFileName();
+        var stderr = new StringWriter();
+
+        int result = GameProgram.Run(["--frames", "1", "--screenshot", Path.Combine(blocker, "shot.png")], TextWriter.Null, stderr);
+        File.Delete(blocker);
+
+        Assert.Equal(GameProgram.ScreenshotFailed, result);
+        Assert.Contains("cannot write the screenshot", stderr.ToString());
+    }
+
     [Theory]
     [InlineData(null, null, false)]
     [InlineData("", "", false)]
