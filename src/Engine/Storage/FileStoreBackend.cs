@@ -65,6 +65,21 @@ public sealed class FileStoreBackend : IStoreBackend
         }
     }
 
+    public string? KeepCopy()
+    {
+        try
+        {
+            string aside = AsidePath();
+            File.Copy(FilePath, aside, overwrite: false);
+            return aside;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Write($"Could not copy '{FilePath}' aside ({e.Message})");
+            return null;
+        }
+    }
+
     private string AsidePath()
     {
         string stamp = File.GetLastWriteTimeUtc(FilePath).ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);

@@ -13,4 +13,10 @@ public interface IStoreBackend
     /// again) so the next write starts a fresh copy.
     /// </summary>
     void Quarantine();
+
+    /// <summary>
+    /// Part of the saved contents could not be understood: keep a copy of them as they are, beside the
+    /// original. Returns where the copy went, or null when there is none (a reason is logged).
+    /// </summary>
+    string? KeepCopy();
 }

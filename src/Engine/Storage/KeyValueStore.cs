@@ -7,7 +7,9 @@ namespace MotoBrawl.Engine.Storage;
 /// The persistent store of small integers and strings. Integers and strings are separate namespaces, so one
 /// key can hold one of each. Changes live in memory until <see cref="Save"/> writes the whole store; an
 /// integer can also be overridden for one run (a command-line choice) without ever reaching the disk.
-/// Bad saved data is set aside with one log line and the store starts empty; nothing here throws at the game.
+/// Saved values of the wrong kind are dropped one by one (the rest are kept, and so is a copy of the file);
+/// saved data that cannot be read at all is set aside and the store starts empty. Each is one log line;
+/// nothing here throws at the game.
 /// </summary>
 public sealed class KeyValueStore
 {
@@ -74,18 +76,29 @@ public sealed class KeyValueStore
             return;
         }
         if (contents == null) return;
+        var dropped = new List<string>();
         try
         {
-            StoreDocument.Read(contents, _ints, _strings);
+            StoreDocument.Read(contents, _ints, _strings, dropped);
         }
         catch (JsonException e)
         {
             Discard(JsonFaults.Describe(e));
+            return;
         }
         catch (FormatException e)
         {
             Discard(e.Message);
+            return;
         }
+        if (dropped.Count > 0) DropDamaged(dropped);
+    }
+
+    private void DropDamaged(List<string> dropped)
+    {
+        string? copy = _backend.KeepCopy();
+        string kept = copy == null ? "" : $"; the file as it was is kept in '{copy}'";
+        _log.Write($"Saved data: {string.Join("; ", dropped)}; dropped, every other saved value is kept{kept}");
     }
 
     private void Discard(string fault)

@@ -10,4 +10,13 @@ public sealed class MemoryStoreBackend : IStoreBackend
     public void Write(byte[] contents) => Contents = contents;
 
     public void Quarantine() => Contents = null;
+
+    /// <summary>The copy a file backend would keep; nothing else reads it.</summary>
+    public byte[]? Copy { get; private set; }
+
+    public string? KeepCopy()
+    {
+        Copy = Contents;
+        return "memory";
+    }
 }

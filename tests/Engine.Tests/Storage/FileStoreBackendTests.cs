@@ -71,6 +71,27 @@ public sealed class FileStoreBackendTests : IDisposable
     }
 
     [Fact]
+    public void AFileWithOneBadValueKeepsTheRestAndACopyOfItselfUntilTheNextSave()
+    {
+        const string damaged = "{\"ints\":{\"cash\":900,\"high\":\"lots\"},\"strings\":{\"bikeMesh\":\"red\"}}";
+        File.WriteAllText(StorePath, damaged);
+
+        var store = NewStore();
+
+        Assert.Equal(900, store.GetInt("cash"));
+        Assert.Equal("red", store.GetString("bikeMesh"));
+        Assert.False(store.HasKey("high"));
+        Assert.Equal(damaged, File.ReadAllText(StorePath));
+        string copy = Assert.Single(Directory.GetFiles(_folder.Root, "prefs.json.corrupt-*"));
+        Assert.Equal(damaged, File.ReadAllText(copy));
+        Assert.Contains(copy, Assert.Single(_ctx.Log.Lines));
+
+        store.Save();
+        Assert.Equal(900, NewStore().GetInt("cash"));
+        Assert.Single(_ctx.Log.Lines);
+    }
+
+    [Fact]
     public void CorruptFilesWithTheSameStampDoNotReplaceEachOther()
     {
         var stamp = new DateTime(2024, 5, 1, 12, 0, 0, DateTimeKind.Utc);
