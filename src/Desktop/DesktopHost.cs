@@ -52,8 +52,9 @@ public sealed class DesktopHost : IDisposable
     {
         var settings = context.Settings;
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        bool fullscreen = options.Fullscreen || settings.Fullscreen;
         var flags = ConfigFlags.ResizableWindow;
-        if (options.Fullscreen || settings.Fullscreen) flags |= ConfigFlags.FullscreenMode;
+        if (fullscreen) flags |= ConfigFlags.FullscreenMode;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width ?? settings.WindowWidth, options.Height ?? settings.WindowHeight, context.App.ProductName);
         if (!Raylib.IsWindowReady())
@@ -61,6 +62,7 @@ public sealed class DesktopHost : IDisposable
             problem = "The window could not be opened (no usable display or OpenGL 3.3 driver).";
             return null;
         }
+        if (!fullscreen) FitToMonitor(context);
         // Escape is the game's back key, not a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 240);
@@ -68,6 +70,16 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetTargetFPS(TargetFps);
         problem = null;
         return new DesktopHost(context, options, errors);
+    }
+
+    private static void FitToMonitor(GameContext context)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        var fitted = WindowFit.Fit(width, height, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (fitted == (width, height)) return;
+        context.Log.Write($"A {width}x{height} window does not fit on the screen; it opens at {fitted.Width}x{fitted.Height}");
+        Raylib.SetWindowSize(fitted.Width, fitted.Height);
     }
 
     public bool CloseRequested => Raylib.WindowShouldClose() || _context.App.QuitRequested;
