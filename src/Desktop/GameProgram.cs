@@ -35,9 +35,9 @@ public static class GameProgram
             errors.WriteLine($"error: {unwritable}");
             return ScreenshotFailed;
         }
-        if (!DisplayCheck.Available(Environment.GetEnvironmentVariable))
+        if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } noDisplay)
         {
-            errors.WriteLine(DisplayCheck.NoDisplayMessage);
+            errors.WriteLine(noDisplay);
             return NoDisplay;
         }
         var context = GameBoot.CreateContext();

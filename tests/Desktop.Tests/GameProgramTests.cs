@@ -34,6 +34,15 @@ public class GameProgramTests
         Assert.Contains("cannot write the screenshot", stderr.ToString());
     }
 
+    [Fact]
+    public void A_display_that_is_not_there_is_named_instead_of_crashing_the_window_library()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        string? Environment(string name) => name == "DISPLAY" ? ":31999" : null;
+
+        Assert.Contains("Cannot open the display ':31999'", DisplayCheck.Problem(Environment));
+    }
+
     [Theory]
     [InlineData(null, null, false)]
     [InlineData("", "", false)]
