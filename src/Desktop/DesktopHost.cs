@@ -23,6 +23,7 @@ public sealed class DesktopHost : IDisposable
     private readonly GpuTextureCache _textures = new();
     private readonly SceneRenderer _renderer;
     private readonly GuiPainter _gui;
+    private readonly NoticePainter _notice;
     private readonly InputMapper _input;
     private readonly IAudioBackend _audio;
     private bool _focused = true;
@@ -33,7 +34,9 @@ public sealed class DesktopHost : IDisposable
         _errors = errors;
         _fonts = new FontSet(Path.Combine(AppContext.BaseDirectory, "Fonts", FontSet.FileName), context.Log);
         _renderer = new SceneRenderer(_fonts, _textures, context.Log);
-        _gui = new GuiPainter(_textures, new TextPainter(_fonts));
+        var text = new TextPainter(_fonts);
+        _gui = new GuiPainter(_textures, text);
+        _notice = new NoticePainter(text);
         _input = new InputMapper(new RaylibInputDevice(), KeyBindings.From(context.Settings.Bindings, context.Log));
         _audio = RaylibAudioBackend.Open(options.Mute, context.Log);
         context.Audio.Backend = _audio;
@@ -82,6 +85,9 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetWindowSize(fitted.Width, fitted.Height);
     }
 
+    /// <summary>Shows the program's own short line over the game for a few seconds.</summary>
+    public void ShowNotice(string notice) => _notice.Show(notice);
+
     public bool CloseRequested => Raylib.WindowShouldClose() || _context.App.QuitRequested;
 
     /// <summary>
@@ -105,6 +111,7 @@ public sealed class DesktopHost : IDisposable
             _context.Frame.Step(seconds);
             allocated = GC.GetAllocatedBytesForCurrentThread();
             _gui.Draw(_context.Gui.DrawList, screen.Width, screen.Height);
+            _notice.Draw(screen.Width, screen.Height, seconds);
             HostAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
         }
         catch (Exception e)

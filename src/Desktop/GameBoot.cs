@@ -22,12 +22,15 @@ public static class GameBoot
     /// <summary>
     /// Points the context at the player's data folder: the log file (and stderr with --verbose), the saved
     /// store, the settings file (a bad one is reported once and gives the defaults), and the run's --levels.
+    /// Returns why progress cannot be saved, when it cannot (told on <paramref name="errors"/> already).
     /// </summary>
-    public static void AttachPlayerData(GameContext context, CommandLineOptions options, TextWriter errors)
+    public static SaveProblem? AttachPlayerData(GameContext context, CommandLineOptions options, TextWriter errors)
     {
         if (options.Verbose) context.Log.AddSink(new StderrLogSink());
         string folder = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariables());
-        DataFolder.Attach(context, folder);
+        var saveProblem = DataFolder.Attach(context, folder);
+        // With --verbose the log line has reached the terminal already.
+        if (saveProblem != null && !options.Verbose) errors.WriteLine(saveProblem.Message);
         context.Settings = SettingsFile.Load(Path.Combine(folder, SettingsFile.FileName), out string? problem);
         if (problem != null)
         {
@@ -37,6 +40,7 @@ public static class GameBoot
         // A choice for this run only: the player's stored way of riding is left as it was.
         if (options.Levels is int levels) context.Store.OverrideInt(StoredKeys.Levels.Name, levels);
         DressLikeTheGarage(context);
+        return saveProblem;
     }
 
     /// <summary>

@@ -41,13 +41,14 @@ public static class GameProgram
             return NoDisplay;
         }
         var context = GameBoot.CreateContext();
-        GameBoot.AttachPlayerData(context, options, errors);
+        var saveProblem = GameBoot.AttachPlayerData(context, options, errors);
         using var host = DesktopHost.Open(context, options, errors, out string? problem);
         if (host == null)
         {
             errors.WriteLine(problem);
             return NoDisplay;
         }
+        if (saveProblem != null) host.ShowNotice(saveProblem.Notice);
         context.Scenes.LoadNow(scene);
         int code = Loop(host, options, errors);
         context.Store.Save();

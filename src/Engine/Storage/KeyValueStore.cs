@@ -110,7 +110,7 @@ public sealed class KeyValueStore
 
     private void SetAside(string fault)
     {
-        _backend.Quarantine();
-        _log.Write($"Saved data is unusable ({fault}); set aside, starting from an empty store");
+        string aside = _backend.Quarantine() ? "set aside, " : "";
+        _log.Write($"Saved data is unusable ({fault}); {aside}starting from an empty store");
     }
 }

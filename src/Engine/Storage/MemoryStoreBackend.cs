@@ -9,7 +9,11 @@ public sealed class MemoryStoreBackend : IStoreBackend
 
     public void Write(byte[] contents) => Contents = contents;
 
-    public void Quarantine() => Contents = null;
+    public bool Quarantine()
+    {
+        Contents = null;
+        return true;
+    }
 
     /// <summary>The copy a file backend would keep; nothing else reads it.</summary>
     public byte[]? Copy { get; private set; }

@@ -107,6 +107,22 @@ public sealed class FileStoreBackendTests : IDisposable
     }
 
     [Fact]
+    public void AReadOnlyBackendKeepsWhatItReadsAndNeverTouchesTheFile()
+    {
+        const string saved = "{\"ints\":{\"cash\":900,\"high\":\"lots\"},\"strings\":{}}";
+        File.WriteAllText(StorePath, saved);
+
+        var store = new KeyValueStore(new FileStoreBackend(StorePath, _ctx.Log, writable: false), _ctx.Log);
+        store.SetInt("cash", 950);
+        store.Save();
+
+        Assert.Equal(950, store.GetInt("cash"));
+        Assert.Equal(saved, File.ReadAllText(StorePath));
+        Assert.Equal(["prefs.json"], Directory.GetFiles(_folder.Root).Select(Path.GetFileName));
+        Assert.DoesNotContain("kept in", Assert.Single(_ctx.Log.Lines));
+    }
+
+    [Fact]
     public void AMissingFileIsAnEmptyStoreWithoutComplaint()
     {
         var store = NewStore();

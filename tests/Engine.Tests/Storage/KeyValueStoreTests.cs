@@ -221,7 +221,7 @@ public class KeyValueStoreTests
 
         public void Write(byte[] contents) => throw new IOException("disk full");
 
-        public void Quarantine() => Quarantined = true;
+        public bool Quarantine() => Quarantined = true;
 
         public string? KeepCopy() => null;
     }
