@@ -14,6 +14,8 @@ namespace MotoBrawl.Desktop;
 public sealed class DesktopHost : IDisposable
 {
     public const int TargetFps = 60;
+    /// <summary>How often events are read while a frame waits: finer than the shortest click a hand makes.</summary>
+    private const double PollSeconds = 0.001;
     /// <summary>Faults reported in full before the rest are only counted.</summary>
     private const int ReportedFaults = 5;
 
@@ -24,9 +26,11 @@ public sealed class DesktopHost : IDisposable
     private readonly SceneRenderer _renderer;
     private readonly GuiPainter _gui;
     private readonly NoticePainter _notice;
+    private readonly RaylibInputDevice _device = new();
     private readonly InputMapper _input;
     private readonly IAudioBackend _audio;
     private bool _focused = true;
+    private double _frameDue;
 
     private DesktopHost(GameContext context, CommandLineOptions options, TextWriter errors)
     {
@@ -37,7 +41,7 @@ public sealed class DesktopHost : IDisposable
         var text = new TextPainter(_fonts);
         _gui = new GuiPainter(_textures, text);
         _notice = new NoticePainter(text);
-        _input = new InputMapper(new RaylibInputDevice(), KeyBindings.From(context.Settings.Bindings, context.Log));
+        _input = new InputMapper(_device, KeyBindings.From(context.Settings.Bindings, context.Log));
         _audio = RaylibAudioBackend.Open(options.Mute, context.Log);
         context.Audio.Backend = _audio;
         context.RenderScene = DrawScene;
@@ -69,8 +73,8 @@ public sealed class DesktopHost : IDisposable
         // Escape is the game's back key, not a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 240);
-        // Riding speeds are distances per rendered frame, so the frame rate is held at 60.
-        Raylib.SetTargetFPS(TargetFps);
+        // The library's own frame wait reads no events while it sleeps; WaitForNextFrame paces instead.
+        Raylib.SetTargetFPS(0);
         problem = null;
         return new DesktopHost(context, options, errors);
     }
@@ -83,6 +87,23 @@ public sealed class DesktopHost : IDisposable
         if (fitted == (width, height)) return;
         context.Log.Write($"A {width}x{height} window does not fit on the screen; it opens at {fitted.Width}x{fitted.Height}");
         Raylib.SetWindowSize(fitted.Width, fitted.Height);
+    }
+
+    /// <summary>
+    /// Holds the frame rate at <see cref="TargetFps"/> (riding speeds are distances per rendered frame),
+    /// reading events through the wait so a press shorter than a frame is still caught.
+    /// </summary>
+    public void WaitForNextFrame()
+    {
+        double now = Raylib.GetTime();
+        // A frame that ran late starts the count again rather than hurrying the ones after it.
+        _frameDue = Math.Max(_frameDue + 1.0 / TargetFps, now);
+        while (Raylib.GetTime() < _frameDue)
+        {
+            _device.Latch();
+            Raylib.WaitTime(PollSeconds);
+            Raylib.PollInputEvents();
+        }
     }
 
     /// <summary>Shows the program's own short line over the game for a few seconds.</summary>
@@ -101,6 +122,7 @@ public sealed class DesktopHost : IDisposable
         screen.Height = Raylib.GetScreenHeight();
         SaveWhenFocusIsLost();
         long allocated = GC.GetAllocatedBytesForCurrentThread();
+        _device.Latch();
         _input.Feed(_context.Input, _context.Gui, seconds);
         (_audio as RaylibAudioBackend)?.Tick();
         HostAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;

@@ -77,6 +77,7 @@ public static class GameProgram
     {
         float seconds = options.FixedFps > 0 ? 1f / options.FixedFps : Raylib_cs.Raylib.GetFrameTime();
         string? problem = host.RunFrame(seconds, screenshot);
+        host.WaitForNextFrame();
         if (problem != null) errors.WriteLine($"error: {problem}");
         return problem == null;
     }
