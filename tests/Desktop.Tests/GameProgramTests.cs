@@ -34,13 +34,15 @@ public class GameProgramTests
         Assert.Contains("cannot write the screenshot", stderr.ToString());
     }
 
-    [Fact]
-    public void A_display_that_is_not_there_is_named_instead_of_crashing_the_window_library()
+    [Theory]
+    [InlineData(":31999", null, "Cannot open the display ':31999'")]
+    [InlineData(null, "wayland-0", "Only WAYLAND_DISPLAY is set, but the game draws through X11")]
+    public void A_display_the_window_library_cannot_use_is_named_instead_of_crashing_it(string? display, string? wayland, string message)
     {
         if (!OperatingSystem.IsLinux()) return;
-        string? Environment(string name) => name == "DISPLAY" ? ":31999" : null;
+        string? Environment(string name) => name == "DISPLAY" ? display : name == "WAYLAND_DISPLAY" ? wayland : null;
 
-        Assert.Contains("Cannot open the display ':31999'", DisplayCheck.Problem(Environment));
+        Assert.Contains(message, DisplayCheck.Problem(Environment));
     }
 
     [Theory]
