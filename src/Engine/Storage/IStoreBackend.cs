@@ -16,7 +16,7 @@ public interface IStoreBackend
 
     /// <summary>
     /// Part of the saved contents could not be understood: keep a copy of them as they are, beside the
-    /// original. Returns where the copy went, or null when there is none (a reason is logged).
+    /// original. Returns the copy's path, or null when there is no file to name (or it failed, which is logged).
     /// </summary>
     string? KeepCopy();
 }

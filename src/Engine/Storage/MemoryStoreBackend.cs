@@ -1,6 +1,6 @@
 namespace MotoBrawl.Engine.Storage;
 
-/// <summary>A store kept in memory (tests, or when the data folder cannot be written).</summary>
+/// <summary>A store kept in memory: tests, and a context before a data folder is attached.</summary>
 public sealed class MemoryStoreBackend : IStoreBackend
 {
     public byte[]? Contents { get; set; }
@@ -15,12 +15,13 @@ public sealed class MemoryStoreBackend : IStoreBackend
         return true;
     }
 
-    /// <summary>The copy a file backend would keep; nothing else reads it.</summary>
+    /// <summary>The copy a file backend would keep beside its file.</summary>
     public byte[]? Copy { get; private set; }
 
+    /// <summary>Kept in <see cref="Copy"/>; there is no file to name.</summary>
     public string? KeepCopy()
     {
         Copy = Contents;
-        return "memory";
+        return null;
     }
 }

@@ -123,6 +123,16 @@ public sealed class FileStoreBackendTests : IDisposable
     }
 
     [Fact]
+    public void TheFolderIsFlushedAfterASaveAndAFolderThatIsGoneSaysSo()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+
+        Assert.True(FolderSync.TryFlush(_folder.Root, out _));
+        Assert.False(FolderSync.TryFlush(_folder.File("gone"), out int error));
+        Assert.NotEqual(0, error);
+    }
+
+    [Fact]
     public void AMissingFileIsAnEmptyStoreWithoutComplaint()
     {
         var store = NewStore();
