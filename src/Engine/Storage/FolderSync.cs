@@ -15,6 +15,21 @@ internal static class FolderSync
     {
         error = 0;
         if (!OperatingSystem.IsLinux()) return true;
+        try
+        {
+            return Flush(folder, out error);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // A C library without these calls: the save stands, only its flush is not promised.
+            error = -1;
+            return false;
+        }
+    }
+
+    private static bool Flush(string folder, out int error)
+    {
+        error = 0;
         int handle = open(folder, OpenReadOnly | OpenDirectory | OpenCloseOnExec);
         if (handle < 0)
         {

@@ -123,7 +123,7 @@ public sealed class FileStoreBackendTests : IDisposable
     }
 
     [Fact]
-    public void TheFolderIsFlushedAfterASaveAndAFolderThatIsGoneSaysSo()
+    public void AFolderCanBeFlushedAndOneThatIsGoneSaysSo()
     {
         if (!OperatingSystem.IsLinux()) return;
 
