@@ -1,4 +1,5 @@
 using System.Globalization;
+using MotoBrawl.Engine.Platform;
 
 namespace MotoBrawl.Desktop;
 
@@ -17,7 +18,7 @@ public sealed record CommandLineOptions
           --frames N          quit after N frames
           --fixed-fps N       step the game by exactly 1/N seconds a frame
           --screenshot FILE   write a PNG of the last frame before quitting
-          --levels N          set the stored number of unlocked levels before the first scene
+          --levels N          ride this run as 0 the endless run or 1 the time run (not saved)
           --verbose           copy the log to stderr
           --help              show this text
         """;
@@ -91,16 +92,15 @@ public sealed record CommandLineOptions
             case "--data-dir": o = o with { DataDir = value }; return true;
             case "--screenshot": o = o with { Screenshot = value }; return true;
         }
-        // Window sizes below this make no usable picture; above it no display exists.
         var (min, max) = name switch
         {
-            "--width" or "--height" => (64, 16384),
+            "--width" or "--height" => (NumberRule.MinWindowSize, NumberRule.MaxWindowSize),
             "--fixed-fps" => (1, 1000),
-            "--levels" => (0, 1000),
+            "--levels" => (0, 1),
             _ => (1, 100_000_000),
         };
         if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < min || n > max)
-            return Fail($"{name} needs a whole number from {min} to {max}, not '{value}'", out error);
+            return Fail(NumberRule.Fault(name, min, max, value), out error);
         o = name switch
         {
             "--width" => o with { Width = n },

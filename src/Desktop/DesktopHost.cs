@@ -14,6 +14,8 @@ namespace MotoBrawl.Desktop;
 public sealed class DesktopHost : IDisposable
 {
     public const int TargetFps = 60;
+    /// <summary>How often events are read while a frame waits: finer than the shortest click a hand makes.</summary>
+    private const double PollSeconds = 0.001;
     /// <summary>Faults reported in full before the rest are only counted.</summary>
     private const int ReportedFaults = 5;
 
@@ -23,9 +25,12 @@ public sealed class DesktopHost : IDisposable
     private readonly GpuTextureCache _textures = new();
     private readonly SceneRenderer _renderer;
     private readonly GuiPainter _gui;
+    private readonly NoticePainter _notice;
+    private readonly RaylibInputDevice _device = new();
     private readonly InputMapper _input;
     private readonly IAudioBackend _audio;
     private bool _focused = true;
+    private double _frameDue;
 
     private DesktopHost(GameContext context, CommandLineOptions options, TextWriter errors)
     {
@@ -33,8 +38,10 @@ public sealed class DesktopHost : IDisposable
         _errors = errors;
         _fonts = new FontSet(Path.Combine(AppContext.BaseDirectory, "Fonts", FontSet.FileName), context.Log);
         _renderer = new SceneRenderer(_fonts, _textures, context.Log);
-        _gui = new GuiPainter(_textures, new TextPainter(_fonts));
-        _input = new InputMapper(new RaylibInputDevice(), KeyBindings.From(context.Settings.Bindings, context.Log));
+        var text = new TextPainter(_fonts);
+        _gui = new GuiPainter(_textures, text);
+        _notice = new NoticePainter(text);
+        _input = new InputMapper(_device, KeyBindings.From(context.Settings.Bindings, context.Log));
         _audio = RaylibAudioBackend.Open(options.Mute, context.Log);
         context.Audio.Backend = _audio;
         context.RenderScene = DrawScene;
@@ -52,8 +59,9 @@ public sealed class DesktopHost : IDisposable
     {
         var settings = context.Settings;
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        bool fullscreen = options.Fullscreen || settings.Fullscreen;
         var flags = ConfigFlags.ResizableWindow;
-        if (options.Fullscreen || settings.Fullscreen) flags |= ConfigFlags.FullscreenMode;
+        if (fullscreen) flags |= ConfigFlags.FullscreenMode;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width ?? settings.WindowWidth, options.Height ?? settings.WindowHeight, context.App.ProductName);
         if (!Raylib.IsWindowReady())
@@ -61,14 +69,45 @@ public sealed class DesktopHost : IDisposable
             problem = "The window could not be opened (no usable display or OpenGL 3.3 driver).";
             return null;
         }
+        if (!fullscreen) FitToMonitor(context);
         // Escape is the game's back key, not a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 240);
-        // Riding speeds are distances per rendered frame, so the frame rate is held at 60.
-        Raylib.SetTargetFPS(TargetFps);
+        // The library's own frame wait reads no events while it sleeps; WaitForNextFrame paces instead.
+        Raylib.SetTargetFPS(0);
         problem = null;
         return new DesktopHost(context, options, errors);
     }
+
+    private static void FitToMonitor(GameContext context)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        var fitted = WindowFit.Fit(width, height, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (fitted == (width, height)) return;
+        context.Log.Write($"A {width}x{height} window does not fit on the screen; it opens at {fitted.Width}x{fitted.Height}");
+        Raylib.SetWindowSize(fitted.Width, fitted.Height);
+    }
+
+    /// <summary>
+    /// Holds the frame rate at <see cref="TargetFps"/> (riding speeds are distances per rendered frame),
+    /// reading events through the wait so a press shorter than a frame is still caught.
+    /// </summary>
+    public void WaitForNextFrame()
+    {
+        double now = Raylib.GetTime();
+        // A frame that ran late starts the count again rather than hurrying the ones after it.
+        _frameDue = Math.Max(_frameDue + 1.0 / TargetFps, now);
+        while (Raylib.GetTime() < _frameDue)
+        {
+            _device.Latch();
+            Raylib.WaitTime(PollSeconds);
+            Raylib.PollInputEvents();
+        }
+    }
+
+    /// <summary>Shows the program's own short line over the game for a few seconds.</summary>
+    public void ShowNotice(string notice) => _notice.Show(notice);
 
     public bool CloseRequested => Raylib.WindowShouldClose() || _context.App.QuitRequested;
 
@@ -83,6 +122,7 @@ public sealed class DesktopHost : IDisposable
         screen.Height = Raylib.GetScreenHeight();
         SaveWhenFocusIsLost();
         long allocated = GC.GetAllocatedBytesForCurrentThread();
+        _device.Latch();
         _input.Feed(_context.Input, _context.Gui, seconds);
         (_audio as RaylibAudioBackend)?.Tick();
         HostAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
@@ -93,6 +133,7 @@ public sealed class DesktopHost : IDisposable
             _context.Frame.Step(seconds);
             allocated = GC.GetAllocatedBytesForCurrentThread();
             _gui.Draw(_context.Gui.DrawList, screen.Width, screen.Height);
+            _notice.Draw(screen.Width, screen.Height, seconds);
             HostAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
         }
         catch (Exception e)

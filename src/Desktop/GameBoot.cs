@@ -1,6 +1,7 @@
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Platform;
 using MotoBrawl.Game.Assets;
+using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Scenes;
 
 namespace MotoBrawl.Desktop;
@@ -8,9 +9,6 @@ namespace MotoBrawl.Desktop;
 /// <summary>Makes the game's context the way the program and the benchmark both need it.</summary>
 public static class GameBoot
 {
-    /// <summary>The stored key the --levels option writes.</summary>
-    public const string LevelsKey = "levels";
-
     /// <summary>A context with the game's assets and scenes and the system's address opener; saves stay in memory.</summary>
     public static GameContext CreateContext()
     {
@@ -23,24 +21,25 @@ public static class GameBoot
 
     /// <summary>
     /// Points the context at the player's data folder: the log file (and stderr with --verbose), the saved
-    /// store, the settings file (a bad one is reported once and gives the defaults), and --levels.
+    /// store, the settings file (a bad one is reported once and gives the defaults), and the run's --levels.
+    /// Returns why progress cannot be saved, when it cannot (told on <paramref name="errors"/> already).
     /// </summary>
-    public static void AttachPlayerData(GameContext context, CommandLineOptions options, TextWriter errors)
+    public static SaveProblem? AttachPlayerData(GameContext context, CommandLineOptions options, TextWriter errors)
     {
         if (options.Verbose) context.Log.AddSink(new StderrLogSink());
         string folder = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariables());
-        DataFolder.Attach(context, folder);
+        var saveProblem = DataFolder.Attach(context, folder);
+        // With --verbose the log line has reached the terminal already.
+        if (saveProblem != null && !options.Verbose) errors.WriteLine(saveProblem.Message);
         context.Settings = SettingsFile.Load(Path.Combine(folder, SettingsFile.FileName), out string? problem);
         if (problem != null)
         {
             context.Log.Write(problem);
             if (!options.Verbose) errors.WriteLine(problem);
         }
-        if (options.Levels is int levels)
-        {
-            context.Store.SetInt(LevelsKey, levels);
-            context.Store.Save();
-        }
+        // A choice for this run only: the player's stored way of riding is left as it was.
+        if (options.Levels is int levels) context.Store.OverrideInt(StoredKeys.Levels.Name, levels);
+        return saveProblem;
     }
 
     public static bool IsScene(string name)

@@ -4,11 +4,12 @@ namespace MotoBrawl.Desktop;
 
 /// <summary>
 /// The program from arguments to exit code: 0 when it ran and quit cleanly, 1 when there is no display,
-/// 2 for a bad command line or an unknown scene, 3 when the game faulted during the run.
+/// 2 for a bad command line or an unknown scene, 3 when the game faulted during the run, 4 when the
+/// screenshot asked for could not be written.
 /// </summary>
 public static class GameProgram
 {
-    public const int Ok = 0, NoDisplay = 1, BadArguments = 2, Faulted = 3;
+    public const int Ok = 0, NoDisplay = 1, BadArguments = 2, Faulted = 3, ScreenshotFailed = 4;
 
     public static int Run(string[] args, TextWriter output, TextWriter errors)
     {
@@ -29,19 +30,25 @@ public static class GameProgram
             errors.WriteLine($"Unknown scene '{scene}'. Scenes: {GameBoot.SceneNames()}");
             return BadArguments;
         }
-        if (!DisplayCheck.Available(Environment.GetEnvironmentVariable))
+        if (options.Screenshot != null && ScreenshotWriter.Prepare(options.Screenshot) is { } unwritable)
         {
-            errors.WriteLine(DisplayCheck.NoDisplayMessage);
+            errors.WriteLine($"error: {unwritable}");
+            return ScreenshotFailed;
+        }
+        if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } noDisplay)
+        {
+            errors.WriteLine(noDisplay);
             return NoDisplay;
         }
         var context = GameBoot.CreateContext();
-        GameBoot.AttachPlayerData(context, options, errors);
+        var saveProblem = GameBoot.AttachPlayerData(context, options, errors);
         using var host = DesktopHost.Open(context, options, errors, out string? problem);
         if (host == null)
         {
             errors.WriteLine(problem);
             return NoDisplay;
         }
+        if (saveProblem != null) host.ShowNotice(saveProblem.Notice);
         context.Scenes.LoadNow(scene);
         int code = Loop(host, options, errors);
         context.Store.Save();
@@ -50,24 +57,28 @@ public static class GameProgram
 
     private static int Loop(DesktopHost host, CommandLineOptions options, TextWriter errors)
     {
-        bool shot = options.Screenshot == null;
+        string? owed = options.Screenshot;
+        bool written = true;
         for (int frame = 0; options.Frames == 0 || frame < options.Frames; frame++)
         {
             if (host.CloseRequested) break;
             bool last = options.Frames > 0 && frame == options.Frames - 1;
-            shot |= Frame(host, options, last ? options.Screenshot : null, errors);
+            string? shot = last ? owed : null;
+            if (shot != null) owed = null;
+            written &= Frame(host, options, shot, errors);
         }
         // Closed early (window, quit button): the picture is still owed.
-        if (!shot) Frame(host, options, options.Screenshot, errors);
-        return host.Faults > 0 ? Faulted : Ok;
+        if (owed != null) written &= Frame(host, options, owed, errors);
+        return host.Faults > 0 ? Faulted : written ? Ok : ScreenshotFailed;
     }
 
-    /// <summary>Runs a frame; true when it wrote the screenshot it was given.</summary>
+    /// <summary>Runs a frame; false when it was given a screenshot and could not write it.</summary>
     private static bool Frame(DesktopHost host, CommandLineOptions options, string? screenshot, TextWriter errors)
     {
         float seconds = options.FixedFps > 0 ? 1f / options.FixedFps : Raylib_cs.Raylib.GetFrameTime();
         string? problem = host.RunFrame(seconds, screenshot);
-        if (problem != null) errors.WriteLine(problem);
-        return screenshot != null;
+        host.WaitForNextFrame();
+        if (problem != null) errors.WriteLine($"error: {problem}");
+        return problem == null;
     }
 }

@@ -10,7 +10,7 @@ public class CommandLineOptionsTests
         { "--width=800 --height=600 --fullscreen --mute --verbose",
             new CommandLineOptions { Width = 800, Height = 600, Fullscreen = true, Mute = true, Verbose = true } },
         { "--data-dir /tmp/mb --levels 0", new CommandLineOptions { DataDir = "/tmp/mb", Levels = 0 } },
-        { "--levels 3 --levels 5", new CommandLineOptions { Levels = 5 } },
+        { "--levels 1 --levels 0", new CommandLineOptions { Levels = 0 } },
         { "--help", new CommandLineOptions { Help = true } },
     };
 
@@ -32,6 +32,8 @@ public class CommandLineOptionsTests
     [InlineData("--width 12", "--width needs a whole number from 64")]
     [InlineData("--mute=yes", "--mute takes no value")]
     [InlineData("--scene=", "--scene needs a value")]
+    [InlineData("--levels 2", "--levels needs 0 or 1, not '2'")]
+    [InlineData("--levels -1", "--levels needs 0 or 1, not '-1'")]
     public void Refuses_a_bad_line_and_says_what_is_wrong(string line, string expected)
     {
         Assert.False(CommandLineOptions.TryParse(Split(line), out _, out string error));

@@ -7,6 +7,7 @@ public class GameProgramTests
     [InlineData("--help", GameProgram.Ok, "Usage:", "")]
     [InlineData("--frames x", GameProgram.BadArguments, "", "error: --frames needs a whole number")]
     [InlineData("--scene nowhere", GameProgram.BadArguments, "", "Unknown scene 'nowhere'. Scenes: endlessMode, testbed")]
+    [InlineData("--levels 5", GameProgram.BadArguments, "", "error: --levels needs 0 or 1, not '5'")]
     public void Exits_with_a_code_and_a_message(string line, int code, string output, string error)
     {
         var stdout = new StringWriter();
@@ -17,6 +18,31 @@ public class GameProgramTests
         Assert.Equal(code, result);
         Assert.Contains(output, stdout.ToString());
         Assert.Contains(error, stderr.ToString());
+    }
+
+    [Fact]
+    public void A_screenshot_that_cannot_be_written_fails_before_the_run()
+    {
+        // A plain file where the picture's folder should be blocks it even for a superuser.
+        string blocker = Path.GetTempFileName();
+        var stderr = new StringWriter();
+
+        int result = GameProgram.Run(["--frames", "1", "--screenshot", Path.Combine(blocker, "shot.png")], TextWriter.Null, stderr);
+        File.Delete(blocker);
+
+        Assert.Equal(GameProgram.ScreenshotFailed, result);
+        Assert.Contains("cannot write the screenshot", stderr.ToString());
+    }
+
+    [Theory]
+    [InlineData(":31999", null, "Cannot open the display ':31999'")]
+    [InlineData(null, "wayland-0", "Only WAYLAND_DISPLAY is set, but the game draws through X11")]
+    public void A_display_the_window_library_cannot_use_is_named_instead_of_crashing_it(string? display, string? wayland, string message)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        string? Environment(string name) => name == "DISPLAY" ? display : name == "WAYLAND_DISPLAY" ? wayland : null;
+
+        Assert.Contains(message, DisplayCheck.Problem(Environment));
     }
 
     [Theory]

@@ -9,7 +9,8 @@ namespace MotoBrawl.Desktop.Controls;
 /// Feeds the game, once a frame before it steps, the way a phone would: the left mouse button is finger 0
 /// (and so the GUI pointer); a bound key or pad button holds a finger on the centre of the button last drawn
 /// with its style; the tilt keys lean the phone smoothly and the left stick leans it directly; keys reach the
-/// game's key state, with the pad's B and Back as the back key (Escape).
+/// game's key state, with the pad's B and Back as the back key (Escape). A key or click let go before the
+/// frame could see it held still counts as down for that frame, and up from the next.
 /// </summary>
 public sealed class InputMapper
 {
@@ -37,11 +38,12 @@ public sealed class InputMapper
         FeedKeys(input, pad);
         for (int i = 0; i < _pressing.Length; i++) FeedButton(input, gui, i, pad);
         FeedTilt(input, seconds, pad);
+        _device.ClearPresses();
     }
 
     private void FeedMouse(InputState input)
     {
-        bool down = _device.IsMouseLeftDown;
+        bool down = _device.IsMouseLeftDown || _device.WasMouseLeftPressed;
         if (down) input.SetFinger(MouseFinger, _device.MousePosition);
         else if (_mouseDown) input.ReleaseFinger(MouseFinger);
         _mouseDown = down;
@@ -54,7 +56,7 @@ public sealed class InputMapper
         for (int i = 0; i < keys.Count; i++)
         {
             var (code, key) = keys[i];
-            input.SetKey(code, _device.IsKeyDown(key) || (code == KeyCode.Escape && back));
+            input.SetKey(code, IsDown(key) || (code == KeyCode.Escape && back));
         }
     }
 
@@ -82,7 +84,7 @@ public sealed class InputMapper
     {
         float keys = (AnyDown(_bindings.TiltRightKeys) ? 1f : 0f) - (AnyDown(_bindings.TiltLeftKeys) ? 1f : 0f);
         float tilt = _tilt.Step(keys, seconds);
-        float vertical = (_device.IsKeyDown(KeyboardKey.Up) ? 1f : 0f) - (_device.IsKeyDown(KeyboardKey.Down) ? 1f : 0f);
+        float vertical = (IsDown(KeyboardKey.Up) ? 1f : 0f) - (IsDown(KeyboardKey.Down) ? 1f : 0f);
         if (pad)
         {
             var stick = new Vector2(_device.GamepadAxis(GamepadAxis.LeftX), _device.GamepadAxis(GamepadAxis.LeftY));
@@ -99,8 +101,11 @@ public sealed class InputMapper
     {
         foreach (var key in keys)
         {
-            if (_device.IsKeyDown(key)) return true;
+            if (IsDown(key)) return true;
         }
         return false;
     }
+
+    /// <summary>Down for this frame: held now, or pressed since the last frame.</summary>
+    private bool IsDown(KeyboardKey key) => _device.IsKeyDown(key) || _device.WasKeyPressed(key);
 }

@@ -25,35 +25,38 @@ public static class DataFolder
         return Path.Combine(home, ".local", "share", FolderName);
     }
 
-    /// <summary>Creates the folder and checks a file can be written in it; when not, logs one line and returns false.</summary>
-    public static bool TryPrepare(string path, Log log)
+    /// <summary>
+    /// Points the context at the folder: the log file first (so later lines reach it), then the store. When
+    /// progress cannot be saved there the store still reads what it can and writes nothing; the problem is
+    /// logged once and returned, for the player to be told.
+    /// </summary>
+    public static SaveProblem? Attach(GameContext ctx, string path)
+    {
+        ctx.App.PersistentDataPath = path;
+        string storePath = Path.Combine(path, StoreFileName);
+        var problem = FolderProblem(path);
+        if (problem == null) ctx.Log.AddSink(new FileLogSink(Path.Combine(path, LogFileName), ctx.Clock));
+        problem ??= StoreFileProblem(storePath);
+        if (problem != null) ctx.Log.Write(problem.Message);
+        ctx.Store = new KeyValueStore(new FileStoreBackend(storePath, ctx.Log, writable: problem == null), ctx.Log);
+        return problem;
+    }
+
+    /// <summary>Creates the folder and checks a file can be written in it; null when it can.</summary>
+    private static SaveProblem? FolderProblem(string path)
     {
         try
         {
             Directory.CreateDirectory(path);
             using (new FileStream(Path.Combine(path, ".write-test"), FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
-            return true;
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            log.Write($"Data folder '{path}' cannot be written ({e.Message}); progress is kept in memory only");
-            return false;
+            return new SaveProblem(path, $"the data folder cannot be made or written: {e.Message}");
         }
     }
 
-    /// <summary>
-    /// Points the context at the folder: the log file first (so later lines reach it), then the store, which
-    /// falls back to memory when the folder cannot be written. Returns whether the folder is writable.
-    /// </summary>
-    public static bool Attach(GameContext ctx, string path)
-    {
-        bool writable = TryPrepare(path, ctx.Log);
-        ctx.App.PersistentDataPath = path;
-        if (writable) ctx.Log.AddSink(new FileLogSink(Path.Combine(path, LogFileName), ctx.Clock));
-        IStoreBackend backend = writable
-            ? new FileStoreBackend(Path.Combine(path, StoreFileName), ctx.Log)
-            : new MemoryStoreBackend();
-        ctx.Store = new KeyValueStore(backend, ctx.Log);
-        return writable;
-    }
+    private static SaveProblem? StoreFileProblem(string storePath) =>
+        Directory.Exists(storePath) ? new SaveProblem(storePath, "a folder stands where the saved progress file belongs") : null;
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 using System.Text.Json;
 
 namespace MotoBrawl.Engine.Platform;
@@ -126,10 +127,20 @@ public static class SettingsFile
             ? reader.GetBoolean()
             : throw Fault(json, ref reader, $"'{name}' must be true or false");
 
+    /// <summary>A window size, held to the same bounds as the command line's.</summary>
     private static int Pixels(string name, ReadOnlySpan<byte> json, ref Utf8JsonReader reader) =>
-        reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out int value) && value > 0
+        reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out int value)
+        && value >= NumberRule.MinWindowSize && value <= NumberRule.MaxWindowSize
             ? value
-            : throw Fault(json, ref reader, $"'{name}' must be a number of pixels (a whole number above 0)");
+            : throw Fault(json, ref reader, NumberRule.Fault($"'{name}'", NumberRule.MinWindowSize, NumberRule.MaxWindowSize, Written(ref reader)));
+
+    /// <summary>The value as the file spells it (a text without its quotes).</summary>
+    private static string Written(ref Utf8JsonReader reader) => reader.TokenType switch
+    {
+        JsonTokenType.StartObject => "{...}",
+        JsonTokenType.StartArray => "[...]",
+        _ => Encoding.UTF8.GetString(reader.ValueSpan),
+    };
 
     /// <summary>The defaults with each style the file names replaced by its keys: one key name or a list of them.</summary>
     private static Dictionary<string, string[]> Bindings(

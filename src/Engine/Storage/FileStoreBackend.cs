@@ -5,17 +5,20 @@ namespace MotoBrawl.Engine.Storage;
 
 /// <summary>
 /// The store's bytes in one file. A save goes to a temporary file beside it, is flushed to disk and then
-/// renamed over the old file, so a crash mid-save leaves either the old or the new contents, never half.
-/// Failures are logged, never thrown: losing a save must not stop play.
+/// renamed over the old file, and the folder is flushed, so a crash or power cut mid-save leaves either the
+/// old or the new contents, never half. Failures are logged, never thrown: losing a save must not stop play.
+/// A read-only backend (its folder cannot be written, as the player has been told) reads and never writes.
 /// </summary>
 public sealed class FileStoreBackend : IStoreBackend
 {
     private readonly Log _log;
+    private readonly bool _writable;
 
-    public FileStoreBackend(string path, Log log)
+    public FileStoreBackend(string path, Log log, bool writable = true)
     {
         FilePath = Path.GetFullPath(path);
         _log = log;
+        _writable = writable;
     }
 
     public string FilePath { get; }
@@ -24,6 +27,8 @@ public sealed class FileStoreBackend : IStoreBackend
 
     public byte[]? Read()
     {
+        // A folder in the file's place holds no saved data (and makes the backend read-only).
+        if (Directory.Exists(FilePath)) return null;
         try
         {
             return File.ReadAllBytes(FilePath);
@@ -36,6 +41,7 @@ public sealed class FileStoreBackend : IStoreBackend
 
     public void Write(byte[] contents)
     {
+        if (!_writable) return;
         try
         {
             using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
@@ -44,6 +50,7 @@ public sealed class FileStoreBackend : IStoreBackend
                 stream.Flush(flushToDisk: true);
             }
             File.Move(TempPath, FilePath, overwrite: true);
+            FlushFolder();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -53,15 +60,34 @@ public sealed class FileStoreBackend : IStoreBackend
     }
 
     /// <summary>Renames the file to "name.corrupt-stamp", the stamp taken from the file's own write time.</summary>
-    public void Quarantine()
+    public bool Quarantine()
     {
+        if (!_writable) return false;
         try
         {
             File.Move(FilePath, AsidePath(), overwrite: false);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _log.Write($"Could not move '{FilePath}' aside ({e.Message}); the next save replaces it");
+            return false;
+        }
+    }
+
+    public string? KeepCopy()
+    {
+        if (!_writable) return null;
+        try
+        {
+            string aside = AsidePath();
+            File.Copy(FilePath, aside, overwrite: false);
+            return aside;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Write($"Could not copy '{FilePath}' aside ({e.Message})");
+            return null;
         }
     }
 
@@ -71,6 +97,13 @@ public sealed class FileStoreBackend : IStoreBackend
         string aside = $"{FilePath}.corrupt-{stamp}";
         for (int n = 2; File.Exists(aside); n++) aside = $"{FilePath}.corrupt-{stamp}-{n}";
         return aside;
+    }
+
+    private void FlushFolder()
+    {
+        string folder = Path.GetDirectoryName(FilePath)!;
+        if (!FolderSync.TryFlush(folder, out int error))
+            _log.Write($"Saved '{FilePath}', but its folder could not be flushed to disk (error {error}); a power cut may undo the save");
     }
 
     private void DeleteTemp()

@@ -10,7 +10,13 @@ public interface IStoreBackend
 
     /// <summary>
     /// The saved contents could not be understood: put them out of the way (kept for a look, never loaded
-    /// again) so the next write starts a fresh copy.
+    /// again) so the next write starts a fresh copy. False when they stay where they are.
     /// </summary>
-    void Quarantine();
+    bool Quarantine();
+
+    /// <summary>
+    /// Part of the saved contents could not be understood: keep a copy of them as they are, beside the
+    /// original. Returns the copy's path, or null when there is no file to name (or it failed, which is logged).
+    /// </summary>
+    string? KeepCopy();
 }

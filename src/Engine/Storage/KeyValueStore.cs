@@ -5,8 +5,11 @@ namespace MotoBrawl.Engine.Storage;
 
 /// <summary>
 /// The persistent store of small integers and strings. Integers and strings are separate namespaces, so one
-/// key can hold one of each. Changes live in memory until <see cref="Save"/> writes the whole store.
-/// Bad saved data is set aside with one log line and the store starts empty; nothing here throws at the game.
+/// key can hold one of each. Changes live in memory until <see cref="Save"/> writes the whole store; an
+/// integer can also be overridden for one run (a command-line choice) without ever reaching the disk.
+/// Saved values of the wrong kind are dropped one by one (the rest are kept, and so is a copy of the file);
+/// saved data that cannot be read at all is set aside and the store starts empty. Each is one log line;
+/// nothing here throws at the game.
 /// </summary>
 public sealed class KeyValueStore
 {
@@ -14,6 +17,7 @@ public sealed class KeyValueStore
     private readonly Log _log;
     private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> _intOverrides = new(StringComparer.Ordinal);
 
     public KeyValueStore(IStoreBackend backend, Log log)
     {
@@ -22,9 +26,21 @@ public sealed class KeyValueStore
         Load();
     }
 
-    public int GetInt(string key, int fallback = 0) => _ints.TryGetValue(key, out int value) ? value : fallback;
+    public int GetInt(string key, int fallback = 0) =>
+        _intOverrides.TryGetValue(key, out int value) || _ints.TryGetValue(key, out value) ? value : fallback;
 
-    public void SetInt(string key, int value) => _ints[key] = value;
+    /// <summary>A value the game writes itself is a real choice: it ends any override of the key and is saved.</summary>
+    public void SetInt(string key, int value)
+    {
+        _intOverrides.Remove(key);
+        _ints[key] = value;
+    }
+
+    /// <summary>
+    /// Reads of the integer give <paramref name="value"/> for the rest of this run; the stored value stays
+    /// as it was and is what <see cref="Save"/> writes.
+    /// </summary>
+    public void OverrideInt(string key, int value) => _intOverrides[key] = value;
 
     public string GetString(string key, string fallback = "") =>
         _strings.TryGetValue(key, out var value) ? value : fallback;
@@ -32,7 +48,7 @@ public sealed class KeyValueStore
     public void SetString(string key, string value) => _strings[key] = value;
 
     /// <summary>True when the key holds an integer, a string or both.</summary>
-    public bool HasKey(string key) => _ints.ContainsKey(key) || _strings.ContainsKey(key);
+    public bool HasKey(string key) => _intOverrides.ContainsKey(key) || _ints.ContainsKey(key) || _strings.ContainsKey(key);
 
     /// <summary>Writes the whole store. A failed write is logged and the values stay in memory.</summary>
     public void Save()
@@ -60,18 +76,29 @@ public sealed class KeyValueStore
             return;
         }
         if (contents == null) return;
+        var dropped = new List<string>();
         try
         {
-            StoreDocument.Read(contents, _ints, _strings);
+            StoreDocument.Read(contents, _ints, _strings, dropped);
         }
         catch (JsonException e)
         {
             Discard(JsonFaults.Describe(e));
+            return;
         }
         catch (FormatException e)
         {
             Discard(e.Message);
+            return;
         }
+        if (dropped.Count > 0) DropDamaged(dropped);
+    }
+
+    private void DropDamaged(List<string> dropped)
+    {
+        string? copy = _backend.KeepCopy();
+        string kept = copy == null ? "" : $"; the file as it was is kept in '{copy}'";
+        _log.Write($"Saved data: {string.Join("; ", dropped)}; dropped, every other saved value is kept{kept}");
     }
 
     private void Discard(string fault)
@@ -83,7 +110,7 @@ public sealed class KeyValueStore
 
     private void SetAside(string fault)
     {
-        _backend.Quarantine();
-        _log.Write($"Saved data is unusable ({fault}); set aside, starting from an empty store");
+        string aside = _backend.Quarantine() ? "set aside, " : "";
+        _log.Write($"Saved data is unusable ({fault}); {aside}starting from an empty store");
     }
 }

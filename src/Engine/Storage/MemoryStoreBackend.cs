@@ -1,6 +1,6 @@
 namespace MotoBrawl.Engine.Storage;
 
-/// <summary>A store kept in memory (tests, or when the data folder cannot be written).</summary>
+/// <summary>A store kept in memory: tests, and a context before a data folder is attached.</summary>
 public sealed class MemoryStoreBackend : IStoreBackend
 {
     public byte[]? Contents { get; set; }
@@ -9,5 +9,19 @@ public sealed class MemoryStoreBackend : IStoreBackend
 
     public void Write(byte[] contents) => Contents = contents;
 
-    public void Quarantine() => Contents = null;
+    public bool Quarantine()
+    {
+        Contents = null;
+        return true;
+    }
+
+    /// <summary>The copy a file backend would keep beside its file.</summary>
+    public byte[]? Copy { get; private set; }
+
+    /// <summary>Kept in <see cref="Copy"/>; there is no file to name.</summary>
+    public string? KeepCopy()
+    {
+        Copy = Contents;
+        return null;
+    }
 }

@@ -26,33 +26,35 @@ internal static class StoreDocument
         return buffer.WrittenSpan.ToArray();
     }
 
-    /// <summary>Fills the two namespaces; throws <see cref="JsonException"/> or <see cref="FormatException"/> on bad data.</summary>
-    public static void Read(byte[] contents, Dictionary<string, int> ints, Dictionary<string, string> strings)
+    /// <summary>
+    /// Fills the two namespaces with every well-formed value; each value or section of the wrong kind is left
+    /// out and described in <paramref name="dropped"/>. Throws <see cref="JsonException"/> or
+    /// <see cref="FormatException"/> when nothing in the bytes can be trusted.
+    /// </summary>
+    public static void Read(byte[] contents, Dictionary<string, int> ints, Dictionary<string, string> strings, List<string> dropped)
     {
         using var document = JsonDocument.Parse(contents);
         var root = document.RootElement;
         if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the document is not an object");
-        if (root.TryGetProperty(IntsName, out var intSection))
+        foreach (var entry in Entries(root, IntsName, dropped))
         {
-            foreach (var entry in Entries(intSection, IntsName))
-                ints[entry.Name] = entry.Value.ValueKind == JsonValueKind.Number && entry.Value.TryGetInt32(out int value)
-                    ? value
-                    : throw Fault(IntsName, entry.Name, "a whole number");
+            if (entry.Value.ValueKind == JsonValueKind.Number && entry.Value.TryGetInt32(out int value)) ints[entry.Name] = value;
+            else dropped.Add(Fault(IntsName, entry.Name, "a whole number"));
         }
-        if (root.TryGetProperty(StringsName, out var stringSection))
+        foreach (var entry in Entries(root, StringsName, dropped))
         {
-            foreach (var entry in Entries(stringSection, StringsName))
-                strings[entry.Name] = entry.Value.ValueKind == JsonValueKind.String
-                    ? entry.Value.GetString()!
-                    : throw Fault(StringsName, entry.Name, "a string");
+            if (entry.Value.ValueKind == JsonValueKind.String) strings[entry.Name] = entry.Value.GetString()!;
+            else dropped.Add(Fault(StringsName, entry.Name, "a string"));
         }
     }
 
-    private static JsonElement.ObjectEnumerator Entries(JsonElement section, string name) =>
-        section.ValueKind == JsonValueKind.Object
-            ? section.EnumerateObject()
-            : throw new FormatException($"'{name}' is not an object");
+    private static IEnumerable<JsonProperty> Entries(JsonElement root, string name, List<string> dropped)
+    {
+        if (!root.TryGetProperty(name, out var section)) return [];
+        if (section.ValueKind == JsonValueKind.Object) return section.EnumerateObject();
+        dropped.Add($"'{name}' is not an object");
+        return [];
+    }
 
-    private static FormatException Fault(string section, string key, string expected) =>
-        new($"'{section}.{key}' is not {expected}");
+    private static string Fault(string section, string key, string expected) => $"'{section}.{key}' is not {expected}";
 }

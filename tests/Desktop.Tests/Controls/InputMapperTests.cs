@@ -73,6 +73,65 @@ public class InputMapperTests
         Assert.Equal(0, other.Clicks);
     }
 
+    [Theory]
+    [InlineData("punchstyle", KeyboardKey.J)]
+    [InlineData("skipstyle", KeyboardKey.Space)]
+    [InlineData("firestyle", KeyboardKey.F)]
+    public void A_tap_shorter_than_a_frame_presses_the_button_for_one_frame_and_clicks_it(string style, KeyboardKey key)
+    {
+        var button = AddButton(style);
+        Step();
+
+        _device.Taps.Add(key);
+        Step();
+        bool pressedLook = DrawnPressed(style);
+        Step();
+        bool stillPressed = DrawnPressed(style);
+        Step();
+
+        Assert.True(pressedLook);
+        Assert.False(stillPressed);
+        Assert.Equal(1, button.Clicks);
+    }
+
+    [Fact]
+    public void A_tapped_key_is_down_for_one_frame_then_up()
+    {
+        _device.Taps.Add(KeyboardKey.Escape);
+        Step();
+        bool down = _context.Input.GetKey(KeyCode.Escape);
+        Step();
+
+        Assert.True(down);
+        Assert.False(_context.Input.GetKey(KeyCode.Escape));
+    }
+
+    [Fact]
+    public void A_tapped_steering_key_still_nudges_the_bike()
+    {
+        _device.Taps.Add(KeyboardKey.D);
+        Step();
+
+        Assert.True(_context.Input.Acceleration.X > 0f);
+    }
+
+    [Fact]
+    public void A_click_shorter_than_a_frame_clicks_the_button_under_the_mouse()
+    {
+        var button = AddButton("punchstyle");
+        Step();
+        _device.MousePosition = button.Rect.Center;
+
+        _device.MouseLeftTapped = true;
+        Step();
+        int touches = _context.Input.TouchCount;
+        Step(2);
+
+        Assert.Equal(1, touches);
+        Assert.Equal(1, button.Clicks);
+        Assert.Empty(_context.Input.Touches);
+    }
+
     [Fact]
     public void A_key_held_before_its_button_appears_presses_it_once_it_is_drawn()
     {

@@ -32,7 +32,7 @@ public sealed class DataFolderTests : IDisposable
     {
         string dir = Path.Combine(_folder.Root, "nested", "motobrawl");
 
-        Assert.True(DataFolder.Attach(_ctx, dir));
+        Assert.Null(DataFolder.Attach(_ctx, dir));
         _ctx.Store.SetInt("FirstTime", 1);
         _ctx.Store.Save();
         _ctx.Log.Write("hello file");
@@ -44,19 +44,55 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
-    public void AnUnwritableFolderGivesOneLogLineAndPlayGoesOnInMemory()
+    public void AFolderThatCannotBeMadeIsToldOnceAndPlayGoesOnInMemory()
     {
         // A plain file where a parent folder should be blocks the folder even for a superuser.
         File.WriteAllText(_folder.File("blocker"), "");
         string dir = Path.Combine(_folder.Root, "blocker", "motobrawl");
 
-        Assert.False(DataFolder.TryPrepare(dir, _ctx.Log));
-        Assert.False(DataFolder.Attach(_ctx, dir));
+        var problem = DataFolder.Attach(_ctx, dir);
 
-        Assert.Equal(2, _ctx.Log.Lines.Count(line => line.Contains(dir, StringComparison.Ordinal)));
+        Assert.NotNull(problem);
+        Assert.Equal(dir, problem.Where);
+        Assert.Equal($"Progress can't be saved: {dir}", problem.Notice);
+        Assert.Contains(problem.Message, Assert.Single(_ctx.Log.Lines));
         _ctx.Store.SetString("name", "Rider");
         _ctx.Store.Save();
         Assert.Equal("Rider", _ctx.Store.GetString("name"));
-        Assert.Equal(2, _ctx.Log.Lines.Count);
+        Assert.Single(_ctx.Log.Lines);
+    }
+
+    [Fact]
+    public void AFileGivenAsTheDataFolderIsToldAndLeftAlone()
+    {
+        string file = _folder.File("not-a-folder");
+        File.WriteAllText(file, "mine");
+
+        var problem = DataFolder.Attach(_ctx, file);
+        _ctx.Store.SetInt("cash", 5);
+        _ctx.Store.Save();
+
+        Assert.NotNull(problem);
+        Assert.Equal("mine", File.ReadAllText(file));
+        Assert.Single(_ctx.Log.Lines);
+    }
+
+    [Fact]
+    public void AFolderWhereTheStoreFileBelongsIsToldAndNothingIsClaimedAboutASave()
+    {
+        string storePath = _folder.File(DataFolder.StoreFileName);
+        Directory.CreateDirectory(storePath);
+
+        var problem = DataFolder.Attach(_ctx, _folder.Root);
+        _ctx.Store.SetInt("cash", 5);
+        _ctx.Store.Save();
+
+        Assert.NotNull(problem);
+        Assert.Equal(storePath, problem.Where);
+        Assert.True(Directory.Exists(storePath));
+        Assert.Equal(5, _ctx.Store.GetInt("cash"));
+        Assert.Contains(_ctx.Log.Lines, line => line.StartsWith("Progress can't be saved", StringComparison.Ordinal));
+        Assert.DoesNotContain(_ctx.Log.Lines, line => line.Contains("next save", StringComparison.Ordinal) || line.Contains("set aside", StringComparison.Ordinal));
+        Assert.DoesNotContain(_ctx.Log.Lines, line => line.Contains("Could not", StringComparison.Ordinal));
     }
 }

@@ -71,6 +71,27 @@ public sealed class FileStoreBackendTests : IDisposable
     }
 
     [Fact]
+    public void AFileWithOneBadValueKeepsTheRestAndACopyOfItselfUntilTheNextSave()
+    {
+        const string damaged = "{\"ints\":{\"cash\":900,\"high\":\"lots\"},\"strings\":{\"bikeMesh\":\"red\"}}";
+        File.WriteAllText(StorePath, damaged);
+
+        var store = NewStore();
+
+        Assert.Equal(900, store.GetInt("cash"));
+        Assert.Equal("red", store.GetString("bikeMesh"));
+        Assert.False(store.HasKey("high"));
+        Assert.Equal(damaged, File.ReadAllText(StorePath));
+        string copy = Assert.Single(Directory.GetFiles(_folder.Root, "prefs.json.corrupt-*"));
+        Assert.Equal(damaged, File.ReadAllText(copy));
+        Assert.Contains(copy, Assert.Single(_ctx.Log.Lines));
+
+        store.Save();
+        Assert.Equal(900, NewStore().GetInt("cash"));
+        Assert.Single(_ctx.Log.Lines);
+    }
+
+    [Fact]
     public void CorruptFilesWithTheSameStampDoNotReplaceEachOther()
     {
         var stamp = new DateTime(2024, 5, 1, 12, 0, 0, DateTimeKind.Utc);
@@ -83,6 +104,32 @@ public sealed class FileStoreBackendTests : IDisposable
 
         var asides = Directory.GetFiles(_folder.Root, "prefs.json.corrupt-20240501-120000*");
         Assert.Equal(["first", "second"], asides.Select(File.ReadAllText).Order());
+    }
+
+    [Fact]
+    public void AReadOnlyBackendKeepsWhatItReadsAndNeverTouchesTheFile()
+    {
+        const string saved = "{\"ints\":{\"cash\":900,\"high\":\"lots\"},\"strings\":{}}";
+        File.WriteAllText(StorePath, saved);
+
+        var store = new KeyValueStore(new FileStoreBackend(StorePath, _ctx.Log, writable: false), _ctx.Log);
+        store.SetInt("cash", 950);
+        store.Save();
+
+        Assert.Equal(950, store.GetInt("cash"));
+        Assert.Equal(saved, File.ReadAllText(StorePath));
+        Assert.Equal(["prefs.json"], Directory.GetFiles(_folder.Root).Select(Path.GetFileName));
+        Assert.DoesNotContain("kept in", Assert.Single(_ctx.Log.Lines));
+    }
+
+    [Fact]
+    public void AFolderCanBeFlushedAndOneThatIsGoneSaysSo()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+
+        Assert.True(FolderSync.TryFlush(_folder.Root, out _));
+        Assert.False(FolderSync.TryFlush(_folder.File("gone"), out int error));
+        Assert.NotEqual(0, error);
     }
 
     [Fact]

@@ -80,17 +80,46 @@ public class KeyValueStoreTests
         Assert.Equal(20, NewStore().GetInt("best"));
     }
 
+    [Fact]
+    public void AnOverrideIsReadForTheRunButNeverSaved()
+    {
+        var first = NewStore();
+        first.SetInt("levels", 0);
+        first.Save();
+
+        var store = NewStore();
+        store.OverrideInt("levels", 1);
+        bool has = store.HasKey("levels") && NewStore().HasKey("levels");
+        int during = store.GetInt("levels");
+        store.SetInt("cash", 7);
+        store.Save();
+
+        Assert.True(has);
+        Assert.Equal(1, during);
+        Assert.Equal(0, NewStore().GetInt("levels"));
+        Assert.Equal(7, NewStore().GetInt("cash"));
+    }
+
+    [Fact]
+    public void TheGameWritingAnOverriddenKeyEndsTheOverrideAndIsSaved()
+    {
+        var store = NewStore();
+        store.OverrideInt("levels", 1);
+
+        store.SetInt("levels", 0);
+        store.Save();
+
+        Assert.Equal(0, store.GetInt("levels"));
+        Assert.Equal(0, NewStore().GetInt("levels", -1));
+    }
+
     [Theory]
     [InlineData("not json at all")]
     [InlineData("{\"ints\":{\"a\":1}")]
     [InlineData("")]
     [InlineData("[1,2]")]
-    [InlineData("{\"ints\":[1]}")]
-    [InlineData("{\"ints\":{\"a\":\"one\"},\"strings\":{}}")]
-    [InlineData("{\"ints\":{\"a\":1.5}}")]
-    [InlineData("{\"ints\":{\"a\":99999999999}}")]
-    [InlineData("{\"ints\":{\"a\":1},\"strings\":{\"b\":2}}")]
-    public void BadSavedDataIsSetAsideWithOneLogLineAndTheStoreStartsEmpty(string contents)
+    [InlineData("\"just text\"")]
+    public void UnreadableSavedDataIsSetAsideWithOneLogLineAndTheStoreStartsEmpty(string contents)
     {
         _backend.Contents = Encoding.UTF8.GetBytes(contents);
 
@@ -105,6 +134,43 @@ public class KeyValueStoreTests
         store.SetInt("a", 3);
         store.Save();
         Assert.Equal(3, NewStore().GetInt("a"));
+    }
+
+    [Theory]
+    [InlineData("{\"ints\":{\"good\":4,\"a\":\"one\"},\"strings\":{\"name\":\"Rider\"}}", "'ints.a' is not a whole number")]
+    [InlineData("{\"ints\":{\"a\":1.5,\"good\":4},\"strings\":{\"name\":\"Rider\"}}", "'ints.a' is not a whole number")]
+    [InlineData("{\"ints\":{\"good\":4,\"a\":99999999999},\"strings\":{\"name\":\"Rider\"}}", "'ints.a' is not a whole number")]
+    [InlineData("{\"ints\":{\"good\":4},\"strings\":{\"a\":2,\"name\":\"Rider\"}}", "'strings.a' is not a string")]
+    [InlineData("{\"ints\":{\"good\":4,\"a\":null},\"strings\":{\"name\":\"Rider\",\"a\":[1]}}", "'ints.a' is not a whole number; 'strings.a' is not a string")]
+    public void OneBadValueIsDroppedAndLoggedAndEveryGoodValueIsKept(string contents, string fault)
+    {
+        byte[] saved = Encoding.UTF8.GetBytes(contents);
+        _backend.Contents = saved;
+
+        var store = NewStore();
+
+        Assert.Equal(4, store.GetInt("good"));
+        Assert.Equal("Rider", store.GetString("name"));
+        Assert.False(store.HasKey("a"));
+        Assert.Same(saved, _backend.Copy);
+        Assert.Contains(fault, Assert.Single(_ctx.Log.Lines));
+
+        store.Save();
+        var reloaded = NewStore();
+        Assert.Equal(4, reloaded.GetInt("good"));
+        Assert.Equal("Rider", reloaded.GetString("name"));
+        Assert.Single(_ctx.Log.Lines);
+    }
+
+    [Fact]
+    public void ASectionOfTheWrongKindIsDroppedAndTheOtherIsKept()
+    {
+        _backend.Contents = Encoding.UTF8.GetBytes("{\"ints\":[1],\"strings\":{\"name\":\"Rider\"}}");
+
+        var store = NewStore();
+
+        Assert.Equal("Rider", store.GetString("name"));
+        Assert.Contains("'ints' is not an object", Assert.Single(_ctx.Log.Lines));
     }
 
     [Fact]
@@ -155,6 +221,8 @@ public class KeyValueStoreTests
 
         public void Write(byte[] contents) => throw new IOException("disk full");
 
-        public void Quarantine() => Quarantined = true;
+        public bool Quarantine() => Quarantined = true;
+
+        public string? KeepCopy() => null;
     }
 }
