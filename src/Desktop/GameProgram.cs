@@ -59,7 +59,9 @@ public static class GameProgram
         }
         // Closed early (window, quit button): the picture is still owed.
         if (!shot) Frame(host, options, options.Screenshot, errors);
-        return host.Faults > 0 ? Faulted : Ok;
+        if (host.Faults == 0) return Ok;
+        errors.WriteLine($"The game faulted {host.Faults} time(s); the log names each faulty behaviour and callback once.");
+        return Faulted;
     }
 
     /// <summary>Runs a frame; true when it wrote the screenshot it was given.</summary>

@@ -77,7 +77,14 @@ public sealed class Invoker
             {
                 var call = _pending[fired++];
                 if (call.Cancelled || call.Target.IsDestroyed || !call.Target.GameObject.ActiveInHierarchy) continue;
-                call.Call();
+                try
+                {
+                    call.Call();
+                }
+                catch (Exception fault)
+                {
+                    _context.Faults.Report(call.Target, CallbackKind.Invoke, fault);
+                }
             }
         }
         finally

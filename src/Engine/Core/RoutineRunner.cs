@@ -60,7 +60,21 @@ public sealed class RoutineRunner
         return now >= c.WaitUntil;
     }
 
+    /// <summary>Runs the routine to its next yield; one that throws is reported and ends there.</summary>
     private void Advance(Coroutine c)
+    {
+        try
+        {
+            RunToYield(c);
+        }
+        catch (Exception fault)
+        {
+            c.IsDone = true;
+            _context.Faults.Report(c.Owner, CallbackKind.Routine, fault);
+        }
+    }
+
+    private void RunToYield(Coroutine c)
     {
         c.WaitsForEndOfFrame = false;
         c.WaitsForOperation = null;

@@ -89,7 +89,7 @@ public sealed class SceneObjects
     {
         if (b.Awoken || b.IsDestroyed || !b.GameObject.ActiveInHierarchy) return;
         b.Awoken = true;
-        b.Awake();
+        b.Guard(static b => b.Awake(), CallbackKind.Awake);
         // Awake may have switched the behaviour or its object off; then OnEnable waits until it is back on.
         if (b.Enabled && !b.IsDestroyed && b.GameObject.ActiveInHierarchy) b.SendEnable();
     }
@@ -126,7 +126,7 @@ public sealed class SceneObjects
             var b = _awaitingStart[i];
             if (b.IsDestroyed || b.Started || !b.IsLive || !b.Awoken) continue;
             b.Started = true;
-            b.Start();
+            b.Guard(static b => b.Start(), CallbackKind.Start);
         }
         _awaitingStart.RemoveAll(static b => b.Started || b.IsDestroyed);
     }
@@ -222,7 +222,7 @@ public sealed class SceneObjects
         if (c is Behaviour b && b.Awoken)
         {
             b.SendDisable();
-            b.OnDestroy();
+            b.Guard(static b => b.OnDestroy(), CallbackKind.OnDestroy);
         }
         c.IsDestroyed = true;
         c.OnDetached();
