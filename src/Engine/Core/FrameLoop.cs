@@ -42,7 +42,7 @@ public sealed class FrameLoop
         clock.FrameTime += clock.DeltaTime;
         _context.Objects.RunPendingStarts();
         Call(_context.Objects.Updates, static b => b.Update(), CallbackKind.Update);
-        _context.Invoker.FireDue(clock.FrameSeconds);
+        _context.Invoker.FireDue(clock.FrameTime);
         _context.Routines.ResumeAfterUpdate();
         _context.Animations.Step(clock.DeltaTime);
         Call(_context.Objects.LateUpdates, static b => b.LateUpdate(), CallbackKind.LateUpdate);

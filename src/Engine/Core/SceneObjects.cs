@@ -14,7 +14,7 @@ public sealed class SceneObjects
     private readonly List<Behaviour> _awaitingStart = new();
     private readonly List<GameObject> _destroyQueue = new();
     private readonly List<Component> _componentDestroyQueue = new();
-    private readonly List<(GameObject Target, float Due)> _timedDestroys = new();
+    private readonly List<(GameObject Target, double Due)> _timedDestroys = new();
     private int _deferDepth;
     private int _batchStart;
 
@@ -149,7 +149,7 @@ public sealed class SceneObjects
         if (target.IsDestroyed) return;
         if (delay > 0f)
         {
-            _timedDestroys.Add((target, _context.Clock.Seconds + delay));
+            _timedDestroys.Add((target, _context.Clock.Now + delay));
             return;
         }
         if (target.DestroyQueued) return;
@@ -166,7 +166,7 @@ public sealed class SceneObjects
     /// <summary>End of frame: timed destroys that are due, then every queued removal.</summary>
     internal void ProcessDestroys()
     {
-        float now = _context.Clock.Seconds;
+        double now = _context.Clock.Now;
         for (int i = _timedDestroys.Count - 1; i >= 0; i--)
         {
             if (_timedDestroys[i].Due > now) continue;
