@@ -28,6 +28,8 @@ internal static class ClonePlan
 
     /// <summary>Types whose answer is being worked out; a type that refers back to itself counts as kept meanwhile.</summary>
     [ThreadStatic] private static HashSet<Type>? _inProgress;
+    /// <summary>Set when an answer leaned on that assumption: only the outermost answer of the cycle is then kept.</summary>
+    [ThreadStatic] private static bool _assumed;
 
     public static CloneKind KindOf(Type type) => Classify(type).Kind;
 
@@ -36,10 +38,17 @@ internal static class ClonePlan
     {
         if (Kinds.TryGetValue(type, out var known)) return known;
         _inProgress ??= new HashSet<Type>();
-        if (!_inProgress.Add(type)) return (CloneKind.Keep, null);
+        if (!_inProgress.Add(type))
+        {
+            _assumed = true;
+            return (CloneKind.Keep, null);
+        }
         try
         {
-            return Kinds.GetOrAdd(type, Work(type));
+            var answer = Work(type);
+            if (_inProgress.Count > 1 && _assumed) return answer;
+            if (_inProgress.Count == 1) _assumed = false;
+            return Kinds.GetOrAdd(type, answer);
         }
         finally
         {

@@ -105,6 +105,16 @@ public class CloneDataTests
     }
 
     [Fact]
+    public void TheLintSeesThroughClassesThatReferToEachOther()
+    {
+        Assert.Equal(
+        [
+            "Team.Crew (Crew): its field Shout cannot be copied (a delegate would still call into the original)",
+            "Team.Leader (Member): its field Crew cannot be copied (its field Shout cannot be copied (a delegate would still call into the original))",
+        ], CloneLint.Check([typeof(Team)]));
+    }
+
+    [Fact]
     public void TheLintLooksAtTheComponentsOfEveryObjectOfAContext()
     {
         new GameObject("Template").AddComponent<Leaky>().GameObject.SetActive(false);
@@ -122,6 +132,23 @@ public class CloneDataTests
     public sealed class Holder
     {
         public StringBuilder Text = new();
+    }
+
+    public sealed class Crew
+    {
+        public Member? Leader;
+        public Action? Shout;
+    }
+
+    public sealed class Member
+    {
+        public Crew? Crew;
+    }
+
+    private sealed class Team : Behaviour
+    {
+        public Crew Crew = new();
+        public Member Leader = new();
     }
 
     private sealed class Hoard : Behaviour
