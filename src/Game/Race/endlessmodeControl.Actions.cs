@@ -27,8 +27,8 @@ public sealed partial class endlessmodeControl
     public float maxRange = 50f;
     public GameObject? target_obj;
 
-    [NotCloned] private readonly List<GameObject> _hurdles = new();
-    [NotCloned] private (string Name, GameObject Wreck, Vector3 Lift)[]? _wrecks;
+    private readonly List<GameObject> _hurdles = new();
+    private (string Name, GameObject Wreck, Vector3 Lift)[]? _wrecks;
 
     private void RunActions()
     {

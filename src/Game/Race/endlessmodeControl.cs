@@ -41,8 +41,8 @@ public sealed partial class endlessmodeControl : Behaviour
     public string biker = "";
     public Rect leftPunchRect, leftAttackRect, stuntRect, fireRect, skipRect, stuntBtnRect;
 
-    [NotCloned] private Animation _animation = null!;
-    [NotCloned] private Rigidbody? _body;
+    private Animation _animation = null!;
+    private Rigidbody? _body;
 
     private static CruiserRiderState S => GameContext.Current.State<CruiserRiderState>();
 

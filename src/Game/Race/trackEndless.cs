@@ -41,7 +41,7 @@ public sealed class trackEndless : Behaviour
     public int level;
     public float distance, timer, timerValue, newTimer, perTimer, lastTime;
 
-    [NotCloned] private readonly List<MeshRenderer> _renderers = new();
+    private readonly List<MeshRenderer> _renderers = new();
 
     private static RaceWideState S => GameContext.Current.State<RaceWideState>();
 
