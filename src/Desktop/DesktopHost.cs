@@ -48,8 +48,14 @@ public sealed class DesktopHost : IDisposable
     }
 
     public SceneRenderer Renderer => _renderer;
-    /// <summary>Exceptions the game threw out of a frame; the program keeps running but exits non-zero.</summary>
-    public int Faults { get; private set; }
+    /// <summary>Exceptions that escaped a frame.</summary>
+    private int _frameFaults;
+
+    /// <summary>
+    /// Faults of the run: exceptions caught in behaviour callbacks and any that escaped a frame. The program
+    /// keeps running but exits non-zero.
+    /// </summary>
+    public int Faults => _frameFaults + _context.Faults.Count;
 
     /// <summary>Managed bytes the host itself has allocated in frames (input, 3D view, GUI), for the benchmark.</summary>
     public long HostAllocatedBytes { get; private set; }
@@ -175,11 +181,11 @@ public sealed class DesktopHost : IDisposable
 
     private void Report(Exception e)
     {
-        Faults++;
-        if (Faults > ReportedFaults) return;
+        _frameFaults++;
+        if (_frameFaults > ReportedFaults) return;
         string line = $"Frame {_context.Clock.FrameCount}: {e.GetType().Name}: {e.Message}";
         _context.Log.Write(line + Environment.NewLine + e.StackTrace);
         _errors.WriteLine(line);
-        if (Faults == ReportedFaults) _errors.WriteLine("Further faults are counted, not shown.");
+        if (_frameFaults == ReportedFaults) _errors.WriteLine("Further faults are counted, not shown.");
     }
 }

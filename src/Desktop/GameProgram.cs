@@ -69,7 +69,12 @@ public static class GameProgram
         }
         // Closed early (window, quit button): the picture is still owed.
         if (owed != null) written &= Frame(host, options, owed, errors);
-        return host.Faults > 0 ? Faulted : written ? Ok : ScreenshotFailed;
+        if (host.Faults > 0)
+        {
+            errors.WriteLine($"The game faulted {host.Faults} time(s); the log names each faulty behaviour and callback once.");
+            return Faulted;
+        }
+        return written ? Ok : ScreenshotFailed;
     }
 
     /// <summary>Runs a frame; false when it was given a screenshot and could not write it.</summary>

@@ -7,12 +7,14 @@ namespace MotoBrawl.TestSupport;
 
 /// <summary>
 /// Drives a game headlessly: a fresh context with an in-memory store, frames stepped at a chosen rate, and
-/// small verbs to touch, tilt, press keys and press on-screen buttons by their style name.
+/// small verbs to touch, tilt, press keys and press on-screen buttons by their style name. A behaviour that
+/// faults fails the test at the load or step where it happened, unless the test said it expects faults.
 /// </summary>
 public sealed class Harness
 {
     private const int ButtonFingerBase = 20;
     private readonly Dictionary<string, int> _heldButtons = new(StringComparer.Ordinal);
+    private bool _faultsExpected;
 
     public Harness(int framesPerSecond = 60, int seed = 1, int width = 1280, int height = 720)
     {
@@ -35,6 +37,14 @@ public sealed class Harness
     public Harness Load(string scene)
     {
         if (!Context.Scenes.LoadNow(scene)) throw new InvalidOperationException($"Scene '{scene}' is not registered.");
+        ThrowOnFaults();
+        return this;
+    }
+
+    /// <summary>For tests of faulty behaviours: faults are then counted on the context instead of failing the test.</summary>
+    public Harness ExpectFaults()
+    {
+        _faultsExpected = true;
         return this;
     }
 
@@ -44,8 +54,17 @@ public sealed class Harness
         {
             Context.Frame.Step(FrameTime);
             FramesStepped++;
+            ThrowOnFaults();
         }
         return this;
+    }
+
+    private void ThrowOnFaults()
+    {
+        var faults = Context.Faults;
+        if (_faultsExpected || faults.Count == 0) return;
+        throw new InvalidOperationException(
+            $"{faults.Count} fault(s) in behaviour callbacks by frame {FramesStepped}; the first: {faults.FirstLine}", faults.First);
     }
 
     /// <summary>Steps whole frames until at least that much real time has passed.</summary>

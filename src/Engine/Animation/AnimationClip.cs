@@ -1,9 +1,12 @@
+using MotoBrawl.Engine.Core;
+
 namespace MotoBrawl.Engine.Animation;
 
 /// <summary>
 /// Keyed joint poses over <see cref="Length"/> seconds. A clip without keys is legal: it only keeps time,
 /// which the game uses to pace its delayed calls.
 /// </summary>
+[SharedAsset]
 public sealed class AnimationClip
 {
     public AnimationClip(string name, float length, WrapMode wrapMode, params PoseKey[] keys)

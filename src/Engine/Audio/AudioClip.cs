@@ -1,9 +1,12 @@
+using MotoBrawl.Engine.Core;
+
 namespace MotoBrawl.Engine.Audio;
 
 /// <summary>
 /// A mono sound: samples in −1..1 at <see cref="Frequency"/> samples a second. A clip without samples or
 /// with no valid frequency is legal and plays as silence of length 0.
 /// </summary>
+[SharedAsset]
 public sealed class AudioClip
 {
     public AudioClip(string name, float[] samples, int frequency)

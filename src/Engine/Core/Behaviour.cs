@@ -44,14 +44,27 @@ public abstract class Behaviour : Component
     {
         if (EnableSent) return;
         EnableSent = true;
-        OnEnable();
+        Guard(static b => b.OnEnable(), CallbackKind.OnEnable);
     }
 
     internal void SendDisable()
     {
         if (!EnableSent) return;
         EnableSent = false;
-        OnDisable();
+        Guard(static b => b.OnDisable(), CallbackKind.OnDisable);
+    }
+
+    /// <summary>Runs one callback; a throw is this behaviour's fault, reported, and the caller goes on.</summary>
+    internal void Guard(Action<Behaviour> callback, CallbackKind kind)
+    {
+        try
+        {
+            callback(this);
+        }
+        catch (Exception fault)
+        {
+            GameObject.Context.Faults.Report(this, kind, fault);
+        }
     }
 
     public override bool IsLive => _enabled && base.IsLive;

@@ -28,7 +28,8 @@ public sealed class Clock
     internal double LevelLoadTime { get; private set; }
     internal double RealTime { get; set; }
 
-    private double Now => InFixedStep ? FixedTime : FrameTime;
+    /// <summary>What <see cref="Seconds"/> reads, unrounded: deadlines are kept at this precision.</summary>
+    internal double Now => InFixedStep ? FixedTime : FrameTime;
 
     internal void MarkLevelLoad() => LevelLoadTime = Now;
 }

@@ -13,7 +13,7 @@ public sealed class Coroutine
 
     internal Behaviour Owner { get; }
     internal Stack<IEnumerator> Stack { get; } = new();
-    internal float WaitUntil { get; set; }
+    internal double WaitUntil { get; set; }
     internal int ResumeFrame { get; set; }
     internal bool WaitsForEndOfFrame { get; set; }
     internal AsyncOperation? WaitsForOperation { get; set; }

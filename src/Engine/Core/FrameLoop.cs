@@ -41,11 +41,11 @@ public sealed class FrameLoop
 
         clock.FrameTime += clock.DeltaTime;
         _context.Objects.RunPendingStarts();
-        Call(_context.Objects.Updates, static b => b.Update());
-        _context.Invoker.FireDue(clock.FrameSeconds);
+        Call(_context.Objects.Updates, static b => b.Update(), CallbackKind.Update);
+        _context.Invoker.FireDue(clock.FrameTime);
         _context.Routines.ResumeAfterUpdate();
         _context.Animations.Step(clock.DeltaTime);
-        Call(_context.Objects.LateUpdates, static b => b.LateUpdate());
+        Call(_context.Objects.LateUpdates, static b => b.LateUpdate(), CallbackKind.LateUpdate);
         _context.Audio.Step();
 
         _context.RenderScene?.Invoke();
@@ -68,19 +68,30 @@ public sealed class FrameLoop
             clock.FixedTime += clock.FixedDeltaTime;
             clock.InFixedStep = true;
             _context.Objects.RunPendingStarts();
-            Call(_context.Objects.FixedUpdates, static b => b.FixedUpdate());
+            Call(_context.Objects.FixedUpdates, static b => b.FixedUpdate(), CallbackKind.FixedUpdate);
             _context.Physics.Step(clock.FixedDeltaTime);
             clock.InFixedStep = false;
         }
     }
 
-    /// <summary>Calls a callback on the behaviours that existed when the pass began, skipping any not live.</summary>
-    internal static void Call(List<Behaviour> behaviours, Action<Behaviour> callback)
+    /// <summary>
+    /// Calls a callback on the behaviours that existed when the pass began, skipping any not live. A callback
+    /// that throws is reported as a fault and the pass goes on with the next behaviour.
+    /// </summary>
+    internal void Call(List<Behaviour> behaviours, Action<Behaviour> callback, CallbackKind kind)
     {
         for (int i = 0, n = behaviours.Count; i < n; i++)
         {
             var b = behaviours[i];
-            if (b.Started && b.IsLive) callback(b);
+            if (!b.Started || !b.IsLive) continue;
+            try
+            {
+                callback(b);
+            }
+            catch (Exception fault)
+            {
+                _context.Faults.Report(b, kind, fault);
+            }
         }
     }
 }

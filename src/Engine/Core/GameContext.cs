@@ -28,6 +28,7 @@ public sealed class GameContext
         Invoker = new Invoker(this);
         Routines = new RoutineRunner(this);
         Log = new Log();
+        Faults = new Faults(this);
         Store = new KeyValueStore(new MemoryStoreBackend(), Log);
         Physics = new PhysicsWorld(this);
         Gui = new GuiSystem(this);
@@ -54,6 +55,8 @@ public sealed class GameContext
     public Invoker Invoker { get; }
     public RoutineRunner Routines { get; }
     public Log Log { get; }
+    /// <summary>Exceptions thrown out of behaviour callbacks, caught and counted.</summary>
+    public Faults Faults { get; }
     public KeyValueStore Store { get; set; }
     public PhysicsWorld Physics { get; }
     public GuiSystem Gui { get; }

@@ -191,24 +191,36 @@ public sealed class GameObject
 
     internal void DeliverCollision(Collision collision, bool enter)
     {
+        var kind = enter ? CallbackKind.OnCollisionEnter : CallbackKind.OnCollisionExit;
         for (int i = 0; i < _components.Count; i++)
         {
-            if (_components[i] is Behaviour b && b.IsLive && b.Callbacks.Collision)
+            if (_components[i] is not Behaviour b || !b.IsLive || !b.Callbacks.Collision) continue;
+            try
             {
                 if (enter) b.OnCollisionEnter(collision);
                 else b.OnCollisionExit(collision);
+            }
+            catch (Exception fault)
+            {
+                Context.Faults.Report(b, kind, fault);
             }
         }
     }
 
     internal void DeliverTrigger(Collider other, bool enter)
     {
+        var kind = enter ? CallbackKind.OnTriggerEnter : CallbackKind.OnTriggerExit;
         for (int i = 0; i < _components.Count; i++)
         {
-            if (_components[i] is Behaviour b && b.IsLive && b.Callbacks.Trigger)
+            if (_components[i] is not Behaviour b || !b.IsLive || !b.Callbacks.Trigger) continue;
+            try
             {
                 if (enter) b.OnTriggerEnter(other);
                 else b.OnTriggerExit(other);
+            }
+            catch (Exception fault)
+            {
+                Context.Faults.Report(b, kind, fault);
             }
         }
     }

@@ -27,7 +27,7 @@ public sealed class Invoker
     }
 
     internal void Schedule(Behaviour target, string name, Action call, float delay) =>
-        _staged.Add(new PendingCall(target, name, call, _context.Clock.Seconds + Math.Max(0f, delay), _sequence++));
+        _staged.Add(new PendingCall(target, name, call, _context.Clock.Now + Math.Max(0f, delay), _sequence++));
 
     /// <summary>Cancels the calls of that name on the behaviour; a null name cancels all of its calls.</summary>
     internal void Cancel(Behaviour target, string? name)
@@ -66,7 +66,7 @@ public sealed class Invoker
         return false;
     }
 
-    internal void FireDue(float now)
+    internal void FireDue(double now)
     {
         MergeStaged();
         _firing = true;
@@ -77,7 +77,14 @@ public sealed class Invoker
             {
                 var call = _pending[fired++];
                 if (call.Cancelled || call.Target.IsDestroyed || !call.Target.GameObject.ActiveInHierarchy) continue;
-                call.Call();
+                try
+                {
+                    call.Call();
+                }
+                catch (Exception fault)
+                {
+                    _context.Faults.Report(call.Target, CallbackKind.Invoke, fault);
+                }
             }
         }
         finally
@@ -108,7 +115,7 @@ public sealed class Invoker
         _staged.Clear();
     }
 
-    private readonly record struct PendingCall(Behaviour Target, string Name, Action Call, float Due, long Sequence, bool Cancelled = false)
+    private readonly record struct PendingCall(Behaviour Target, string Name, Action Call, double Due, long Sequence, bool Cancelled = false)
     {
         public bool Matches(Behaviour target, string? name) => ReferenceEquals(Target, target) && (name == null || Name == name);
     }

@@ -1,6 +1,7 @@
 namespace MotoBrawl.Engine.Core;
 
 /// <summary>How a mesh is coloured: a tint, an optional main texture, and whether it glows or is see-through.</summary>
+[SharedAsset]
 public sealed class Material
 {
     public Material(string name, Color color, Texture? mainTexture = null)

@@ -3,6 +3,7 @@ using System.Numerics;
 namespace MotoBrawl.Engine.Core;
 
 /// <summary>Triangles with normals, texture coordinates and vertex colours; built in code.</summary>
+[SharedAsset]
 public sealed class Mesh
 {
     public Mesh(string name, Vector3[] vertices, Vector3[] normals, Vector2[] uvs, Color[] colors, int[] triangles)

@@ -15,8 +15,15 @@ internal static class Messages
             if (components[i] is not Behaviour b || !b.IsLive) continue;
             var receiver = MethodCache.Message(b.GetType(), methodName);
             if (receiver == null) continue;
-            // Unwrapped, so a receiver's fault reads as its own exception at its own line.
-            receiver.Method.Invoke(b, BindingFlags.DoNotWrapExceptions, null, receiver.TakesArgument ? [argument] : NoArguments, null);
+            // Unwrapped, so a receiver's fault reads as its own exception at its own line; it stops only that receiver.
+            try
+            {
+                receiver.Method.Invoke(b, BindingFlags.DoNotWrapExceptions, null, receiver.TakesArgument ? [argument] : NoArguments, null);
+            }
+            catch (Exception fault)
+            {
+                target.Context.Faults.Report(b, CallbackKind.Message, fault);
+            }
         }
     }
 }

@@ -1,5 +1,9 @@
 namespace MotoBrawl.Engine.Core;
 
-/// <summary>Marks a field that Instantiate leaves at its default on the copy (runtime bookkeeping).</summary>
+/// <summary>
+/// Marks a component field that Instantiate leaves as a fresh component has it: engine bookkeeping that a
+/// copy must build for itself (its registration, playback state). Game data needs no mark: the copier
+/// copies or remaps every field (see <see cref="ClonePlan"/>).
+/// </summary>
 [AttributeUsage(AttributeTargets.Field)]
 public sealed class NotClonedAttribute : Attribute;

@@ -39,7 +39,7 @@ public sealed class RoutineRunner
 
     private void Resume(bool endOfFrame)
     {
-        float now = _context.Clock.Seconds;
+        double now = _context.Clock.Now;
         for (int i = 0, n = _running.Count; i < n; i++)
         {
             var c = _running[i];
@@ -52,7 +52,7 @@ public sealed class RoutineRunner
         _running.RemoveAll(static c => c.IsDone);
     }
 
-    private bool Ready(Coroutine c, float now)
+    private bool Ready(Coroutine c, double now)
     {
         if (c.WaitsForOperation != null) return c.WaitsForOperation.IsDone;
         if (c.WaitsForRoutine != null) return c.WaitsForRoutine.IsDone;
@@ -60,12 +60,26 @@ public sealed class RoutineRunner
         return now >= c.WaitUntil;
     }
 
+    /// <summary>Runs the routine to its next yield; one that throws is reported and ends there.</summary>
     private void Advance(Coroutine c)
+    {
+        try
+        {
+            RunToYield(c);
+        }
+        catch (Exception fault)
+        {
+            c.IsDone = true;
+            _context.Faults.Report(c.Owner, CallbackKind.Routine, fault);
+        }
+    }
+
+    private void RunToYield(Coroutine c)
     {
         c.WaitsForEndOfFrame = false;
         c.WaitsForOperation = null;
         c.WaitsForRoutine = null;
-        c.WaitUntil = 0f;
+        c.WaitUntil = 0;
         c.ResumeFrame = 0;
         while (c.Stack.Count > 0)
         {
@@ -81,7 +95,7 @@ public sealed class RoutineRunner
                     c.Stack.Push(nested);
                     continue;
                 case WaitForSeconds wait:
-                    c.WaitUntil = _context.Clock.Seconds + wait.Seconds;
+                    c.WaitUntil = _context.Clock.Now + wait.Seconds;
                     return;
                 case WaitForEndOfFrame:
                     c.WaitsForEndOfFrame = true;

@@ -14,7 +14,7 @@ public sealed class SceneObjects
     private readonly List<Behaviour> _awaitingStart = new();
     private readonly List<GameObject> _destroyQueue = new();
     private readonly List<Component> _componentDestroyQueue = new();
-    private readonly List<(GameObject Target, float Due)> _timedDestroys = new();
+    private readonly List<(GameObject Target, double Due)> _timedDestroys = new();
     private int _deferDepth;
     private int _batchStart;
 
@@ -89,7 +89,7 @@ public sealed class SceneObjects
     {
         if (b.Awoken || b.IsDestroyed || !b.GameObject.ActiveInHierarchy) return;
         b.Awoken = true;
-        b.Awake();
+        b.Guard(static b => b.Awake(), CallbackKind.Awake);
         // Awake may have switched the behaviour or its object off; then OnEnable waits until it is back on.
         if (b.Enabled && !b.IsDestroyed && b.GameObject.ActiveInHierarchy) b.SendEnable();
     }
@@ -126,7 +126,7 @@ public sealed class SceneObjects
             var b = _awaitingStart[i];
             if (b.IsDestroyed || b.Started || !b.IsLive || !b.Awoken) continue;
             b.Started = true;
-            b.Start();
+            b.Guard(static b => b.Start(), CallbackKind.Start);
         }
         _awaitingStart.RemoveAll(static b => b.Started || b.IsDestroyed);
     }
@@ -149,7 +149,7 @@ public sealed class SceneObjects
         if (target.IsDestroyed) return;
         if (delay > 0f)
         {
-            _timedDestroys.Add((target, _context.Clock.Seconds + delay));
+            _timedDestroys.Add((target, _context.Clock.Now + delay));
             return;
         }
         if (target.DestroyQueued) return;
@@ -166,7 +166,7 @@ public sealed class SceneObjects
     /// <summary>End of frame: timed destroys that are due, then every queued removal.</summary>
     internal void ProcessDestroys()
     {
-        float now = _context.Clock.Seconds;
+        double now = _context.Clock.Now;
         for (int i = _timedDestroys.Count - 1; i >= 0; i--)
         {
             if (_timedDestroys[i].Due > now) continue;
@@ -222,7 +222,7 @@ public sealed class SceneObjects
         if (c is Behaviour b && b.Awoken)
         {
             b.SendDisable();
-            b.OnDestroy();
+            b.Guard(static b => b.OnDestroy(), CallbackKind.OnDestroy);
         }
         c.IsDestroyed = true;
         c.OnDetached();

@@ -1,6 +1,7 @@
 namespace MotoBrawl.Engine.Core;
 
 /// <summary>A picture in memory, drawn into by the asset builders; the host uploads it once per version.</summary>
+[SharedAsset]
 public sealed class Texture
 {
     public Texture(string name, int width, int height)

@@ -3,6 +3,7 @@ using MotoBrawl.Engine.Core;
 namespace MotoBrawl.Engine.Gui;
 
 /// <summary>A set of styles: the three built-in controls' and any number of named custom ones.</summary>
+[SharedAsset]
 public sealed class GuiSkin
 {
     public GuiStyle Label { get; set; } = new("label") { WordWrap = true };

@@ -1,6 +1,9 @@
+using MotoBrawl.Engine.Core;
+
 namespace MotoBrawl.Engine.Gui;
 
 /// <summary>How a control looks. Buttons drawn with a style are findable by the style's name.</summary>
+[SharedAsset]
 public sealed class GuiStyle
 {
     /// <summary>The size used when a style leaves <see cref="FontSize"/> at 0.</summary>

@@ -108,7 +108,7 @@ public sealed class GuiSystem
     private void RunPass(List<Behaviour> behaviours, GuiEventType type, int fingerId)
     {
         CurrentEvent = new GuiEvent(type, _lastPointer, fingerId);
-        FrameLoop.Call(behaviours, CallOnGui);
+        _context.Frame.Call(behaviours, CallOnGui, CallbackKind.OnGUI);
     }
 
     private void CallOne(Behaviour behaviour)
@@ -120,8 +120,14 @@ public sealed class GuiSystem
         _groups.Reset(new Rect(0f, 0f, _context.Screen.Width, _context.Screen.Height));
         _buttonsSoFar.Clear();
         _currentBehaviour = behaviour;
-        behaviour.OnGUI();
-        _currentBehaviour = null;
+        try
+        {
+            behaviour.OnGUI();
+        }
+        finally
+        {
+            _currentBehaviour = null;
+        }
         if (_groups.Count > 0) _openGroups.Report(behaviour.GetType().Name);
     }
 

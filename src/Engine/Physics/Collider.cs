@@ -12,21 +12,33 @@ public abstract class Collider : Component
 {
     [NotCloned] internal int Id;
     [NotCloned] internal bool InSweep;
+    /// <summary>Where the shape's bounds begin and end along the broad phase's axis.</summary>
     [NotCloned] internal float SweepKey;
+    [NotCloned] internal float SweepEnd;
+    /// <summary>The shape in world space and its bounds, as of the transform's <see cref="_shapeVersion"/>.</summary>
     [NotCloned] internal WorldShape Shape;
-    [NotCloned] internal Bounds SweepBounds;
+    [NotCloned] internal Bounds ShapeBounds;
     [NotCloned] internal Rigidbody? Body;
+    [NotCloned] private int _shapeVersion = -1;
+    private Vector3 _center;
 
     public bool IsTrigger { get; set; }
     public bool Enabled { get; set; } = true;
 
     /// <summary>The shape's centre in the object's own space.</summary>
-    public Vector3 Center { get; set; }
+    public Vector3 Center { get => _center; set => Reshape(ref _center, value); }
 
     public Rigidbody? AttachedRigidbody => GameObject.GetComponentInParent<Rigidbody>();
 
     /// <summary>The world-space box around the shape as it stands now.</summary>
-    public Bounds Bounds => ComputeShape().Bounds;
+    public Bounds Bounds
+    {
+        get
+        {
+            RefreshShape();
+            return ShapeBounds;
+        }
+    }
 
     internal bool TakesPart => Enabled && IsLive;
 
@@ -37,26 +49,51 @@ public abstract class Collider : Component
     public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance)
     {
         var nearest = new NearestHit(ray, maxDistance);
-        if (TakesPart && IsSolidShape && NearestHit.CanHit(ray, maxDistance)) nearest.Try(this, ComputeShape());
+        if (TakesPart && IsSolidShape && NearestHit.CanHit(ray, maxDistance))
+        {
+            RefreshShape();
+            nearest.Try(this, Shape);
+        }
         return nearest.Result(out hit);
     }
 
     /// <summary>The shape in world space from the current transforms.</summary>
     internal abstract WorldShape ComputeShape();
 
-    /// <summary>Takes this step's pose, body and standing for the sweep; idle colliders sort to the end.</summary>
+    /// <summary>Sets a value the shape is made from; the kept shape no longer holds.</summary>
+    private protected void Reshape<T>(ref T field, T value)
+    {
+        field = value;
+        _shapeVersion = -1;
+    }
+
+    /// <summary>
+    /// Brings <see cref="Shape"/> and <see cref="ShapeBounds"/> up to the transform as it is now. Scenery that
+    /// never moves keeps one shape for good, and a ray cast after a step reuses the shapes the step made.
+    /// </summary>
+    internal void RefreshShape()
+    {
+        int version = Transform.WorldVersion;
+        if (version == _shapeVersion) return;
+        Shape = ComputeShape();
+        ShapeBounds = Shape.Bounds;
+        _shapeVersion = version;
+    }
+
+    /// <summary>Takes this step's pose, body and standing for the sweep.</summary>
     internal void RefreshForSweep()
     {
         InSweep = TakesPart && IsSolidShape;
-        if (!InSweep)
-        {
-            SweepKey = float.PositiveInfinity;
-            return;
-        }
-        Shape = ComputeShape();
-        SweepBounds = Shape.Bounds;
-        SweepKey = SweepBounds.Min.X;
+        if (!InSweep) return;
+        RefreshShape();
         Body = AttachedRigidbody;
+    }
+
+    /// <summary>Places the collider along the sweep's axis (0 x, 1 y, 2 z); idle colliders sort to the end.</summary>
+    internal void PlaceOnAxis(int axis)
+    {
+        SweepKey = InSweep ? ShapeBounds.Min[axis] : float.PositiveInfinity;
+        SweepEnd = ShapeBounds.Max[axis];
     }
 
     protected internal override void OnAttached() => GameObject.Context.Physics.Add(this);

@@ -39,18 +39,24 @@ public sealed class PhysicsWorld
 
     /// <summary>
     /// The nearest collider (triggers included) that the ray enters within <paramref name="maxDistance"/>,
-    /// among those on the mask's layers, with shapes taken from the transforms as they are now.
+    /// among those on the mask's layers, with shapes as the transforms are now: a collider that has not moved
+    /// since the step keeps the shape the step made, and a ray of finite length skips colliders whose bounds
+    /// it cannot reach.
     /// </summary>
     internal bool Raycast(Ray ray, float maxDistance, int layerMask, out RaycastHit hit)
     {
         var nearest = new NearestHit(ray, maxDistance);
         if (NearestHit.CanHit(ray, maxDistance))
         {
+            bool bounded = float.IsFinite(maxDistance);
+            var reach = bounded ? Bounds.Around(ray.Origin, ray.GetPoint(maxDistance)) : default;
             var colliders = _sweep.Colliders;
             for (int i = 0; i < colliders.Count; i++)
             {
                 var c = colliders[i];
-                if (c.TakesPart && c.IsSolidShape && OnLayers(c, layerMask)) nearest.Try(c, c.ComputeShape());
+                if (!c.TakesPart || !c.IsSolidShape || !OnLayers(c, layerMask)) continue;
+                c.RefreshShape();
+                if (!bounded || reach.Intersects(c.ShapeBounds, ContactSkin)) nearest.Try(c, c.Shape);
             }
         }
         return nearest.Result(out hit);
@@ -59,7 +65,7 @@ public sealed class PhysicsWorld
     /// <summary>
     /// A short ray cast inside a step against the poses the step has just gathered: solid colliders only, not
     /// those of <paramref name="ownBody"/>. The colliders are sorted by their left edge, so the scan ends at
-    /// the first one that starts beyond the ray.
+    /// the first one that starts beyond the ray along the sweep's axis.
     /// </summary>
     internal bool ProbeGround(Ray ray, float maxDistance, Rigidbody? ownBody, out RaycastHit hit)
     {
@@ -67,12 +73,13 @@ public sealed class PhysicsWorld
         if (NearestHit.CanHit(ray, maxDistance))
         {
             var reach = Bounds.Around(ray.Origin, ray.GetPoint(maxDistance));
+            float reachEnd = reach.Max[_sweep.Axis];
             var colliders = _sweep.Colliders;
-            for (int i = 0; i < colliders.Count && colliders[i].SweepKey <= reach.Max.X; i++)
+            for (int i = 0; i < colliders.Count && colliders[i].SweepKey <= reachEnd; i++)
             {
                 var c = colliders[i];
                 if (!c.InSweep || c.IsTrigger || (ownBody != null && c.Body == ownBody) || !OnLayers(c, Physics.DefaultRaycastLayers)) continue;
-                if (reach.Intersects(c.SweepBounds)) nearest.Try(c, c.Shape);
+                if (reach.Intersects(c.ShapeBounds)) nearest.Try(c, c.Shape);
             }
         }
         return nearest.Result(out hit);
@@ -110,7 +117,8 @@ public sealed class PhysicsWorld
     {
         if (mover.Body is not { IsKinematic: false } body || scenery.Body != null || mover.IsTrigger || scenery.IsTrigger)
             return false;
-        if (!Overlap.Test(mover.ComputeShape(), scenery.Shape, 0f, out var contact) || contact.Depth <= 0f) return false;
+        mover.RefreshShape();
+        if (!Overlap.Test(mover.Shape, scenery.Shape, 0f, out var contact) || contact.Depth <= 0f) return false;
         body.PushOut(contact.Normal * contact.Depth, contact.Normal);
         return true;
     }

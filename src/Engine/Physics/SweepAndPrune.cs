@@ -3,15 +3,22 @@ using System.Runtime.InteropServices;
 namespace MotoBrawl.Engine.Physics;
 
 /// <summary>
-/// The broad phase: every registered collider, kept sorted by the left edge of its bounds. From one step to
-/// the next the order barely changes, so an insertion sort costs about one pass; the sweep then only looks at
-/// neighbours whose x ranges meet.
+/// The broad phase: every registered collider, kept sorted by where its bounds begin along one axis, the
+/// one along which the colliders spread most (the road runs along z, so a field of riders strung out along
+/// it is told apart there, not across it). From one step to the next the order barely changes, so an
+/// insertion sort costs about one pass; the sweep then only looks at neighbours whose ranges meet.
 /// </summary>
 internal sealed class SweepAndPrune
 {
+    /// <summary>How much more spread (variance) another axis needs before the sweep turns to it, so it does not flap.</summary>
+    private const double SwitchFactor = 2.0;
+
     private readonly List<Collider> _colliders = new();
 
     public List<Collider> Colliders => _colliders;
+
+    /// <summary>The axis of the sort: 0 x, 1 y, 2 z.</summary>
+    public int Axis { get; private set; }
 
     public void Add(Collider collider) => _colliders.Add(collider);
 
@@ -21,6 +28,7 @@ internal sealed class SweepAndPrune
     public void FindCandidates(List<ColliderPair> pairs, float margin)
     {
         foreach (var collider in CollectionsMarshal.AsSpan(_colliders)) collider.RefreshForSweep();
+        ChooseAxis();
         SortAndSweep(pairs, margin);
     }
 
@@ -34,19 +42,43 @@ internal sealed class SweepAndPrune
         SortAndSweep(pairs, margin);
     }
 
+    /// <summary>Turns to the axis along which the centres of the colliders taking part spread most.</summary>
+    private void ChooseAxis()
+    {
+        double sumX = 0, sumY = 0, sumZ = 0, squaresX = 0, squaresY = 0, squaresZ = 0;
+        int count = 0;
+        foreach (var collider in CollectionsMarshal.AsSpan(_colliders))
+        {
+            if (!collider.InSweep) continue;
+            var center = collider.ShapeBounds.Center;
+            sumX += center.X;
+            sumY += center.Y;
+            sumZ += center.Z;
+            squaresX += (double)center.X * center.X;
+            squaresY += (double)center.Y * center.Y;
+            squaresZ += (double)center.Z * center.Z;
+            count++;
+        }
+        if (count < 2) return;
+        Span<double> spread = [squaresX - sumX * sumX / count, squaresY - sumY * sumY / count, squaresZ - sumZ * sumZ / count];
+        int widest = spread[0] >= spread[1] ? (spread[0] >= spread[2] ? 0 : 2) : (spread[1] >= spread[2] ? 1 : 2);
+        if (spread[widest] > spread[Axis] * SwitchFactor) Axis = widest;
+    }
+
     private void SortAndSweep(List<ColliderPair> pairs, float margin)
     {
         pairs.Clear();
         var colliders = CollectionsMarshal.AsSpan(_colliders);
-        SortByLeftEdge(colliders);
+        foreach (var collider in colliders) collider.PlaceOnAxis(Axis);
+        SortByStart(colliders);
         for (int i = 0; i < colliders.Length && colliders[i].InSweep; i++)
         {
             var a = colliders[i];
-            float right = a.SweepBounds.Max.X + margin;
-            for (int j = i + 1; j < colliders.Length && colliders[j].SweepKey <= right; j++)
+            float end = a.SweepEnd + margin;
+            for (int j = i + 1; j < colliders.Length && colliders[j].SweepKey <= end; j++)
             {
                 var b = colliders[j];
-                if (MayTouch(a, b) && a.SweepBounds.Intersects(b.SweepBounds, margin))
+                if (MayTouch(a, b) && a.ShapeBounds.Intersects(b.ShapeBounds, margin))
                     pairs.Add(a.Id < b.Id ? new ColliderPair(a, b) : new ColliderPair(b, a));
             }
         }
@@ -55,7 +87,7 @@ internal sealed class SweepAndPrune
     /// <summary>Only pairs with a body take part, and a body's own colliders never meet each other.</summary>
     private static bool MayTouch(Collider a, Collider b) => (a.Body != null || b.Body != null) && a.Body != b.Body;
 
-    private static void SortByLeftEdge(Span<Collider> colliders)
+    private static void SortByStart(Span<Collider> colliders)
     {
         for (int i = 1; i < colliders.Length; i++)
         {

@@ -21,7 +21,9 @@ public sealed class WheelCollider : Collider
     [NotCloned] private bool _grounded;
     [NotCloned] private RaycastHit _groundHit;
 
-    public float Radius { get; set; } = 0.5f;
+    private float _radius = 0.5f;
+
+    public float Radius { get => _radius; set => Reshape(ref _radius, value); }
     public float SuspensionDistance { get; set; } = 0.3f;
     public float MotorTorque { get; set; }
     public float BrakeTorque { get; set; }

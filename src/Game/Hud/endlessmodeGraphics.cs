@@ -30,11 +30,11 @@ public sealed class endlessmodeGraphics : Behaviour
     public int distance;
     public string textTime = "";
 
-    [NotCloned] private readonly HudText _score = new();
-    [NotCloned] private readonly HudText _distance = new();
-    [NotCloned] private readonly HudText _checkpoints = new();
-    [NotCloned] private readonly HudClock _clock = new();
-    [NotCloned] private trackEndless? _road;
+    private readonly HudText _score = new();
+    private readonly HudText _distance = new();
+    private readonly HudText _checkpoints = new();
+    private readonly HudClock _clock = new();
+    private trackEndless? _road;
 
     private static RaceWideState S => GameContext.Current.State<RaceWideState>();
 

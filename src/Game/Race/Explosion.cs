@@ -8,7 +8,7 @@ public sealed class Explosion : Behaviour
     public int burst = 40;
     public float lifetime = 3f;
 
-    [NotCloned] private readonly List<ParticleSystem> _systems = new();
+    private readonly List<ParticleSystem> _systems = new();
 
     protected override void Start()
     {

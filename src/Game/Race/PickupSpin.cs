@@ -10,7 +10,7 @@ public sealed class PickupSpin : Behaviour
     /// <summary>Radians of the bob per second.</summary>
     public float bobRate = 2.5f;
 
-    [NotCloned] private float _restY;
+    private float _restY;
 
     protected override void Start() => _restY = Transform.LocalPosition.Y;
 

@@ -25,8 +25,8 @@ public abstract partial class RaceRider
     public GameObject explosionEffect = null!;
     public GameObject? target_obj;
 
-    [NotCloned] private readonly List<GameObject> _hurdles = new();
-    [NotCloned] private (string Name, GameObject Wreck, Vector3 Lift)[]? _wrecks;
+    private readonly List<GameObject> _hurdles = new();
+    private (string Name, GameObject Wreck, Vector3 Lift)[]? _wrecks;
 
     private void RunActions()
     {

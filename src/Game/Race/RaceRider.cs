@@ -39,8 +39,8 @@ public abstract partial class RaceRider : Behaviour
     public string biker = "";
     public Rect leftPunchRect, leftAttackRect, stuntRect, fireRect, skipRect, stuntBtnRect;
 
-    [NotCloned] private Animation _animation = null!;
-    [NotCloned] private Rigidbody? _body;
+    private Animation _animation = null!;
+    private Rigidbody? _body;
     /// <summary>Where the stunt button is in the tuning's stunt cycle (1 = its first clip).</summary>
     private int _stuntStep;
 

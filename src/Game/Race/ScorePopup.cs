@@ -9,9 +9,9 @@ public sealed class ScorePopup : Behaviour
     public float lifetime = 2.5f;
     public float riseSpeed = 1.5f;
 
-    [NotCloned] private float _age;
-    [NotCloned] private TextMesh? _text;
-    [NotCloned] private Color _color;
+    private float _age;
+    private TextMesh? _text;
+    private Color _color;
 
     protected override void Start()
     {

@@ -42,7 +42,7 @@ public sealed class trackEndless : Behaviour
     public int level;
     public float distance, timer, timerValue, newTimer, perTimer, lastTime;
 
-    [NotCloned] private readonly List<MeshRenderer> _renderers = new();
+    private readonly List<MeshRenderer> _renderers = new();
     /// <summary>The tunnel copy before <see cref="FirstTrack"/>: the rider can still be inside it when the next one is laid.</summary>
     private GameObject? _previousTunnel;
     /// <summary>False from a marker's replacement until a physics step has measured the gap to the new one.</summary>

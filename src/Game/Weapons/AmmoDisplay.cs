@@ -15,9 +15,9 @@ public sealed class AmmoDisplay : Behaviour
     public int bulletsLeft;
     public int ammo;
 
-    [NotCloned] private string _text = "";
-    [NotCloned] private int _shownBullets = -1;
-    [NotCloned] private int _shownAmmo = -1;
+    private string _text = "";
+    private int _shownBullets = -1;
+    private int _shownAmmo = -1;
 
     /// <summary>Bottom right, clear of the race buttons.</summary>
     public static Rect Area => new(0.8f * Screen.Width, 0.9f * Screen.Height, 0.18f * Screen.Width, 0.07f * Screen.Height);

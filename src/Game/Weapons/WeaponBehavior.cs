@@ -88,24 +88,24 @@ public sealed class WeaponBehavior : Behaviour
     public float shellForward = 0.1f;
 
     /// <summary>Time of the last shot.</summary>
-    [NotCloned] public float shootStartTime = -1f;
+    public float shootStartTime = -1f;
     /// <summary>Time the weapon was last readied (its object activated).</summary>
-    [NotCloned] public float startTime;
+    public float startTime;
     /// <summary>The on-screen fire area is held.</summary>
-    [NotCloned] public bool fireButton;
-    [NotCloned] public float muzzleFlashReduction;
+    public bool fireButton;
+    public float muzzleFlashReduction;
     /// <summary>Place in the rig's weapon order.</summary>
-    [NotCloned] public int weaponNumber;
+    public int weaponNumber;
     /// <summary>The fire area in GUI pixels, fixed at creation; never drawn.</summary>
-    [NotCloned] public Rect fireArea;
+    public Rect fireArea;
 
-    [NotCloned] private Color _flashColor;
-    [NotCloned] private float _flashAlpha;
-    [NotCloned] private WeaponRig? _rig;
-    [NotCloned] private AudioSource? _shotSource;
-    [NotCloned] private Animation? _animation;
-    [NotCloned] private PlayerStance? _stance;
-    [NotCloned] private bool _reportedNoCamera;
+    private Color _flashColor;
+    private float _flashAlpha;
+    private WeaponRig? _rig;
+    private AudioSource? _shotSource;
+    private Animation? _animation;
+    private PlayerStance? _stance;
+    private bool _reportedNoCamera;
 
     private static GameRandom Random => GameContext.Current.Random;
 

@@ -20,9 +20,9 @@ public sealed class WeaponRig : Behaviour
     public GameObject? ammoGuiObj;
 
     /// <summary>The counter spawned from <see cref="ammoGuiObj"/>.</summary>
-    [NotCloned] public AmmoDisplay? ammoDisplay;
-    [NotCloned] public int currentWeapon = -1;
-    [NotCloned] public float selectTime = float.NegativeInfinity;
+    public AmmoDisplay? ammoDisplay;
+    public int currentWeapon = -1;
+    public float selectTime = float.NegativeInfinity;
 
     /// <summary>True for <see cref="SwitchSeconds"/> after a weapon was selected.</summary>
     public bool switching => Time.Seconds - selectTime < SwitchSeconds;

@@ -21,6 +21,18 @@ public class InvokeTests
     }
 
     [Fact]
+    public void ADeadlineFarIntoPlayKeepsTheClocksPrecision()
+    {
+        // A float counts this far only in steps of 1/16 s: it would call after two frames instead of three.
+        _context.Clock.FrameTime = 1_000_000;
+        _caller.Invoke(nameof(Caller.Spawn), 0.04f);
+        Frames.Run(_context, 2);
+        Assert.Empty(Log);
+        Frames.Run(_context, 1);
+        Assert.Equal(["Spawn"], Log);
+    }
+
+    [Fact]
     public void CancelRemovesEveryCallOfThatNameOnly()
     {
         _caller.Invoke(nameof(Caller.Spawn), 0.1f);

@@ -42,10 +42,12 @@ public class MessageTests
     }
 
     [Fact]
-    public void AReceiversOwnExceptionComesThroughUnwrapped()
+    public void AReceiversFaultIsItsOwnUnwrappedExceptionAndTheMessageGoesOn()
     {
-        var e = Assert.Throws<InvalidOperationException>(() => _rider.SendMessage("Explode"));
-        Assert.Equal("boom", e.Message);
+        _rider.SendMessageUpwards("Explode");
+        var first = Assert.IsType<InvalidOperationException>(_context.Faults.First);
+        Assert.Equal("boom", first.Message);
+        Assert.Equal(2, _context.Faults.Count);
     }
 
     [Fact]

@@ -58,6 +58,18 @@ public class RoutineTests
     }
 
     [Fact]
+    public void AWaitFarIntoPlayKeepsTheClocksPrecision()
+    {
+        // A float counts this far only in steps of 1/16 s: it would resume after two frames instead of three.
+        _context.Clock.FrameTime = 1_000_000;
+        _host.StartCoroutine(Wait(0.04f));
+        Frames.Run(_context, 2);
+        Assert.Empty(Log);
+        Frames.Run(_context, 1);
+        Assert.Equal(["waited"], Log);
+    }
+
+    [Fact]
     public void WaitForSecondsNeverEndsWhileTimeStands()
     {
         Time.TimeScale = 0f;

@@ -177,6 +177,60 @@ public class TransformTests
         Near.Equal(V(11f, 0f, 0f), child.Position);
     }
 
+    [Theory]
+    [InlineData("move the root")]
+    [InlineData("turn the root")]
+    [InlineData("rotate the root about the world")]
+    [InlineData("scale the parent")]
+    [InlineData("turn the parent by its angles")]
+    [InlineData("translate the parent")]
+    [InlineData("move the parent under the other root")]
+    [InlineData("move the parent under the other root, keeping its local pose")]
+    [InlineData("take the parent out of the hierarchy")]
+    [InlineData("move the child under the other root")]
+    public void ACachedWorldPoseFollowsEveryChangeAboveIt(string change)
+    {
+        var root = new GameObject("Root").Transform;
+        var other = new GameObject("Other").Transform;
+        other.Position = V(-5f, 1f, 40f);
+        other.EulerAngles = V(0f, 90f, 0f);
+        var parent = new GameObject("Parent").Transform;
+        parent.SetParent(root);
+        parent.LocalPosition = V(0f, 1f, 2f);
+        var child = new GameObject("Child").Transform;
+        child.SetParent(parent);
+        child.LocalPosition = V(1f, 0f, 0f);
+        child.LocalEulerAngles = V(0f, 0f, 30f);
+        _ = (child.Position, child.Rotation, child.WorldToLocal, child.LossyScale);
+
+        switch (change)
+        {
+            case "move the root": root.Position = V(3f, 0f, 100f); break;
+            case "turn the root": root.EulerAngles = V(0f, 45f, 0f); break;
+            case "rotate the root about the world": root.Rotate(10f, 0f, 0f, Space.World); break;
+            case "scale the parent": parent.LocalScale = V(-1f, 2f, 3f); break;
+            case "turn the parent by its angles": parent.LocalEulerAngles = V(20f, 0f, 0f); break;
+            case "translate the parent": parent.Translate(0f, 0f, 5f); break;
+            case "move the parent under the other root": parent.SetParent(other); break;
+            case "move the parent under the other root, keeping its local pose": parent.SetParent(other, worldPositionStays: false); break;
+            case "take the parent out of the hierarchy": parent.SetParent(null, worldPositionStays: false); break;
+            case "move the child under the other root": child.SetParent(other, worldPositionStays: false); break;
+        }
+
+        // The world pose worked out afresh from the local ones up the chain, with no cache in the way.
+        var expected = Matrix4x4.Identity;
+        var turn = Quaternion.Identity;
+        for (var t = child; t != null; t = t.Parent)
+        {
+            expected *= t.LocalMatrix;
+            turn = t.LocalRotation * turn;
+        }
+        Near.Equal(Vector3.Transform(V(1f, 2f, 3f), expected), child.TransformPoint(V(1f, 2f, 3f)));
+        Near.Equal(expected.Translation, child.Position);
+        Near.Equal(turn, child.Rotation, degrees: 0.1f);
+        Near.Equal(V(2f, -3f, 4f), child.InverseTransformPoint(child.TransformPoint(V(2f, -3f, 4f))));
+    }
+
     [Fact]
     public void SetParentRefusesToMakeALoop()
     {

@@ -100,6 +100,36 @@ public sealed class RaycastTests
         Assert.Equal(hits, target.Raycast(new Ray(Vector3.Zero, Vector3.UnitZ), out _, 100f));
     }
 
+    [Theory]
+    [InlineData("nothing", 4.5f)]
+    [InlineData("move its parent", 2.5f)]
+    [InlineData("scale its parent", 9f)]
+    [InlineData("grow it", 3.5f)]
+    [InlineData("shift its centre", 3.5f)]
+    public void ARayAfterAStepSeesWhatChangedSince(string change, float distance)
+    {
+        var ctx = new GameContext();
+        var holder = new GameObject("holder").Transform;
+        var target = Shapes.Box("target", Ahead);
+        target.Transform.SetParent(holder);
+        ctx.Physics.Step(0.02f);
+        Assert.True(CastAhead(out _));
+
+        switch (change)
+        {
+            case "move its parent": holder.Position = new Vector3(0f, 0f, -2f); break;
+            case "scale its parent": holder.LocalScale = new Vector3(1f, 1f, 2f); break;
+            case "grow it": target.Size = new Vector3(1f, 1f, 3f); break;
+            case "shift its centre": target.Center = new Vector3(0f, 0f, -1f); break;
+        }
+
+        Assert.True(CastAhead(out var unbounded));
+        Assert.Equal(distance, unbounded.Distance, 4);
+        Assert.True(CastAhead(out var bounded, maxDistance: distance + 0.01f));
+        Assert.Equal(distance, bounded.Distance, 4);
+        Assert.False(CastAhead(out _, maxDistance: distance - 0.01f));
+    }
+
     [Fact]
     public void ARayStartingInsideAShapePassesOutOfIt()
     {
