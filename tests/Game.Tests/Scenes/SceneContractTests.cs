@@ -8,7 +8,8 @@ namespace MotoBrawl.Game.Tests.Scenes;
 
 /// <summary>
 /// Builds every scene and lists everything the behaviours will look up by name or expect to be set but that
-/// the scene does not have: one test that catches scene-data faults before anyone plays.
+/// the scene does not have, and every component field a copy would share with its template: one test that
+/// catches scene-data faults before anyone plays.
 /// </summary>
 public class SceneContractTests
 {
@@ -26,6 +27,7 @@ public class SceneContractTests
         var harness = GameHarness.Create().Load(scene);
         harness.Step();
         var faults = SceneLint.Check(harness.Context, RaceNames.DelayedCalls);
+        faults.AddRange(CloneLint.Check(harness.Context));
         Assert.True(faults.Count == 0, $"{scene}:\n  " + string.Join("\n  ", faults));
     }
 
