@@ -38,12 +38,12 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>
-    /// The nearest collider (triggers included) that the ray enters within <paramref name="maxDistance"/>,
-    /// among those on the mask's layers, with shapes as the transforms are now: a collider that has not moved
+    /// The nearest collider that the ray enters within <paramref name="maxDistance"/>, among those on the
+    /// mask's layers (triggers only when <paramref name="triggers"/> says so), with shapes as the transforms are now: a collider that has not moved
     /// since the step keeps the shape the step made, and a ray of finite length skips colliders whose bounds
     /// it cannot reach.
     /// </summary>
-    internal bool Raycast(Ray ray, float maxDistance, int layerMask, out RaycastHit hit)
+    internal bool Raycast(Ray ray, float maxDistance, int layerMask, TriggerHits triggers, out RaycastHit hit)
     {
         var nearest = new NearestHit(ray, maxDistance);
         if (NearestHit.CanHit(ray, maxDistance))
@@ -55,6 +55,7 @@ public sealed class PhysicsWorld
             {
                 var c = colliders[i];
                 if (!c.TakesPart || !c.IsSolidShape || !OnLayers(c, layerMask)) continue;
+                if (c.IsTrigger && triggers == TriggerHits.PassThrough) continue;
                 c.RefreshShape();
                 if (!bounded || reach.Intersects(c.ShapeBounds, ContactSkin)) nearest.Try(c, c.Shape);
             }

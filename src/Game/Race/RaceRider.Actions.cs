@@ -185,7 +185,7 @@ public abstract partial class RaceRider
         target_rotation.Transform.LookAt(aim + AimLift);
         var muzzle = bullet_point.Transform.Position;
         if (Vector3.Distance(aim, muzzle) < Tuning.MaxRange
-            && Physics.Raycast(muzzle, Vectors.Normalized(aim - muzzle), out var hit, Tuning.MaxRange))
+            && Physics.Raycast(muzzle, Vectors.Normalized(aim - muzzle), out var hit, Tuning.MaxRange, triggers: TriggerHits.PassThrough))
         {
             WreckCar(hit);
         }

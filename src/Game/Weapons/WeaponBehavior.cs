@@ -256,7 +256,7 @@ public sealed class WeaponBehavior : Behaviour
         float spread = Spread();
         var local = new Vector3(spread * (1f - 2f * Random.Value), spread * (1f - 2f * Random.Value), 1f);
         var direction = Vectors.Normalized(Transform.TransformDirection(local));
-        if (Physics.Raycast(origin, direction, out var hit, range, bulletMask)) Hit(hit, direction);
+        if (Physics.Raycast(origin, direction, out var hit, range, bulletMask, TriggerHits.PassThrough)) Hit(hit, direction);
     }
 
     /// <summary>A selectable weapon on single shots is steadier, and steadier still from a crouch.</summary>

@@ -101,6 +101,18 @@ public sealed class RaycastTests
     }
 
     [Theory]
+    [InlineData(TriggerHits.Hit, "trigger")]
+    [InlineData(TriggerHits.PassThrough, "wall")]
+    public void ARayCanPassThroughTriggersToTheSolidBehind(TriggerHits triggers, string expected)
+    {
+        _ = new GameContext();
+        Shapes.Box("trigger", Ahead).IsTrigger = true;
+        Shapes.Box("wall", Ahead * 2f);
+        Assert.True(PhysicsApi.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, 100f, triggers: triggers));
+        Assert.Equal(expected, hit.Collider.GameObject.Name);
+    }
+
+    [Theory]
     [InlineData("nothing", 4.5f)]
     [InlineData("move its parent", 2.5f)]
     [InlineData("scale its parent", 9f)]

@@ -63,6 +63,8 @@ public class ActionTests
         var rider = control.player.Transform.Position;
         var template = GameObject.Find("TrafficManager")!.GetComponent<TrafficManager>()!.bike[0];
         var car = Behaviour.Instantiate(template, rider with { Z = rider.Z + 25f, Y = TrafficManager.SpawnHeight }, Quaternion.Identity);
+        // The finish marker's trigger stands between the gun and the car: shots pass through it.
+        GameObject.Find(RaceNames.FinishMarker)!.Transform.Position = trackEndless.MarkerPlace with { Z = rider.Z + 30f };
         TapFire(h);
         h.Step(3);
         Assert.True(car.IsDestroyed);
