@@ -21,7 +21,12 @@ public sealed class FirstTime : Behaviour
 
     public static FirstTime? Instance => GameContext.Current.State<FirstTimeState>().instance;
 
-    protected override void Awake() => GameContext.Current.State<FirstTimeState>().instance = this;
+    protected override void Awake()
+    {
+        // Kept across scene loads so a slow answer is still waited for and logged after the boot has ended.
+        GameObject.DontDestroyOnLoad(GameObject);
+        GameContext.Current.State<FirstTimeState>().instance = this;
+    }
 
     protected override void Start()
     {

@@ -51,15 +51,14 @@ public sealed class HouseAdNetwork
 
     public HouseInterstitial CreateInterstitial(string unitId) => new(this, unitId);
 
-    /// <summary>Shows a video for the placement; the result comes when the card closes (at once when it cannot show).</summary>
-    public void ShowVideo(string placementId, Action<ShowResult> onResult)
+    /// <summary>Shows a house video; the result comes when the card closes (at once when it cannot show).</summary>
+    public void ShowVideo(Action<ShowResult> onResult)
     {
         if (!_videoReady || !Reachable || Showing != HouseAdKind.None)
         {
             onResult(ShowResult.Failed);
             return;
         }
-        Debug.Log("House video for placement " + placementId);
         ShowCard(HouseAdKind.Video, finished => onResult(finished ? ShowResult.Finished : ShowResult.Skipped));
     }
 

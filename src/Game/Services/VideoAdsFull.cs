@@ -36,9 +36,15 @@ public sealed class VideoAdsFull : Behaviour
     }
 
     /// <summary>Asks for a full-screen video; the game never waits for or rewards the result.</summary>
-    public void ShowAdvideo() => HouseAdNetwork.Current.ShowVideo(placementIdvideo, HandleShowResult);
+    public void ShowAdvideo() => Show(placementIdvideo);
 
-    public void ShowAd() => HouseAdNetwork.Current.ShowVideo(placementId, HandleShowResult);
+    public void ShowAd() => Show(placementId);
+
+    private void Show(string placement)
+    {
+        Debug.Log("ShowAdvideo: " + placement);
+        HouseAdNetwork.Current.ShowVideo(HandleShowResult);
+    }
 
     private void HandleShowResult(ShowResult result)
     {
