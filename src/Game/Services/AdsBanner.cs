@@ -35,6 +35,9 @@ public sealed class AdsBanner : Behaviour
         if (!ADShow || Array.IndexOf(HiddenSceneIndices, SceneManager.GetActiveScene().BuildIndex) >= 0) Hidebanner();
     }
 
+    /// <summary>The banner goes with the scene that asked for it, so it never lingers over a scene without its glue.</summary>
+    protected override void OnDestroy() => Hidebanner();
+
     public void Hidebanner() => HouseAdNetwork.Current.HideBanner();
 
     private IEnumerator ShowBannerWhenReady()
