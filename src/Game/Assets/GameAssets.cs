@@ -39,7 +39,7 @@ public static class GameAssets
             foreach (var name in MenuArt.RoundNames) Add(registry, MenuArt.Round(name, pressed));
             Add(registry, MenuArt.Card(pressed));
         }
-        foreach (bool round in (bool[])[false, true]) Add(registry, MenuArt.FocusRing(round));
+        foreach (var (name, width, height, radius) in MenuArt.FocusRings) Add(registry, MenuArt.FocusRing(name, width, height, radius));
         foreach (bool full in (bool[])[false, true]) Add(registry, MenuArt.Bar(full));
         Add(registry, MenuArt.Logo());
     }

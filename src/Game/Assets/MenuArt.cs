@@ -13,6 +13,8 @@ public static class MenuArt
     public const int PillWidth = 400, PillHeight = 96;
     public const int RoundSize = IconFactory.ButtonSize;
     public const int BarWidth = 512, BarHeight = 40;
+    public const int CardWidth = 320, CardHeight = 336;
+    public const float CardRadius = 30f;
 
     /// <summary>Pill buttons by texture name; each also comes as name + "_pressed".</summary>
     public static readonly IReadOnlyList<string> PillNames = ["pill_play", "pill_help", "pill_share", "pill_rate", "pill_plain"];
@@ -63,33 +65,30 @@ public static class MenuArt
         return p.Finish();
     }
 
-    /// <summary>The keyboard focus: a yellow glow ring that fits over a pill (wide) or a round button.</summary>
-    public static Texture FocusRing(bool round)
+    /// <summary>The keyboard focus rings by name, sized like the pill, the round button and the mode card.</summary>
+    public static readonly IReadOnlyList<(string Name, int Width, int Height, float Radius)> FocusRings =
+    [
+        ("focus_pill", PillWidth, PillHeight, PillHeight / 2f),
+        ("focus_round", RoundSize, RoundSize, RoundSize / 2f),
+        ("focus_card", CardWidth, CardHeight, CardRadius),
+    ];
+
+    /// <summary>The keyboard focus: a yellow band round the edge of a button of that shape, clear inside.</summary>
+    public static Texture FocusRing(string name, int width, int height, float radius)
     {
-        int w = round ? RoundSize : PillWidth, h = round ? RoundSize : PillHeight;
-        var p = new TexturePainter(round ? "focus_round" : "focus_pill", w, h).Fill(Color.Clear);
-        var yellow = Palette.ShoulderLine;
-        if (round)
-        {
-            p.Ring(w / 2f, h / 2f, w / 2f - 4f, 6f, yellow.WithAlpha(0.45f), soft: 6f);
-            p.Ring(w / 2f, h / 2f, w / 2f - 4f, 4f, yellow);
-        }
-        else
-        {
-            // A band: the outer rounded rectangle minus the inner one, drawn as two strokes round the edge.
-            p.RoundedRect(1, 1, w - 2, h - 2, h / 2f - 1f, yellow);
-            Punch(p, 6, 6, w - 12, h - 12, h / 2f - 6f);
-        }
+        var p = new TexturePainter(name, width, height).Fill(Color.Clear);
+        p.RoundedRect(1, 1, width - 2, height - 2, radius - 1f, Palette.ShoulderLine);
+        Punch(p, 6, 6, width - 12, height - 12, radius - 6f);
         return p.Finish();
     }
 
     /// <summary>A mode card of the garage's mode screen: a tall dark panel with a light rim, brighter when pressed.</summary>
     public static Texture Card(bool pressed)
     {
-        const int w = 320, h = 336;
+        const int w = CardWidth, h = CardHeight;
         var p = new TexturePainter(pressed ? "modeCard" + IconFactory.PressedSuffix : "modeCard", w, h).Fill(Color.Clear);
-        p.RoundedRect(3, 3, w - 6, h - 6, 30, Palette.ButtonRim.WithAlpha(0.9f));
-        p.RoundedRect(6, 6, w - 12, h - 12, 27, (pressed ? Color.Lerp(PillFill, Color.White, 0.12f) : PillFill).WithAlpha(0.88f));
+        p.RoundedRect(3, 3, w - 6, h - 6, CardRadius, Palette.ButtonRim.WithAlpha(0.9f));
+        p.RoundedRect(6, 6, w - 12, h - 12, CardRadius - 3f, (pressed ? Color.Lerp(PillFill, Color.White, 0.12f) : PillFill).WithAlpha(0.88f));
         p.Rect(40, h * 0.46f, w - 80, 3, Palette.ShoulderLine.WithAlpha(0.7f));
         return p.Finish();
     }

@@ -22,6 +22,7 @@ public sealed class MainMenuScript : Behaviour
     public GuiStyle play = new("play"), rateUs = new("rateUs"), moreGames = new("moreGames"), help = new("help");
     public GuiStyle sound = new("sound"), share = new("share"), quit = new("quit"), YesBtn = new("YesBtn"), NoBtn = new("NoBtn");
     public GuiStyle heading = new("menuheading"), caption = new("menucaption"), hint = new("menuhint"), logo = new("menulogo");
+    public GuiStyle helpAction = new("menuhelpaction");
     public GameObject BgMusic = null!;
     public AudioClip? btnclickSound;
     public Texture? soundOnTexture, soundOffTexture;
@@ -106,6 +107,7 @@ public sealed class MainMenuScript : Behaviour
         TextSize.Fit(heading, w, 0.034f);
         TextSize.Fit(caption, w, 0.0135f);
         TextSize.Fit(hint, w, 0.0125f);
+        TextSize.Fit(helpAction, w, 0.0135f);
     }
 
     private void DrawMainButtons()
@@ -116,9 +118,9 @@ public sealed class MainMenuScript : Behaviour
         if (focus.Button(_layout.Pill(1), "HELP", help)) OpenHelp();
         if (focus.Button(_layout.Pill(2), "SHARE", share)) Share();
         if (focus.Button(_layout.Pill(3), "RATE US", rateUs)) Open(storePage);
-        if (focus.Button(_layout.Round(0), null, sound, round: true)) ToggleSound();
-        if (focus.Button(_layout.Round(1), null, moreGames, round: true)) Open(developerPage);
-        if (focus.Button(_layout.Round(2), null, quit, round: true)) QuitMenu = true;
+        if (focus.Button(_layout.Round(0), null, sound, FocusShape.Round)) ToggleSound();
+        if (focus.Button(_layout.Round(1), null, moreGames, FocusShape.Round)) Open(developerPage);
+        if (focus.Button(_layout.Round(2), null, quit, FocusShape.Round)) QuitMenu = true;
     }
 
     private void DrawLoading(float w, float h)
@@ -139,8 +141,8 @@ public sealed class MainMenuScript : Behaviour
         float row = h * 0.068f, top = box.Y + h * 0.14f;
         for (int i = 0; i < lines.Count; i++)
         {
-            Gui.Label(new Rect(box.X + w * 0.04f, top + i * row, w * 0.2f, row), lines[i].Action, caption);
-            Gui.Label(new Rect(box.X + w * 0.25f, top + i * row, box.Width - w * 0.27f, row), lines[i].Keys, caption);
+            Gui.Label(new Rect(box.X + w * 0.05f, top + i * row, w * 0.2f, row), lines[i].Action, helpAction);
+            Gui.Label(new Rect(box.X + w * 0.26f, top + i * row, box.Width - w * 0.29f, row), lines[i].Keys, hint);
         }
         Gui.Label(new Rect(box.X, box.YMax - h * 0.08f, box.Width, h * 0.05f), "Click anywhere or press Esc to go back", caption);
     }

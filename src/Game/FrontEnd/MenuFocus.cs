@@ -14,9 +14,10 @@ public sealed class MenuFocus
 {
     private int _page = -1, _count, _index, _slot, _pressed = -1;
 
-    /// <summary>The rings drawn over a focused pill and a focused round button.</summary>
+    /// <summary>The rings drawn over a focused button, by its shape.</summary>
     public Texture? PillRing { get; set; }
     public Texture? RoundRing { get; set; }
+    public Texture? CardRing { get; set; }
 
     public int Index => _index;
 
@@ -42,20 +43,27 @@ public sealed class MenuFocus
     public void BeginPass() => _slot = 0;
 
     /// <summary>A button that a click or the focus key presses; the ring is drawn over it while it has the focus.</summary>
-    public bool Button(Rect rect, string? text, GuiStyle style, bool round = false)
+    public bool Button(Rect rect, string? text, GuiStyle style, FocusShape shape = FocusShape.Pill)
     {
         int slot = _slot++;
         bool clicked = text == null ? Gui.Button(rect, style) : Gui.Button(rect, text, style);
         var pass = Gui.CurrentEvent.Type;
-        if (slot == _index && _count > 0 && pass == GuiEventType.Repaint) Gui.DrawTexture(Grown(rect, round), round ? RoundRing : PillRing);
+        if (slot == _index && _count > 0 && pass == GuiEventType.Repaint) Gui.DrawTexture(Grown(rect), Ring(shape));
         if (slot != _pressed || pass != GuiEventType.Layout) return clicked;
         _pressed = -1;
         return true;
     }
 
-    private static Rect Grown(Rect rect, bool round)
+    private Texture? Ring(FocusShape shape) => shape switch
     {
-        float grow = (round ? rect.Width : rect.Height) * 0.08f;
+        FocusShape.Round => RoundRing,
+        FocusShape.Card => CardRing,
+        _ => PillRing,
+    };
+
+    private static Rect Grown(Rect rect)
+    {
+        float grow = MathF.Min(rect.Width, rect.Height) * 0.07f;
         return new Rect(rect.X - grow, rect.Y - grow, rect.Width + grow * 2f, rect.Height + grow * 2f);
     }
 }

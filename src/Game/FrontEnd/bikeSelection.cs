@@ -75,7 +75,7 @@ public sealed class bikeSelection : Behaviour
         float cardWidth = MathF.Min(0.3f * w, 0.5f * h), gap = 0.04f * w;
         float left = (w - ModeChoice.All.Length * cardWidth - (ModeChoice.All.Length - 1) * gap) / 2f;
         var card = new Rect(left + index * (cardWidth + gap), 0.22f * h, cardWidth, cardWidth * 1.05f);
-        if (index < modeCards.Length && focus.Button(card, null, modeCards[index])) Choose(choice);
+        if (index < modeCards.Length && focus.Button(card, null, modeCards[index], FocusShape.Card)) Choose(choice);
         float tile = card.Width * 0.34f;
         Gui.DrawTexture(new Rect(card.X + (card.Width - tile) / 2f, card.Y + card.Height * 0.1f, tile, tile), index < modeIcons.Length ? modeIcons[index] : null);
         Gui.Label(new Rect(card.X, card.Y + card.Height * 0.5f, card.Width, card.Height * 0.14f), choice.Title, cardTitle);

@@ -35,7 +35,8 @@ public static class MenuStyles
     public static GuiStyle Cover(SceneKit kit, string styleName, string texture) =>
         new(styleName) { Normal = new GuiStyleState { Background = kit.Texture(texture) } };
 
-    public static MenuFocus Focus(SceneKit kit) => new() { PillRing = kit.Texture("focus_pill"), RoundRing = kit.Texture("focus_round") };
+    public static MenuFocus Focus(SceneKit kit) =>
+        new() { PillRing = kit.Texture("focus_pill"), RoundRing = kit.Texture("focus_round"), CardRing = kit.Texture("focus_card") };
 
     public static FillImage Bar(SceneKit kit) => new() { empty = kit.Texture("progressEmpty"), full = kit.Texture("progressFull") };
 }

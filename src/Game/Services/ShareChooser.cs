@@ -67,7 +67,7 @@ public sealed class ShareChooser : Behaviour
             if (focus.Button(rect, Words(i), Style(i))) Choose(i);
         }
         float size = 0.055f * w;
-        if (focus.Button(new Rect(box.XMax - size * 1.15f, box.Y + size * 0.15f, size, size), null, close, round: true)) Close();
+        if (focus.Button(new Rect(box.XMax - size * 1.15f, box.Y + size * 0.15f, size, size), null, close, FocusShape.Round)) Close();
     }
 
     private static string Words(int option) => option switch { 0 => "COPY LINK", 1 => "E-MAIL", _ => "STORE PAGE" };
