@@ -12,7 +12,7 @@ public static class HelpText
         ("Kick", "K or pad X"),
         ("Stunt (pays 50)", "L or pad Y"),
         ("Shoot traffic", "F or pad RB"),
-        ("Skip a knock-down (100 points)", "Space or pad LB"),
+        ("Skip a knock-down", "Space or pad LB (costs 100 points)"),
         ("Pause", "P or pad Start"),
         ("Menus", "Arrows move, Return or pad A chooses, Esc or pad B goes back"),
     ];
