@@ -63,8 +63,10 @@ public sealed class MainMenuScript : Behaviour
 
     protected override void Update()
     {
-        focus.Update((int)Page, ButtonCount(Page));
-        if (Covered) return;
+        // Under the share chooser or an advert the menu's own buttons take no keys.
+        bool covered = Covered;
+        focus.Update((int)Page, covered ? 0 : ButtonCount(Page));
+        if (covered) return;
         bool back = Input.GetKeyDown(KeyCode.Escape);
         if (back && !helpbool) QuitMenu = !QuitMenu;
         if (QuitMenu && soundBool) AudioListener.Volume = 0f;

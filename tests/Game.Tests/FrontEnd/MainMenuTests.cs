@@ -102,6 +102,18 @@ public class MainMenuTests
     }
 
     [Fact]
+    public void KeysReachOnlyTheShareChooserWhileItIsOpen()
+    {
+        var h = FrontEndSteps.MainMenu();
+        h.Tap(KeyCode.DownArrow).Tap(KeyCode.DownArrow).Tap(KeyCode.Return).Step();
+        Assert.True(ShareChooser.Instance!.IsOpen);
+        h.Tap(KeyCode.Return);
+        Assert.Equal([h.Context.Settings.StorePageUrl], h.Shell.Copied);
+        Assert.Equal(1, ShareChooser.Instance.TimesOpened);
+        Assert.Empty(h.Shell.Opened);
+    }
+
+    [Fact]
     public void TheBottomStripIsWholePixelsHigh()
     {
         Assert.Equal(99f, MenuLayout.For(1280, 720).Strip.Height);
