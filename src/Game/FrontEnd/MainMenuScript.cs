@@ -54,8 +54,7 @@ public sealed class MainMenuScript : Behaviour
     {
         Time.TimeScale = 1f;
         Screen.SleepTimeout = Screen.NeverSleep;
-        if (StoredKeys.Muted) SetSound(false);
-        else SetSound(true);
+        SetSound(!StoredKeys.Muted);
         QuitMenu = false;
         loadingbar = false;
         helpbool = false;

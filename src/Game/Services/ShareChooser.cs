@@ -56,7 +56,7 @@ public sealed class ShareChooser : Behaviour
         TextSize.Fit(caption, w, 0.0135f);
         focus.BeginPass();
         if (Gui.Button(new Rect(0f, 0f, w, h), cover)) Close();
-        var box = new Rect(0.32f * w, 0.2f * h, 0.36f * w, 0.6f * h);
+        var box = new Rect(0.32f * w, 0.22f * h, 0.36f * w, 0.53f * h);
         Gui.DrawTexture(box, panel);
         Gui.Label(new Rect(box.X, box.Y + 0.03f * h, box.Width, 0.08f * h), _title, heading);
         Gui.Label(new Rect(box.X, box.Y + 0.11f * h, box.Width, 0.05f * h), _status, caption);
