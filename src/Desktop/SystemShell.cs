@@ -3,7 +3,10 @@ using MotoBrawl.Engine.Platform;
 
 namespace MotoBrawl.Desktop;
 
-/// <summary>Opens a checked address with the system's opener, the address passed as one argument (no shell).</summary>
+/// <summary>
+/// Opens a checked address with the system's opener, the address passed as one argument (no shell), and
+/// puts text on the window system's clipboard.
+/// </summary>
 public sealed class SystemShell : IShell
 {
     public void Open(string address)
@@ -12,6 +15,8 @@ public sealed class SystemShell : IShell
         start.ArgumentList.Add(address);
         using var process = Process.Start(start);
     }
+
+    public void CopyText(string text) => Raylib_cs.Raylib.SetClipboardText(text);
 
     private static string Opener() =>
         OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";

@@ -9,8 +9,8 @@ namespace MotoBrawl.Desktop.Controls;
 /// Feeds the game, once a frame before it steps, the way a phone would: the left mouse button is finger 0
 /// (and so the GUI pointer); a bound key or pad button holds a finger on the centre of the button last drawn
 /// with its style; the tilt keys lean the phone smoothly and the left stick leans it directly; keys reach the
-/// game's key state, with the pad's B and Back as the back key (Escape). A key or click let go before the
-/// frame could see it held still counts as down for that frame, and up from the next.
+/// game's key state, with the pad's B and Back as the back key (Escape), A as Return and the d-pad as the arrows.
+/// A key or click let go before the frame could see it held still counts as down for that frame, and up from the next.
 /// </summary>
 public sealed class InputMapper
 {
@@ -56,9 +56,20 @@ public sealed class InputMapper
         for (int i = 0; i < keys.Count; i++)
         {
             var (code, key) = keys[i];
-            input.SetKey(code, IsDown(key) || (code == KeyCode.Escape && back));
+            input.SetKey(code, IsDown(key) || (code == KeyCode.Escape && back) || (pad && PadPresses(code)));
         }
     }
+
+    /// <summary>The pad's menu keys: A is Return and the d-pad the arrows, so menus play like the keyboard.</summary>
+    private bool PadPresses(KeyCode code) => code switch
+    {
+        KeyCode.Return => _device.IsGamepadButtonDown(GamepadButton.RightFaceDown),
+        KeyCode.UpArrow => _device.IsGamepadButtonDown(GamepadButton.LeftFaceUp),
+        KeyCode.DownArrow => _device.IsGamepadButtonDown(GamepadButton.LeftFaceDown),
+        KeyCode.LeftArrow => _device.IsGamepadButtonDown(GamepadButton.LeftFaceLeft),
+        KeyCode.RightArrow => _device.IsGamepadButtonDown(GamepadButton.LeftFaceRight),
+        _ => false,
+    };
 
     private void FeedButton(InputState input, GuiSystem gui, int index, bool pad)
     {

@@ -15,5 +15,7 @@ public static class Application
 
     public static void OpenURL(string address) => A.OpenUrl(address);
 
+    public static void CopyToClipboard(string text) => A.CopyToClipboard(text);
+
     public static void Quit() => A.Quit();
 }

@@ -18,6 +18,7 @@ public sealed class ApplicationState
     public IShell? Shell { get; set; }
     public bool QuitRequested { get; private set; }
     public List<string> OpenedAddresses { get; } = new();
+    public List<string> CopiedTexts { get; } = new();
 
     /// <summary>
     /// Opens an http, https or mailto address with the system's opener. Anything else is refused with a log
@@ -41,6 +42,13 @@ public sealed class ApplicationState
             _context.Log.Write($"OpenURL failed for '{address}': {e.Message}");
             return false;
         }
+    }
+
+    /// <summary>Puts the text on the system clipboard.</summary>
+    public void CopyToClipboard(string text)
+    {
+        CopiedTexts.Add(text);
+        Shell?.CopyText(text);
     }
 
     public void Quit() => QuitRequested = true;

@@ -21,11 +21,14 @@ public sealed record GameSettings
     /// <summary>The advert id of the banners.</summary>
     public string BannerAdId { get; init; } = "local-banner";
 
-    /// <summary>Where the one-time registration form is posted; empty skips the upload.</summary>
+    /// <summary>
+    /// Scheme and host of the server the one-time registration form is posted to (for example
+    /// "https://register.example.com"); empty skips the upload.
+    /// </summary>
     public string RegistrationEndpoint { get; init; } = "";
 
-    /// <summary>The "app_id" field of the registration form.</summary>
-    public string RegistrationAppId { get; init; } = "motobrawl-desktop";
+    /// <summary>The "app_id" field of the registration form: the game's number at the registration server.</summary>
+    public int RegistrationAppId { get; init; } = 1008;
 
     /// <summary>The window's starting width in pixels.</summary>
     public int WindowWidth { get; init; } = 1280;

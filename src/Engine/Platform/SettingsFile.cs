@@ -109,7 +109,7 @@ public static class SettingsFile
             nameof(GameSettings.VideoAdId) => s with { VideoAdId = Text(name, json, ref reader) },
             nameof(GameSettings.BannerAdId) => s with { BannerAdId = Text(name, json, ref reader) },
             nameof(GameSettings.RegistrationEndpoint) => s with { RegistrationEndpoint = Text(name, json, ref reader) },
-            nameof(GameSettings.RegistrationAppId) => s with { RegistrationAppId = Text(name, json, ref reader) },
+            nameof(GameSettings.RegistrationAppId) => s with { RegistrationAppId = WholeNumber(name, json, ref reader) },
             nameof(GameSettings.WindowWidth) => s with { WindowWidth = Pixels(name, json, ref reader) },
             nameof(GameSettings.WindowHeight) => s with { WindowHeight = Pixels(name, json, ref reader) },
             nameof(GameSettings.Fullscreen) => s with { Fullscreen = Flag(name, json, ref reader) },
@@ -126,6 +126,11 @@ public static class SettingsFile
         reader.TokenType is JsonTokenType.True or JsonTokenType.False
             ? reader.GetBoolean()
             : throw Fault(json, ref reader, $"'{name}' must be true or false");
+
+    private static int WholeNumber(string name, ReadOnlySpan<byte> json, ref Utf8JsonReader reader) =>
+        reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out int value)
+            ? value
+            : throw Fault(json, ref reader, $"'{name}' must be a whole number");
 
     /// <summary>A window size, held to the same bounds as the command line's.</summary>
     private static int Pixels(string name, ReadOnlySpan<byte> json, ref Utf8JsonReader reader) =>

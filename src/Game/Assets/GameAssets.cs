@@ -23,7 +23,27 @@ public static class GameAssets
         Add(registry, IconFactory.Lamp(on: false));
         Add(registry, IconFactory.Panel());
         foreach (var bar in HealthBarTextures.Build()) Add(registry, bar);
+        RegisterFrontEnd(registry);
         foreach (var clip in SoundFactory.Clips()) registry.Add(clip.Name, clip);
+    }
+
+    /// <summary>The boot, menu and advert art: backdrops, covers, pill and round buttons, focus rings, bars, logo.</summary>
+    private static void RegisterFrontEnd(AssetRegistry registry)
+    {
+        Add(registry, BackdropArt.Boot());
+        Add(registry, BackdropArt.Dusk());
+        Add(registry, BackdropArt.Black());
+        Add(registry, BackdropArt.Strip());
+        foreach (var (name, alpha) in BackdropArt.Covers) Add(registry, BackdropArt.Cover(name, alpha));
+        foreach (bool pressed in (bool[])[false, true])
+        {
+            foreach (var name in MenuArt.PillNames) Add(registry, MenuArt.Pill(name, pressed));
+            foreach (var name in MenuArt.RoundNames) Add(registry, MenuArt.Round(name, pressed));
+            Add(registry, MenuArt.Card(pressed));
+        }
+        foreach (var (name, width, height, radius) in MenuArt.FocusRings) Add(registry, MenuArt.FocusRing(name, width, height, radius));
+        foreach (bool full in (bool[])[false, true]) Add(registry, MenuArt.Bar(full));
+        Add(registry, MenuArt.Logo());
     }
 
     private static void Add(AssetRegistry registry, Texture texture) => registry.Add(texture.Name, texture);

@@ -12,6 +12,10 @@ public static class SceneList
     /// <summary>The scene names with their builders, in build order.</summary>
     public static readonly IReadOnlyList<(string Name, Action<GameContext> Build)> Scenes =
     [
+        (FrontEnd.FrontEndNames.Boot, BootScene.Build),
+        (FrontEnd.FrontEndNames.Splash, SplashScene.Build),
+        (FrontEnd.FrontEndNames.MainMenu, MainMenuScene.Build),
+        (FrontEnd.FrontEndNames.Garage, GarageScene.Build),
         (EndlessModeScene.Recipe.Scene, EndlessModeScene.Recipe.Build),
         ("testbed", TestbedScene.Build),
     ];

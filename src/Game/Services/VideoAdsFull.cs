@@ -5,7 +5,8 @@ namespace MotoBrawl.Game.Services;
 
 /// <summary>
 /// The full-screen video advert glue: one instance for the whole process, reached through
-/// <see cref="Instance"/>. A second copy arriving with a later scene removes itself.
+/// <see cref="Instance"/>. A second copy arriving with a later scene removes itself. Results are only
+/// logged: a watched video grants nothing.
 /// </summary>
 public sealed class VideoAdsFull : Behaviour
 {
@@ -29,8 +30,29 @@ public sealed class VideoAdsFull : Behaviour
         S.videoInstance = this;
     }
 
-    /// <summary>Asks for a full-screen video; the game never waits for or rewards the result.</summary>
-    public void ShowAdvideo() => Debug.Log("ShowAdvideo: " + placementIdvideo);
+    protected override void Start()
+    {
+        if (Instance == this) HouseAdNetwork.Current.InitializeVideos(gameId, testMode);
+    }
 
-    public void ShowAd() => Debug.Log("ShowAd: " + placementId);
+    /// <summary>Asks for a full-screen video; the game never waits for or rewards the result.</summary>
+    public void ShowAdvideo() => Show(placementIdvideo);
+
+    public void ShowAd() => Show(placementId);
+
+    private void Show(string placement)
+    {
+        Debug.Log("ShowAdvideo: " + placement);
+        HouseAdNetwork.Current.ShowVideo(HandleShowResult);
+    }
+
+    private void HandleShowResult(ShowResult result)
+    {
+        switch (result)
+        {
+            case ShowResult.Finished: Debug.Log("Video completed - Offer a reward to the player"); break;
+            case ShowResult.Skipped: Debug.Log("Video was skipped - Do NOT reward the player"); break;
+            default: Debug.Log("Video failed to show"); break;
+        }
+    }
 }

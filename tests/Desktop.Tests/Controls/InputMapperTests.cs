@@ -210,4 +210,19 @@ public class InputMapperTests
 
         Assert.True(_context.Input.GetKey(KeyCode.Escape));
     }
+
+    [Theory]
+    [InlineData(GamepadButton.RightFaceDown, KeyCode.Return)]
+    [InlineData(GamepadButton.LeftFaceUp, KeyCode.UpArrow)]
+    [InlineData(GamepadButton.LeftFaceDown, KeyCode.DownArrow)]
+    [InlineData(GamepadButton.LeftFaceLeft, KeyCode.LeftArrow)]
+    [InlineData(GamepadButton.LeftFaceRight, KeyCode.RightArrow)]
+    public void The_pad_plays_the_menus_like_the_keyboard(GamepadButton pad, KeyCode key)
+    {
+        _device.GamepadAvailable = true;
+        _device.PadButtons.Add(pad);
+        Step();
+
+        Assert.True(_context.Input.GetKey(key));
+    }
 }

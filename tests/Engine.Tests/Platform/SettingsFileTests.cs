@@ -49,6 +49,7 @@ public sealed class SettingsFileTests : IDisposable
               "Fullscreen": true,
               "AdvertsEnabled": false,
               "RegistrationEndpoint": "https://example.com/ws/",
+              "RegistrationAppId": 2044,
               "Bindings": { "punchstyle": ["Q", "E"], "firestyle": "G", "boostyle": [] },
             }
             """, out string? problem);
@@ -61,6 +62,7 @@ public sealed class SettingsFileTests : IDisposable
             Fullscreen = true,
             AdvertsEnabled = false,
             RegistrationEndpoint = "https://example.com/ws/",
+            RegistrationAppId = 2044,
             Bindings = settings.Bindings,
         }, settings);
         Assert.Equal(["Q", "E"], settings.Bindings["punchstyle"]);
@@ -83,6 +85,7 @@ public sealed class SettingsFileTests : IDisposable
     [InlineData("{ \"WindowWidth\": 63 }", "line 1: 'WindowWidth' needs a whole number from 64")]
     [InlineData("{ \"WindowHeight\": [720] }", "line 1: 'WindowHeight' needs a whole number from 64 to 16384, not '[...]'")]
     [InlineData("{ \"Fullscreen\": \"yes\" }", "line 1: 'Fullscreen' must be true or false")]
+    [InlineData("{ \"RegistrationAppId\": \"1008\" }", "line 1: 'RegistrationAppId' must be a whole number")]
     [InlineData("{ \"StorePageUrl\": null }", "line 1: 'StorePageUrl' must be a text")]
     [InlineData("{ \"Bindings\": [\"J\"] }", "line 1: 'Bindings' must be an object")]
     [InlineData("{\n\"Bindings\": {\n\"kickstyle\": [\"K\", 7] } }", "line 3: 'Bindings.kickstyle' must be a key name")]

@@ -13,4 +13,6 @@ public sealed class RecordingShell : IShell
         if (Fail) throw new InvalidOperationException("no opener installed");
         Opened.Add(address);
     }
+
+    public void CopyText(string text) { }
 }

@@ -1,0 +1,10 @@
+namespace MotoBrawl.Game.FrontEnd;
+
+/// <summary>The front end's scene names, as the scene list and the loads use them.</summary>
+public static class FrontEndNames
+{
+    public const string Boot = "boot";
+    public const string Splash = "splash";
+    public const string MainMenu = "mainMenu3";
+    public const string Garage = "bikeSelectLevel 2";
+}

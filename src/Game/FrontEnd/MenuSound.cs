@@ -1,0 +1,13 @@
+using MotoBrawl.Engine.Audio;
+using MotoBrawl.Engine.Core;
+
+namespace MotoBrawl.Game.FrontEnd;
+
+/// <summary>The menus' button click, played on the menu object's own audio source unless sound is off.</summary>
+public static class MenuSound
+{
+    public static void Click(Behaviour menu, AudioClip? clip)
+    {
+        if (!StoredKeys.Muted && clip != null) menu.GetComponent<AudioSource>()?.PlayOneShot(clip);
+    }
+}

@@ -1,0 +1,122 @@
+using MotoBrawl.Engine.Core;
+using MotoBrawl.Engine.Gui;
+using MotoBrawl.Engine.Input;
+using MotoBrawl.Engine.Platform;
+using MotoBrawl.Game.FrontEnd;
+
+namespace MotoBrawl.Game.Services;
+
+/// <summary>
+/// Draws the stand-in network's house adverts: a full-screen card plainly labelled as the game's own advert,
+/// promoting its modes, closed with its close button, a click anywhere or Escape (and by itself after a few
+/// seconds); and the small banner at the top centre. It lives for the whole process.
+/// </summary>
+public sealed class HouseAdCard : Behaviour
+{
+    public const string ObjectName = "HouseAds";
+    public const string CloseStyleName = "adclose";
+    public const string CardStyleName = "adcard";
+    /// <summary>Drawn above every menu and HUD.</summary>
+    public const int CardDepth = -100;
+
+    /// <summary>The modes the advert promotes, with the HUD tile drawn beside each.</summary>
+    private static readonly (string Icon, string Words)[] Modes =
+    [
+        ("icon_time", "TIME RUN"), ("icon_checkpoint", "MISSIONS"), ("icon_distance", "ENDLESS RUN"), ("icon_score", "LAP RACES"),
+    ];
+
+    private readonly GuiStyle _close = new(CloseStyleName);
+    private readonly GuiStyle _card = new(CardStyleName);
+    private readonly GuiStyle _tag = Text(TextAnchor.MiddleCenter);
+    private readonly GuiStyle _title = Text(TextAnchor.MiddleCenter);
+    private readonly GuiStyle _line = Text(TextAnchor.MiddleCenter);
+    private readonly GuiStyle _mode = Text(TextAnchor.MiddleLeft);
+    private readonly GuiStyle _banner = Text(TextAnchor.MiddleCenter);
+    private readonly GuiStyle _name = new() { Alignment = TextAnchor.MiddleCenter, FontStyle = FontStyle.Bold, Outline = true };
+    private Texture? _panel, _logo, _bannerPlate, _tagPlate;
+    private readonly Texture?[] _icons = new Texture?[Modes.Length];
+
+    private static HouseAdNetwork Network => HouseAdNetwork.Current;
+
+    /// <summary>Makes the card's object once per process.</summary>
+    public static void Ensure()
+    {
+        if (GameObject.Find(ObjectName) != null) return;
+        var obj = new GameObject(GameContext.Current, ObjectName);
+        obj.AddComponent<HouseAdCard>();
+        GameObject.DontDestroyOnLoad(obj);
+    }
+
+    protected override void Awake()
+    {
+        _panel = Resources.Load<Texture>("panel");
+        _logo = Resources.Load<Texture>("Title");
+        _bannerPlate = Resources.Load<Texture>("pill_plain");
+        _tagPlate = Resources.Load<Texture>("progressFull");
+        _card.Normal.Background = Resources.Load<Texture>("quitCover");
+        _close.Normal.Background = Resources.Load<Texture>("round_close");
+        _close.Active.Background = Resources.Load<Texture>("round_close_pressed");
+        _tag.Normal.TextColor = Color.FromHex("#15171C");
+        _line.Normal.TextColor = Color.FromHex("#D8DCE2");
+        for (int i = 0; i < Modes.Length; i++) _icons[i] = Resources.Load<Texture>(Modes[i].Icon);
+    }
+
+    protected override void Update()
+    {
+        Network.Tick(Time.UnscaledDeltaTime);
+        if (Network.Showing != HouseAdKind.None && Input.GetKeyDown(KeyCode.Escape)) Network.Close();
+    }
+
+    protected override void OnGUI()
+    {
+        Gui.Depth = CardDepth;
+        float w = Screen.Width, h = Screen.Height;
+        if (Network.Showing == HouseAdKind.None)
+        {
+            if (Network.BannerVisible) DrawBanner(w, h);
+            return;
+        }
+        DrawCard(w, h);
+    }
+
+    private void DrawBanner(float w, float h)
+    {
+        var rect = new Rect(w * 0.35f, 0f, w * 0.3f, h * 0.065f);
+        Gui.DrawTexture(rect, _bannerPlate);
+        _banner.FontSize = Size(w, 0.013f);
+        Gui.Label(rect, "HOUSE AD  ·  TRY THE TIME RUN", _banner);
+    }
+
+    private void DrawCard(float w, float h)
+    {
+        if (Gui.Button(new Rect(0f, 0f, w, h), _card)) Network.Close();
+        var panel = new Rect(w * 0.2f, h * 0.14f, w * 0.6f, h * 0.72f);
+        Gui.DrawTexture(panel, _panel);
+        var tag = new Rect(panel.X + w * 0.02f, panel.Y + h * 0.03f, w * 0.13f, h * 0.05f);
+        Gui.DrawTexture(tag, _tagPlate);
+        _tag.FontSize = Size(w, 0.013f);
+        Gui.Label(tag, Network.Showing == HouseAdKind.Video ? "HOUSE AD · VIDEO" : "HOUSE AD", _tag);
+        float logoW = panel.Width * 0.5f;
+        GameLogo.Draw(new Rect(panel.X + (panel.Width - logoW) / 2f, panel.Y + h * 0.07f, logoW, logoW * GameLogo.Aspect), _logo, _name);
+        _line.FontSize = Size(w, 0.016f);
+        Gui.Label(new Rect(panel.X, panel.Y + h * 0.37f, panel.Width, h * 0.06f), "More ways to ride in this very game:", _line);
+        _mode.FontSize = Size(w, 0.02f);
+        for (int i = 0; i < Modes.Length; i++) DrawMode(i, panel, w, h);
+        _title.FontSize = Size(w, 0.012f);
+        Gui.Label(new Rect(panel.X, panel.YMax - h * 0.07f, panel.Width, h * 0.05f), "Close with the X, a click or Esc", _title);
+        float close = w * 0.045f;
+        if (Gui.Button(new Rect(panel.XMax - close * 1.25f, panel.Y + close * 0.25f, close, close), _close)) Network.Close();
+    }
+
+    private void DrawMode(int index, Rect panel, float w, float h)
+    {
+        float column = panel.Width / 2f, tile = h * 0.08f;
+        float x = panel.X + w * 0.06f + index % 2 * column, y = panel.Y + h * 0.45f + index / 2 * (tile + h * 0.03f);
+        Gui.DrawTexture(new Rect(x, y, tile, tile), _icons[index]);
+        Gui.Label(new Rect(x + tile * 1.25f, y, column - tile * 1.5f, tile), Modes[index].Words, _mode);
+    }
+
+    private static int Size(float width, float fraction) => (int)MathF.Round(width * fraction);
+
+    private static GuiStyle Text(TextAnchor alignment) => new() { Alignment = alignment, FontStyle = FontStyle.Bold };
+}

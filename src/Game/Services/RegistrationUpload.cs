@@ -1,0 +1,61 @@
+namespace MotoBrawl.Game.Services;
+
+/// <summary>
+/// One form post made on a worker thread with a time-out. The game polls <see cref="IsDone"/> once a frame
+/// and then reads <see cref="Error"/>; nothing here touches the game's state, so no lock is needed.
+/// </summary>
+public sealed class RegistrationUpload
+{
+    private volatile bool _done;
+    private string? _error;
+
+    private RegistrationUpload() { }
+
+    public bool IsDone => _done;
+
+    /// <summary>Why the post failed (a network error, a time-out or an HTTP error status), or null on success.</summary>
+    public string? Error => _error;
+
+    /// <summary>The server's address with the path; null (and why) unless it is an absolute http or https address.</summary>
+    public static Uri? Address(string server, string path, out string? problem)
+    {
+        problem = null;
+        if (string.IsNullOrWhiteSpace(server)) problem = "no registration server is set";
+        else if (!Uri.TryCreate(server, UriKind.Absolute, out var root) || (root.Scheme != Uri.UriSchemeHttp && root.Scheme != Uri.UriSchemeHttps))
+            problem = "the registration server is not an http or https address";
+        else return new Uri(root, path);
+        return null;
+    }
+
+    public static RegistrationUpload Start(Uri address, IEnumerable<KeyValuePair<string, string>> form, TimeSpan timeout)
+    {
+        var upload = new RegistrationUpload();
+        var fields = form.ToArray();
+        _ = Task.Run(() => upload.PostAsync(address, fields, timeout));
+        return upload;
+    }
+
+    private async Task PostAsync(Uri address, KeyValuePair<string, string>[] form, TimeSpan timeout)
+    {
+        try
+        {
+            using var client = new HttpClient { Timeout = timeout };
+            using var content = new FormUrlEncodedContent(form);
+            using var response = await client.PostAsync(address, content).ConfigureAwait(false);
+            if (!response.IsSuccessStatusCode) _error = $"HTTP {(int)response.StatusCode} {response.ReasonPhrase}";
+        }
+        catch (TaskCanceledException)
+        {
+            _error = $"no answer within {timeout.TotalSeconds:0.##} s";
+        }
+        catch (Exception e)
+        {
+            // A worker thread has nobody else to tell: whatever went wrong is reported as the failure it is.
+            _error = e.Message;
+        }
+        finally
+        {
+            _done = true;
+        }
+    }
+}

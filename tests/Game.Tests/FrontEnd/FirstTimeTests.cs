@@ -1,0 +1,109 @@
+using MotoBrawl.Engine.Core;
+using MotoBrawl.Engine.Platform;
+using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.TestSupport;
+
+namespace MotoBrawl.Game.Tests.FrontEnd;
+
+/// <summary>The one-time registration against a real socket on 127.0.0.1, while the game keeps running.</summary>
+public class FirstTimeTests
+{
+    private const string Outcome = "Token ";
+
+    [Fact]
+    public async Task TheFormCarriesTheTwoFieldsInOrderToTheRegistrationPath()
+    {
+        using var server = new LocalFormServer(200);
+        var h = Launch(server.Address);
+        Assert.Equal("Token Success!", await StepUntilOutcome(h));
+        var (head, body) = Assert.Single(server.Requests);
+        Assert.StartsWith("POST " + FirstTime.RegistrationPath + " HTTP/1.1", head);
+        Assert.Contains("Content-Type: application/x-www-form-urlencoded", head);
+        Assert.Equal("app_id=1008&device_token=MotoBrawl", body);
+        Assert.Equal(1, Stored(h));
+    }
+
+    [Fact]
+    public async Task ASecondLaunchDoesNotPostAgain()
+    {
+        using var server = new LocalFormServer(200);
+        var h = Launch(server.Address);
+        await StepUntilOutcome(h);
+        var second = GameHarness.Create();
+        second.Context.Store = h.Context.Store;
+        second.Context.Settings = h.Context.Settings;
+        second.Load(FrontEndNames.Boot).StepSeconds(1f);
+        Assert.Single(server.Requests);
+        Assert.DoesNotContain(second.LogLines, l => l.StartsWith(Outcome, StringComparison.Ordinal));
+    }
+
+    public static TheoryData<int?, string> Failures() => new()
+    {
+        { 500, "Token upload failed: HTTP 500" },
+        { null, "Token upload failed: no answer within 0.5 s" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Failures))]
+    public async Task AFailedAnswerIsLoggedOnceNeverRetriedAndTheGameGoesOn(int? status, string expected)
+    {
+        using var server = new LocalFormServer(status);
+        var h = Launch(server.Address, timeoutSeconds: 0.5f);
+        Assert.StartsWith(expected, await StepUntilOutcome(h));
+        h.StepSeconds(3f);
+        Assert.Single(server.Requests);
+        Assert.Single(h.LogLines, l => l.StartsWith(Outcome, StringComparison.Ordinal));
+        Assert.Equal(1, Stored(h));
+        Assert.Equal(FrontEndNames.MainMenu, h.Context.Scenes.Active.Name);
+    }
+
+    [Fact]
+    public async Task ARefusedConnectionCountsAsDoneAndLogsNoSecret()
+    {
+        string address = LocalFormServer.RefusingAddress().Replace("http://", "http://player:hunter2@");
+        var h = Launch(address);
+        Assert.StartsWith("Token upload failed", await StepUntilOutcome(h));
+        Assert.Equal(1, Stored(h));
+        Assert.DoesNotContain(h.LogLines, l => l.Contains("hunter2"));
+    }
+
+    [Theory]
+    [InlineData("", "Token upload skipped: no registration server is set")]
+    [InlineData("file:///etc/passwd", "Token upload skipped: the registration server is not an http or https address")]
+    public void WithoutAUsableServerNothingIsPosted(string server, string expected)
+    {
+        var h = Launch(server);
+        h.Step(2);
+        Assert.True(h.Logged(expected));
+        Assert.Equal(1, Stored(h));
+    }
+
+    /// <summary>The real boot scene with the registration server set; the first frame starts the upload.</summary>
+    private static Harness Launch(string server, float timeoutSeconds = 10f)
+    {
+        var h = GameHarness.Create();
+        h.Context.Settings = new GameSettings { RegistrationEndpoint = server };
+        h.Load(FrontEndNames.Boot);
+        GameObject.Find("Registration")!.GetComponent<FirstTime>()!.timeoutSeconds = timeoutSeconds;
+        return h.Step();
+    }
+
+    /// <summary>The stored upload flag, read through the harness: after an await the test may run on another thread.</summary>
+    private static int Stored(Harness h) => h.Context.Store.GetInt(StoredKeys.FirstTimeUpload.Name);
+
+    /// <summary>Steps frames in real time until the upload's outcome is logged; the game never waits for it.</summary>
+    private static async Task<string> StepUntilOutcome(Harness h)
+    {
+        long end = Environment.TickCount64 + 15_000;
+        while (Environment.TickCount64 < end)
+        {
+            h.Step();
+            foreach (var line in h.LogLines)
+            {
+                if (line.StartsWith(Outcome, StringComparison.Ordinal)) return line;
+            }
+            await Task.Delay(2);
+        }
+        throw new TimeoutException("the upload never reported");
+    }
+}

@@ -1,0 +1,124 @@
+using MotoBrawl.Engine.Audio;
+using MotoBrawl.Engine.Core;
+using MotoBrawl.Engine.Input;
+using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Services;
+
+namespace MotoBrawl.Game.Tests.FrontEnd;
+
+public class MainMenuTests
+{
+    private static readonly string[] MainButtons = ["play", "help", "share", "rateUs", "sound", "moreGames", "quit"];
+
+    [Fact]
+    public void LaunchWalksBootSplashAndMenuAndEveryButtonDoesItsJob()
+    {
+        var h = FrontEndSteps.LaunchToMainMenu();
+        Assert.True(h.Logged("LOad"));
+        Assert.All(MainButtons, b => Assert.True(h.ButtonDrawn(b), b));
+        Assert.True(GameObject.Find("BgMusic")!.GetComponent<AudioSource>()!.IsPlaying);
+
+        h.PressButton("rateUs");
+        h.PressButton("moreGames");
+        Assert.Equal([h.Context.Settings.StorePageUrl, h.Context.Settings.DeveloperPageUrl], h.Shell.Opened);
+
+        h.PressButton("sound");
+        Assert.Equal(1, StoredKeys.SoundOff.Read());
+        Assert.Equal("Sound-Off", Menu.sound.Normal.Background!.Name);
+        Assert.Equal(0f, AudioListener.Volume);
+        h.PressButton("sound");
+        Assert.Equal(0, StoredKeys.SoundOff.Read());
+        Assert.Equal(1f, AudioListener.Volume);
+
+        h.PressButton("help");
+        Assert.True(MainMenuScript.helpbool);
+        Assert.False(h.ButtonDrawn("play"));
+        h.Touch(0, new(5f, 5f)).Step().Lift(0).Step();
+        Assert.False(MainMenuScript.helpbool);
+
+        h.PressButton("share").Step();
+        Assert.True(ShareChooser.Instance!.IsOpen);
+        h.Tap(KeyCode.Escape);
+        Assert.False(ShareChooser.Instance.IsOpen);
+        Assert.False(Menu.QuitMenu);
+
+        h.PressButton("play");
+        Assert.False(h.ButtonDrawn("play"));
+        Assert.True(h.StepUntil(() => FrontEndSteps.ActiveScene == FrontEndNames.Garage, 2f));
+        Assert.Equal(1, bikeSelection.bikeCount);
+    }
+
+    [Fact]
+    public void QuittingAsksFirstAndStoresTheFirstLapLevel()
+    {
+        var h = FrontEndSteps.MainMenu();
+        h.Tap(KeyCode.Escape);
+        Assert.True(Menu.QuitMenu);
+        Assert.Equal(0f, AudioListener.Volume);
+        h.PressButton("NoBtn");
+        Assert.False(Menu.QuitMenu);
+        Assert.Equal(1f, AudioListener.Volume);
+
+        h.PressButton("quit").PressButton("YesBtn");
+        Assert.True(h.Context.App.QuitRequested);
+        Assert.Equal(1, StoredKeys.KnockOutLevel.Read());
+    }
+
+    [Fact]
+    public void BackWhileHelpIsUpClosesHelpOnly()
+    {
+        var h = FrontEndSteps.MainMenu().PressButton("help");
+        h.Tap(KeyCode.Escape);
+        Assert.False(MainMenuScript.helpbool);
+        Assert.False(Menu.QuitMenu);
+    }
+
+    [Fact]
+    public void StoredSoundOffKeepsTheMenuSilentAndQuittingLeavesTheVolumeAlone()
+    {
+        var h = GameHarness.Create();
+        StoredKeys.SoundOff.Write(1);
+        FrontEndSteps.MainMenu(h);
+        Assert.False(GameObject.Find("BgMusic")!.GetComponent<AudioSource>()!.IsPlaying);
+        Assert.Equal("Sound-Off", Menu.sound.Normal.Background!.Name);
+        h.Tap(KeyCode.Escape).PressButton("NoBtn");
+        Assert.Equal(0f, AudioListener.Volume);
+    }
+
+    [Fact]
+    public void KeyboardMovesAVisibleFocusAndReturnPresses()
+    {
+        var h = FrontEndSteps.MainMenu();
+        var ring = h.Context.Assets.Load<Texture>("focus_pill");
+        Assert.Contains(h.DrawList, c => c.Texture == ring && c.Rect.Contains(h.ButtonRect("play").Center));
+        h.Tap(KeyCode.DownArrow).Tap(KeyCode.Return);
+        Assert.True(MainMenuScript.helpbool);
+        h.Tap(KeyCode.Return);
+        Assert.False(MainMenuScript.helpbool);
+        // On the quit question the focus starts on staying.
+        h.Tap(KeyCode.Escape).Tap(KeyCode.Return);
+        Assert.False(Menu.QuitMenu);
+        Assert.False(h.Context.App.QuitRequested);
+    }
+
+    [Fact]
+    public void KeysReachOnlyTheShareChooserWhileItIsOpen()
+    {
+        var h = FrontEndSteps.MainMenu();
+        h.Tap(KeyCode.DownArrow).Tap(KeyCode.DownArrow).Tap(KeyCode.Return).Step();
+        Assert.True(ShareChooser.Instance!.IsOpen);
+        h.Tap(KeyCode.Return);
+        Assert.Equal([h.Context.Settings.StorePageUrl], h.Shell.Copied);
+        Assert.Equal(1, ShareChooser.Instance.TimesOpened);
+        Assert.Empty(h.Shell.Opened);
+    }
+
+    [Fact]
+    public void TheBottomStripIsWholePixelsHigh()
+    {
+        Assert.Equal(99f, MenuLayout.For(1280, 720).Strip.Height);
+        Assert.Equal(148f, MenuLayout.For(1920, 1080).Strip.Height);
+    }
+
+    private static MainMenuScript Menu => GameObject.Find("MainMenu")!.GetComponent<MainMenuScript>()!;
+}
