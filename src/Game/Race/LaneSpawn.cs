@@ -9,10 +9,15 @@ public static class LaneSpawn
     /// <summary>The copy at (a lane's x, y, z), or null when there is no lane or no template to pick.</summary>
     public static GameObject? Copy(GameObject[] templates, float[] lanes, float y, float z)
     {
-        if (templates.Length == 0 || lanes.Length == 0) return null;
-        var random = GameContext.Current.Random;
-        float x = lanes[random.Range(0, lanes.Length)];
-        var template = templates[random.Range(0, templates.Length)];
+        if (lanes.Length == 0) return null;
+        return CopyAt(templates, lanes[GameContext.Current.Random.Range(0, lanes.Length)], y, z);
+    }
+
+    /// <summary>The copy at (x, y, z), or null when there is no template to pick.</summary>
+    public static GameObject? CopyAt(GameObject[] templates, float x, float y, float z)
+    {
+        if (templates.Length == 0) return null;
+        var template = templates[GameContext.Current.Random.Range(0, templates.Length)];
         return GameObject.Instantiate(template, new Vector3(x, y, z), Quaternion.Identity);
     }
 }

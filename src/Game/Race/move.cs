@@ -18,6 +18,9 @@ public sealed class move : Behaviour
     public const float WeaveLeftEdge = 0.83f;
     public const float WeaveRightEdge = 4.26f;
     public const float LookAhead = 12f;
+    private static readonly int PickupLayers = Layers.Mask(Layers.IgnoreRaycast);
+    /// <summary>Pickups float from their spawn height up; the probe runs a little above it.</summary>
+    private const float PickupProbeLift = 0.25f;
 
     public GameObject? player;
     public GameObject? cube;
@@ -70,7 +73,12 @@ public sealed class move : Behaviour
     private void ClearTheWayAhead()
     {
         if (cube == null) return;
-        if (!Physics.Raycast(cube.Transform.Position, Vector3.UnitZ, out var hit, LookAhead)) return;
-        if (hit.Collider.Tag.Contains(RaceNames.HurdleTag, StringComparison.Ordinal)) Destroy(hit.Collider.GameObject);
+        var front = cube.Transform.Position;
+        if (Physics.Raycast(front, Vector3.UnitZ, out var hit, LookAhead) && hit.Collider.Tag.Contains(RaceNames.HurdleTag, StringComparison.Ordinal))
+            Destroy(hit.Collider.GameObject);
+        // A pickup never sits inside a car: one the car is about to drive through is taken off the road.
+        var atPickups = front with { Y = PickupSpawner.PickupHeight + PickupProbeLift };
+        if (Physics.Raycast(atPickups, Vector3.UnitZ, out var pickup, LookAhead, PickupLayers) && pickup.Collider.GetComponent<PickupCopy>() != null)
+            Destroy(pickup.Collider.GameObject);
     }
 }

@@ -30,6 +30,36 @@ public class PickupTests
         Assert.Equal(interval, spawner.range);
     }
 
+    [Fact]
+    public void APickupTakesALaneWithoutTrafficAndWaitsWhileEveryLaneHasSome()
+    {
+        var f = new TrafficFixture(pickups: true);
+        const float otherLane = 5f;
+        f.HealthSpawner.xAxisLanes = [TrafficFixture.Lane, otherLane];
+        var blocked = f.Place(f.Car, TrafficFixture.Lane, 150f);
+        f.Harness.StepSeconds(5.05f);
+        Assert.Equal(otherLane, GameObject.Find(HealthCopy)!.Transform.Position.X);
+
+        GameObject.Destroy(GameObject.Find(HealthCopy)!);
+        f.Place(f.Car, otherLane, 145f);
+        f.Harness.StepSeconds(5.05f);
+        Assert.Equal(0, f.Live(HealthCopy));
+        GameObject.Destroy(blocked);
+        f.Harness.Step(2);
+        Assert.Equal(TrafficFixture.Lane, GameObject.Find(HealthCopy)!.Transform.Position.X);
+    }
+
+    [Fact]
+    public void AMovingCarTakesAPickupOffTheRoadBeforeDrivingThroughIt()
+    {
+        var f = new TrafficFixture(pickups: true);
+        trackEndless.checkPoints = 2;
+        TrafficManager.gameStatus = true;
+        f.Place(f.Car, TrafficFixture.Lane, 100f);
+        var pickup = Behaviour.Instantiate(f.Health, new Vector3(TrafficFixture.Lane, PickupSpawner.PickupHeight, 125f), Quaternion.Identity);
+        Assert.True(f.Harness.StepUntil(() => pickup.IsDestroyed, 5f), "the car drove into the pickup");
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
