@@ -24,4 +24,6 @@ public sealed class RaceWideState
     public string gameMode = "";
     public bool isClear;
     public int bikeCount;
+    /// <summary>The garage's <c>bikeSelection.GameMode</c>: open on the mode choice.</summary>
+    public bool garageOpensOnModes;
 }

@@ -13,6 +13,7 @@ public static class SceneList
     public static readonly IReadOnlyList<(string Name, Action<GameContext> Build)> Scenes =
     [
         (EndlessModeScene.Recipe.Scene, EndlessModeScene.Recipe.Build),
+        (KnockoutScene.Recipe.Scene, KnockoutScene.Recipe.Build),
         ("testbed", TestbedScene.Build),
     ];
 
