@@ -33,6 +33,8 @@ public sealed partial class endlessmodeGraphics
     [NotCloned] private readonly MenuFocus _focus = new();
     [NotCloned] private Texture[] _captions = [];
     [NotCloned] private int _savedCash = -1;
+    /// <summary>An exit's scene load is under way: the screen no longer draws (nor freezes time again).</summary>
+    [NotCloned] private bool _leaving;
 
     /// <summary>The passed-car and boost counts, the garage's mode-choice flag: class-wide race state.</summary>
     private static RaceWideState Race => S;
@@ -145,15 +147,19 @@ public sealed partial class endlessmodeGraphics
         ShowInterstitial();
         ResetCounts(resetBoosts);
         Race.garageOpensOnModes = true;
-        SceneManager.LoadScene(RaceNames.Garage);
-        Time.TimeScale = 1f;
-        Unmute();
+        Leave(RaceNames.Garage);
     }
 
     private void Restart(bool resetBoosts)
     {
         ResetCounts(resetBoosts);
-        SceneManager.LoadScene(SceneManager.GetActiveScene().Name);
+        Leave(SceneManager.GetActiveScene().Name);
+    }
+
+    /// <summary>Loads the scene at the frame's end; a scene the game lacks is logged and the screen stays.</summary>
+    private void Leave(string scene)
+    {
+        _leaving = GameContext.Current.Scenes.Load(scene);
         Time.TimeScale = 1f;
         Unmute();
     }

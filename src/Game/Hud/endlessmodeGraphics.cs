@@ -87,6 +87,7 @@ public sealed partial class endlessmodeGraphics : Behaviour
 
     protected override void OnGUI()
     {
+        if (_leaving) return;
         switch (gameMode)
         {
             case RaceNames.Idle: DrawHud(); break;
