@@ -94,7 +94,7 @@ public static class DialogArt
         p.RoundedRect(4, 8, w - 8, h - 16, (h - 16) / 2f, Color.FromHex("#1A2029").WithAlpha(0.92f));
         p.Circle(h / 2f + 2f, h / 2f, 40, icon);
         p.Circle(h / 2f - 8f, h / 2f - 12f, 12, Color.White.WithAlpha(0.45f), soft: 8f);
-        float letters = MathF.Min(46f, (w - h - 30f) * 46f / StrokeFont.MeasureWidth(words, 46f));
+        float letters = MathF.Min(46f, (w - h - 56f) * 46f / StrokeFont.MeasureWidth(words, 46f));
         StrokeFont.Draw(p, words, h + 14f, h / 2f - letters / 2f, letters, letters * 0.19f, Text);
         return p.Finish();
     }
@@ -123,21 +123,24 @@ public static class DialogArt
         return p.Finish();
     }
 
-    /// <summary>A mission card: its number and one line per target.</summary>
-    public static Texture Briefing(string name, int mission, IEnumerable<string> lines)
+    /// <summary>
+    /// A mission card: its number and one line per target, in the top of the picture; the rest stays clear
+    /// for the loading bar that is drawn over the lower part of the briefing's rectangle.
+    /// </summary>
+    public static Texture Briefing(string name, int mission, IReadOnlyList<string> lines)
     {
-        const int w = 593, h = 522;
+        const int w = 593, h = 522, top = 92, spacing = 40;
         var p = new TexturePainter(name, w, h).Fill(Color.Clear);
-        p.RoundedRect(6, 6, w - 12, h - 12, 28, Gold.WithAlpha(0.7f), grow: 2f);
-        p.RoundedRect(6, 6, w - 12, h - 12, 28, Color.FromHex("#141922").WithAlpha(0.94f));
-        StrokeFont.DrawCentredOutlined(p, "MISSION " + mission, w / 2f, 62f, 44f, 9f, Gold, Palette.Ink, 0f);
-        float y = 130f;
-        foreach (var line in lines)
+        float height = top + lines.Count * spacing + 16f;
+        p.RoundedRect(6, 6, w - 12, height, 26, Gold.WithAlpha(0.7f), grow: 2f);
+        p.RoundedRect(6, 6, w - 12, height, 26, Color.FromHex("#141922").WithAlpha(0.94f));
+        StrokeFont.DrawCentredOutlined(p, "MISSION " + mission, w / 2f, 48f, 40f, 8f, Gold, Palette.Ink, 0f);
+        for (int i = 0; i < lines.Count; i++)
         {
-            float letters = MathF.Min(30f, (w - 110f) * 30f / StrokeFont.MeasureWidth(line, 30f));
-            p.Circle(48f, y + letters / 2f, 8f, Gold);
-            StrokeFont.Draw(p, line, 72f, y, letters, letters * 0.2f, Text);
-            y += 52f;
+            float y = top + i * spacing;
+            float letters = MathF.Min(26f, (w - 110f) * 26f / StrokeFont.MeasureWidth(lines[i], 26f));
+            p.Circle(46f, y + letters / 2f, 7f, Gold);
+            StrokeFont.Draw(p, lines[i], 68f, y, letters, letters * 0.2f, Text);
         }
         return p.Finish();
     }

@@ -40,7 +40,7 @@ public static class GameAssets
             Add(registry, DialogArt.Button(name, words, aspect, pressed: true));
         }
         foreach (var mission in MissionBook.All)
-            Add(registry, DialogArt.Briefing(DialogArt.BriefingPrefix + mission.Number, mission.Number, MissionBook.BriefingLines(mission)));
+            Add(registry, DialogArt.Briefing(DialogArt.BriefingPrefix + mission.Number, mission.Number, [.. MissionBook.BriefingLines(mission)]));
         Add(registry, DialogArt.Words(DialogArt.MissionHeading, "YOUR MISSION", 565, 74, Palette.ButtonRim));
         Add(registry, DialogArt.Words(DialogArt.LoadingCaption, "LOADING", 507, 122, Palette.ButtonRim));
         Add(registry, DialogArt.Progress(full: false));

@@ -139,7 +139,7 @@ public sealed class MissionSet : Behaviour
         if (current == null || tiles.Length == 0) return;
         Gui.Depth = -1;
         float W = Screen.Width, H = Screen.Height;
-        if (gameMode is RaceNames.Pause or RaceNames.GameOverMode or RaceNames.LevelComplete) DrawBars(current, W, H);
+        if (endlessmodeGraphics.FiguresShown(gameMode)) DrawBars(current, W, H);
         else if (endlessmodeGraphics.gameMode == RaceNames.Idle && start && !iscrash) DrawMeters(current, W);
     }
 

@@ -53,6 +53,7 @@ public sealed partial class endlessmodeGraphics
     {
         Time.TimeScale = 1f;
         nextClicked = true;
+        briefingUp = true;
         _nextAt = Time.RealtimeSinceStartup;
         hideit.carCount = 0;
         var scene = RaceScenes.Active;

@@ -41,6 +41,12 @@ public sealed partial class endlessmodeGraphics : Behaviour
 
     public static string gameMode { get => S.gameMode; set => S.gameMode = value; }
     public static bool isClear { get => S.isClear; set => S.isClear = value; }
+    /// <summary>The briefing is up: the end screen's figures and bars are gone with its buttons.</summary>
+    public static bool briefingUp { get => S.briefingUp; set => S.briefingUp = value; }
+
+    /// <summary>An end screen with its figures is up: pause, game over, or level complete before the next button.</summary>
+    public static bool FiguresShown(string mode) =>
+        mode is RaceNames.Pause or RaceNames.GameOverMode or RaceNames.LevelComplete && !briefingUp;
 
     private static bool EndlessRoad => RaceScenes.Active.Hud == HudKind.Run;
 
@@ -49,6 +55,7 @@ public sealed partial class endlessmodeGraphics : Behaviour
         mission = StoredKeys.Mission.Read();
         levels = StoredKeys.Levels.Read();
         isClear = false;
+        briefingUp = false;
         gameMode = RaceNames.Idle;
         Time.TimeScale = 1f;
         audioSource = GetComponent<AudioSource>();

@@ -67,7 +67,7 @@ public sealed class statsDisplay : Behaviour
     {
         Gui.Depth = -1;
         float W = Screen.Width, H = Screen.Height;
-        if (gameMode is RaceNames.Pause or RaceNames.GameOverMode or RaceNames.LevelComplete) DrawFigures(W, H);
+        if (endlessmodeGraphics.FiguresShown(gameMode)) DrawFigures(W, H);
         else if (endlessmodeGraphics.gameMode == RaceNames.Idle && start && !iscrash && level == 1) DrawMarks(W);
     }
 

@@ -36,14 +36,15 @@ public static class HudBuilder
     };
 
     /// <summary>The "stats" object: the run's figures on the end screens and the time run's marks.</summary>
-    public static statsDisplay BuildStats(SceneKit kit, GameObject rider)
+    public static void BuildStats(SceneKit kit, RiderRig rig)
     {
         var stats = kit.Object("stats").AddComponent<statsDisplay>();
+        // The figures line up with the top of their caption plates.
         stats.labels = Labels("statlabels");
-        stats.player = rider.Transform;
+        stats.labels.Alignment = TextAnchor.UpperLeft;
+        stats.player = rig.Rider.Transform;
         stats.marks = new Texture[MeterArt.Marks];
         for (int k = 1; k <= MeterArt.Marks; k++) stats.marks[k - 1] = kit.Texture(MeterArt.MarkPrefix + k);
-        return stats;
     }
 
     /// <summary>The pictures and buttons of the pause, game-over and level-complete screens.</summary>

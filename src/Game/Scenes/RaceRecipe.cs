@@ -30,7 +30,6 @@ public sealed record RaceRecipe(string Scene, Func<SceneKit, RiderRig> Rider, IR
         Equip(control, WreckBuilder.Build(kit));
         TrafficSetup.Build(kit, Scene, rig.Rider, camera.Lens, road.scorePop);
         CountdownBuilder.Build(kit);
-        HudBuilder.BuildStats(kit, rig.Rider);
         kit.Object("VideoAds").AddComponent<VideoAdsFull>();
         foreach (var part in Parts ?? []) part(kit, rig);
     }

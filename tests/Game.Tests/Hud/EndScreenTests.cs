@@ -146,6 +146,7 @@ public class EndScreenTests
         Assert.Equal((1, 0), (StoredKeys.Mission.Read(), StoredKeys.Levels.Read()));
         Assert.True(harness.Drew("briefing1") && harness.Drew("progress_full"));
         Assert.False(harness.ButtonDrawn("nextstyle"));
+        Assert.DoesNotContain(harness.Texts(), text => text.StartsWith(" :  ", StringComparison.Ordinal));
 
         harness.StepSeconds(endlessmodeGraphics.BriefingSeconds - 0.5f);
         Assert.Equal(RaceNames.EndlessMode, harness.Context.Scenes.Active.Name);
