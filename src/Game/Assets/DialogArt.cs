@@ -77,11 +77,11 @@ public static class DialogArt
     }
 
     /// <summary>Words filling the picture, outlined so they read over the scene.</summary>
-    public static Texture Words(string name, string words, int width, int height, Color color, int scale = 3)
+    public static Texture Words(string name, string words, int width, int height, Color color, float fill = 0.72f, int scale = 3)
     {
         int w = width * scale, h = height * scale;
         var p = new TexturePainter(name, w, h).Fill(Color.Clear);
-        float letters = MathF.Min(h * 0.72f, h * 0.72f * w * 0.94f / StrokeFont.MeasureWidth(words, h * 0.72f));
+        float letters = MathF.Min(h * fill, h * fill * w * 0.94f / StrokeFont.MeasureWidth(words, h * fill));
         StrokeFont.DrawCentredOutlined(p, words, w / 2f, h / 2f, letters, letters * 0.2f, color, Palette.Ink, letters * 0.1f);
         return p.Finish();
     }
@@ -129,12 +129,13 @@ public static class DialogArt
     /// </summary>
     public static Texture Briefing(string name, int mission, IReadOnlyList<string> lines)
     {
-        const int w = 593, h = 522, top = 92, spacing = 40;
+        // The card starts a little way down, clear of the heading drawn above the briefing's rectangle.
+        const int w = 593, h = 522, margin = 70, top = margin + 86, spacing = 40;
         var p = new TexturePainter(name, w, h).Fill(Color.Clear);
-        float height = top + lines.Count * spacing + 16f;
-        p.RoundedRect(6, 6, w - 12, height, 26, Gold.WithAlpha(0.7f), grow: 2f);
-        p.RoundedRect(6, 6, w - 12, height, 26, Color.FromHex("#141922").WithAlpha(0.94f));
-        StrokeFont.DrawCentredOutlined(p, "MISSION " + mission, w / 2f, 48f, 40f, 8f, Gold, Palette.Ink, 0f);
+        float height = top - margin + lines.Count * spacing + 16f;
+        p.RoundedRect(6, margin, w - 12, height, 26, Gold.WithAlpha(0.7f), grow: 2f);
+        p.RoundedRect(6, margin, w - 12, height, 26, Color.FromHex("#141922").WithAlpha(0.94f));
+        StrokeFont.DrawCentredOutlined(p, "MISSION " + mission, w / 2f, margin + 42f, 40f, 8f, Gold, Palette.Ink, 0f);
         for (int i = 0; i < lines.Count; i++)
         {
             float y = top + i * spacing;

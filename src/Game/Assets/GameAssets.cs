@@ -42,7 +42,7 @@ public static class GameAssets
         foreach (var mission in MissionBook.All)
             Add(registry, DialogArt.Briefing(DialogArt.BriefingPrefix + mission.Number, mission.Number, [.. MissionBook.BriefingLines(mission)]));
         Add(registry, DialogArt.Words(DialogArt.MissionHeading, "YOUR MISSION", 565, 74, Palette.ButtonRim));
-        Add(registry, DialogArt.Words(DialogArt.LoadingCaption, "LOADING", 507, 122, Palette.ButtonRim));
+        Add(registry, DialogArt.Words(DialogArt.LoadingCaption, "LOADING", 507, 122, Palette.ButtonRim, fill: 0.4f));
         Add(registry, DialogArt.Progress(full: false));
         Add(registry, DialogArt.Progress(full: true));
         Add(registry, DialogArt.Bar());

@@ -32,6 +32,29 @@ public class EndScreenTests
     }
 
     [Fact]
+    public void Cash_paid_on_a_screen_is_on_disk_for_the_next_launch()
+    {
+        string folder = Directory.CreateTempSubdirectory("motobrawl-cash").FullName;
+        try
+        {
+            var first = GameHarness.Create();
+            Engine.Platform.DataFolder.Attach(first.Context, folder);
+            first.Load(RaceNames.EndlessMode).StartRun();
+            endlessmodeControl.score = 275;
+            first.Enter(RaceNames.GameOverMode);
+
+            var next = GameHarness.Create();
+            Engine.Platform.DataFolder.Attach(next.Context, folder);
+            next.Load(RaceNames.EndlessMode).Step();
+            Assert.Equal(275, endlessmodeControl.cash);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Each_screen_pays_only_what_was_not_paid_before()
     {
         var harness = GameHarness.EndlessMode().StartRun();
