@@ -36,9 +36,6 @@ public sealed partial class endlessmodeGraphics
     /// <summary>An exit's scene load is under way: the screen no longer draws (nor freezes time again).</summary>
     [NotCloned] private bool _leaving;
 
-    /// <summary>The passed-car and boost counts, the garage's mode-choice flag: class-wide race state.</summary>
-    private static RaceWideState Race => S;
-
     /// <summary>How many buttons the screen now up shows, for the keyboard focus.</summary>
     private int ButtonsShown => gameMode switch
     {
@@ -146,7 +143,7 @@ public sealed partial class endlessmodeGraphics
     {
         ShowInterstitial();
         ResetCounts(resetBoosts);
-        Race.garageOpensOnModes = true;
+        S.garageOpensOnModes = true;
         Leave(RaceNames.Garage);
     }
 

@@ -15,6 +15,8 @@ public sealed class statsDisplay : Behaviour
 {
     private const string Separator = " :  ";
     private const int Figures = 8;
+    /// <summary>Where each figure sits (y as a fraction of H): the left column x 0.275 W, the right 0.8 W.</summary>
+    private static readonly float[] Rows = [0.32f, 0.46f, 0.6f, 0.73f, 0.33f, 0.48f, 0.6f, 0.73f];
 
     public GuiStyle labels = null!;
     public int distance, boostCount, stunt, totalCash, crashcount, carCount, carhited;
@@ -77,23 +79,10 @@ public sealed class statsDisplay : Behaviour
         float box = 0.1f * W;
         for (int i = 0; i < Figures; i++)
         {
-            float x = i < 4 ? 0.275f : 0.8f;
-            float y = Row(i);
-            Gui.Label(new Rect(x * W, y * H, box, box), _texts[i].Of(Figure(i), prefix: Separator), labels);
+            float x = i < Figures / 2 ? 0.275f : 0.8f;
+            Gui.Label(new Rect(x * W, Rows[i] * H, box, box), _texts[i].Of(Figure(i), prefix: Separator), labels);
         }
     }
-
-    private static float Row(int i) => i switch
-    {
-        0 => 0.32f,
-        1 => 0.46f,
-        2 => 0.6f,
-        3 => 0.73f,
-        4 => 0.33f,
-        5 => 0.48f,
-        6 => 0.6f,
-        _ => 0.73f,
-    };
 
     private int Figure(int i) => i switch
     {
