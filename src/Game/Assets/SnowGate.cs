@@ -13,7 +13,7 @@ public static class SnowGate
     /// <summary>How far above the ground the piece's origin sits.</summary>
     public const float OriginHeight = 15.27667f;
     private static readonly Color Snow = Color.FromHex("#F4F7FB");
-    private static readonly Color Stone = Color.FromHex("#8C8F96");
+    private static readonly Color Stone = Color.FromHex("#9AA7B8");
 
     public static GameObject Build()
     {
@@ -24,7 +24,7 @@ public static class SnowGate
         {
             float z = i * 7f - 17f, height = 6f + (i * 37 % 5) * 1.6f, x = (i % 2) * 3f - 4f;
             b.AddBox(new Vector3(x, ground + height / 2f, z), new Vector3(7f, height, 6.5f), Stone, plain);
-            b.AddBox(new Vector3(x, ground + height + 0.4f, z), new Vector3(7.4f, 0.8f, 6.9f), Snow, plain);
+            b.AddBox(new Vector3(x, ground + height - 0.2f, z), new Vector3(7.6f, 2f, 7.1f), Snow, plain);
         }
         for (int i = 0; i < 8; i++)
             b.AddBox(new Vector3(-12f - (i % 3), ground + 0.15f, i * 5f - 18f), new Vector3(3f, 0.3f, 4f), Snow, plain);

@@ -97,7 +97,7 @@ public class EndScreenTests
     }
 
     [Fact]
-    public void The_back_key_pauses_and_resumes_only_in_a_live_run()
+    public void The_back_key_pauses_and_resumes_only_in_a_live_run_and_return_resumes_too()
     {
         var harness = GameHarness.EndlessMode();
         harness.Tap(KeyCode.Escape);
@@ -108,6 +108,8 @@ public class EndScreenTests
         Assert.True(harness.Drew("title_paused"));
         harness.Tap(KeyCode.Escape);
         Assert.Equal((RaceNames.Idle, 1f), (ScreenSteps.Mode, Time.TimeScale));
+        harness.Tap(KeyCode.Escape).Tap(KeyCode.Return);
+        Assert.Equal(RaceNames.Idle, ScreenSteps.Mode);
 
         harness.Enter(RaceNames.GameOverMode).Tap(KeyCode.Escape);
         Assert.Equal(RaceNames.GameOverMode, ScreenSteps.Mode);

@@ -112,9 +112,8 @@ public class MissionTests
     public void Clearing_mission_six_unlocks_and_loads_the_endless_run_without_a_loading_bar()
     {
         var harness = Mission(6);
-        harness.Enter(RaceNames.LevelComplete).PressButton("nextstyle");
+        harness.Enter(RaceNames.LevelComplete).Tap(Engine.Input.KeyCode.Return);
         Assert.False(harness.Drew("progress_empty"));
-        harness.Step();
         Assert.Equal((7, 0), (StoredKeys.Mission.Read(), StoredKeys.Levels.Read()));
         Assert.Equal(RaceNames.EndlessMode, harness.Context.Scenes.Active.Name);
     }
