@@ -17,6 +17,8 @@ public sealed class InputMapper
     public const int MouseFinger = 0;
     /// <summary>Stick travel ignored around the centre, where worn sticks rest.</summary>
     public const float StickDeadZone = 0.15f;
+    /// <summary>How far the stick must be pushed to count as an arrow key.</summary>
+    public const float StickArrow = 0.6f;
 
     private readonly IInputDevice _device;
     private readonly KeyBindings _bindings;
@@ -51,23 +53,23 @@ public sealed class InputMapper
 
     private void FeedKeys(InputState input, bool pad)
     {
-        bool back = pad && (_device.IsGamepadButtonDown(GamepadButton.RightFaceRight) || _device.IsGamepadButtonDown(GamepadButton.MiddleLeft));
         var keys = KeyNames.GameKeys;
         for (int i = 0; i < keys.Count; i++)
         {
             var (code, key) = keys[i];
-            input.SetKey(code, IsDown(key) || (code == KeyCode.Escape && back) || (pad && PadPresses(code)));
+            input.SetKey(code, IsDown(key) || (pad && PadHolds(code)));
         }
     }
 
-    /// <summary>The pad's menu keys: A is Return and the d-pad the arrows, so menus play like the keyboard.</summary>
-    private bool PadPresses(KeyCode code) => code switch
+    /// <summary>The pad's share of the game keys: Back, Return and the four arrows.</summary>
+    private bool PadHolds(KeyCode code) => code switch
     {
+        KeyCode.Escape => _device.IsGamepadButtonDown(GamepadButton.RightFaceRight) || _device.IsGamepadButtonDown(GamepadButton.MiddleLeft),
         KeyCode.Return => _device.IsGamepadButtonDown(GamepadButton.RightFaceDown),
-        KeyCode.UpArrow => _device.IsGamepadButtonDown(GamepadButton.LeftFaceUp),
-        KeyCode.DownArrow => _device.IsGamepadButtonDown(GamepadButton.LeftFaceDown),
-        KeyCode.LeftArrow => _device.IsGamepadButtonDown(GamepadButton.LeftFaceLeft),
-        KeyCode.RightArrow => _device.IsGamepadButtonDown(GamepadButton.LeftFaceRight),
+        KeyCode.LeftArrow => _device.IsGamepadButtonDown(GamepadButton.LeftFaceLeft) || _device.GamepadAxis(GamepadAxis.LeftX) < -StickArrow,
+        KeyCode.RightArrow => _device.IsGamepadButtonDown(GamepadButton.LeftFaceRight) || _device.GamepadAxis(GamepadAxis.LeftX) > StickArrow,
+        KeyCode.UpArrow => _device.IsGamepadButtonDown(GamepadButton.LeftFaceUp) || _device.GamepadAxis(GamepadAxis.LeftY) < -StickArrow,
+        KeyCode.DownArrow => _device.IsGamepadButtonDown(GamepadButton.LeftFaceDown) || _device.GamepadAxis(GamepadAxis.LeftY) > StickArrow,
         _ => false,
     };
 

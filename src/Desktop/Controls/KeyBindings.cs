@@ -24,6 +24,7 @@ public sealed class KeyBindings
         ["firestyle"] = GamepadButton.RightTrigger1,
         ["skipstyle"] = GamepadButton.LeftTrigger1,
         ["pausestyle"] = GamepadButton.MiddleRight,
+        ["resumestyle"] = GamepadButton.MiddleRight,
     };
 
     private KeyBindings(List<ButtonBinding> buttons, KeyboardKey[] left, KeyboardKey[] right)

@@ -53,6 +53,8 @@ public sealed record GameSettings
         ["firestyle"] = ["F"],
         ["skipstyle"] = ["Space"],
         ["pausestyle"] = ["P"],
+        // P pauses through the pause button and resumes through the pause screen's resume button.
+        ["resumestyle"] = ["P"],
         ["tiltleft"] = ["Left", "A"],
         ["tiltright"] = ["Right", "D"],
     };

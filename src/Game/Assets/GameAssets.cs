@@ -1,6 +1,7 @@
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Platform;
 using MotoBrawl.Game.Assets.Traffic;
+using MotoBrawl.Game.Hud;
 
 namespace MotoBrawl.Game.Assets;
 
@@ -24,6 +25,8 @@ public static class GameAssets
         Add(registry, IconFactory.Panel());
         foreach (var bar in HealthBarTextures.Build()) Add(registry, bar);
         RegisterFrontEnd(registry);
+        RegisterDialogs(registry);
+        RegisterMeters(registry);
         foreach (var clip in SoundFactory.Clips()) registry.Add(clip.Name, clip);
     }
 
@@ -44,6 +47,36 @@ public static class GameAssets
         foreach (var (name, width, height, radius) in MenuArt.FocusRings) Add(registry, MenuArt.FocusRing(name, width, height, radius));
         foreach (bool full in (bool[])[false, true]) Add(registry, MenuArt.Bar(full));
         Add(registry, MenuArt.Logo());
+    }
+
+    private static void RegisterDialogs(AssetRegistry registry)
+    {
+        foreach (var (name, accent) in DialogArt.Panels) Add(registry, DialogArt.Panel(name, accent));
+        foreach (var (name, words, width, height, color) in DialogArt.Titles) Add(registry, DialogArt.Words(name, words, width, height, color));
+        foreach (var (name, words, icon) in DialogArt.Captions) Add(registry, DialogArt.Caption(name, words, icon));
+        foreach (var (name, words, aspect) in DialogArt.Buttons)
+        {
+            Add(registry, DialogArt.Button(name, words, aspect, pressed: false));
+            Add(registry, DialogArt.Button(name, words, aspect, pressed: true));
+        }
+        foreach (var mission in MissionBook.All)
+            Add(registry, DialogArt.Briefing(DialogArt.BriefingPrefix + mission.Number, mission.Number, [.. MissionBook.BriefingLines(mission)]));
+        Add(registry, DialogArt.Words(DialogArt.MissionHeading, "YOUR MISSION", 565, 74, Palette.ButtonRim));
+        Add(registry, DialogArt.Words(DialogArt.LoadingCaption, "LOADING", 507, 122, Palette.ButtonRim, fill: 0.4f));
+        Add(registry, DialogArt.Progress(full: false));
+        Add(registry, DialogArt.Progress(full: true));
+        Add(registry, DialogArt.Bar());
+        Add(registry, DialogArt.Shade());
+        Add(registry, DialogArt.Focus());
+    }
+
+    private static void RegisterMeters(AssetRegistry registry)
+    {
+        foreach (var (name, words, color) in MeterArt.Tiles) Add(registry, MeterArt.Tile(name, words, color));
+        for (int k = 1; k <= MeterArt.Steps; k++) Add(registry, MeterArt.Step(k));
+        for (int k = 1; k <= MeterArt.Marks; k++) Add(registry, MeterArt.Mark(k));
+        Add(registry, MeterArt.Bar(fill: false));
+        Add(registry, MeterArt.Bar(fill: true));
     }
 
     private static void Add(AssetRegistry registry, Texture texture) => registry.Add(texture.Name, texture);

@@ -8,7 +8,7 @@ namespace MotoBrawl.Game.FrontEnd;
 /// <summary>
 /// Keyboard and gamepad play of a menu's buttons: the arrows (or Tab) move a visible yellow ring over the
 /// buttons of the page on screen, in the order they are drawn, and Return presses the one under it. A page
-/// change puts the ring back on the first button. Nothing moves while an advert covers the screen.
+/// change puts the ring back on the page's first focus. Nothing moves while an advert covers the screen.
 /// </summary>
 public sealed class MenuFocus
 {
@@ -21,13 +21,16 @@ public sealed class MenuFocus
 
     public int Index => _index;
 
-    /// <summary>Reads the keys for the frame; <paramref name="page"/> names what is on screen, with its number of buttons.</summary>
-    public void Update(int page, int count)
+    /// <summary>
+    /// Reads the keys for the frame; <paramref name="page"/> names what is on screen, with its number of
+    /// buttons, and <paramref name="first"/> is the button a new page starts on.
+    /// </summary>
+    public void Update(int page, int count, int first = 0)
     {
         if (page != _page)
         {
             _page = page;
-            _index = 0;
+            _index = Math.Clamp(first, 0, Math.Max(count - 1, 0));
             _pressed = -1;
         }
         _count = count;

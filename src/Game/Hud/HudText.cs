@@ -10,19 +10,23 @@ public sealed class HudText
 {
     private readonly char[] _buffer = new char[24];
     private int _value;
-    private string _suffix = "";
+    private string _suffix = "", _prefix = "";
     private int _length = -1;
 
-    public ReadOnlyMemory<char> Of(int value, string suffix = "")
+    public ReadOnlyMemory<char> Of(int value, string suffix = "", string prefix = "")
     {
-        if (_length < 0 || value != _value || !ReferenceEquals(suffix, _suffix))
+        if (_length < 0 || value != _value || !ReferenceEquals(suffix, _suffix) || !ReferenceEquals(prefix, _prefix))
         {
             _value = value;
             _suffix = suffix;
-            value.TryFormat(_buffer, out int digits, provider: CultureInfo.InvariantCulture);
-            int kept = Math.Min(suffix.Length, _buffer.Length - digits);
-            suffix.AsSpan(0, kept).CopyTo(_buffer.AsSpan(digits));
-            _length = digits + kept;
+            _prefix = prefix;
+            int at = Math.Min(prefix.Length, 8);
+            prefix.AsSpan(0, at).CopyTo(_buffer);
+            value.TryFormat(_buffer.AsSpan(at), out int digits, provider: CultureInfo.InvariantCulture);
+            at += digits;
+            int kept = Math.Min(suffix.Length, _buffer.Length - at);
+            suffix.AsSpan(0, kept).CopyTo(_buffer.AsSpan(at));
+            _length = at + kept;
         }
         return _buffer.AsMemory(0, _length);
     }

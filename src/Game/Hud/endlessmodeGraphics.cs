@@ -10,9 +10,10 @@ namespace MotoBrawl.Game.Hud;
 
 /// <summary>
 /// The race HUD and owner of the race-wide mode. While the mode is "Idle" it draws the knock-down lamps, the
-/// pause button and, on the endless roads, the score, distance and (time run) the time left and checkpoints.
+/// pause button and, on the endless roads, the score, distance and (time run) the time left and checkpoints;
+/// otherwise it draws the pause, game-over or level-complete screen (the other parts of this class).
 /// </summary>
-public sealed class endlessmodeGraphics : Behaviour
+public sealed partial class endlessmodeGraphics : Behaviour
 {
     private const float LampX = 0.933f;
     private const float LampSide = 0.04f;
@@ -40,6 +41,12 @@ public sealed class endlessmodeGraphics : Behaviour
 
     public static string gameMode { get => S.gameMode; set => S.gameMode = value; }
     public static bool isClear { get => S.isClear; set => S.isClear = value; }
+    /// <summary>The briefing is up: the end screen's figures and bars are gone with its buttons.</summary>
+    public static bool briefingUp { get => S.briefingUp; set => S.briefingUp = value; }
+
+    /// <summary>An end screen with its figures is up: pause, game over, or level complete before the next button.</summary>
+    public static bool FiguresShown(string mode) =>
+        mode is RaceNames.Pause or RaceNames.GameOverMode or RaceNames.LevelComplete && !briefingUp;
 
     private static bool EndlessRoad => RaceScenes.Active.Hud == HudKind.Run;
 
@@ -48,6 +55,7 @@ public sealed class endlessmodeGraphics : Behaviour
         mission = StoredKeys.Mission.Read();
         levels = StoredKeys.Levels.Read();
         isClear = false;
+        briefingUp = false;
         gameMode = RaceNames.Idle;
         Time.TimeScale = 1f;
         audioSource = GetComponent<AudioSource>();
@@ -60,6 +68,7 @@ public sealed class endlessmodeGraphics : Behaviour
         dpGrp = new Rect(0.02f * w, 0.02f * h, 0.5f * w, 0.5f * w);
         float pauseY = EndlessRoad ? 0.175f : 0.13f;
         pausePosBtn = new Rect(0f, pauseY * h, 0.05f * w, 0.05f * w);
+        BuildScreens();
         AudioListener.Volume = StoredKeys.Muted ? 0f : 1f;
     }
 
@@ -70,6 +79,8 @@ public sealed class endlessmodeGraphics : Behaviour
     {
         if (StoredKeys.Muted) audioSource?.Pause();
         if (Input.GetKeyDown(KeyCode.Escape)) PauseKey();
+        _focus.Update(FocusPage, ButtonsShown, first: ButtonsShown - 1);
+        HoldBriefing();
     }
 
     /// <summary>The back key pauses and resumes, once the run has started and while the rider is alive.</summary>
@@ -83,7 +94,20 @@ public sealed class endlessmodeGraphics : Behaviour
 
     protected override void OnGUI()
     {
-        if (gameMode != RaceNames.Idle) return;
+        if (_leaving) return;
+        _focus.BeginPass();
+        switch (gameMode)
+        {
+            case RaceNames.Idle: DrawHud(); break;
+            case RaceNames.Pause: DrawPause(); break;
+            case RaceNames.GameOverMode: DrawGameOver(); break;
+            case RaceNames.LevelComplete: DrawLevelComplete(); break;
+            default: gameMode = RaceNames.Idle; break;
+        }
+    }
+
+    private void DrawHud()
+    {
         ReadRider();
         if (death) return;
         float W = Screen.Width, H = Screen.Height;
@@ -140,8 +164,7 @@ public sealed class endlessmodeGraphics : Behaviour
 
     private void DrawTimeRun(float W, float H, float box, RaceScene scene)
     {
-        if (scene.Rider != null) _road ??= GameObject.Find(scene.Rider.RiderObject)?.GetComponent<trackEndless>();
-        textTime = _clock.Of(_road?.timer ?? 0f);
+        textTime = _clock.Of(Road()?.timer ?? 0f);
         if (scene.TimeFontSize is float size) labels.FontSize = FontSize(size * W);
         Gui.DrawTexture(new Rect(0.08f * W, 0f, 0.07f * W, 0.07f * W), timeBar);
         Gui.Label(new Rect(0.08f * W, 0.125f * H, box, box), textTime, labels);
@@ -149,20 +172,48 @@ public sealed class endlessmodeGraphics : Behaviour
         Gui.Label(new Rect(0.86f * W, 0.125f * H, box, box), _checkpoints.Of(trackEndless.checkPoints), labels);
     }
 
+    /// <summary>The road on the scene's rider object, which keeps the time run's clock.</summary>
+    private trackEndless? Road()
+    {
+        var rider = RaceScenes.Active.Rider;
+        if (rider != null) _road ??= GameObject.Find(rider.RiderObject)?.GetComponent<trackEndless>();
+        return _road;
+    }
+
     private static int FontSize(float size) => Mathf.RoundToInt(size);
 
-    /// <summary>The pause button: time stops and the pause screen takes over.</summary>
+    /// <summary>The pause button and the Back key: time stops and the pause screen takes over.</summary>
     private static void Pause()
     {
         Time.TimeScale = 0f;
         gameMode = RaceNames.Pause;
-        if (!StoredKeys.Muted) AudioListener.Volume = 0f;
+        Mute();
     }
 
-    private static void Resume()
+    /// <summary>Back to the ride; the score earned from now on is paid at the next screen.</summary>
+    private void Resume()
     {
         gameMode = RaceNames.Idle;
         Time.TimeScale = 1f;
+        addOneTime = true;
+        Unmute();
+    }
+
+    /// <summary>A lost run, as a named operation; nothing in the race scenes calls it.</summary>
+    public void gameoverstatus()
+    {
+        AudioListener.Volume = 0f;
+        gameMode = RaceNames.GameOverMode;
+        Time.TimeScale = 0f;
+    }
+
+    private static void Mute()
+    {
+        if (!StoredKeys.Muted) AudioListener.Volume = 0f;
+    }
+
+    private static void Unmute()
+    {
         if (!StoredKeys.Muted) AudioListener.Volume = 1f;
     }
 }

@@ -13,6 +13,9 @@ public static class RaceNames
     public const string HeavyBikeGame = "heavybikeGame";
     public const string HeavyBikeGameNew = "heavybikeGameNew";
 
+    /// <summary>The garage, where the end screens' menu buttons lead.</summary>
+    public const string Garage = "bikeSelectLevel 2";
+
     // Lap-race scenes.
     public const string LapScene = "scene";
     public const string LapSceneNewEnv = "sceneNewEnv";

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace MotoBrawl.Game.Race;
 
 /// <summary>
@@ -34,6 +36,12 @@ public sealed record RaceScene
     public float? TimeFontSize { get; init; }
     /// <summary>The health bar's number for the scene, which also tells it whose rider it follows.</summary>
     public int HealthBarLevel { get; init; }
+    /// <summary>Where the bike's mission ladder is played; the level-complete screen loads it.</summary>
+    public string? MissionScene { get; init; }
+    /// <summary>The bike's endless run, which clearing the last mission opens.</summary>
+    public string? EndlessScene { get; init; }
+    /// <summary>Where a cleared mission puts its finish trigger: x and y, and z ahead of the rider.</summary>
+    public Vector3 MissionFinish { get; init; }
     /// <summary>Lap races: a boost meter switches boost on.</summary>
     public bool BoostMeter { get; init; }
     /// <summary>Lap races: knocking a rival down pays the bonus.</summary>

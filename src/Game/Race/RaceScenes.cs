@@ -14,6 +14,8 @@ public static class RaceScenes
         Camera = ChaseKind.Motor,
         Steering = SteeringKind.CruiserBand,
         Drive = ForwardDrive.Carrier,
+        MissionScene = RaceNames.Knockout,
+        EndlessScene = RaceNames.EndlessMode,
     };
 
     private static readonly RaceScene Heavy = Row(RaceNames.HeavyBikeGame) with
@@ -22,6 +24,8 @@ public static class RaceScenes
         Camera = ChaseKind.Follow,
         Steering = SteeringKind.Translate,
         Drive = ForwardDrive.Carrier,
+        MissionScene = RaceNames.HeavyBikeGameNew,
+        EndlessScene = RaceNames.HeavyBikeGame,
     };
 
     private static readonly RaceScene LapCruiser = Row(RaceNames.LapScene) with
@@ -50,6 +54,7 @@ public static class RaceScenes
         Named(Cruiser, RaceNames.Knockout) with
         {
             PickupsGoAtClear = true, RivalHitsCounted = true, Missions = true, Hud = HudKind.Mission, HealthBarLevel = 3,
+            MissionFinish = new(2.458419f, -0.83f, 20f),
         },
         Heavy with
         {
@@ -58,6 +63,7 @@ public static class RaceScenes
         Named(Heavy, RaceNames.HeavyBikeGameNew) with
         {
             PickupsGoAtClear = true, RivalHitsCounted = true, Missions = true, Hud = HudKind.Mission, HealthBarLevel = 2,
+            MissionFinish = new(2.458419f, -0.85f, 40f),
         },
         LapCruiser,
         Named(LapCruiser, RaceNames.LapSceneNewEnv) with

@@ -1,5 +1,6 @@
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Gui;
+using MotoBrawl.Game.Assets;
 using MotoBrawl.Game.Hud;
 
 namespace MotoBrawl.Game.Scenes;
@@ -11,13 +12,7 @@ public static class HudBuilder
     {
         var obj = kit.Object("graphics");
         var hud = obj.AddComponent<endlessmodeGraphics>();
-        hud.labels = new GuiStyle("labels")
-        {
-            FontStyle = FontStyle.Bold,
-            Alignment = TextAnchor.MiddleLeft,
-            Outline = true,
-            Normal = new GuiStyleState { TextColor = Color.White },
-        };
+        hud.labels = Labels("labels");
         hud.pauseStyle = kit.ButtonStyle("pausestyle", "pause");
         hud.circle1 = hud.circle2 = hud.circle3 = kit.Texture("lamp_on");
         hud.blank = kit.Texture("lamp_off");
@@ -25,8 +20,70 @@ public static class HudBuilder
         hud.checkpointBar = kit.Texture("icon_checkpoint");
         hud.distBar = kit.Texture("icon_distance");
         hud.cashBar = kit.Texture("icon_score");
+        SetScreens(kit, hud);
         var music = kit.Audio(obj, kit.Sound("menuTune"), loop: true);
         music.Volume = 0.3f;
         return hud;
+    }
+
+    /// <summary>Bold white numbers with a thin dark outline, so they read over the road and the panels.</summary>
+    public static GuiStyle Labels(string name) => new(name)
+    {
+        FontStyle = FontStyle.Bold,
+        Alignment = TextAnchor.MiddleLeft,
+        Outline = true,
+        Normal = new GuiStyleState { TextColor = Color.White },
+    };
+
+    /// <summary>The "stats" object: the run's figures on the end screens and the time run's marks.</summary>
+    public static void BuildStats(SceneKit kit, RiderRig rig)
+    {
+        var stats = kit.Object("stats").AddComponent<statsDisplay>();
+        // The figures line up with the top of their caption plates.
+        stats.labels = Labels("statlabels");
+        stats.labels.Alignment = TextAnchor.UpperLeft;
+        stats.player = rig.Rider.Transform;
+        stats.marks = new Texture[MeterArt.Marks];
+        for (int k = 1; k <= MeterArt.Marks; k++) stats.marks[k - 1] = kit.Texture(MeterArt.MarkPrefix + k);
+    }
+
+    /// <summary>The pictures and buttons of the pause, game-over and level-complete screens.</summary>
+    private static void SetScreens(SceneKit kit, endlessmodeGraphics hud)
+    {
+        hud.pauseDialogue = kit.Texture("dialog_pause");
+        hud.overDialogue = kit.Texture("dialog_over");
+        hud.levelclearDialog = kit.Texture("dialog_clear");
+        hud.BottomBar = kit.Texture(DialogArt.BottomBar);
+        hud.pausedText = kit.Texture("title_paused");
+        hud.crashTex = kit.Texture("title_crashed");
+        hud.TimeOverTex = kit.Texture("title_timeover");
+        hud.congratsText = kit.Texture("title_cleared");
+        hud.cashIcon = kit.Texture("caption_score");
+        hud.distIcon = kit.Texture("caption_distance");
+        hud.boostIcon = kit.Texture("caption_boosts");
+        hud.stuntIcon = kit.Texture("caption_stunts");
+        hud.TcashIcon = kit.Texture("caption_totalcash");
+        hud.bikecrashIcon = kit.Texture("caption_knockdowns");
+        hud.carOvIcon = kit.Texture("caption_carspassed");
+        hud.carHitedIcon = kit.Texture("caption_carsshot");
+        hud.focusMark = kit.Texture(DialogArt.FocusRing);
+        hud.transparent = kit.Texture(DialogArt.Overlay);
+        hud.missionText = kit.Texture(DialogArt.MissionHeading);
+        hud.loadingText = kit.Texture(DialogArt.LoadingCaption);
+        hud.emptyProgressBar = kit.Texture(DialogArt.ProgressEmpty);
+        hud.fullProgressBar = kit.Texture(DialogArt.ProgressFull);
+        hud.text1 = kit.Texture(DialogArt.BriefingPrefix + 1);
+        hud.text2 = kit.Texture(DialogArt.BriefingPrefix + 2);
+        hud.text3 = kit.Texture(DialogArt.BriefingPrefix + 3);
+        hud.text4 = kit.Texture(DialogArt.BriefingPrefix + 4);
+        hud.text5 = kit.Texture(DialogArt.BriefingPrefix + 5);
+        hud.text6 = kit.Texture(DialogArt.BriefingPrefix + 6);
+        hud.resumeStyle = kit.ButtonStyle("resumestyle", "btn_resume");
+        hud.menuStyle = kit.ButtonStyle("menustyle", "btn_menu");
+        hud.newGameStyle = kit.ButtonStyle("newgamestyle", "btn_newgame");
+        hud.rateUs = kit.ButtonStyle("ratestyle", "btn_rate");
+        hud.retryStyle = kit.ButtonStyle("retrystyle", "btn_retry");
+        hud.replayStyle = kit.ButtonStyle("replaystyle", "btn_replay");
+        hud.nextStyle = kit.ButtonStyle("nextstyle", "btn_next");
     }
 }

@@ -7,9 +7,10 @@ namespace MotoBrawl.Game.Scenes;
 /// <summary>
 /// How a race scene of the endless road is put together from the builders' parts: the HUD, the rider the
 /// recipe names, its road, the chase camera, the lane markers, the car wrecks, traffic and pickups, the
-/// countdown and the adverts. What else differs between scenes is the scene table's row of <see cref="Scene"/>.
+/// countdown and the adverts, then the scene's own <see cref="Parts"/> (missions, rivals...). What else differs
+/// between scenes is the scene table's row of <see cref="Scene"/>.
 /// </summary>
-public sealed record RaceRecipe(string Scene, Func<SceneKit, RiderRig> Rider)
+public sealed record RaceRecipe(string Scene, Func<SceneKit, RiderRig> Rider, IReadOnlyList<Action<SceneKit, RiderRig>>? Parts = null)
 {
     public void Build(GameContext context)
     {
@@ -30,6 +31,7 @@ public sealed record RaceRecipe(string Scene, Func<SceneKit, RiderRig> Rider)
         TrafficSetup.Build(kit, Scene, rig.Rider, camera.Lens, road.scorePop);
         CountdownBuilder.Build(kit);
         kit.Object("VideoAds").AddComponent<VideoAdsFull>();
+        foreach (var part in Parts ?? []) part(kit, rig);
     }
 
     private static trackEndless BuildRoad(SceneKit kit, GameObject rider)

@@ -17,6 +17,7 @@ public static class SceneList
         (FrontEnd.FrontEndNames.MainMenu, MainMenuScene.Build),
         (FrontEnd.FrontEndNames.Garage, GarageScene.Build),
         (EndlessModeScene.Recipe.Scene, EndlessModeScene.Recipe.Build),
+        (KnockoutScene.Recipe.Scene, KnockoutScene.Recipe.Build),
         ("testbed", TestbedScene.Build),
     ];
 

@@ -212,17 +212,28 @@ public class InputMapperTests
     }
 
     [Theory]
-    [InlineData(GamepadButton.RightFaceDown, KeyCode.Return)]
-    [InlineData(GamepadButton.LeftFaceUp, KeyCode.UpArrow)]
-    [InlineData(GamepadButton.LeftFaceDown, KeyCode.DownArrow)]
-    [InlineData(GamepadButton.LeftFaceLeft, KeyCode.LeftArrow)]
-    [InlineData(GamepadButton.LeftFaceRight, KeyCode.RightArrow)]
-    public void The_pad_plays_the_menus_like_the_keyboard(GamepadButton pad, KeyCode key)
+    [InlineData(GamepadButton.RightFaceDown, null, 0f, KeyCode.Return)]
+    [InlineData(GamepadButton.LeftFaceLeft, null, 0f, KeyCode.LeftArrow)]
+    [InlineData(GamepadButton.LeftFaceDown, null, 0f, KeyCode.DownArrow)]
+    [InlineData(null, GamepadAxis.LeftX, 0.9f, KeyCode.RightArrow)]
+    [InlineData(null, GamepadAxis.LeftY, -0.9f, KeyCode.UpArrow)]
+    public void The_pad_presses_Return_and_moves_with_the_arrows(GamepadButton? button, GamepadAxis? axis, float push, KeyCode expected)
     {
         _device.GamepadAvailable = true;
-        _device.PadButtons.Add(pad);
+        if (button is { } b) _device.PadButtons.Add(b);
+        if (axis is { } a) _device.Axes[a] = push;
         Step();
 
-        Assert.True(_context.Input.GetKey(key));
+        Assert.True(_context.Input.GetKey(expected));
+    }
+
+    [Fact]
+    public void A_stick_resting_near_the_centre_is_no_arrow()
+    {
+        _device.GamepadAvailable = true;
+        _device.Axes[GamepadAxis.LeftX] = 0.4f;
+        Step();
+
+        Assert.False(_context.Input.GetKey(KeyCode.RightArrow));
     }
 }

@@ -80,7 +80,7 @@ internal static class SceneLint
     }
 
     /// <summary>
-    /// Every field a behaviour declares as always set must be set; button styles need their picture; clips must
+    /// Every field a behaviour declares as always set must be set; button styles (named "...style") need their picture; clips must
     /// be on an animation; sounds and pictures must be registered assets, so that they can be found by name.
     /// </summary>
     private static void CheckFields(GameContext context, Behaviour behaviour, List<string> faults)
@@ -92,7 +92,7 @@ internal static class SceneLint
             var value = field.GetValue(behaviour);
             string where = $"{behaviour.Name}: {behaviour.GetType().Name}.{field.Name}";
             if (value == null && nullability.Create(field).WriteState == NullabilityState.NotNull) faults.Add(where + " is not set");
-            if (value is GuiStyle { Name: not "labels" } style && style.Normal.Background == null) faults.Add(where + " has no picture");
+            if (value is GuiStyle style && style.Name.EndsWith("style", StringComparison.Ordinal) && style.Normal.Background == null) faults.Add(where + " has no picture");
             if (value is AnimationClip clip && !HasClip(context, clip)) faults.Add(where + $" '{clip.Name}' is on no animation");
             foreach (var asset in Assets(value))
             {

@@ -1,0 +1,160 @@
+using MotoBrawl.Engine.Core;
+
+namespace MotoBrawl.Game.Assets;
+
+/// <summary>
+/// The art of the pause, game-over and level-complete screens: dark translucent panels, bold titles,
+/// icon-and-word caption plates, wide pill buttons with their words (each with a "_pressed" twin), the
+/// briefing cards, the loading bar and the keyboard focus ring.
+/// </summary>
+public static class DialogArt
+{
+    public const string PressedSuffix = IconFactory.PressedSuffix;
+    public const string BriefingPrefix = "briefing";
+    public const string FocusRing = "focus_ring";
+    public const string BottomBar = "bottom_bar";
+    public const string Overlay = "dialog_overlay";
+    public const string MissionHeading = "mission_heading";
+    public const string LoadingCaption = "loading_caption";
+    public const string ProgressEmpty = "progress_empty";
+    public const string ProgressFull = "progress_full";
+
+    private static readonly Color Text = Color.FromHex("#F4F6F8");
+    private static readonly Color PillFace = Color.FromHex("#1E2A3A");
+    private static readonly Color Gold = Color.FromHex("#FFC53D");
+
+    /// <summary>Full-screen backgrounds, each with its own accent: pause, game over, level complete.</summary>
+    public static readonly IReadOnlyList<(string Name, Color Accent)> Panels =
+    [
+        ("dialog_pause", Color.FromHex("#3D8BFF")), ("dialog_over", Color.FromHex("#E5483B")), ("dialog_clear", Color.FromHex("#3DD65A")),
+    ];
+
+    /// <summary>Titles with the width and height their screen draws them at (same proportions).</summary>
+    public static readonly IReadOnlyList<(string Name, string Words, int Width, int Height, Color Color)> Titles =
+    [
+        ("title_paused", "PAUSED", 228, 43, Color.FromHex("#8EC1FF")),
+        ("title_crashed", "CRASHED", 597, 45, Color.FromHex("#FF6A4D")),
+        ("title_timeover", "TIME OVER", 301, 44, Color.FromHex("#FFB62E")),
+        ("title_cleared", "LEVEL CLEARED", 495, 45, Color.FromHex("#6BF07E")),
+    ];
+
+    /// <summary>Caption plates, in <c>Caption</c> order, with their word and icon colour.</summary>
+    public static readonly IReadOnlyList<(string Name, string Words, Color Icon)> Captions =
+    [
+        ("caption_score", "SCORE", Color.FromHex("#FFC53D")),
+        ("caption_distance", "DISTANCE", Color.FromHex("#5FB8FF")),
+        ("caption_boosts", "BOOSTS", Color.FromHex("#FF7A2E")),
+        ("caption_stunts", "STUNTS", Color.FromHex("#C77DFF")),
+        ("caption_totalcash", "TOTAL CASH", Color.FromHex("#6BF07E")),
+        ("caption_knockdowns", "KNOCK-DOWNS", Color.FromHex("#FF5A5A")),
+        ("caption_carspassed", "CARS PASSED", Color.FromHex("#E8E8E8")),
+        ("caption_carsshot", "CARS SHOT", Color.FromHex("#FF9E0F")),
+    ];
+
+    /// <summary>Pill buttons: picture name, word and the proportions of the rectangle they are drawn in.</summary>
+    public static readonly IReadOnlyList<(string Name, string Words, float Aspect)> Buttons =
+    [
+        ("btn_resume", "RESUME", 268f / 53f), ("btn_menu", "MENU", 268f / 53f), ("btn_newgame", "NEW GAME", 268f / 53f),
+        ("btn_rate", "RATE US", 268f / 43f), ("btn_retry", "RETRY", 0.22f * 286f / (0.24f * 45f)),
+        ("btn_replay", "REPLAY", 268f / 53f), ("btn_next", "NEXT", 268f / 53f),
+    ];
+
+    public static Texture Panel(string name, Color accent)
+    {
+        var p = new TexturePainter(name, 320, 180).Fill(Color.FromHex("#07090D").WithAlpha(0.62f));
+        p.RoundedRect(16, 14, 288, 134, 14, accent.WithAlpha(0.55f), grow: 1.5f);
+        p.RoundedRect(16, 14, 288, 134, 14, Color.FromHex("#11151C").WithAlpha(0.86f));
+        p.RoundedRect(40, 15, 240, 4, 2, accent);
+        return p.Finish();
+    }
+
+    public static Texture Bar()
+    {
+        var p = new TexturePainter(BottomBar, 640, 50).Fill(Color.Clear);
+        p.VerticalGradient(0, 0, 640, 50, Color.FromHex("#0B0E13").WithAlpha(0.7f), Color.FromHex("#0B0E13").WithAlpha(0.95f));
+        p.Rect(0, 0, 640, 2, Color.White.WithAlpha(0.25f));
+        return p.Finish();
+    }
+
+    /// <summary>Words filling the picture, outlined so they read over the scene.</summary>
+    public static Texture Words(string name, string words, int width, int height, Color color, float fill = 0.72f, int scale = 3)
+    {
+        int w = width * scale, h = height * scale;
+        var p = new TexturePainter(name, w, h).Fill(Color.Clear);
+        float letters = MathF.Min(h * fill, h * fill * w * 0.94f / StrokeFont.MeasureWidth(words, h * fill));
+        StrokeFont.DrawCentredOutlined(p, words, w / 2f, h / 2f, letters, letters * 0.2f, color, Palette.Ink, letters * 0.1f);
+        return p.Finish();
+    }
+
+    public static Texture Caption(string name, string words, Color icon)
+    {
+        const int w = 618, h = 130;
+        var p = new TexturePainter(name, w, h).Fill(Color.Clear);
+        p.RoundedRect(4, 8, w - 8, h - 16, (h - 16) / 2f, Color.White.WithAlpha(0.18f), grow: 2f);
+        p.RoundedRect(4, 8, w - 8, h - 16, (h - 16) / 2f, Color.FromHex("#1A2029").WithAlpha(0.92f));
+        p.Circle(h / 2f + 2f, h / 2f, 40, icon);
+        p.Circle(h / 2f - 8f, h / 2f - 12f, 12, Color.White.WithAlpha(0.45f), soft: 8f);
+        float letters = MathF.Min(46f, (w - h - 56f) * 46f / StrokeFont.MeasureWidth(words, 46f));
+        StrokeFont.Draw(p, words, h + 14f, h / 2f - letters / 2f, letters, letters * 0.19f, Text);
+        return p.Finish();
+    }
+
+    public static Texture Button(string name, string words, float aspect, bool pressed)
+    {
+        const int w = 512;
+        int h = (int)MathF.Round(w / aspect);
+        var p = new TexturePainter(pressed ? name + PressedSuffix : name, w, h).Fill(Color.Clear);
+        var face = pressed ? Color.Lerp(PillFace, Color.White, 0.15f) : PillFace;
+        p.RoundedRect(3, 3, w - 6, h - 6, h / 2f, Palette.ButtonRim, grow: 1f);
+        p.RoundedRect(8, 8, w - 16, h - 16, h / 2f - 5f, face);
+        p.RoundedRect(16, 12, w - 32, (h - 24) * 0.42f, h / 3f, Color.White.WithAlpha(0.1f));
+        float letters = MathF.Min(h * 0.46f, (w - h) * h * 0.46f / StrokeFont.MeasureWidth(words, h * 0.46f));
+        StrokeFont.DrawCentredOutlined(p, words, w / 2f, h / 2f, letters, letters * 0.2f, Text, Palette.Ink, 0f);
+        return p.Finish();
+    }
+
+    /// <summary>A glowing gold pill drawn just behind and around the button the keyboard or pad would press.</summary>
+    public static Texture Focus()
+    {
+        const int w = 560, h = 140;
+        var p = new TexturePainter(FocusRing, w, h).Fill(Color.Clear);
+        p.RoundedRect(10, 10, w - 20, h - 20, h / 2f - 10f, Gold.WithAlpha(0.4f), grow: 6f, soft: 10f);
+        p.RoundedRect(12, 12, w - 24, h - 24, h / 2f - 12f, Gold);
+        return p.Finish();
+    }
+
+    /// <summary>
+    /// A mission card: its number and one line per target, in the top of the picture; the rest stays clear
+    /// for the loading bar that is drawn over the lower part of the briefing's rectangle.
+    /// </summary>
+    public static Texture Briefing(string name, int mission, IReadOnlyList<string> lines)
+    {
+        // The card starts a little way down, clear of the heading drawn above the briefing's rectangle.
+        const int w = 593, h = 522, margin = 70, top = margin + 86, spacing = 40;
+        var p = new TexturePainter(name, w, h).Fill(Color.Clear);
+        float height = top - margin + lines.Count * spacing + 16f;
+        p.RoundedRect(6, margin, w - 12, height, 26, Gold.WithAlpha(0.7f), grow: 2f);
+        p.RoundedRect(6, margin, w - 12, height, 26, Color.FromHex("#141922").WithAlpha(0.94f));
+        StrokeFont.DrawCentredOutlined(p, "MISSION " + mission, w / 2f, margin + 42f, 40f, 8f, Gold, Palette.Ink, 0f);
+        for (int i = 0; i < lines.Count; i++)
+        {
+            float y = top + i * spacing;
+            float letters = MathF.Min(26f, (w - 110f) * 26f / StrokeFont.MeasureWidth(lines[i], 26f));
+            p.Circle(46f, y + letters / 2f, 7f, Gold);
+            StrokeFont.Draw(p, lines[i], 68f, y, letters, letters * 0.2f, Text);
+        }
+        return p.Finish();
+    }
+
+    public static Texture Progress(bool full)
+    {
+        var p = full
+            ? new TexturePainter(ProgressFull, 828, 51).Fill(Color.Clear).RoundedRect(2, 4, 824, 43, 20, Color.FromHex("#3DD65A"))
+            : new TexturePainter(ProgressEmpty, 853, 72).Fill(Color.Clear)
+                .RoundedRect(2, 2, 849, 68, 32, Palette.ButtonRim).RoundedRect(7, 7, 839, 58, 28, Color.FromHex("#1A1F27"));
+        if (full) p.RoundedRect(10, 8, 808, 14, 7, Color.White.WithAlpha(0.3f));
+        return p.Finish();
+    }
+
+    public static Texture Shade() => new TexturePainter(Overlay, 16, 9).Fill(Color.FromHex("#05070A").WithAlpha(0.78f)).Finish();
+}

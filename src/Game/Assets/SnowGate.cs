@@ -1,0 +1,35 @@
+using System.Numerics;
+using MotoBrawl.Engine.Core;
+
+namespace MotoBrawl.Game.Assets;
+
+/// <summary>
+/// Where the road runs into snow: a bank of snow-capped rocks by the roadside and drifts along the verge.
+/// Its origin sits high up the slope, so the pieces reach down to the ground below it.
+/// </summary>
+public static class SnowGate
+{
+    public const string Name = "snowEnterance";
+    /// <summary>How far above the ground the piece's origin sits.</summary>
+    public const float OriginHeight = 15.27667f;
+    private static readonly Color Snow = Color.FromHex("#F4F7FB");
+    private static readonly Color Stone = Color.FromHex("#9AA7B8");
+
+    public static GameObject Build()
+    {
+        var b = new MeshBuilder();
+        var plain = SceneryAtlas.Uv(SceneryAtlas.Plain);
+        float ground = -OriginHeight;
+        for (int i = 0; i < 6; i++)
+        {
+            float z = i * 7f - 17f, height = 6f + (i * 37 % 5) * 1.6f, x = (i % 2) * 3f - 4f;
+            b.AddBox(new Vector3(x, ground + height / 2f, z), new Vector3(7f, height, 6.5f), Stone, plain);
+            b.AddBox(new Vector3(x, ground + height - 0.2f, z), new Vector3(7.6f, 2f, 7.1f), Snow, plain);
+        }
+        for (int i = 0; i < 8; i++)
+            b.AddBox(new Vector3(-12f - (i % 3), ground + 0.15f, i * 5f - 18f), new Vector3(3f, 0.3f, 4f), Snow, plain);
+        var gate = new GameObject(Name);
+        ModelParts.Dress(gate, b, SceneryKit.Current.Lit);
+        return gate;
+    }
+}

@@ -1,0 +1,8 @@
+namespace MotoBrawl.Game.Hud;
+
+/// <summary>Class-wide fields of <see cref="statsDisplay"/>.</summary>
+public sealed class StatsState
+{
+    public string gameMode = "";
+    public int cash;
+}

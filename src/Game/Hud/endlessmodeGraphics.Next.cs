@@ -1,0 +1,140 @@
+using MotoBrawl.Engine.Core;
+using MotoBrawl.Engine.Gui;
+using MotoBrawl.Engine.Platform;
+using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Race;
+
+namespace MotoBrawl.Game.Hud;
+
+/// <summary>
+/// The level-complete screen and the way on from it: the next button climbs the mission ladder, shows the
+/// next mission's briefing over a dark overlay and loads its scene in the background under a progress bar.
+/// </summary>
+public sealed partial class endlessmodeGraphics
+{
+    /// <summary>The briefing stays up at least this long (real seconds), however fast the next scene loads.</summary>
+    public const float BriefingSeconds = 3f;
+    private const float BriefingHeight = 522f / 593f;
+
+    public Texture transparent = null!, missionText = null!, loadingText = null!, emptyProgressBar = null!, fullProgressBar = null!;
+    public Texture text1 = null!, text2 = null!, text3 = null!, text4 = null!, text5 = null!, text6 = null!;
+    public GameObject? bip;
+    public bool nextClicked, level1;
+    public AsyncOperation? async;
+
+    [NotCloned] private float _nextAt;
+
+    private void DrawLevelComplete()
+    {
+        isClear = true;
+        Mute();
+        bip?.SetActive(false);
+        Gui.BeginGroup(fullScreen);
+        if (!nextClicked) DrawClearedRun(Screen.Width, Screen.Height);
+        Gui.EndGroup();
+        if (nextClicked) DrawBriefing(Screen.Width, Screen.Height);
+    }
+
+    private void DrawClearedRun(float W, float H)
+    {
+        DrawBackdrop(levelclearDialog, W, H);
+        labels.FontStyle = FontStyle.Bold;
+        if (RaceScenes.Active.Hud == HudKind.Mission || levels == 1) DrawCaptions(W, H);
+        PayOut();
+        labels.FontSize = FontSize(0.032f * W);
+        Gui.DrawTexture(new Rect(0.28f * W, 0.18f * H, 0.45f * W, 0.45f * W * 45f / 495f), congratsText);
+        if (Choice(replayBtn, replayStyle)) Restart(resetBoosts: false);
+        if (Choice(menuBtn, menuStyle)) ToGarage(resetBoosts: false);
+        if (Choice(nextBtn, nextStyle)) Next();
+    }
+
+    /// <summary>A cleared time run leads to mission 1; a cleared mission to the next one.</summary>
+    private void Next()
+    {
+        Time.TimeScale = 1f;
+        nextClicked = true;
+        briefingUp = true;
+        _nextAt = Time.RealtimeSinceStartup;
+        hideit.carCount = 0;
+        var scene = RaceScenes.Active;
+        if (scene.Hud == HudKind.Run && levels == 1 && trackEndless.checkPoints > 4)
+        {
+            StoredKeys.Mission.Write(1);
+            StoredKeys.Save();
+            StoredKeys.Levels.Write(0);
+            level1 = true;
+            LoadInBackground(scene.MissionScene);
+        }
+        else if (mission <= MissionBook.Last - 1)
+        {
+            LoadInBackground(scene.MissionScene);
+        }
+        Unmute();
+    }
+
+    private void LoadInBackground(string? scene)
+    {
+        if (scene == null) return;
+        async = SceneManager.LoadSceneAsync(scene);
+        async.AllowSceneActivation = false;
+    }
+
+    /// <summary>Lets the loaded scene in once the briefing has been up for its minimum time.</summary>
+    private void HoldBriefing()
+    {
+        if (async == null || async.AllowSceneActivation) return;
+        if (Time.RealtimeSinceStartup - _nextAt >= BriefingSeconds) async.AllowSceneActivation = true;
+    }
+
+    private void DrawBriefing(float W, float H)
+    {
+        Gui.DrawTexture(new Rect(0f, 0f, W, H), transparent);
+        if (level1) DrawMissionCard(1, W, H);
+        if (levels != 1) ClimbLadder(W, H);
+        if (StoredKeys.Mission.Read() <= MissionBook.Last && async != null) DrawLoading(W, H);
+    }
+
+    /// <summary>Stores the next rung (on every pass) and shows its briefing; after the last mission the endless run opens.</summary>
+    private void ClimbLadder(float W, float H)
+    {
+        if (mission is < 1 or > MissionBook.Last) return;
+        StoredKeys.Mission.Write(mission + 1);
+        StoredKeys.Save();
+        if (mission < MissionBook.Last)
+        {
+            DrawMissionCard(mission + 1, W, H);
+            return;
+        }
+        StoredKeys.Levels.Write(0);
+        var endless = RaceScenes.Active.EndlessScene;
+        if (endless != null) SceneManager.LoadScene(endless);
+    }
+
+    private void DrawMissionCard(int number, float W, float H)
+    {
+        var place = MissionBook.Number(number)!.Briefing;
+        Gui.DrawTexture(new Rect(0.35f * W, 0.1f * H, 0.3f * W, 0.3f * W * 74f / 565f), missionText);
+        Gui.DrawTexture(new Rect(place.X * W, place.Y * H, place.Z * W, place.Z * W * BriefingHeight), Briefing(number));
+    }
+
+    private Texture Briefing(int number) => number switch
+    {
+        1 => text1,
+        2 => text2,
+        3 => text3,
+        4 => text4,
+        5 => text5,
+        _ => text6,
+    };
+
+    /// <summary>The bar fills with the load and with the briefing's time, so it is full as the scene arrives.</summary>
+    private void DrawLoading(float W, float H)
+    {
+        float loaded = Math.Min(1f, async!.Progress / 0.9f);
+        float shown = Math.Min(1f, (Time.RealtimeSinceStartup - _nextAt) / BriefingSeconds);
+        float p = loaded * shown;
+        Gui.DrawTexture(new Rect(0.4f * W, 0.79f * H, 0.25f * W, 0.25f * W * 122f / 507f), loadingText);
+        Gui.DrawTexture(new Rect(0.4f * W, 0.89f * H, 0.25f * W, 0.25f * W * 72f / 853f), emptyProgressBar);
+        Gui.DrawTexture(new Rect(0.405f * W, 0.8904f * H, 0.25f * W * p, 0.24f * W * 51f / 828f), fullProgressBar);
+    }
+}

@@ -1,0 +1,197 @@
+using MotoBrawl.Engine.Core;
+using MotoBrawl.Engine.Input;
+using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Hud;
+using MotoBrawl.Game.Race;
+using MotoBrawl.Game.Scenes;
+using MotoBrawl.Game.Tests.Race;
+using MotoBrawl.TestSupport;
+
+namespace MotoBrawl.Game.Tests.Hud;
+
+public class EndScreenTests
+{
+    [Fact]
+    public void A_crash_after_the_start_shows_game_over_pays_the_score_and_its_buttons_work()
+    {
+        var harness = GameHarness.EndlessMode().StartRun();
+        endlessmodeControl.score = 640;
+        RaceSteps.Control.HurdleCrash();
+        harness.StepUntilMode(RaceNames.GameOverMode);
+
+        Assert.True(harness.Drew("title_crashed"));
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.Equal(640, StoredKeys.Cash.Read());
+        harness.PressButton("ratestyle");
+        Assert.Equal([harness.Context.Settings.StorePageUrl], harness.Shell.Opened);
+
+        harness.PressButton("retrystyle").Step();
+        Assert.Equal(RaceNames.Idle, ScreenSteps.Mode);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(endlessmodeControl.startGame);
+        harness.StartRun();
+        Assert.Equal(640, endlessmodeControl.cash);
+    }
+
+    [Fact]
+    public void Cash_paid_on_a_screen_is_on_disk_for_the_next_launch()
+    {
+        string folder = Directory.CreateTempSubdirectory("motobrawl-cash").FullName;
+        try
+        {
+            var first = GameHarness.Create();
+            Engine.Platform.DataFolder.Attach(first.Context, folder);
+            first.Load(RaceNames.EndlessMode).StartRun();
+            endlessmodeControl.score = 275;
+            first.Enter(RaceNames.GameOverMode);
+
+            var next = GameHarness.Create();
+            Engine.Platform.DataFolder.Attach(next.Context, folder);
+            next.Load(RaceNames.EndlessMode).Step();
+            Assert.Equal(275, endlessmodeControl.cash);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Each_screen_pays_only_what_was_not_paid_before()
+    {
+        var harness = GameHarness.EndlessMode().StartRun();
+        endlessmodeControl.score = 300;
+        harness.PressButton("pausestyle");
+        Assert.Equal(300, StoredKeys.Cash.Read());
+        harness.Step(5);
+        Assert.Equal(300, StoredKeys.Cash.Read());
+
+        harness.PressButton("resumestyle");
+        endlessmodeControl.score = 500;
+        harness.Tap(KeyCode.Escape);
+        Assert.Equal(RaceNames.Pause, ScreenSteps.Mode);
+        Assert.Equal(500, StoredKeys.Cash.Read());
+
+        harness.Tap(KeyCode.Escape);
+        endlessmodeControl.score = 700;
+        harness.Enter(RaceNames.GameOverMode);
+        Assert.Equal(700, StoredKeys.Cash.Read());
+        Assert.Equal(700, endlessmodeControl.cash);
+    }
+
+    [Fact]
+    public void Retry_after_a_pause_starts_a_fresh_unfrozen_run_with_the_counts_reset()
+    {
+        var harness = GameHarness.EndlessMode().StartRun();
+        hideit.carCount = 4;
+        boostercollision.boostCount = 2;
+        harness.PressButton("pausestyle");
+        Assert.Equal(0f, Time.TimeScale);
+        int loads = harness.Context.Scenes.LoadCount;
+
+        harness.PressButton("newgamestyle").Step();
+
+        Assert.Equal(loads + 1, harness.Context.Scenes.LoadCount);
+        Assert.Equal((0, 0), (hideit.carCount, boostercollision.boostCount));
+        Assert.Equal(1f, Time.TimeScale);
+        harness.StartRun();
+        Assert.Equal(RaceNames.Idle, ScreenSteps.Mode);
+    }
+
+    [Fact]
+    public void The_back_key_pauses_and_resumes_only_in_a_live_run_and_return_resumes_too()
+    {
+        var harness = GameHarness.EndlessMode();
+        harness.Tap(KeyCode.Escape);
+        Assert.Equal(RaceNames.Idle, ScreenSteps.Mode);
+
+        harness.StartRun().Tap(KeyCode.Escape);
+        Assert.Equal(RaceNames.Pause, ScreenSteps.Mode);
+        Assert.True(harness.Drew("title_paused"));
+        harness.Tap(KeyCode.Escape);
+        Assert.Equal((RaceNames.Idle, 1f), (ScreenSteps.Mode, Time.TimeScale));
+        harness.Tap(KeyCode.Escape).Tap(KeyCode.Return);
+        Assert.Equal(RaceNames.Idle, ScreenSteps.Mode);
+
+        harness.Enter(RaceNames.GameOverMode).Tap(KeyCode.Escape);
+        Assert.Equal(RaceNames.GameOverMode, ScreenSteps.Mode);
+    }
+
+    [Fact]
+    public void The_keyboard_moves_a_visible_focus_and_return_presses_the_focused_button()
+    {
+        var harness = GameHarness.EndlessMode();
+        harness.StartRun().Enter(RaceNames.GameOverMode);
+        var ring = harness.DrawList.Single(c => c.Texture?.Name == "focus_ring").Rect;
+        Assert.True(ring.Contains(harness.ButtonRect("retrystyle").Center));
+
+        harness.Tap(KeyCode.LeftArrow);
+        ring = harness.DrawList.Single(c => c.Texture?.Name == "focus_ring").Rect;
+        Assert.True(ring.Contains(harness.ButtonRect("menustyle").Center));
+        harness.Tap(KeyCode.Return).Step();
+
+        Assert.Equal(ScreenSteps.Garage, harness.Context.Scenes.Active.Name);
+        Assert.True(harness.Context.State<RaceWideState>().garageOpensOnModes);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void Without_a_garage_scene_the_menu_button_is_logged_and_the_screen_stays_usable()
+    {
+        var harness = new Harness();
+        TestAssets.AddTo(harness.Context.Assets);
+        harness.Context.Scenes.Register(EndlessModeScene.Recipe.Scene, EndlessModeScene.Recipe.Build);
+        StoredKeys.Levels.Write(0);
+        harness.Load(RaceNames.EndlessMode).StartRun().Enter(RaceNames.Pause);
+
+        harness.PressButton("menustyle");
+
+        Assert.True(harness.Logged($"Scene '{ScreenSteps.Garage}' is not in the scene list"));
+        Assert.Equal(RaceNames.EndlessMode, harness.Context.Scenes.Active.Name);
+        Assert.True(harness.ButtonDrawn("resumestyle"));
+    }
+
+    [Theory]
+    [InlineData(0f, "title_timeover")]
+    [InlineData(12f, "title_crashed")]
+    public void A_time_run_shows_time_over_only_when_the_clock_ran_out(float timeLeft, string title)
+    {
+        var harness = GameHarness.EndlessMode(levels: 1).StartRun();
+        RaceSteps.Rider.GetComponent<trackEndless>()!.timer = timeLeft;
+        harness.Enter(RaceNames.GameOverMode);
+        Assert.True(harness.Drew(title));
+    }
+
+    [Fact]
+    public void A_cleared_time_run_leads_to_mission_one_after_its_briefing_has_been_up_long_enough()
+    {
+        var harness = GameHarness.EndlessMode(levels: 1).StartRun();
+        StoredKeys.Mission.Write(4);
+        trackEndless.checkPoints = 5;
+        harness.Enter(RaceNames.LevelComplete);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.True(endlessmodeGraphics.isClear);
+
+        harness.PressButton("nextstyle");
+        Assert.Equal((1, 0), (StoredKeys.Mission.Read(), StoredKeys.Levels.Read()));
+        Assert.True(harness.Drew("briefing1") && harness.Drew("progress_full"));
+        Assert.False(harness.ButtonDrawn("nextstyle"));
+        Assert.DoesNotContain(harness.Texts(), text => text.StartsWith(" :  ", StringComparison.Ordinal));
+
+        harness.StepSeconds(endlessmodeGraphics.BriefingSeconds - 0.5f);
+        Assert.Equal(RaceNames.EndlessMode, harness.Context.Scenes.Active.Name);
+        Assert.True(harness.Drew("briefing1"));
+        harness.StepSeconds(1f);
+        Assert.Equal(RaceNames.Knockout, harness.Context.Scenes.Active.Name);
+    }
+
+    [Fact]
+    public void Leaving_a_cleared_run_keeps_its_boosts_but_not_its_passed_cars()
+    {
+        var harness = GameHarness.EndlessMode(levels: 1).StartRun();
+        hideit.carCount = 3;
+        boostercollision.boostCount = 2;
+        harness.Enter(RaceNames.LevelComplete).PressButton("replaystyle");
+        Assert.Equal((0, 2), (hideit.carCount, boostercollision.boostCount));
+    }
+}

@@ -1,0 +1,60 @@
+using MotoBrawl.Game.Hud;
+using MotoBrawl.Game.Race;
+using MotoBrawl.Game.Tests.Race;
+
+namespace MotoBrawl.Game.Tests.Hud;
+
+public class StatsDisplayTests
+{
+    [Fact]
+    public void The_pause_screen_shows_the_eight_figures_of_a_run_with_knock_downs_and_passes()
+    {
+        var harness = GameHarness.EndlessMode().StartRun();
+        endlessmodeControl.cash = 1000;
+        endlessmodeControl.score = 450;
+        endlessmodeControl.crashCount = 3;
+        endlessmodeControl.carHitCount = 2;
+        endlessmodeControl.stuntCount = 4;
+        hideit.carCount = 7;
+        boostercollision.boostCount = 1;
+
+        harness.PressButton("pausestyle").Step();
+        int metres = (int)endlessmodeControl.distance;
+
+        var shown = harness.Texts().ToHashSet();
+        string[] figures = ["450", metres.ToString(), "1", "4", "1450", "3", "7", "2"];
+        foreach (var figure in figures) Assert.Contains(" :  " + figure, shown);
+        var score = harness.DrawList.First(c => c.TextString == " :  450");
+        Assert.Equal((0.275f * 1280f, 0.32f * 720f), (score.Rect.X, score.Rect.Y));
+    }
+
+    [Theory]
+    [InlineData(new[] { 41f, 40.5f, 39f }, new[] { true, false, false, false, false })]
+    [InlineData(new[] { 40.5f, 30.5f, 20.5f, 10.5f, 0.5f }, new[] { true, true, true, true, true })]
+    [InlineData(new[] { 12f, 10.5f, 52f }, new[] { false, false, false, false, false })]
+    [InlineData(new[] { 12f, 10.5f, 52f, 40.2f }, new[] { true, false, false, false, false })]
+    [InlineData(new[] { 31.5f, 29.9f, 0f }, new[] { false, false, false, false, false })]
+    public void Time_warnings_latch_in_their_window_and_clear_above_forty_five_seconds(float[] times, bool[] shown)
+    {
+        var warnings = new TimeWarnings();
+        foreach (float t in times) warnings.Update(t);
+        Assert.Equal(shown, Enumerable.Range(0, TimeWarnings.Count).Select(i => warnings[i]));
+    }
+
+    [Fact]
+    public void A_time_run_marks_the_checkpoints_and_the_warnings_over_their_tiles()
+    {
+        var harness = GameHarness.EndlessMode(levels: 1).StartRun();
+        trackEndless.checkPoints = 2;
+        RaceSteps.Rider.GetComponent<trackEndless>()!.timer = 30.5f;
+        harness.Step();
+        var checkpointTile = harness.DrawList.Single(c => c.Texture?.Name == "icon_checkpoint").Rect;
+        var timeTile = harness.DrawList.Single(c => c.Texture?.Name == "icon_time").Rect;
+
+        Assert.Equal(["mark1", "mark2"], MarksOn(harness, checkpointTile));
+        Assert.Equal(["mark2"], MarksOn(harness, timeTile));
+    }
+
+    private static string[] MarksOn(TestSupport.Harness harness, Engine.Gui.Rect tile) =>
+        harness.DrawList.Where(c => c.Rect == tile && c.Texture!.Name.StartsWith("mark", StringComparison.Ordinal)).Select(c => c.Texture!.Name).ToArray();
+}
