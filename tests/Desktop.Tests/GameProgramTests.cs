@@ -6,7 +6,7 @@ public class GameProgramTests
     [Theory]
     [InlineData("--help", GameProgram.Ok, "Usage:", "")]
     [InlineData("--frames x", GameProgram.BadArguments, "", "error: --frames needs a whole number")]
-    [InlineData("--scene nowhere", GameProgram.BadArguments, "", "Unknown scene 'nowhere'. Scenes: endlessMode, testbed")]
+    [InlineData("--scene nowhere", GameProgram.BadArguments, "", "Unknown scene 'nowhere'. Scenes: endlessMode, heavybikeGame, heavybikeGameNew, testbed")]
     public void Exits_with_a_code_and_a_message(string line, int code, string output, string error)
     {
         var stdout = new StringWriter();

@@ -33,7 +33,8 @@ public static class RiderEquipment
         control.raceSound = RaceSound(kit, rider);
         control.bikerShadow = Shadow(kit, rider);
         control.pistol = Pistol(kit);
-        control.pistol2 = Pistol(kit);
+        // A bike with one gun shows it in the boost gun view too.
+        control.pistol2 = control.Tuning.HasSecondPistol ? Pistol(kit) : control.pistol;
         control.leftNitro = Nitro(kit, rig, layout.LeftNitro);
         control.rightNitro = Nitro(kit, rig, layout.LeftNitro with { X = -layout.LeftNitro.X });
         control.bikeBody = layout.Bike;

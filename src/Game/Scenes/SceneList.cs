@@ -13,6 +13,8 @@ public static class SceneList
     public static readonly IReadOnlyList<(string Name, Action<GameContext> Build)> Scenes =
     [
         (EndlessModeScene.Recipe.Scene, EndlessModeScene.Recipe.Build),
+        (HeavyBikeScenes.Runs.Scene, HeavyBikeScenes.Runs.Build),
+        (HeavyBikeScenes.Missions.Scene, HeavyBikeScenes.Missions.Build),
         ("testbed", TestbedScene.Build),
     ];
 
