@@ -178,4 +178,66 @@ public class BikeDifferenceTests
         h.Step();
         Assert.Equal(again, StoredKeys.KnockoutUnlock.IsSet());
     }
+
+    [Theory]
+    [InlineData(Cruiser, false)]
+    [InlineData(Heavy, true)]
+    public void TheHeavyBikeKeepsItsRaceSoundOnWhileRidingInsteadOfSchedulingIt(string scene, bool atOnce)
+    {
+        var (h, rider) = Ride(scene);
+        Assert.Equal(atOnce, rider.raceSound.ActiveSelf);
+        Assert.Equal(!atOnce, rider.IsInvoking(RaceNames.DriveSound));
+        h.StepSeconds(3.1f);
+        Assert.True(rider.raceSound.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheHeavyBikesFootShowsOnceItRides()
+    {
+        var h = GameHarness.Race(Heavy);
+        h.Step();
+        Assert.False(HeavySteps.Control.foot!.ActiveSelf);
+        h.StartRun();
+        Assert.True(HeavySteps.Control.foot!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(Cruiser, false)]
+    [InlineData(Heavy, true)]
+    public void AHurdleAfterTheTwelfthHitShowsTheRagdollOnlyOnTheHeavyBike(string scene, bool shown)
+    {
+        var (h, rider) = Ride(scene);
+        SetHits(rider, 11);
+        new RivalStub().Hit(h);
+        rider.HurdleCrash();
+        Assert.Equal(shown, rider.ragdoll.ActiveSelf);
+        Assert.True(rider.IsInvoking(RaceNames.GameOver));
+    }
+
+    [Theory]
+    [InlineData(Cruiser, false, true)]
+    [InlineData(Heavy, true, false)]
+    public void TheEndOfABlowReArmsTheBikesOwnScorer(string scene, bool animationFlag, bool soundFlag)
+    {
+        var (h, rider) = Ride(scene);
+        endlessTallguyControl.playAnimationOnce = false;
+        endlessmodeControl.soundOnce = false;
+        h.PressButton("punchstyle");
+        Assert.True(h.StepUntil(() => !rider.isAttacking, 2f), "the punch never ended");
+        Assert.Equal(animationFlag, endlessTallguyControl.playAnimationOnce);
+        Assert.Equal(soundFlag, endlessmodeControl.soundOnce);
+    }
+
+    [Theory]
+    [InlineData(Cruiser, 177.5f)]
+    [InlineData(Heavy, 180f)]
+    public void AfterTheLevelClearTheCameraTurnsToFaceTheRider(string scene, float heading)
+    {
+        var (h, rider) = Ride(scene);
+        rider.mylapClear();
+        h.StepSeconds(2f);
+        var camera = rider.cam.Transform;
+        Assert.Equal(heading, camera.EulerAngles.Y, 1f);
+        Assert.True(camera.Position.Z > rider.player.Transform.Position.Z, "the camera is still behind the rider");
+    }
 }

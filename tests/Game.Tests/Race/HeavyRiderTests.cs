@@ -29,6 +29,27 @@ public class HeavyRiderTests
         Assert.Equal(300, endlessTallguyControl.score);
     }
 
+    public static TheoryData<string, string> GarageSkins()
+    {
+        var rows = new TheoryData<string, string>();
+        for (int i = 0; i < Game.FrontEnd.Skins.HeavyOutfits.Length; i++)
+            rows.Add(Game.FrontEnd.Skins.HeavyPaints[i % Game.FrontEnd.Skins.HeavyPaints.Length], Game.FrontEnd.Skins.HeavyOutfits[i]);
+        return rows;
+    }
+
+    [Theory]
+    [MemberData(nameof(GarageSkins))]
+    public void EveryGaragePaintAndOutfitDressesTheHeavyBikeAndRider(string paint, string outfit)
+    {
+        var h = GameHarness.Create();
+        Game.FrontEnd.StoredKeys.BikeMesh.Write(paint);
+        Game.FrontEnd.StoredKeys.BikerMesh.Write(outfit);
+        h.Load(RaceNames.HeavyBikeGame).Step();
+        Texture? Worn(string child) => HeavySteps.Rider.Transform.Find(child)!.GameObject.GetComponent<MeshRenderer>()!.Material.MainTexture;
+        Assert.Equal(paint, Worn(RaceNames.HeavyBikeMesh)?.Name);
+        Assert.Equal(outfit, Worn(RaceNames.HeavyRiderMesh)?.Name);
+    }
+
     [Fact]
     public void TheSecondStuntPutsAMirroredRiderRight()
     {
