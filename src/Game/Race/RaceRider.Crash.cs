@@ -90,7 +90,7 @@ public abstract partial class RaceRider
         SilenceEngine();
         if (Tuning.SurviveSoundAtCamera) PlayAtCamera(surviveSound);
         else PlayOnce(surviveSound);
-        if (Tuning.DownColliderX is var (down, _)) ShiftCollider(down);
+        if (Tuning.DownColliderX is (float down, _)) ShiftCollider(down);
         Invoke(RaceNames.CrashOn, Tuning.RecoveryDelay ?? survive.Length);
     }
 
@@ -200,7 +200,7 @@ public abstract partial class RaceRider
         newCount = 0;
         _animation.Play(race.Name);
         raceSound.SetActive(true);
-        if (Tuning.DownColliderX is var (_, up)) ShiftCollider(up);
+        if (Tuning.DownColliderX is (_, float up)) ShiftCollider(up);
     }
 
     public void unstablebike() => unstability = false;

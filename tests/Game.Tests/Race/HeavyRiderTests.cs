@@ -2,6 +2,7 @@ using System.Numerics;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Physics;
 using MotoBrawl.Game.Race;
+using MotoBrawl.Game.Scenes;
 
 namespace MotoBrawl.Game.Tests.Race;
 
@@ -96,6 +97,18 @@ public class HeavyRiderTests
         Assert.Equal(0.46f, box.Center.X);
         Assert.True(h.StepUntil(() => !HeavySteps.Control.crash, 6f), "the rider never got up");
         Assert.Equal(0.02f, box.Center.X);
+    }
+
+    [Theory]
+    [InlineData(RaceNames.HeavyBikeGame)]
+    [InlineData(RaceNames.HeavyBikeGameNew)]
+    public void TrafficAppearsHalfTheCamerasFarClipAhead(string scene)
+    {
+        var h = GameHarness.Race(scene);
+        var traffic = GameObject.Find("TrafficManager")!.GetComponent<TrafficManager>()!;
+        Assert.True(h.StepUntil(() => traffic.car != null, 10f), "no traffic in the first ten seconds");
+        float lead = traffic.car!.Transform.Position.Z - HeavySteps.Rider.Transform.Position.Z;
+        Assert.Equal(RaceCameraBuilder.FarClip / 2f, lead, 2f);
     }
 
     /// <summary>
