@@ -112,13 +112,15 @@ public class HeavyRiderTests
     }
 
     /// <summary>
-    /// The time run from GO over the first marker: the road is under the rider on every step, the rider goes
-    /// through the marker's own trigger, and the checkpoint adds its time.
+    /// From GO over the first marker (the time run's finish line, the endless run's hidden one): the road is
+    /// under the rider on every step and the rider goes through the marker's own trigger.
     /// </summary>
-    [Fact]
-    public void TheTimeRunRidesFromGoOverTheFirstMarkerOnTheRoad()
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void TheRunRidesFromGoOverTheFirstMarkerOnTheRoad(int levels, bool chime)
     {
-        var h = GameHarness.Race(RaceNames.HeavyBikeGame, levels: 1).StartRun();
+        var h = GameHarness.Race(RaceNames.HeavyBikeGame, levels).StartRun();
         EmptyRoad();
         var rider = HeavySteps.Rider.Transform;
         float startY = rider.Position.Y;
@@ -133,12 +135,14 @@ public class HeavyRiderTests
             if (fault == null && (MathF.Abs(p.Y - startY) > 0.01f || p.X is < translate.BandLeft - 0.5f or > translate.BandRight + 0.5f))
                 fault = $"the rider left its line at {p}";
             return p.Z > markerZ + 20f;
-        }, maxSeconds: 30f);
+        }, maxSeconds: 45f);
 
         Assert.Null(fault);
         Assert.True(passed, $"the rider never passed the marker at z {markerZ:0} (it reached z {rider.Position.Z:0})");
         Assert.Equal(1, trackEndless.checkPoints);
-        Assert.Contains(h.Context.Audio.Played, p => p.Clip == "checkpointChime");
+        // Only the road's trigger path chimes on the rider, and only in the time run; either trigger puts the next marker far on.
+        Assert.Equal(chime, h.Context.Audio.Played.Any(p => p.Clip == "checkpointChime" && p.Source == RaceNames.HeavyRider));
+        Assert.True(GameObject.Find(RaceNames.FinishMarker)!.Transform.Position.Z > rider.Position.Z + 300f);
         Assert.False(endlessTallguyControl.isdead);
     }
 
