@@ -22,4 +22,12 @@ internal static class GameHarness
         StoredKeys.Levels.Write(levels);
         return harness.Load(Game.Race.RaceNames.EndlessMode);
     }
+
+    /// <summary>A race scene of the garage with the stored "levels" set first (1 = time run).</summary>
+    public static Harness Race(string scene, int levels = 0, int framesPerSecond = 60)
+    {
+        var harness = Create(framesPerSecond);
+        StoredKeys.Levels.Write(levels);
+        return harness.Load(scene);
+    }
 }

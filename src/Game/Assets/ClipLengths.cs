@@ -34,7 +34,7 @@ public static class ClipLengths
     public static readonly IReadOnlyDictionary<string, float> ByName = new Dictionary<string, float>
     {
         ["idle"] = Idle, ["race"] = Race, ["startBike"] = StartBike, ["oneWheeling"] = OneWheeling, ["death"] = Death,
-        ["survive"] = Survive, ["punch"] = Punch, ["attack"] = Attack, ["boost1"] = Boost, ["stunt1"] = Stunt1,
+        ["survive"] = Survive, ["punch"] = Punch, ["attack"] = Attack, ["kick"] = Attack, ["boost1"] = Boost, ["stunt1"] = Stunt1,
         ["stunt2"] = Stunt2, ["stunt3"] = Stunt3, ["unstable"] = Unstable,
     };
 }

@@ -33,7 +33,7 @@ public sealed class RiderClips
         var c = new RiderClips(shape);
         return
         [
-            c.Idle(), c.Race(), c.StartBike(), c.OneWheeling(), c.Death(), c.Survive(), c.Punch(), c.Attack(), c.Boost(), c.Stunt1(), c.Stunt2(), c.Stunt3(), c.Unstable(),
+            c.Idle(), c.Race(), c.StartBike(), c.OneWheeling(), c.Death(), c.Survive(), c.Punch(), c.Attack("attack"), c.Attack("kick"), c.Boost(), c.Stunt1(), c.Stunt2(), c.Stunt3(), c.Unstable(),
         ];
     }
 
@@ -121,13 +121,13 @@ public sealed class RiderClips
             Key(0f, Riding), Key(0.45f, windUp), Key(0.8f, thrown), Key(1.2f, thrown), Key(ClipLengths.Punch, Riding));
     }
 
-    /// <summary>The right leg swung out to the side and kicked straight, the body leaning away.</summary>
-    private AnimationClip Attack()
+    /// <summary>The right leg swung out to the side and kicked straight, the body leaning away; each controller names its kick.</summary>
+    private AnimationClip Attack(string name)
     {
         var chamber = With(Riding, (RigJoints.ThighRight, new(-30f, 35f, 0f)), (RigJoints.ShinRight, new(10f, 0f, 0f)), (RigJoints.Spine, new(10f, 0f, 10f)));
         var kick = With(Riding, (RigJoints.ThighRight, new(-25f, 80f, 0f)), (RigJoints.ShinRight, new(-65f, 0f, 0f)), (RigJoints.FootRight, new(-20f, 0f, 0f)),
             (RigJoints.Spine, new(8f, 0f, 16f)), (RigJoints.Head, new(0f, 25f, 0f)));
-        return Clip("attack", ClipLengths.Attack, WrapMode.Once,
+        return Clip(name, ClipLengths.Attack, WrapMode.Once,
             Key(0f, Riding), Key(0.4f, chamber), Key(0.75f, kick), Key(1.1f, kick), Key(ClipLengths.Attack, Riding));
     }
 

@@ -5,4 +5,11 @@ public sealed class TallLapRiderState
 {
     public bool startGame;
     public bool isdead;
+    /// <summary>The brake area is held: the bike brakes, then reverses.</summary>
+    public bool isReversing;
+    /// <summary>The lap is over and won.</summary>
+    public bool lapCompletebool;
+    public bool boostbool;
+    /// <summary>Drive impulse per second.</summary>
+    public float speed;
 }

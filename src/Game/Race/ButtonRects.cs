@@ -19,7 +19,8 @@ public static class ButtonRects
     /// <summary>The skip button, keeping the aspect of its 365-pixel-wide picture, whose height differs between the bikes.</summary>
     public static Rect Skip(float pictureHeight) => new(0.65f * W, 0.78f * H, 0.3f * W, 0.3f * W * pictureHeight / 365f);
     public static Rect Punch() => new(0f, 0.72f * H, 0.16f * W, 0.16f * W);
-    public static Rect PunchPressed() => new(0f, 0.74f * H, 0.16f * W, 0.16f * W);
+    /// <summary>The pressed punch, its top a fraction of the height (it differs between the bikes).</summary>
+    public static Rect PunchPressed(float top) => new(0f, top * H, 0.16f * W, 0.16f * W);
     public static Rect Kick() => new(0.84f * W, 0.72f * H, 0.16f * W, 0.16f * W);
-    public static Rect KickPressed() => new(0.84f * W, 0.74f * H, 0.16f * W, 0.16f * W);
+    public static Rect KickPressed(float left, float top) => new(left * W, top * H, 0.16f * W, 0.16f * W);
 }

@@ -33,7 +33,7 @@ public abstract partial class RaceRider
         if (isPickup) TakeHealth();
         if (leftPunchbool) StartPunch();
         if (leftAttackbool) StartKick();
-        if (stuntbool) StartStunt();
+        if (stuntbool && !(Tuning.StuntNeedsGunAway && Family.isFire)) StartStunt();
         if (Family.camOn) HoldGunView();
         if (Family.isFire) Fire();
         else HidePistols();
@@ -76,6 +76,7 @@ public abstract partial class RaceRider
             audioplayOnce = false;
         }
         var clip = NextStunt();
+        if (Tuning.StuntMirror is { } mirror && _stuntStep == mirror.Stunt) PutMirroringRight(mirror);
         _animation.Play(clip.Name);
         Invoke(RaceNames.StuntOn, clip.Length);
         stuntbool = false;
@@ -87,6 +88,13 @@ public abstract partial class RaceRider
         var cycle = Tuning.StuntCycle;
         if (++_stuntStep > cycle.Count) _stuntStep = 1;
         return _animation[cycle[_stuntStep - 1]]!.Clip;
+    }
+
+    private void PutMirroringRight(StuntMirror mirror)
+    {
+        var t = player.Transform;
+        float scaleX = mirror.Apply(t.Position.Y, t.LocalScale.X);
+        if (scaleX != t.LocalScale.X) t.LocalScale = t.LocalScale with { X = scaleX };
     }
 
     /// <summary>The hit volume gets a body and its collider only for the length of the blow.</summary>
@@ -125,10 +133,9 @@ public abstract partial class RaceRider
     private void EndBlow(GameObject volume)
     {
         Family.scoreOnce = true;
-        Family.soundOnce = true;
         DisarmVolume(volume);
         isAttacking = false;
-        Tuning.ReArmKnockDownBonus();
+        Tuning.ReArmScorer();
     }
 
     public void stuntOn()
@@ -143,6 +150,7 @@ public abstract partial class RaceRider
         isStunting = false;
         Family.scoreOnce = true;
         audioplayOnce = true;
+        stuntOnce = true;
     }
 
     /// <summary>The fire button: the gun comes out and the camera moves to the gun view.</summary>
@@ -151,7 +159,7 @@ public abstract partial class RaceRider
         Family.isFire = true;
         Family.camOn = true;
         Invoke(RaceNames.BoolFalse, seconds);
-        CancelInvoke(RaceNames.StuntOn);
+        if (Tuning.FireCancelsStunt) CancelInvoke(RaceNames.StuntOn);
         _animation.Play(race.Name);
         SetSteering(false);
     }
@@ -276,7 +284,7 @@ public abstract partial class RaceRider
 
     private void SetSteering(bool on)
     {
-        var steering = player.GetComponent<turn>();
+        var steering = Tuning.Steering(player);
         if (steering != null) steering.Enabled = on;
     }
 
@@ -285,6 +293,12 @@ public abstract partial class RaceRider
         var label = scorePop.GetComponent<TextMesh>();
         if (label != null) label.Text = text;
         Instantiate(scorePop, position, Quaternion.Identity);
+    }
+
+    /// <summary>Plays a clip once where the camera is, unless sound is off.</summary>
+    private void PlayAtCamera(AudioClip clip)
+    {
+        if (!StoredKeys.Muted) AudioSource.PlayClipAtPoint(clip, cam.Transform.Position);
     }
 
     /// <summary>Plays a clip once on the rider's own source, unless sound is off.</summary>

@@ -57,19 +57,27 @@ public abstract partial class RaceRider
     /// <summary>The hit ladder: knock-down at 3, 6 and 9, death at 12, a wobble otherwise.</summary>
     public void TakeHit()
     {
-        attackCount++;
+        int hits = ++HitCount;
         newCount++;
-        if (attackCount is 3 or 6 or 9) KnockDown();
-        else if (attackCount < DeathHit) Wobble();
-        if (attackCount >= DeathHit) Die();
+        if (Tuning.PlainDeath && hits >= DeathHit)
+        {
+            FallDead();
+            return;
+        }
+        if (hits is 3 or 6 or 9) KnockDown();
+        else if (hits < DeathHit) Wobble();
+        if (hits >= DeathHit) Die();
     }
 
     private void KnockDown()
     {
         TrafficManager.gameStatus = false;
         crash = true;
-        Family.isFire = false;
-        pistol.SetActive(false);
+        if (Tuning.KnockDownDisarms)
+        {
+            Family.isFire = false;
+            pistol.SetActive(false);
+        }
         opponentMovement.playerCrashed = true;
         PullInFromEdge();
         var z = player.Transform.Position.Z;
@@ -80,8 +88,17 @@ public abstract partial class RaceRider
         _animation.Play(survive.Name);
         Invoke(RaceNames.ShadowOn, Tuning.ShadowOnDelay);
         SilenceEngine();
-        PlayOnce(surviveSound);
+        if (Tuning.SurviveSoundAtCamera) PlayAtCamera(surviveSound);
+        else PlayOnce(surviveSound);
+        if (Tuning.DownColliderX is (float down, _)) ShiftCollider(down);
         Invoke(RaceNames.CrashOn, Tuning.RecoveryDelay ?? survive.Length);
+    }
+
+    /// <summary>Moves the rider's box sideways while it lies on the road, and back when it is up.</summary>
+    private void ShiftCollider(float x)
+    {
+        var box = player.GetComponent<BoxCollider>();
+        if (box != null) box.Center = box.Center with { X = x };
     }
 
     private void PullInFromEdge()
@@ -96,7 +113,12 @@ public abstract partial class RaceRider
     {
         unstability = true;
         _animation.Play(unstable.Name);
-        PlayOnce(hitgrunt);
+        if (!Tuning.GruntOnce) PlayOnce(hitgrunt);
+        else if (audioplayOnce)
+        {
+            PlayOnce(hitgrunt);
+            audioplayOnce = false;
+        }
         Invoke(RaceNames.UnstableBike, unstable.Length);
     }
 
@@ -114,6 +136,17 @@ public abstract partial class RaceRider
         PlayOnce(deathSound);
     }
 
+    /// <summary>The twelfth hit where only the death plays: boost, gun, ragdoll and engine sound are left as they are.</summary>
+    private void FallDead()
+    {
+        _animation.Play(death.Name);
+        Invoke(RaceNames.GameOver, death.Length);
+        Family.isdead = true;
+        crash = true;
+        raceSound.SetActive(false);
+        PlayOnce(deathSound);
+    }
+
     /// <summary>Touching traffic or an obstacle is always fatal: the ragdoll flies on down the road.</summary>
     public void HurdleCrash()
     {
@@ -121,10 +154,10 @@ public abstract partial class RaceRider
         Biker.SetActive(false);
         SilenceEngine();
         isragdollOn = true;
-        if (!StoredKeys.Muted) AudioSource.PlayClipAtPoint(hurdleSound, cam.Transform.Position);
+        PlayAtCamera(hurdleSound);
         var outfit = ragdoll.Transform.Find(Tuning.RiderMesh)?.GameObject.GetComponent<MeshRenderer>();
         if (outfit != null) outfit.Material.MainTexture = Resources.Load(biker) as Texture;
-        if (attackCount != DeathHit) ragdoll.SetActive(true);
+        if (Tuning.RagdollAlways || HitCount != DeathHit) ragdoll.SetActive(true);
         ragdoll.Transform.SetParent(null);
         maincam.target = rg_doll_rigid.GameObject;
         rg_doll_rigid.Velocity = RagdollThrow;
@@ -143,8 +176,11 @@ public abstract partial class RaceRider
 
     private void SilenceEngine()
     {
-        GetComponent<AudioSource>()?.Pause();
-        CancelInvoke(RaceNames.DriveSound);
+        if (Tuning.DownPausesEngine)
+        {
+            GetComponent<AudioSource>()?.Pause();
+            CancelInvoke(RaceNames.DriveSound);
+        }
         raceSound.SetActive(false);
     }
 
@@ -164,6 +200,7 @@ public abstract partial class RaceRider
         newCount = 0;
         _animation.Play(race.Name);
         raceSound.SetActive(true);
+        if (Tuning.DownColliderX is (_, float up)) ShiftCollider(up);
     }
 
     public void unstablebike() => unstability = false;
@@ -221,15 +258,22 @@ public abstract partial class RaceRider
     private void TakeHealth()
     {
         newCount = 0;
-        if (attackCount < DeathHit) attackCount -= attackCount % 3;
+        if (HitCount < DeathHit) HitCount -= HitCount % 3;
         isPickup = false;
     }
 
     private void ClearTimeRun()
     {
-        if (levels != 1 || trackEndless.checkPoints <= 4 || !oneTime) return;
-        mylapClear();
-        oneTime = false;
+        if (levels != 1 || trackEndless.checkPoints <= 4) return;
+        if (oneTime)
+        {
+            mylapClear();
+            oneTime = false;
+        }
+        else if (!Tuning.UnlockEveryFrame)
+        {
+            return;
+        }
         StoredKeys.KnockoutUnlock.Set();
         StoredKeys.Save();
     }
@@ -245,15 +289,21 @@ public abstract partial class RaceRider
 
     private void ClearLevelByTrigger()
     {
-        Family.distance = 0f;
+        if (Tuning.ClearTriggerResetsDistance) Family.distance = 0f;
         lapcompleted = true;
         Tuning.ReverseCamera(true);
+        if (Tuning.ClearTriggerStopsTraffic)
+        {
+            boostbool = false;
+            TrafficManager.gameStatus = false;
+        }
         Celebrate(_animation[Tuning.ClearClip]!.Clip);
     }
 
     private void Celebrate(AnimationClip clip)
     {
-        _animation.Play(clip.Name);
+        if (Tuning.ClearFade is float fade) _animation.CrossFade(clip.Name, fade);
+        else _animation.Play(clip.Name);
         Invoke(RaceNames.LevelClear, Tuning.LevelClearDelay ?? clip.Length - 2f);
     }
 
@@ -274,6 +324,7 @@ public abstract partial class RaceRider
     public void gameover()
     {
         endlessmodeGraphics.gameMode = RaceNames.GameOverMode;
+        if (!Tuning.GameOverAdvert) return;
         VideoAdsFull.Instance?.ShowAdvideo();
         Debug.Log("2 Out Playerrrrrrrrrrrrrrrrrrrrr");
     }

@@ -27,13 +27,15 @@ public abstract partial class RaceRider : Behaviour
     public GameObject pistol2 = null!;
     public GameObject leftNitro = null!;
     public GameObject rightNitro = null!;
+    /// <summary>Shown while riding normally, hidden at creation; not every bike has one.</summary>
+    public GameObject? foot;
     public AnimationClip idle = null!, race = null!, oneWheeling = null!, death = null!, survive = null!;
     public AnimationClip punch = null!, boostanim = null!, stunt1 = null!, unstable = null!;
     public GuiStyle punchstyle = null!, kickstyle = null!, stuntstyle = null!, firestyle = null!, skipstyle = null!;
 
     public int levels;
     public bool crash, lapcompleted, isAttacking, isStunting, unstability, boostbool, isBoost, isPickup;
-    public bool leftPunchbool, leftAttackbool, stuntbool, leftPunchOnce, leftAttackOnce, audioplayOnce;
+    public bool leftPunchbool, leftAttackbool, stuntbool, leftPunchOnce, leftAttackOnce, stuntOnce, audioplayOnce;
     public bool oneTime, isragdollOn, skipClicked;
     public int attackCount, newCount;
     public string biker = "";
@@ -53,8 +55,14 @@ public abstract partial class RaceRider : Behaviour
     /// <summary>The class-wide state of this rider's family.</summary>
     public RaceRiderState Family => Tuning.State();
 
-    /// <summary>True while the rider rides under its own power (the buttons and touches are live).</summary>
+    /// <summary>True while the rider rides under its own power (actions start only then).</summary>
     private bool Riding => Family.startGame && !Family.isdead && !crash && !lapcompleted;
+
+    /// <summary>True while touches are read and the buttons drawn; some bikes keep them through the level clear.</summary>
+    private bool ButtonsLive => Family.startGame && !Family.isdead && !crash && (Tuning.ButtonsThroughClear || !lapcompleted);
+
+    /// <summary>Hits taken this run; a per-rider count unless the family keeps it class-wide.</summary>
+    protected virtual int HitCount { get => attackCount; set => attackCount = value; }
 
     protected override void Start()
     {
@@ -62,6 +70,7 @@ public abstract partial class RaceRider : Behaviour
         levels = StoredKeys.Levels.Read();
         Screen.SleepTimeout = Screen.NeverSleep;
         bikerShadow.SetActive(false);
+        foot?.SetActive(false);
         BuildRestRects();
         Family.startGame = false;
         Family.isdead = false;
@@ -87,8 +96,9 @@ public abstract partial class RaceRider : Behaviour
     {
         isPickup = isragdollOn = skipClicked = lapcompleted = false;
         leftAttackbool = leftPunchbool = stuntbool = isBoost = unstability = crash = false;
-        oneTime = leftAttackOnce = leftPunchOnce = audioplayOnce = true;
+        oneTime = leftAttackOnce = leftPunchOnce = stuntOnce = audioplayOnce = true;
         newCount = attackCount = _stuntStep = 0;
+        HitCount = 0;
         Family.moveBackwords = Family.isFire = Family.camOn = false;
         Family.scoreOnce = Family.soundOnce = true;
         Family.Playerattackcount = Family.crashCount = Family.counter = Family.stuntCount = Family.carHitCount = 0;
@@ -111,12 +121,13 @@ public abstract partial class RaceRider : Behaviour
 
     protected override void FixedUpdate()
     {
+        if (Tuning.RidingClipFirst) RefreshRidingClip();
         KeepDistance();
-        if (crash) FreezeBody();
-        RefreshRidingClip();
+        if (crash) HoldDown();
+        if (!Tuning.RidingClipFirst) RefreshRidingClip();
         if (Application.IsEditor) return;
         if (handleArrow.start) Family.startGame = true;
-        if (!Riding || Input.TouchCount == 0) return;
+        if (!ButtonsLive || Input.TouchCount == 0) return;
         ReadTouches();
     }
 
@@ -137,12 +148,10 @@ public abstract partial class RaceRider : Behaviour
 
     private static float MarkerZ() => GameObject.Find(RaceNames.FinishMarker)?.Transform.Position.Z ?? 0f;
 
-    private void FreezeBody()
+    private void HoldDown()
     {
-        if (_body == null) return;
-        _body.Constraints = RigidbodyConstraints.FreezeAll;
-        _body.Velocity = Vector3.Zero;
-        _body.AngularVelocity = Vector3.Zero;
+        if (Tuning.DownFreezesBody && _body != null) _body.Constraints = RigidbodyConstraints.FreezeAll;
+        StopBody();
     }
 
     private void RefreshRidingClip()
@@ -150,15 +159,17 @@ public abstract partial class RaceRider : Behaviour
         if (RidingNormally())
         {
             _animation.Play(race.Name);
-            Tuning.ReverseCamera(false);
+            if (Tuning.RideResetsCamera) Tuning.ReverseCamera(false);
             if (Tuning.RideHeading is float heading)
             {
                 var angles = player.Transform.LocalEulerAngles;
                 player.Transform.LocalEulerAngles = new Vector3(angles.X, heading, angles.Z);
             }
-            Invoke(RaceNames.DriveSound, 3f);
+            foot?.SetActive(true);
+            if (Tuning.DriveSoundDelay is float delay) Invoke(RaceNames.DriveSound, delay);
+            else raceSound.SetActive(true);
         }
-        else if (boostbool && !lapcompleted && Family.startGame && !isAttacking && !isStunting)
+        else if (boostbool && (!Tuning.BoostClipNeedsRiding || (!lapcompleted && Family.startGame && !isAttacking && !isStunting)))
         {
             _animation.Play(boostanim.Name);
             raceSound.GetComponent<AudioSource>()!.Pitch = Tuning.BoostPitch;
@@ -170,7 +181,7 @@ public abstract partial class RaceRider : Behaviour
     private bool RidingNormally() =>
         Family.startGame && !isAttacking && !isStunting && !crash && !Family.isdead && !unstability && !boostbool && !lapcompleted
         && !_animation.IsPlaying(RaceNames.AttackClip) && !_animation.IsPlaying(RaceNames.PunchClip)
-        && !_animation.IsPlaying(RaceNames.StartBikeClip) && !_animation.IsPlaying(RaceNames.BoostClip);
+        && !_animation.IsPlaying(RaceNames.StartBikeClip) && !(Tuning.BoostClipBlocksRiding && _animation.IsPlaying(RaceNames.BoostClip));
 
     private void ReadTouches()
     {
@@ -199,7 +210,7 @@ public abstract partial class RaceRider : Behaviour
             leftPunchRect = ButtonRects.Punch();
             return;
         }
-        leftPunchRect = ButtonRects.PunchPressed();
+        leftPunchRect = ButtonRects.PunchPressed(Tuning.PressedTop);
         if (!leftPunchOnce) return;
         leftPunchOnce = false;
         leftPunchbool = true;
@@ -213,7 +224,7 @@ public abstract partial class RaceRider : Behaviour
             leftAttackRect = ButtonRects.Kick();
             return;
         }
-        leftAttackRect = ButtonRects.KickPressed();
+        leftAttackRect = ButtonRects.KickPressed(Tuning.PressedKickLeft, Tuning.PressedTop);
         if (!leftAttackOnce) return;
         leftAttackbool = true;
         leftAttackOnce = false;
@@ -250,15 +261,28 @@ public abstract partial class RaceRider : Behaviour
 
     protected override void OnGUI()
     {
-        if (Riding && endlessmodeGraphics.gameMode == RaceNames.Idle)
+        Gui.Depth = Tuning.GuiDepth;
+        if (ButtonsLive && endlessmodeGraphics.gameMode == RaceNames.Idle)
         {
             PressFire();
             Gui.Button(fireRect, firestyle);
             Gui.Button(leftAttackRect, kickstyle);
             Gui.Button(leftPunchRect, punchstyle);
-            if (Gui.Button(stuntRect, stuntstyle) && !Family.isFire) stuntbool = true;
+            if (Gui.Button(stuntRect, stuntstyle)) PressStunt();
         }
         DrawSkip();
+    }
+
+    /// <summary>A stunt is asked for unless the gun is out (and, on some bikes, once until re-armed).</summary>
+    private void PressStunt()
+    {
+        if (Family.isFire) return;
+        if (Tuning.StuntButtonOnce)
+        {
+            if (!stuntOnce) return;
+            stuntOnce = false;
+        }
+        stuntbool = true;
     }
 
     /// <summary>A finger that lands on the fire button draws the gun; the button looks pressed for that frame.</summary>
@@ -280,11 +304,12 @@ public abstract partial class RaceRider : Behaviour
         }
     }
 
-    /// <summary>Re-arms the punch and kick buttons.</summary>
+    /// <summary>Re-arms the punch, kick and stunt buttons.</summary>
     public void setter()
     {
         leftAttackOnce = true;
         leftPunchOnce = true;
+        stuntOnce = true;
     }
 
     /// <summary>The start-up engine sound, unless sound is off.</summary>

@@ -58,8 +58,69 @@ public sealed record RiderTuning
     public required bool HasSecondPistol { get; init; }
     /// <summary>Turns the family's chase camera to face the rider, or back.</summary>
     public required Action<bool> ReverseCamera { get; init; }
-    /// <summary>Re-arms the one-shot knock-down bonus of the family's hit scorer when a blow ends.</summary>
-    public required Action ReArmKnockDownBonus { get; init; }
+    /// <summary>Re-arms the family's hit scorer when a blow ends (its knock-down bonus and its hit flag).</summary>
+    public required Action ReArmScorer { get; init; }
+    /// <summary>The steering the gun switches off while it is out.</summary>
+    public required Func<GameObject, Behaviour?> Steering { get; init; }
+
+    // Riding, each physics step.
+    /// <summary>The riding clip is refreshed before the distance bookkeeping.</summary>
+    public required bool RidingClipFirst { get; init; }
+    /// <summary>A playing boost clip blocks the riding clip.</summary>
+    public required bool BoostClipBlocksRiding { get; init; }
+    /// <summary>Riding normally turns the chase camera back round.</summary>
+    public required bool RideResetsCamera { get; init; }
+    /// <summary>Riding normally schedules the race sound this long ahead; null: the race sound is simply kept on.</summary>
+    public required float? DriveSoundDelay { get; init; }
+    /// <summary>The boost clip needs the rider up, riding and not swinging; otherwise the boost flag alone plays it.</summary>
+    public required bool BoostClipNeedsRiding { get; init; }
+    /// <summary>A downed rider's body is frozen in every axis by the physics step (otherwise only stopped there).</summary>
+    public required bool DownFreezesBody { get; init; }
+    /// <summary>Touches and buttons stay live through the level-clear celebration.</summary>
+    public required bool ButtonsThroughClear { get; init; }
+    /// <summary>The pressed punch and kick looks: their top as a fraction of the height, the kick's left of the width.</summary>
+    public required float PressedTop { get; init; }
+    public required float PressedKickLeft { get; init; }
+    /// <summary>The buttons' GUI depth.</summary>
+    public required int GuiDepth { get; init; }
+
+    // Actions.
+    /// <summary>The stunt button takes one press per stunt (re-armed by the re-arm call or the stunt's end).</summary>
+    public required bool StuntButtonOnce { get; init; }
+    /// <summary>A stunt waits until the gun is away.</summary>
+    public required bool StuntNeedsGunAway { get; init; }
+    /// <summary>The mirroring put right before one stunt of the cycle; null: none.</summary>
+    public required StuntMirror? StuntMirror { get; init; }
+    /// <summary>The fire button cancels a pending stunt end.</summary>
+    public required bool FireCancelsStunt { get; init; }
+
+    // Hits and crashes.
+    /// <summary>The twelfth hit is tested before the ladder and only plays the death (boost, gun, ragdoll and engine left alone).</summary>
+    public required bool PlainDeath { get; init; }
+    /// <summary>A knock-down puts the gun away.</summary>
+    public required bool KnockDownDisarms { get; init; }
+    /// <summary>Going down pauses the rider's own engine sound and stops the race sound's schedule.</summary>
+    public required bool DownPausesEngine { get; init; }
+    /// <summary>The knock-down sound plays at the camera (otherwise on the rider).</summary>
+    public required bool SurviveSoundAtCamera { get; init; }
+    /// <summary>The box collider's centre x while knocked down and back up; null: the collider stays.</summary>
+    public required (float Down, float Up)? DownColliderX { get; init; }
+    /// <summary>The wobble's grunt plays only once until the next recovery.</summary>
+    public required bool GruntOnce { get; init; }
+    /// <summary>A hurdle crash always shows the ragdoll, even after the twelfth hit.</summary>
+    public required bool RagdollAlways { get; init; }
+    /// <summary>The game-over call asks for a video advert and logs.</summary>
+    public required bool GameOverAdvert { get; init; }
+
+    // Level clear.
+    /// <summary>The level-clear trigger sets the distance to 0.</summary>
+    public required bool ClearTriggerResetsDistance { get; init; }
+    /// <summary>The level-clear trigger ends a boost and stops the traffic.</summary>
+    public required bool ClearTriggerStopsTraffic { get; init; }
+    /// <summary>The celebration is cross-faded in over this long; null: played at once.</summary>
+    public required float? ClearFade { get; init; }
+    /// <summary>The time run's unlock is stored again every frame once it is cleared (otherwise once).</summary>
+    public required bool UnlockEveryFrame { get; init; }
 
     /// <summary>The stored outfit, or the first-visit one when none was ever chosen.</summary>
     public string Outfit => Stored(StoredKeys.BikerMesh.Read(), FirstVisitOutfit);
@@ -103,7 +164,38 @@ public sealed record RiderTuning
         SkipPictureHeight = 90f,
         HasSecondPistol = true,
         ReverseCamera = static on => MotorCamera.reverse = on,
-        ReArmKnockDownBonus = static () => scoreOnAttack.opponentCrashedonce = true,
+        ReArmScorer = static () =>
+        {
+            scoreOnAttack.opponentCrashedonce = true;
+            endlessmodeControl.soundOnce = true;
+        },
+        Steering = static rider => rider.GetComponent<turn>(),
+        RidingClipFirst = false,
+        BoostClipBlocksRiding = true,
+        RideResetsCamera = true,
+        DriveSoundDelay = 3f,
+        BoostClipNeedsRiding = true,
+        DownFreezesBody = true,
+        ButtonsThroughClear = false,
+        PressedTop = 0.74f,
+        PressedKickLeft = 0.84f,
+        GuiDepth = 0,
+        StuntButtonOnce = false,
+        StuntNeedsGunAway = false,
+        StuntMirror = null,
+        FireCancelsStunt = true,
+        PlainDeath = false,
+        KnockDownDisarms = true,
+        DownPausesEngine = true,
+        SurviveSoundAtCamera = false,
+        DownColliderX = null,
+        GruntOnce = false,
+        RagdollAlways = false,
+        GameOverAdvert = true,
+        ClearTriggerResetsDistance = true,
+        ClearTriggerStopsTraffic = false,
+        ClearFade = null,
+        UnlockEveryFrame = false,
     };
 
     /// <summary>The heavy sports bike and its tall rider.</summary>
@@ -139,6 +231,37 @@ public sealed record RiderTuning
         SkipPictureHeight = 59f,
         HasSecondPistol = false,
         ReverseCamera = static on => camFollow.reverse = on,
-        ReArmKnockDownBonus = static () => GameContext.Current.State<RaceWideState>().heavyOpponentCrashedOnce = true,
+        ReArmScorer = static () =>
+        {
+            GameContext.Current.State<RaceWideState>().heavyOpponentCrashedOnce = true;
+            endlessTallguyControl.playAnimationOnce = true;
+        },
+        Steering = static rider => rider.GetComponent<limitation>(),
+        RidingClipFirst = true,
+        BoostClipBlocksRiding = false,
+        RideResetsCamera = false,
+        DriveSoundDelay = null,
+        BoostClipNeedsRiding = false,
+        DownFreezesBody = false,
+        ButtonsThroughClear = true,
+        PressedTop = 0.71f,
+        PressedKickLeft = 0.83f,
+        GuiDepth = 1,
+        StuntButtonOnce = true,
+        StuntNeedsGunAway = true,
+        StuntMirror = new StuntMirror(2, -5.495418f, 14.03454f, 17.64518f),
+        FireCancelsStunt = false,
+        PlainDeath = true,
+        KnockDownDisarms = false,
+        DownPausesEngine = false,
+        SurviveSoundAtCamera = true,
+        DownColliderX = (0.46f, 0.02f),
+        GruntOnce = true,
+        RagdollAlways = true,
+        GameOverAdvert = false,
+        ClearTriggerResetsDistance = false,
+        ClearTriggerStopsTraffic = true,
+        ClearFade = 0.2f,
+        UnlockEveryFrame = true,
     };
 }

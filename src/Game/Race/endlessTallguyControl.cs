@@ -16,6 +16,7 @@ public sealed class endlessTallguyControl : RaceRider
 
     public override RiderTuning Tuning => RiderTuning.HeavyBike;
     protected override AnimationClip KickClip => kick;
+    protected override int HitCount { get => S.attackCount; set => S.attackCount = value; }
 
     public static bool startGame { get => S.startGame; set => S.startGame = value; }
     public static bool isdead { get => S.isdead; set => S.isdead = value; }

@@ -4,12 +4,12 @@ using MotoBrawl.Game.Race;
 
 namespace MotoBrawl.Game.Scenes;
 
-/// <summary>The scene camera with the cruiser's chase behaviour, placed behind and above the rider.</summary>
+/// <summary>The scene camera with its family's chase behaviour, placed behind and above the rider.</summary>
 public static class RaceCameraBuilder
 {
     public const float FarClip = 900f;
 
-    public static CameraRig Build(SceneKit kit, GameObject rider)
+    public static CameraRig Build(SceneKit kit, GameObject rider, ChaseKind kind)
     {
         var camera = kit.Object("Main Camera");
         camera.Tag = Camera.MainCameraTag;
@@ -17,7 +17,7 @@ public static class RaceCameraBuilder
         lens.FieldOfView = 68f;
         lens.NearClipPlane = 0.3f;
         lens.FarClipPlane = FarClip;
-        var chase = camera.AddComponent<MotorCamera>();
+        ChaseCamera chase = kind == ChaseKind.Follow ? camera.AddComponent<camFollow>() : camera.AddComponent<MotorCamera>();
         chase.target = rider;
         chase.player = rider;
         chase.lineOfSightMask = Layers.Mask(Layers.CameraBlocker);

@@ -20,7 +20,7 @@ public sealed record RaceRecipe(string Scene, Func<SceneKit, RiderRig> Rider, IR
         var rig = Rider(kit);
         var control = rig.Control;
         var road = BuildRoad(kit, rig.Rider);
-        var camera = RaceCameraBuilder.Build(kit, rig.Rider);
+        var camera = RaceCameraBuilder.Build(kit, rig.Rider, RaceScenes.For(Scene).Camera);
         control.scorePop = road.scorePop;
         control.cam = camera.Lens;
         control.maincam = camera.Chase;

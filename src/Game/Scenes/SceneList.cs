@@ -18,6 +18,8 @@ public static class SceneList
         (FrontEnd.FrontEndNames.Garage, GarageScene.Build),
         (EndlessModeScene.Recipe.Scene, EndlessModeScene.Recipe.Build),
         (KnockoutScene.Recipe.Scene, KnockoutScene.Recipe.Build),
+        (HeavyBikeScenes.Runs.Scene, HeavyBikeScenes.Runs.Build),
+        (HeavyBikeScenes.Missions.Scene, HeavyBikeScenes.Missions.Build),
         ("testbed", TestbedScene.Build),
     ];
 

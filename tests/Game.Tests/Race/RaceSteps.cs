@@ -4,7 +4,7 @@ using MotoBrawl.TestSupport;
 
 namespace MotoBrawl.Game.Tests.Race;
 
-/// <summary>Named steps for tests that ride the cruiser scene.</summary>
+/// <summary>Named steps for tests that ride the race scenes; the rider lookups are the cruiser's.</summary>
 internal static class RaceSteps
 {
     public static GameObject Rider => GameObject.Find(RaceNames.CruiserRider)!;
@@ -14,7 +14,7 @@ internal static class RaceSteps
     /// <summary>Steps through the countdown until the run is under way.</summary>
     public static Harness StartRun(this Harness harness)
     {
-        Assert.True(harness.StepUntil(() => endlessmodeControl.startGame, maxSeconds: 8f), "the countdown never ended");
+        Assert.True(harness.StepUntil(() => SceneRider.StartGame, maxSeconds: 8f), "the countdown never ended");
         return harness.Step();
     }
 }

@@ -36,7 +36,7 @@ internal sealed class RivalStub
     {
         for (int i = 0; i < times; i++)
         {
-            Body.Transform.Position = RaceSteps.Rider.Transform.Position + new Vector3(0f, 0.8f, 0f);
+            Body.Transform.Position = GameObject.FindWithTag(RaceNames.PlayerTag)!.Transform.Position + new Vector3(0f, 0.8f, 0f);
             harness.Step(2);
             Body.Transform.Position = Away;
             harness.Step(2);
