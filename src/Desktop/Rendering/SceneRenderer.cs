@@ -105,25 +105,17 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// A new scene: every mesh and texture its renderers use, active or not (templates too), goes to the
-    /// graphics card now rather than in the middle of play, and what only the last scene used is let go.
+    /// A new scene: everything it can draw (see <see cref="SceneArt"/>) goes to the graphics card now rather
+    /// than in the middle of play, and what only the last scene used is let go.
     /// </summary>
     private void Preload(GameContext context)
     {
         _loadedScene = context.Scenes.LoadCount;
         _meshes.BeginGeneration();
         _textures.BeginGeneration();
-        var objects = context.Objects.All;
-        for (int i = 0, n = objects.Count; i < n; i++)
-        {
-            var components = objects[i].Components;
-            for (int c = 0, m = components.Count; c < m; c++)
-            {
-                if (components[c] is not MeshRenderer { Mesh: { } mesh } renderer) continue;
-                _meshes.Get(mesh);
-                if (renderer.Material.MainTexture is { } texture) _textures.Get(texture);
-            }
-        }
+        var art = SceneArt.Of(context.Objects.All);
+        foreach (var mesh in art.Meshes) _meshes.Get(mesh);
+        foreach (var texture in art.Textures) _textures.Get(texture);
         _meshes.Sweep();
         _textures.Sweep();
     }

@@ -28,6 +28,18 @@ public class GameAssetsTests(RegisteredAssets assets) : IClassFixture<Registered
     }
 
     [Fact]
+    public void Registering_builds_nothing_until_a_name_is_loaded()
+    {
+        var registry = new Engine.Platform.AssetRegistry();
+        GameAssets.RegisterAll(registry);
+
+        Assert.All(Paints.Concat(Outfits).Concat(RaceArt), name => Assert.False(registry.IsMade(name), name));
+        Assert.NotNull(registry.Load<Texture>("bike_t2"));
+        Assert.True(registry.IsMade("bike_t2"));
+        Assert.False(registry.IsMade("bike_t1"));
+    }
+
+    [Fact]
     public void Race_art_is_icon_sized_and_has_a_see_through_surround()
     {
         var registry = assets.Registry;
