@@ -36,8 +36,6 @@ public sealed class DesktopHost : IDisposable
         _gui = new GuiPainter(_textures, new TextPainter(_fonts));
         _input = new InputMapper(new RaylibInputDevice(), KeyBindings.From(context.Settings.Bindings, context.Log));
         _audio = RaylibAudioBackend.Open(options.Mute, context.Log);
-        context.Audio.Backend = _audio;
-        context.RenderScene = DrawScene;
     }
 
     public SceneRenderer Renderer => _renderer;
@@ -47,8 +45,19 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Managed bytes the host itself has allocated in frames (input, 3D view, GUI), for the benchmark.</summary>
     public long HostAllocatedBytes { get; private set; }
 
-    /// <summary>Opens the window; null (and the reason) when it cannot be made.</summary>
+    /// <summary>Opens the window and takes over the context's sound and 3D view; null (and the reason) when it cannot be made.</summary>
     public static DesktopHost? Open(GameContext context, CommandLineOptions options, TextWriter errors, out string? problem)
+    {
+        var host = OpenDetached(context, options, errors, out problem);
+        host?.Attach();
+        return host;
+    }
+
+    /// <summary>
+    /// Opens the window without touching the context's sound or view yet, so a scene can still be built on
+    /// another thread meanwhile; <see cref="Attach"/> once it is.
+    /// </summary>
+    public static DesktopHost? OpenDetached(GameContext context, CommandLineOptions options, TextWriter errors, out string? problem)
     {
         var settings = context.Settings;
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
@@ -68,6 +77,13 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetTargetFPS(TargetFps);
         problem = null;
         return new DesktopHost(context, options, errors);
+    }
+
+    /// <summary>From now on the context plays through this host's sound device and draws its 3D view here.</summary>
+    public void Attach()
+    {
+        _context.Audio.Backend = _audio;
+        _context.RenderScene = DrawScene;
     }
 
     public bool CloseRequested => Raylib.WindowShouldClose() || _context.App.QuitRequested;

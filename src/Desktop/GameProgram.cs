@@ -36,13 +36,15 @@ public static class GameProgram
         }
         var context = GameBoot.CreateContext();
         GameBoot.AttachPlayerData(context, options, errors);
-        using var host = DesktopHost.Open(context, options, errors, out string? problem);
+        var load = BackgroundSceneLoad.Start(context, scene);
+        using var host = DesktopHost.OpenDetached(context, options, errors, out string? problem);
+        load.Finish();
         if (host == null)
         {
             errors.WriteLine(problem);
             return NoDisplay;
         }
-        context.Scenes.LoadNow(scene);
+        host.Attach();
         int code = Loop(host, options, errors);
         context.Store.Save();
         return code;
