@@ -2,14 +2,18 @@ using System.Globalization;
 
 namespace MotoBrawl.Bench;
 
-/// <summary>The benchmark's command line: which scene, and how many frames each measurement runs.</summary>
-internal sealed record BenchOptions(string Scene, int Frames)
+/// <summary>
+/// The benchmark's command line: which scene and how many frames each measurement runs; or one of the child
+/// runs it starts itself (a bare window's launch, the peak memory of the game or of the bare library).
+/// </summary>
+internal sealed record BenchOptions(string Scene, int Frames, string? Child)
 {
     public const string Usage = "Usage: dotnet run -c Release --project bench -- [--scene NAME] [--frames N]";
+    public const string BareWindow = "bare-window", PeakGame = "peak-game", PeakBare = "peak-bare";
 
     public static bool TryParse(string[] args, out BenchOptions options, out string error)
     {
-        options = new BenchOptions("endlessMode", 600);
+        options = new BenchOptions("endlessMode", 600, null);
         error = "";
         for (int i = 0; i < args.Length; i++)
         {
@@ -22,6 +26,10 @@ internal sealed record BenchOptions(string Scene, int Frames)
                     break;
                 case "--frames" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= 10:
                     options = options with { Frames = n };
+                    i++;
+                    break;
+                case "--child" when value is BareWindow or PeakGame or PeakBare:
+                    options = options with { Child = value };
                     i++;
                     break;
                 default:

@@ -27,14 +27,14 @@ public sealed class DesktopHost : IDisposable
     private readonly IAudioBackend _audio;
     private bool _focused = true;
 
-    private DesktopHost(GameContext context, CommandLineOptions options, TextWriter errors)
+    private DesktopHost(GameContext context, CommandLineOptions options, TextWriter errors, IInputDevice device)
     {
         _context = context;
         _errors = errors;
         _fonts = new FontSet(Path.Combine(AppContext.BaseDirectory, "Fonts", FontSet.FileName), context.Log);
         _renderer = new SceneRenderer(_fonts, _textures, context.Log);
         _gui = new GuiPainter(_textures, new TextPainter(_fonts));
-        _input = new InputMapper(new RaylibInputDevice(), KeyBindings.From(context.Settings.Bindings, context.Log));
+        _input = new InputMapper(device, KeyBindings.From(context.Settings.Bindings, context.Log));
         _audio = RaylibAudioBackend.Open(options.Mute, context.Log);
     }
 
@@ -46,9 +46,10 @@ public sealed class DesktopHost : IDisposable
     public long HostAllocatedBytes { get; private set; }
 
     /// <summary>Opens the window and takes over the context's sound and 3D view; null (and the reason) when it cannot be made.</summary>
-    public static DesktopHost? Open(GameContext context, CommandLineOptions options, TextWriter errors, out string? problem)
+    /// <remarks>The benchmark plays through <paramref name="device"/>; the program reads the real keyboard, mouse and pad.</remarks>
+    public static DesktopHost? Open(GameContext context, CommandLineOptions options, TextWriter errors, out string? problem, IInputDevice? device = null)
     {
-        var host = OpenDetached(context, options, errors, out problem);
+        var host = OpenDetached(context, options, errors, out problem, device);
         host?.Attach();
         return host;
     }
@@ -57,7 +58,8 @@ public sealed class DesktopHost : IDisposable
     /// Opens the window without touching the context's sound or view yet, so a scene can still be built on
     /// another thread meanwhile; <see cref="Attach"/> once it is.
     /// </summary>
-    public static DesktopHost? OpenDetached(GameContext context, CommandLineOptions options, TextWriter errors, out string? problem)
+    public static DesktopHost? OpenDetached(GameContext context, CommandLineOptions options, TextWriter errors, out string? problem,
+        IInputDevice? device = null)
     {
         var settings = context.Settings;
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
@@ -76,7 +78,7 @@ public sealed class DesktopHost : IDisposable
         // Riding speeds are distances per rendered frame, so the frame rate is held at 60.
         Raylib.SetTargetFPS(TargetFps);
         problem = null;
-        return new DesktopHost(context, options, errors);
+        return new DesktopHost(context, options, errors, device ?? new RaylibInputDevice());
     }
 
     /// <summary>From now on the context plays through this host's sound device and draws its 3D view here.</summary>
@@ -108,7 +110,7 @@ public sealed class DesktopHost : IDisposable
         {
             _context.Frame.Step(seconds);
             allocated = GC.GetAllocatedBytesForCurrentThread();
-            _gui.Draw(_context.Gui.DrawList, screen.Width, screen.Height);
+            PaintGui();
             HostAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
         }
         catch (Exception e)
@@ -120,6 +122,9 @@ public sealed class DesktopHost : IDisposable
         Raylib.EndDrawing();
         return problem;
     }
+
+    /// <summary>Paints the GUI the game laid out last frame; the benchmark's bare frame draws the same pictures and text.</summary>
+    public void PaintGui() => _gui.Draw(_context.Gui.DrawList, _context.Screen.Width, _context.Screen.Height);
 
     public void Dispose()
     {

@@ -22,7 +22,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<TrailRenderer> _trails = new();
     private readonly List<ParticleSystem> _particles = new();
     private readonly List<TextMesh> _texts = new();
-    private readonly List<(Raylib_cs.Mesh Mesh, Texture2D? Texture, Matrix4x4 Transform)> _recorded = new();
+    private readonly List<RecordedDraw> _recorded = new();
     private Camera3D _placeholderCamera = new() { Up = Vector3.UnitY, Target = Vector3.UnitZ, FovY = 60f };
     private const int CullFront = 0, CullBack = 1;
     private bool _cullingFront;
@@ -42,8 +42,11 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>When set, each frame's mesh draws are kept in <see cref="LastDraws"/> (the benchmark replays them).</summary>
     public bool RecordDraws { get; set; }
 
-    /// <summary>The uploaded meshes, their textures and transforms (in the library's layout) drawn last frame, when recording.</summary>
-    public IReadOnlyList<(Raylib_cs.Mesh Mesh, Texture2D? Texture, Matrix4x4 Transform)> LastDraws => _recorded;
+    /// <summary>The mesh chunks drawn last frame with their textures, transforms and shading, when recording.</summary>
+    public IReadOnlyList<RecordedDraw> LastDraws => _recorded;
+
+    /// <summary>The camera the last frame was drawn from; null when the scene had none.</summary>
+    public CameraView? LastView { get; private set; }
 
     /// <summary>Draws the view into the current frame; call between the library's BeginDrawing and EndDrawing.</summary>
     public void Draw(GameContext context, int width, int height)
@@ -54,6 +57,7 @@ public sealed class SceneRenderer : IDisposable
         if (context.Scenes.LoadCount != _loadedScene) Preload(context);
         var settings = context.Render;
         var camera = EngineCamera.Main;
+        LastView = null;
         if (camera == null)
         {
             SkyPainter.Draw(settings, null, width, height);
@@ -63,6 +67,7 @@ public sealed class SceneRenderer : IDisposable
         var t = camera.Transform;
         var view = new CameraView(t.Position, t.Rotation, camera.FieldOfView, camera.NearClipPlane, camera.FarClipPlane,
             height > 0 ? (float)width / height : 1f);
+        LastView = view;
         SkyPainter.Draw(settings, view, width, height);
         Gather(context.Objects.All, view);
 
@@ -186,7 +191,8 @@ public sealed class SceneRenderer : IDisposable
             {
                 Raylib.DrawMesh(chunk, gpuMaterial, transform);
                 _stats.MeshDrawCalls++;
-                if (RecordDraws) _recorded.Add((chunk, texture, transform));
+                _stats.Triangles += chunk.TriangleCount;
+                if (RecordDraws) _recorded.Add(new RecordedDraw(chunk, texture, transform, material.Color, material.Unlit, !material.NoFog, draw.Mirrored));
             }
         }
     }
