@@ -17,7 +17,7 @@ internal sealed class BenchReport(BenchOptions options)
     public void Print()
     {
         string display = Environment.GetEnvironmentVariable("DISPLAY") ?? "none";
-        Console.WriteLine($"MotoBrawl benchmark: '{options.Scene}', {options.Frames} frames a measurement, played (steering, punches, kicks, gun view), display {display}");
+        Console.WriteLine($"MotoBrawl benchmark: '{options.Scene}' (levels {options.Levels}), {options.Frames} frames a measurement, played (steering, punches, kicks, gun view), display {display}");
         Console.WriteLine();
         var columns = new List<SceneMeasure>(Scenes);
         if (Grid != null) columns.Add(Grid);

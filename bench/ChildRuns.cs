@@ -23,7 +23,7 @@ internal static class ChildRuns
         {
             for (int i = 0; i < LaunchRuns; i++)
             {
-                game[i] = Seconds(GameProgram(), ["--scene", scene, "--frames", "1", "--mute", "--data-dir", data]);
+                game[i] = Seconds(GameProgram(), ["--scene", scene, "--levels", Levels(), "--frames", "1", "--mute", "--data-dir", data]);
                 bare[i] = Seconds(Self(), ["--child", BenchOptions.BareWindow]);
             }
         }
@@ -37,7 +37,7 @@ internal static class ChildRuns
     /// <summary>Peak resident bytes of a child run (<see cref="BenchOptions.PeakGame"/> or <see cref="BenchOptions.PeakBare"/>); NaN when it fails.</summary>
     public static double PeakBytes(string child, string scene, int frames)
     {
-        using var process = Start(Self(), ["--child", child, "--scene", scene, "--frames", frames.ToString(CultureInfo.InvariantCulture)]);
+        using var process = Start(Self(), ["--child", child, "--scene", scene, "--levels", Levels(), "--frames", frames.ToString(CultureInfo.InvariantCulture)]);
         string output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         foreach (var line in output.Split('\n'))
@@ -67,6 +67,8 @@ internal static class ChildRuns
         foreach (var arg in args) info.ArgumentList.Add(arg);
         return Process.Start(info) ?? throw new InvalidOperationException($"'{program}' could not be started.");
     }
+
+    private static string Levels() => Program.Levels.ToString(CultureInfo.InvariantCulture);
 
     private static string GameProgram() => Path.Combine(AppContext.BaseDirectory, "MotoBrawl.Desktop");
 

@@ -28,6 +28,7 @@ internal static class Program
             Console.Error.WriteLine($"Unknown scene '{options.Scene}'. Scenes: {GameBoot.SceneNames()}");
             return 2;
         }
+        Levels = options.Levels;
         if (options.Child != null) return ChildModes.Run(options);
         var report = new BenchReport(options);
         if (DisplayCheck.Available(Environment.GetEnvironmentVariable))
@@ -44,10 +45,14 @@ internal static class Program
         return report.Gate(AllowedRatio) ? 0 : 1;
     }
 
+    /// <summary>The way the endless road is ridden in every context the benchmark makes.</summary>
+    public static int Levels { get; private set; }
+
     public static GameContext Context()
     {
         var context = GameBoot.CreateContext();
         GameBoot.DressLikeTheGarage(context);
+        context.Store.SetInt(GameBoot.LevelsKey, Levels);
         context.Scenes.Register(MeshGridScene.Name, MeshGridScene.Build);
         return context;
     }
