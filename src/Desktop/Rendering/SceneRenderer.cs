@@ -27,6 +27,7 @@ public sealed class SceneRenderer : IDisposable
     private const int CullFront = 0, CullBack = 1;
     private bool _cullingFront;
     private int _loadedScene = -1;
+    private float _fogHidesFrom = float.PositiveInfinity;
     private RenderStats _stats;
 
     public SceneRenderer(FontSet fonts, GpuTextureCache textures, Log log)
@@ -69,6 +70,7 @@ public sealed class SceneRenderer : IDisposable
             height > 0 ? (float)width / height : 1f);
         LastView = view;
         SkyPainter.Draw(settings, view, width, height);
+        _fogHidesFrom = FogHidesFrom(settings);
         Gather(context.Objects.All, view);
 
         Raylib.BeginMode3D(_placeholderCamera);
@@ -160,7 +162,7 @@ public sealed class SceneRenderer : IDisposable
         var world = renderer.Transform.LocalToWorld;
         var center = Vector3.Transform(mesh.BoundsCenter, world);
         float radius = mesh.BoundsRadius * MaxScale(world);
-        if (!view.SphereVisible(center, radius))
+        if (!view.SphereVisible(center, radius) || (!renderer.Material.NoFog && Vector3.Distance(center, view.Position) - radius > _fogHidesFrom))
         {
             _stats.Culled++;
             return;
@@ -175,6 +177,14 @@ public sealed class SceneRenderer : IDisposable
         if (renderer.Material.Transparent) _transparent.Add(draw);
         else _opaque.Add(draw);
     }
+
+    /// <summary>
+    /// How far off a fogged mesh vanishes: past the fog's end it is drawn in flat fog colour, which is the colour
+    /// of the sky at the horizon and of all ground that far, so it is left out. A look whose horizon differs
+    /// from its fog would show such silhouettes, and keeps them.
+    /// </summary>
+    private static float FogHidesFrom(RenderSettings settings) =>
+        settings.FogColor == settings.Horizon && settings.FogEnd > settings.FogStart ? settings.FogEnd : float.PositiveInfinity;
 
     private void DrawMeshes(Span<MeshDraw> draws)
     {
