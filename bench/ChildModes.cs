@@ -63,7 +63,8 @@ internal static class ChildModes
 
     /// <summary>
     /// The bare library with the same meshes: the scene is built and run headless as long, every live mesh and
-    /// texture is uploaded, the game is let go, and the library draws them with the same shader and sky.
+    /// every picture the scene can show is uploaded with the font the GUI writes in, the game is let go, and the
+    /// library draws the meshes with the same shader and sky.
     /// </summary>
     private static void PeakBare(BenchOptions options)
     {
@@ -73,9 +74,11 @@ internal static class ChildModes
         for (int i = 0; i < options.Frames; i++) context.Frame.Step(Program.Step);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(Width, Height, "bare");
-        var meshes = new GpuMeshCache(new Log());
+        var meshes = new GpuMeshCache(new Log(), keepCopies: true);
         var textures = new GpuTextureCache();
         var draws = Upload(context.Objects.All, meshes, textures);
+        foreach (var picture in SceneArt.Of(context.Objects.All).Textures) textures.Get(picture);
+        var fonts = new FontSet(Path.Combine(AppContext.BaseDirectory, "Fonts", FontSet.FileName), new Log());
         var view = View(EngineCamera.Main);
         var settings = context.Render;
         // A fresh context takes the current one's place, so the game's objects can be collected.
@@ -88,6 +91,7 @@ internal static class ChildModes
         }
         meshes.Dispose();
         textures.Dispose();
+        fonts.Dispose();
         Raylib.CloseWindow();
         ChildRuns.ReportPeak();
     }

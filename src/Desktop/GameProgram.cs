@@ -34,6 +34,7 @@ public static class GameProgram
             errors.WriteLine(DisplayCheck.NoDisplayMessage);
             return NoDisplay;
         }
+        JitWarmup.Start(typeof(SceneList).Assembly, typeof(Engine.Core.GameContext).Assembly, typeof(GameProgram).Assembly);
         var context = GameBoot.CreateContext();
         GameBoot.AttachPlayerData(context, options, errors);
         var load = BackgroundSceneLoad.Start(context, scene);
