@@ -26,6 +26,7 @@ internal sealed class BenchReport(BenchOptions options)
         Console.WriteLine();
         Row(columns, "from load: first frame (ms)", m => Program.Ms(m.LoadFirstMs));
         Row(columns, "from load: worst after it / p99 / median", m => $"{Program.Ms(m.LoadWorstMs)} / {Program.Ms(m.LoadP99Ms)} / {Program.Ms(m.LoadMedianMs)}");
+        Row(columns, "  same pictures, bare: worst / p99 / median", m => $"{Program.Ms(m.LoadBareWorstMs)} / {Program.Ms(m.LoadBareP99Ms)} / {Program.Ms(m.LoadBareMedianMs)}");
         Row(columns, "busiest: game worst / p99 / median", m => $"{Program.Ms(m.GameWorstMs)} / {Program.Ms(m.GameP99Ms)} / {Program.Ms(m.GameMedianMs)}");
         Row(columns, "busiest: bare worst / p99 / median", m => $"{Program.Ms(m.BareWorstMs)} / {Program.Ms(m.BareP99Ms)} / {Program.Ms(m.BareMedianMs)}");
         Row(columns, "ratio of medians (game / bare)", m => Ratio(m.Ratio));

@@ -27,47 +27,35 @@ internal static class RenderedRun
         Raylib.SetTargetFPS(0);
         context.Scenes.LoadNow(scene);
         FullTraffic.Untouchable();
-        if (fromLoad) measure = FromLoad(host, player, measure, frames);
+        if (fromLoad) measure = FromLoad(host, context, player, measure, frames);
         FullTraffic.SkipToBusy(context, Program.Step);
         return Busy(host, context, player, measure, frames);
     }
 
-    private static SceneMeasure FromLoad(DesktopHost host, ScriptedPlayer player, SceneMeasure measure, int frames)
+    /// <summary>The game's first frames, each followed by the bare library drawing the same picture for comparison.</summary>
+    private static SceneMeasure FromLoad(DesktopHost host, GameContext context, ScriptedPlayer player, SceneMeasure measure, int frames)
     {
-        var times = new FrameTimes(frames);
-        Action frame = () => host.RunFrame(Program.Step);
-        while (!times.Full)
+        var (game, library, _) = Interleaved(host, context, player, frames);
+        return measure with
         {
-            times.Time(frame);
-            player.Advance();
-        }
-        return measure with { LoadFirstMs = times.First, LoadWorstMs = times.WorstAfterFirst, LoadP99Ms = times.P99, LoadMedianMs = times.Median };
+            LoadFirstMs = game.First,
+            LoadWorstMs = game.WorstAfterFirst,
+            LoadP99Ms = game.P99,
+            LoadMedianMs = game.Median,
+            LoadBareWorstMs = library.WorstAfterFirst,
+            LoadBareP99Ms = library.P99,
+            LoadBareMedianMs = library.Median,
+        };
     }
 
     private static SceneMeasure Busy(DesktopHost host, GameContext context, ScriptedPlayer player, SceneMeasure measure, int frames)
     {
-        var renderer = host.Renderer;
-        renderer.RecordDraws = true;
-        using var bare = new BareLoop();
-        var game = new FrameTimes(frames);
-        var library = new FrameTimes(frames);
-        Action gameFrame = () => host.RunFrame(Program.Step);
-        Action bareFrame = () => bare.Frame(context.Render, host);
         // One frame untimed, so the recording lists have grown to the scene's size before bytes are counted.
-        gameFrame();
-        bare.Copy(renderer.LastDraws, renderer.LastView);
+        host.Renderer.RecordDraws = true;
+        host.RunFrame(Program.Step);
         long hostBytes = host.HostAllocatedBytes;
-        int most = 0;
-        while (!game.Full)
-        {
-            game.Time(gameFrame);
-            bare.Copy(renderer.LastDraws, renderer.LastView);
-            library.Time(bareFrame);
-            player.Advance();
-            most = Math.Max(most, renderer.Stats.Triangles);
-        }
-        renderer.RecordDraws = false;
-        var stats = renderer.Stats;
+        var (game, library, most) = Interleaved(host, context, player, frames);
+        var stats = host.Renderer.Stats;
         return measure with
         {
             GameMedianMs = game.Median,
@@ -84,5 +72,28 @@ internal static class RenderedRun
             Culled = stats.Culled,
             MostTriangles = most,
         };
+    }
+
+    /// <summary>Game frames, each followed by the bare library drawing what it drew; also the most triangles a frame drew.</summary>
+    private static (FrameTimes Game, FrameTimes Bare, int MostTriangles) Interleaved(DesktopHost host, GameContext context, ScriptedPlayer player, int frames)
+    {
+        var renderer = host.Renderer;
+        renderer.RecordDraws = true;
+        using var bare = new BareLoop();
+        var game = new FrameTimes(frames);
+        var library = new FrameTimes(frames);
+        Action gameFrame = () => host.RunFrame(Program.Step);
+        Action bareFrame = () => bare.Frame(context.Render, host);
+        int most = 0;
+        while (!game.Full)
+        {
+            game.Time(gameFrame);
+            bare.Copy(renderer.LastDraws, renderer.LastView);
+            library.Time(bareFrame);
+            player.Advance();
+            most = Math.Max(most, renderer.Stats.Triangles);
+        }
+        renderer.RecordDraws = false;
+        return (game, library, most);
     }
 }
