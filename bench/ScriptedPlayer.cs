@@ -6,7 +6,7 @@ namespace MotoBrawl.Bench;
 
 /// <summary>
 /// A player on the keyboard, the same every run: weaves left and right, punches and kicks in turn, and
-/// now and then holds fire for the gun view. <see cref="Advance"/> moves it on one frame.
+/// now and then taps fire for the gun view. <see cref="Advance"/> moves it on one frame.
 /// </summary>
 internal sealed class ScriptedPlayer : IInputDevice
 {
@@ -22,7 +22,8 @@ internal sealed class ScriptedPlayer : IInputDevice
         KeyboardKey.Right => _frame % WeaveFrames is >= 75 and < 115,
         KeyboardKey.J => _frame % 90 < 6,
         KeyboardKey.K => _frame % 90 is >= 45 and < 51,
-        KeyboardKey.F => _frame % 400 is >= 200 and < 320,
+        // Taps on fire, each drawing the gun for a moment, for two seconds of every seven.
+        KeyboardKey.F => _frame % 400 is >= 200 and < 320 && _frame % 30 < 5,
         _ => false,
     };
 
