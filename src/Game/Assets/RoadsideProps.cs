@@ -30,7 +30,8 @@ public static class RoadsideProps
     public static void AddPole(MeshBuilder b, Vector3 foot, float wireLength)
     {
         var wood = SceneryAtlas.Uv(SceneryAtlas.Wood);
-        b.AddCylinder(foot, Vector3.UnitY, 0.14f, 8.2f, 6, White, true, wood);
+        // Uncapped: its foot is in the sand and its top is above every camera.
+        b.AddCylinder(foot, Vector3.UnitY, 0.14f, 8.2f, 6, White, false, wood);
         b.AddBox(foot + new Vector3(0f, 7.6f, 0f), new Vector3(2.2f, 0.14f, 0.14f), White, wood);
         var plain = SceneryAtlas.Uv(SceneryAtlas.Plain);
         var glass = new Color(120, 170, 150);
@@ -42,7 +43,7 @@ public static class RoadsideProps
         }
     }
 
-    // A wire sagging in two spans to the next pole.
+    // A wire sagging in two spans to the next pole; three sides are round enough at three centimetres.
     private static void AddWire(MeshBuilder b, Vector3 start, float length, UvRect plain)
     {
         var mid = start + new Vector3(0f, -0.7f, length / 2f);
@@ -51,9 +52,7 @@ public static class RoadsideProps
         foreach (var (a, c) in new[] { (start, mid), (mid, end) })
         {
             var axis = c - a;
-            b.Push().Translate((a + c) / 2f).Rotate(Rotations.LookRotation(axis, Vector3.UnitY));
-            b.AddBox(Vector3.Zero, new Vector3(0.03f, 0.03f, axis.Length()), dark, plain);
-            b.Pop();
+            b.AddCylinder(a, axis, 0.017f, axis.Length(), 3, dark, false, plain);
         }
     }
 
