@@ -11,6 +11,8 @@ public static class GameBoot
 {
     /// <summary>The stored key the --levels option writes.</summary>
     public const string LevelsKey = "levels";
+    /// <summary>Threads that make art at launch, besides the one building the scene.</summary>
+    private const int ArtThreads = 1;
 
     /// <summary>A context with the game's assets and scenes and the system's address opener; saves stay in memory.</summary>
     public static GameContext CreateContext()
@@ -53,6 +55,17 @@ public static class GameBoot
     {
         if (context.Store.GetString(StoredKeys.BikeMesh.Name) == "") context.Store.SetString(StoredKeys.BikeMesh.Name, Skins.CruiserPaints[0]);
         if (context.Store.GetString(StoredKeys.BikerMesh.Name) == "") context.Store.SetString(StoredKeys.BikerMesh.Name, Skins.CruiserOutfits[0]);
+    }
+
+    /// <summary>
+    /// Makes the race's art and the rider's stored paint and outfit on background threads, so the first scene
+    /// finds them made (or nearly) instead of painting each in turn.
+    /// </summary>
+    public static void StartMakingArt(GameContext context)
+    {
+        var store = context.Store;
+        var names = GameAssets.RaceArt(store.GetString(StoredKeys.BikeMesh.Name), store.GetString(StoredKeys.BikerMesh.Name));
+        context.Assets.MakeInBackground(names, ArtThreads);
     }
 
     public static bool IsScene(string name)

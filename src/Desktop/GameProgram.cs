@@ -37,6 +37,7 @@ public static class GameProgram
         JitWarmup.Start(typeof(SceneList).Assembly, typeof(Engine.Core.GameContext).Assembly, typeof(GameProgram).Assembly);
         var context = GameBoot.CreateContext();
         GameBoot.AttachPlayerData(context, options, errors);
+        GameBoot.StartMakingArt(context);
         var load = BackgroundSceneLoad.Start(context, scene);
         using var host = DesktopHost.OpenDetached(context, options, errors, out string? problem);
         load.Finish();

@@ -9,6 +9,26 @@ namespace MotoBrawl.Game.Assets;
 /// </summary>
 public static class GameAssets
 {
+    /// <summary>
+    /// The art every race loads, whichever paint and outfit it wears: sounds, buttons, countdown and HUD art,
+    /// then <paramref name="chosen"/> (the paint and outfit the player picked), for making ahead at launch.
+    /// </summary>
+    public static IReadOnlyList<string> RaceArt(params string[] chosen)
+    {
+        var names = new List<string>();
+        foreach (var (name, _) in SoundFactory.Sounds) names.Add(name);
+        foreach (var name in IconFactory.ButtonNames)
+        {
+            names.Add(name);
+            names.Add(name + IconFactory.PressedSuffix);
+        }
+        foreach (var (name, _, _) in CountdownFactory.Images) names.Add(name);
+        names.AddRange(IconFactory.TileNames);
+        names.AddRange([IconFactory.LampOn, IconFactory.LampOff, IconFactory.PanelName]);
+        names.AddRange(chosen);
+        return names;
+    }
+
     /// <summary>Adds all paints, outfits, buttons, countdown images, HUD art and sounds to the registry.</summary>
     public static void RegisterAll(AssetRegistry registry)
     {

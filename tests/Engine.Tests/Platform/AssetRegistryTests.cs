@@ -34,4 +34,23 @@ public class AssetRegistryTests
 
         Assert.All(registry.Names, name => Assert.True(registry.IsMade(name)));
     }
+
+    [Fact]
+    public void Assets_made_in_the_background_are_made_once_and_a_failing_recipe_fails_only_its_load()
+    {
+        var registry = new AssetRegistry();
+        int made = 0;
+        for (int i = 0; i < 20; i++) registry.Add($"art{i}", () => new object[] { Interlocked.Increment(ref made) });
+        registry.Add("broken", () => throw new InvalidOperationException("bad recipe"));
+        var names = new List<string> { "broken", "missing" };
+        for (int i = 0; i < 20; i++) names.Add($"art{i}");
+
+        registry.MakeInBackground(names, threads: 3);
+        // Loads from this thread meet the background makers half way.
+        for (int i = 19; i >= 0; i--) Assert.NotNull(registry.Load($"art{i}"));
+
+        Assert.Equal(20, made);
+        Assert.Throws<InvalidOperationException>(() => registry.Load("broken"));
+        Assert.Null(registry.Load("missing"));
+    }
 }

@@ -40,6 +40,17 @@ public class GameAssetsTests(RegisteredAssets assets) : IClassFixture<Registered
     }
 
     [Fact]
+    public void The_art_made_ahead_for_a_race_is_all_registered_and_covers_the_race_pictures()
+    {
+        var names = GameAssets.RaceArt("bike_t2", "biker_t05");
+
+        Assert.All(names, name => Assert.True(assets.Registry.Contains(name), name));
+        Assert.Superset(RaceArt.ToHashSet(), names.ToHashSet());
+        Assert.Contains("bike_t2", names);
+        Assert.Contains("countBeep", names);
+    }
+
+    [Fact]
     public void Race_art_is_icon_sized_and_has_a_see_through_surround()
     {
         var registry = assets.Registry;
