@@ -1,62 +1,57 @@
 using System.Numerics;
 using Raylib_cs;
-using EngineCamera = MotoBrawl.Engine.Core.Camera;
+using MotoBrawl.Desktop;
+using MotoBrawl.Desktop.Rendering;
+using MotoBrawl.Engine.Core;
 
 namespace MotoBrawl.Bench;
 
 /// <summary>
-/// The library on its own: the same uploaded meshes with the same textures at the same places, drawn with
-/// its default material and shader from the same viewpoint, and nothing else. Its frame time is what this
-/// machine can do.
+/// The library on its own drawing exactly what the game's last frame drew: the same sky, the same mesh chunks
+/// with the same textures, colours, light and fog through the same shader, at the same places from the same
+/// camera, then the same GUI pictures and text. No walk over objects, no culling, no sorting, no simulation:
+/// its frame time is what this machine needs for that picture.
 /// </summary>
-internal sealed unsafe class BareLoop : IDisposable
+internal sealed class BareLoop : IDisposable
 {
-    private readonly (Mesh Mesh, Texture2D? Texture, Matrix4x4 Transform)[] _draws;
-    private readonly Material _material = Raylib.LoadMaterialDefault();
-    private readonly Camera3D _view;
-    private readonly Texture2D _white;
+    private const int CullFront = 0, CullBack = 1;
 
-    public BareLoop((Mesh Mesh, Texture2D? Texture, Matrix4x4 Transform)[] draws, EngineCamera camera)
+    private readonly LitShader _shader = new();
+    private readonly List<RecordedDraw> _draws = new();
+    private Camera3D _placeholderCamera = new() { Up = Vector3.UnitY, Target = Vector3.UnitZ, FovY = 60f };
+    private CameraView? _view;
+
+    /// <summary>Takes over what a frame drew: its mesh chunks and its camera.</summary>
+    public void Copy(IReadOnlyList<RecordedDraw> draws, CameraView? view)
     {
-        _draws = draws;
-        _view = MirroredCamera(camera);
-        _white = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
+        _draws.Clear();
+        for (int i = 0, n = draws.Count; i < n; i++) _draws.Add(draws[i]);
+        _view = view;
     }
 
-    public void Frame()
+    /// <summary>One frame of the copied picture; <paramref name="gui"/> paints the GUI the game laid out, when given.</summary>
+    public void Frame(RenderSettings settings, DesktopHost? gui)
     {
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.SkyBlue);
-        Raylib.BeginMode3D(_view);
-        // The game's world is left-handed: mirrored, the library's right-handed camera sees the same
-        // picture, whose front faces wind clockwise on screen as in the game's own view, so the library's
-        // front side is the one culled, exactly as the game's renderer does; the same pixels get filled.
-        Rlgl.Scalef(-1f, 1f, 1f);
-        Rlgl.SetCullFace(0);
-        foreach (var (mesh, texture, transform) in _draws)
+        SkyPainter.Draw(settings, _view, width, height);
+        if (_view is { } view)
         {
-            _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture ?? _white;
-            Raylib.DrawMesh(mesh, _material, transform);
+            Raylib.BeginMode3D(_placeholderCamera);
+            Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
+            Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
+            _shader.SetScene(settings, view.Position);
+            foreach (var draw in _draws)
+            {
+                Rlgl.SetCullFace(draw.Mirrored ? CullBack : CullFront);
+                Raylib.DrawMesh(draw.Mesh, _shader.Use(draw.Color, draw.Texture, draw.Unlit, draw.Fogged), draw.Transform);
+            }
+            Rlgl.SetCullFace(CullBack);
+            Raylib.EndMode3D();
         }
-        Rlgl.SetCullFace(1);
-        Raylib.EndMode3D();
+        gui?.PaintGui();
         Raylib.EndDrawing();
     }
 
-    /// <summary>The default material's maps are the library's own; only the array is freed.</summary>
-    public void Dispose() => Raylib.MemFree(_material.Maps);
-
-    private static Camera3D MirroredCamera(EngineCamera camera)
-    {
-        var t = camera.Transform;
-        static Vector3 Mirror(Vector3 v) => v with { X = -v.X };
-        return new Camera3D
-        {
-            Position = Mirror(t.Position),
-            Target = Mirror(t.Position + t.Forward),
-            Up = Mirror(t.Up),
-            FovY = camera.FieldOfView,
-            Projection = CameraProjection.Perspective,
-        };
-    }
+    public void Dispose() => _shader.Dispose();
 }

@@ -2,14 +2,19 @@ using System.Globalization;
 
 namespace MotoBrawl.Bench;
 
-/// <summary>The benchmark's command line: which scene, and how many frames each measurement runs.</summary>
-internal sealed record BenchOptions(string Scene, int Frames)
+/// <summary>
+/// The benchmark's command line: which scene, which way the endless road is ridden (0 the endless run, 1 the
+/// time run) and how many frames each measurement runs; or one of the child
+/// runs it starts itself (a bare window's launch, the peak memory of the game or of the bare library).
+/// </summary>
+internal sealed record BenchOptions(string Scene, int Frames, string? Child, int Levels = 0)
 {
-    public const string Usage = "Usage: dotnet run -c Release --project bench -- [--scene NAME] [--frames N]";
+    public const string Usage = "Usage: dotnet run -c Release --project bench -- [--scene NAME] [--frames N] [--levels 0|1]";
+    public const string BareWindow = "bare-window", PeakGame = "peak-game", PeakBare = "peak-bare";
 
     public static bool TryParse(string[] args, out BenchOptions options, out string error)
     {
-        options = new BenchOptions("endlessMode", 600);
+        options = new BenchOptions("endlessMode", 600, null);
         error = "";
         for (int i = 0; i < args.Length; i++)
         {
@@ -24,8 +29,16 @@ internal sealed record BenchOptions(string Scene, int Frames)
                     options = options with { Frames = n };
                     i++;
                     break;
+                case "--levels" when value is "0" or "1":
+                    options = options with { Levels = value[0] - '0' };
+                    i++;
+                    break;
+                case "--child" when value is BareWindow or PeakGame or PeakBare:
+                    options = options with { Child = value };
+                    i++;
+                    break;
                 default:
-                    error = $"cannot use '{args[i]}' here (--frames needs a whole number of at least 10)";
+                    error = $"cannot use '{args[i]}' here (--frames needs a whole number of at least 10, --levels 0 or 1)";
                     return false;
             }
         }

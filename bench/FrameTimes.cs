@@ -15,17 +15,23 @@ internal sealed class FrameTimes
     public long AllocatedBytes { get; private set; }
     public int Count => _count;
 
+    public bool Full => _count == _milliseconds.Length;
+
     /// <summary>Runs and times <paramref name="frames"/> more frames.</summary>
     public void Run(int frames, Action frame)
     {
         frames = Math.Min(frames, _milliseconds.Length - _count);
+        for (int i = 0; i < frames; i++) Time(frame);
+    }
+
+    /// <summary>Runs and times one frame (no more once full).</summary>
+    public void Time(Action frame)
+    {
+        if (Full) return;
         long allocated = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < frames; i++)
-        {
-            long started = TimeProvider.System.GetTimestamp();
-            frame();
-            _milliseconds[_count++] = TimeProvider.System.GetElapsedTime(started).TotalMilliseconds;
-        }
+        long started = TimeProvider.System.GetTimestamp();
+        frame();
+        _milliseconds[_count++] = TimeProvider.System.GetElapsedTime(started).TotalMilliseconds;
         AllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
     }
 
@@ -43,11 +49,27 @@ internal sealed class FrameTimes
 
     public double Median => Percentile(0.5);
 
+    public double Worst => Percentile(1.0);
+
+    /// <summary>The slowest frame after the first (the first of a scene carries its uploads).</summary>
+    public double WorstAfterFirst
+    {
+        get
+        {
+            double worst = 0;
+            for (int i = 1; i < _count; i++) worst = Math.Max(worst, _milliseconds[i]);
+            return worst;
+        }
+    }
+
+    public double First => _count > 0 ? _milliseconds[0] : double.NaN;
+
     public double P99 => Percentile(0.99);
 
     private double Percentile(double share)
     {
         if (_count == 0) return 0;
+        // A copy, so the order frames came in is kept.
         var sorted = _milliseconds[.._count];
         Array.Sort(sorted);
         int index = Math.Clamp((int)Math.Ceiling(share * _count) - 1, 0, _count - 1);

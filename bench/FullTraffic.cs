@@ -6,19 +6,21 @@ namespace MotoBrawl.Bench;
 
 /// <summary>
 /// Brings a race to its busiest: the rider is made untouchable, so traffic cannot end the run, and the scene
-/// is run headless past the point where traffic spawns at its fastest.
+/// can be run headless past the point where traffic spawns at its fastest.
 /// </summary>
 internal static class FullTraffic
 {
     /// <summary>Scene time after which traffic spawns every 3 s.</summary>
     public const float BusySeconds = 131f;
 
-    public static void Prepare(GameContext context, float step)
+    public static void Untouchable()
     {
-        var rider = GameObject.Find(RaceNames.CruiserRider);
-        if (rider == null) return;
-        var body = rider.GetComponent<BoxCollider>();
+        var body = GameObject.Find(RaceNames.CruiserRider)?.GetComponent<BoxCollider>();
         if (body != null) body.Enabled = false;
+    }
+
+    public static void SkipToBusy(GameContext context, float step)
+    {
         // Headless: a host's drawing hook would queue every skipped frame's draw calls.
         var render = context.RenderScene;
         context.RenderScene = null;

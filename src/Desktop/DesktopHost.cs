@@ -26,13 +26,13 @@ public sealed class DesktopHost : IDisposable
     private readonly SceneRenderer _renderer;
     private readonly GuiPainter _gui;
     private readonly NoticePainter _notice;
-    private readonly RaylibInputDevice _device = new();
+    private readonly IInputDevice _device;
     private readonly InputMapper _input;
     private readonly IAudioBackend _audio;
     private bool _focused = true;
     private double _frameDue;
 
-    private DesktopHost(GameContext context, CommandLineOptions options, TextWriter errors)
+    private DesktopHost(GameContext context, CommandLineOptions options, TextWriter errors, IInputDevice device)
     {
         _context = context;
         _errors = errors;
@@ -41,10 +41,9 @@ public sealed class DesktopHost : IDisposable
         var text = new TextPainter(_fonts);
         _gui = new GuiPainter(_textures, text);
         _notice = new NoticePainter(text);
-        _input = new InputMapper(_device, KeyBindings.From(context.Settings.Bindings, context.Log));
+        _device = device;
+        _input = new InputMapper(device, KeyBindings.From(context.Settings.Bindings, context.Log));
         _audio = RaylibAudioBackend.Open(options.Mute, context.Log);
-        context.Audio.Backend = _audio;
-        context.RenderScene = DrawScene;
     }
 
     public SceneRenderer Renderer => _renderer;
@@ -60,8 +59,21 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Managed bytes the host itself has allocated in frames (input, 3D view, GUI), for the benchmark.</summary>
     public long HostAllocatedBytes { get; private set; }
 
-    /// <summary>Opens the window; null (and the reason) when it cannot be made.</summary>
-    public static DesktopHost? Open(GameContext context, CommandLineOptions options, TextWriter errors, out string? problem)
+    /// <summary>Opens the window and takes over the context's sound and 3D view; null (and the reason) when it cannot be made.</summary>
+    /// <remarks>The benchmark plays through <paramref name="device"/>; the program reads the real keyboard, mouse and pad.</remarks>
+    public static DesktopHost? Open(GameContext context, CommandLineOptions options, TextWriter errors, out string? problem, IInputDevice? device = null)
+    {
+        var host = OpenDetached(context, options, errors, out problem, device);
+        host?.Attach();
+        return host;
+    }
+
+    /// <summary>
+    /// Opens the window without touching the context's sound or view yet, so a scene can still be built on
+    /// another thread meanwhile; <see cref="Attach"/> once it is.
+    /// </summary>
+    public static DesktopHost? OpenDetached(GameContext context, CommandLineOptions options, TextWriter errors, out string? problem,
+        IInputDevice? device = null)
     {
         var settings = context.Settings;
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
@@ -82,7 +94,14 @@ public sealed class DesktopHost : IDisposable
         // The library's own frame wait reads no events while it sleeps; WaitForNextFrame paces instead.
         Raylib.SetTargetFPS(0);
         problem = null;
-        return new DesktopHost(context, options, errors);
+        return new DesktopHost(context, options, errors, device ?? new RaylibInputDevice());
+    }
+
+    /// <summary>From now on the context plays through this host's sound device and draws its 3D view here.</summary>
+    public void Attach()
+    {
+        _context.Audio.Backend = _audio;
+        _context.RenderScene = DrawScene;
     }
 
     private static void FitToMonitor(GameContext context)
@@ -138,7 +157,7 @@ public sealed class DesktopHost : IDisposable
         {
             _context.Frame.Step(seconds);
             allocated = GC.GetAllocatedBytesForCurrentThread();
-            _gui.Draw(_context.Gui.DrawList, screen.Width, screen.Height);
+            PaintGui();
             _notice.Draw(screen.Width, screen.Height, seconds);
             HostAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
         }
@@ -151,6 +170,9 @@ public sealed class DesktopHost : IDisposable
         Raylib.EndDrawing();
         return problem;
     }
+
+    /// <summary>Paints the GUI the game laid out last frame; the benchmark's bare frame draws the same pictures and text.</summary>
+    public void PaintGui() => _gui.Draw(_context.Gui.DrawList, _context.Screen.Width, _context.Screen.Height);
 
     public void Dispose()
     {

@@ -9,6 +9,9 @@ namespace MotoBrawl.Desktop;
 /// <summary>Makes the game's context the way the program and the benchmark both need it.</summary>
 public static class GameBoot
 {
+    /// <summary>Threads that make art at launch, besides the one building the scene.</summary>
+    private const int ArtThreads = 1;
+
     /// <summary>A context with the game's assets and scenes and the system's address opener; saves stay in memory.</summary>
     public static GameContext CreateContext()
     {
@@ -40,6 +43,17 @@ public static class GameBoot
         // A choice for this run only: the player's stored way of riding is left as it was.
         if (options.Levels is int levels) context.Store.OverrideInt(StoredKeys.Levels.Name, levels);
         return saveProblem;
+    }
+
+    /// <summary>
+    /// Makes the race's art and the rider's stored paint and outfit on background threads, so the first scene
+    /// finds them made (or nearly) instead of painting each in turn.
+    /// </summary>
+    public static void StartMakingArt(GameContext context)
+    {
+        var store = context.Store;
+        var names = GameAssets.RaceArt(store.GetString(StoredKeys.BikeMesh.Name), store.GetString(StoredKeys.BikerMesh.Name));
+        context.Assets.MakeInBackground(names, ArtThreads);
     }
 
     public static bool IsScene(string name)

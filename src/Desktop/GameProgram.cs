@@ -40,16 +40,20 @@ public static class GameProgram
             errors.WriteLine(noDisplay);
             return NoDisplay;
         }
+        JitWarmup.Start(typeof(SceneList).Assembly, typeof(Engine.Core.GameContext).Assembly, typeof(GameProgram).Assembly);
         var context = GameBoot.CreateContext();
         var saveProblem = GameBoot.AttachPlayerData(context, options, errors);
-        using var host = DesktopHost.Open(context, options, errors, out string? problem);
+        GameBoot.StartMakingArt(context);
+        var load = BackgroundSceneLoad.Start(context, scene);
+        using var host = DesktopHost.OpenDetached(context, options, errors, out string? problem);
+        load.Finish();
         if (host == null)
         {
             errors.WriteLine(problem);
             return NoDisplay;
         }
         if (saveProblem != null) host.ShowNotice(saveProblem.Notice);
-        context.Scenes.LoadNow(scene);
+        host.Attach();
         int code = Loop(host, options, errors);
         context.Store.Save();
         return code;

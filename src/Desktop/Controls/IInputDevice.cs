@@ -17,6 +17,8 @@ public interface IInputDevice
     bool WasMouseLeftPressed { get; }
     /// <summary>The frame has read the presses; the next frame sees only newer ones.</summary>
     void ClearPresses();
+    /// <summary>Keeps the presses the window's last read of events brought; call after every read.</summary>
+    void Latch();
     /// <summary>Window pixels, origin top left.</summary>
     Vector2 MousePosition { get; }
     bool GamepadAvailable { get; }

@@ -11,8 +11,11 @@ public sealed class FontSet : IDisposable
 {
     public const string FileName = "DejaVuSans-Bold.ttf";
 
-    /// <summary>Atlas sizes in pixels; the largest also serves text standing in the world.</summary>
-    private static readonly int[] Sizes = [16, 24, 32, 48, 64, 96, 128];
+    /// <summary>
+    /// Atlas sizes in pixels, each twice the last, so no text is shrunk below half its atlas (where smooth
+    /// filtering starts to lose strokes) and the big atlases are few; the largest also serves text in the world.
+    /// </summary>
+    private static readonly int[] Sizes = [16, 32, 64, 128];
 
     /// <summary>Characters the game shows: printable ASCII, Latin-1, typographic quotes and dashes, a few symbols.</summary>
     private static readonly int[] Codepoints = BuildCodepoints();
@@ -37,6 +40,7 @@ public sealed class FontSet : IDisposable
         {
             var font = Raylib.LoadFontEx(fontPath, Sizes[i], Codepoints, Codepoints.Length);
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            DropGlyphPictures(font);
             _faces[i] = new FontFace(font, TableSize);
         }
     }
@@ -57,6 +61,19 @@ public sealed class FontSet : IDisposable
     {
         if (!_ownsFonts) return;
         foreach (var face in _faces) Raylib.UnloadFont(face.Font);
+    }
+
+    /// <summary>
+    /// Text is drawn from the atlas on the graphics card; the library's own copy of every glyph's picture is
+    /// never read again, and all sizes together hold megabytes of it.
+    /// </summary>
+    private static unsafe void DropGlyphPictures(Font font)
+    {
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
     }
 
     private static int[] BuildCodepoints()

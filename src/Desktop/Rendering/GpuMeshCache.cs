@@ -17,9 +17,19 @@ public sealed class GpuMeshCache : IDisposable
     private readonly Dictionary<EngineMesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<EngineMesh> _stale = new();
     private readonly Log _log;
+    private readonly bool _keepCopies;
     private int _generation;
 
-    public GpuMeshCache(Log log) => _log = log;
+    /// <param name="log">Where a mesh with broken triangles is reported.</param>
+    /// <param name="keepCopies">
+    /// Keep the library's own copy of every vertex after upload, as it does by default; the game lets it go,
+    /// since drawing reads only what is on the card (the indices stay: the library checks them to draw indexed).
+    /// </param>
+    public GpuMeshCache(Log log, bool keepCopies = false)
+    {
+        _log = log;
+        _keepCopies = keepCopies;
+    }
 
     /// <summary>The uploaded chunks of a mesh (none for an empty one).</summary>
     public Mesh[] Get(EngineMesh mesh)
@@ -66,7 +76,7 @@ public sealed class GpuMeshCache : IDisposable
         return result;
     }
 
-    private static Mesh Upload(EngineMesh source, MeshChunk chunk)
+    private Mesh Upload(EngineMesh source, MeshChunk chunk)
     {
         var mesh = new Mesh(chunk.SourceVertices.Length, chunk.Indices.Length / 3);
         mesh.AllocVertices();
@@ -88,7 +98,20 @@ public sealed class GpuMeshCache : IDisposable
         }
         chunk.Indices.CopyTo(mesh.IndicesAs<ushort>());
         Raylib.UploadMesh(ref mesh, false);
+        if (!_keepCopies) DropVertexCopies(ref mesh);
         return mesh;
+    }
+
+    private static unsafe void DropVertexCopies(ref Mesh mesh)
+    {
+        Raylib.MemFree(mesh.Vertices);
+        Raylib.MemFree(mesh.Normals);
+        Raylib.MemFree(mesh.TexCoords);
+        Raylib.MemFree(mesh.Colors);
+        mesh.Vertices = null;
+        mesh.Normals = null;
+        mesh.TexCoords = null;
+        mesh.Colors = null;
     }
 
     private static void Unload(Entry entry)

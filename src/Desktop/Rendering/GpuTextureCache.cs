@@ -55,20 +55,23 @@ public sealed class GpuTextureCache : IDisposable
 
     private static unsafe Texture2D Upload(EngineTexture source)
     {
+        int levels = 1;
+        var pixels = source.Smooth ? MipChain.Build(source.Pixels, source.Width, source.Height, out levels) : source.Pixels;
         Texture2D gpu;
-        fixed (MotoBrawl.Engine.Core.Color* pixels = source.Pixels)
+        fixed (MotoBrawl.Engine.Core.Color* data = pixels)
         {
             var image = new Image
             {
-                Data = pixels,
+                Data = data,
                 Width = source.Width,
                 Height = source.Height,
-                Mipmaps = 1,
+                Mipmaps = levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             gpu = Raylib.LoadTextureFromImage(image);
         }
-        Filter(source, ref gpu);
+        Raylib.SetTextureFilter(gpu, source.Smooth ? TextureFilter.Trilinear : TextureFilter.Point);
+        Raylib.SetTextureWrap(gpu, TextureWrap.Repeat);
         return gpu;
     }
 
@@ -83,20 +86,6 @@ public sealed class GpuTextureCache : IDisposable
             return;
         }
         Raylib.UpdateTexture(entry.Gpu, source.Pixels);
-    }
-
-    private static void Filter(EngineTexture source, ref Texture2D gpu)
-    {
-        if (source.Smooth)
-        {
-            Raylib.GenTextureMipmaps(ref gpu);
-            Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
-        }
-        else
-        {
-            Raylib.SetTextureFilter(gpu, TextureFilter.Point);
-        }
-        Raylib.SetTextureWrap(gpu, TextureWrap.Repeat);
     }
 
     private sealed class Entry

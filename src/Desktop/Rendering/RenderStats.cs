@@ -9,6 +9,8 @@ public struct RenderStats
     public int Culled;
     /// <summary>Mesh draws sent to the graphics card (a split mesh counts once a chunk).</summary>
     public int MeshDrawCalls;
+    /// <summary>Triangles of the mesh draws.</summary>
+    public int Triangles;
     /// <summary>Batched draws of ribbons, particles and world text.</summary>
     public int EffectBatches;
 

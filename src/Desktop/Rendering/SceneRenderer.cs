@@ -22,11 +22,12 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<TrailRenderer> _trails = new();
     private readonly List<ParticleSystem> _particles = new();
     private readonly List<TextMesh> _texts = new();
-    private readonly List<(Raylib_cs.Mesh Mesh, Texture2D? Texture, Matrix4x4 Transform)> _recorded = new();
+    private readonly List<RecordedDraw> _recorded = new();
     private Camera3D _placeholderCamera = new() { Up = Vector3.UnitY, Target = Vector3.UnitZ, FovY = 60f };
     private const int CullFront = 0, CullBack = 1;
     private bool _cullingFront;
     private int _loadedScene = -1;
+    private float _fogHidesFrom = float.PositiveInfinity;
     private RenderStats _stats;
 
     public SceneRenderer(FontSet fonts, GpuTextureCache textures, Log log)
@@ -42,8 +43,11 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>When set, each frame's mesh draws are kept in <see cref="LastDraws"/> (the benchmark replays them).</summary>
     public bool RecordDraws { get; set; }
 
-    /// <summary>The uploaded meshes, their textures and transforms (in the library's layout) drawn last frame, when recording.</summary>
-    public IReadOnlyList<(Raylib_cs.Mesh Mesh, Texture2D? Texture, Matrix4x4 Transform)> LastDraws => _recorded;
+    /// <summary>The mesh chunks drawn last frame with their textures, transforms and shading, when recording.</summary>
+    public IReadOnlyList<RecordedDraw> LastDraws => _recorded;
+
+    /// <summary>The camera the last frame was drawn from; null when the scene had none.</summary>
+    public CameraView? LastView { get; private set; }
 
     /// <summary>Draws the view into the current frame; call between the library's BeginDrawing and EndDrawing.</summary>
     public void Draw(GameContext context, int width, int height)
@@ -54,6 +58,7 @@ public sealed class SceneRenderer : IDisposable
         if (context.Scenes.LoadCount != _loadedScene) Preload(context);
         var settings = context.Render;
         var camera = EngineCamera.Main;
+        LastView = null;
         if (camera == null)
         {
             SkyPainter.Draw(settings, null, width, height);
@@ -63,7 +68,9 @@ public sealed class SceneRenderer : IDisposable
         var t = camera.Transform;
         var view = new CameraView(t.Position, t.Rotation, camera.FieldOfView, camera.NearClipPlane, camera.FarClipPlane,
             height > 0 ? (float)width / height : 1f);
+        LastView = view;
         SkyPainter.Draw(settings, view, width, height);
+        _fogHidesFrom = FogHidesFrom(settings);
         Gather(context.Objects.All, view);
 
         Raylib.BeginMode3D(_placeholderCamera);
@@ -105,25 +112,17 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// A new scene: every mesh and texture its renderers use, active or not (templates too), goes to the
-    /// graphics card now rather than in the middle of play, and what only the last scene used is let go.
+    /// A new scene: everything it can draw (see <see cref="SceneArt"/>) goes to the graphics card now rather
+    /// than in the middle of play, and what only the last scene used is let go.
     /// </summary>
     private void Preload(GameContext context)
     {
         _loadedScene = context.Scenes.LoadCount;
         _meshes.BeginGeneration();
         _textures.BeginGeneration();
-        var objects = context.Objects.All;
-        for (int i = 0, n = objects.Count; i < n; i++)
-        {
-            var components = objects[i].Components;
-            for (int c = 0, m = components.Count; c < m; c++)
-            {
-                if (components[c] is not MeshRenderer { Mesh: { } mesh } renderer) continue;
-                _meshes.Get(mesh);
-                if (renderer.Material.MainTexture is { } texture) _textures.Get(texture);
-            }
-        }
+        var art = SceneArt.Of(context.Objects.All);
+        foreach (var mesh in art.Meshes) _meshes.Get(mesh);
+        foreach (var texture in art.Textures) _textures.Get(texture);
         _meshes.Sweep();
         _textures.Sweep();
     }
@@ -163,7 +162,7 @@ public sealed class SceneRenderer : IDisposable
         var world = renderer.Transform.LocalToWorld;
         var center = Vector3.Transform(mesh.BoundsCenter, world);
         float radius = mesh.BoundsRadius * MaxScale(world);
-        if (!view.SphereVisible(center, radius))
+        if (!view.SphereVisible(center, radius) || (!renderer.Material.NoFog && Vector3.Distance(center, view.Position) - radius > _fogHidesFrom))
         {
             _stats.Culled++;
             return;
@@ -178,6 +177,14 @@ public sealed class SceneRenderer : IDisposable
         if (renderer.Material.Transparent) _transparent.Add(draw);
         else _opaque.Add(draw);
     }
+
+    /// <summary>
+    /// How far off a fogged mesh vanishes: past the fog's end it is drawn in flat fog colour, which is the colour
+    /// of the sky at the horizon and of all ground that far, so it is left out. A look whose horizon differs
+    /// from its fog would show such silhouettes, and keeps them.
+    /// </summary>
+    private static float FogHidesFrom(RenderSettings settings) =>
+        settings.FogColor == settings.Horizon && settings.FogEnd > settings.FogStart ? settings.FogEnd : float.PositiveInfinity;
 
     private void DrawMeshes(Span<MeshDraw> draws)
     {
@@ -194,7 +201,8 @@ public sealed class SceneRenderer : IDisposable
             {
                 Raylib.DrawMesh(chunk, gpuMaterial, transform);
                 _stats.MeshDrawCalls++;
-                if (RecordDraws) _recorded.Add((chunk, texture, transform));
+                _stats.Triangles += chunk.TriangleCount;
+                if (RecordDraws) _recorded.Add(new RecordedDraw(chunk, texture, transform, material.Color, material.Unlit, !material.NoFog, draw.Mirrored));
             }
         }
     }

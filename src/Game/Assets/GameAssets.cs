@@ -1,3 +1,4 @@
+using MotoBrawl.Engine.Audio;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Platform;
 using MotoBrawl.Game.Assets.Traffic;
@@ -5,29 +6,52 @@ using MotoBrawl.Game.Hud;
 
 namespace MotoBrawl.Game.Assets;
 
-/// <summary>Makes every texture and sound the game loads by name and puts it in the registry.</summary>
+/// <summary>
+/// Registers every texture and sound the game loads by name. Each is only a recipe until first loaded, so
+/// start-up builds nothing and a scene builds just the art it asks for while it loads.
+/// </summary>
 public static class GameAssets
 {
-    /// <summary>Adds all paints, outfits, buttons, countdown images, HUD art, health bars and sounds to the registry.</summary>
-    public static void RegisterAll(AssetRegistry registry)
+    /// <summary>
+    /// The art every race loads, whichever paint and outfit it wears: sounds, buttons, countdown and HUD art,
+    /// then <paramref name="chosen"/> (the paint and outfit the player picked), for making ahead at launch.
+    /// </summary>
+    public static IReadOnlyList<string> RaceArt(params string[] chosen)
     {
-        foreach (var design in PaintFactory.Designs) Add(registry, PaintFactory.Build(design));
-        foreach (var design in OutfitFactory.Designs) Add(registry, OutfitFactory.Build(design));
+        var names = new List<string>();
+        foreach (var (name, _) in SoundFactory.Sounds) names.Add(name);
         foreach (var name in IconFactory.ButtonNames)
         {
-            Add(registry, IconFactory.Button(name, pressed: false));
-            Add(registry, IconFactory.Button(name, pressed: true));
+            names.Add(name);
+            names.Add(name + IconFactory.PressedSuffix);
         }
-        foreach (var (name, text, color) in CountdownFactory.Images) Add(registry, CountdownFactory.Build(name, text, color));
-        foreach (var name in IconFactory.TileNames) Add(registry, IconFactory.Tile(name));
-        Add(registry, IconFactory.Lamp(on: true));
-        Add(registry, IconFactory.Lamp(on: false));
-        Add(registry, IconFactory.Panel());
+        foreach (var (name, _, _) in CountdownFactory.Images) names.Add(name);
+        names.AddRange(IconFactory.TileNames);
+        names.AddRange([IconFactory.LampOn, IconFactory.LampOff, IconFactory.PanelName]);
+        names.AddRange(chosen);
+        return names;
+    }
+
+    /// <summary>Adds all paints, outfits, buttons, countdown images, HUD art, health bars, front-end and dialog art and sounds to the registry.</summary>
+    public static void RegisterAll(AssetRegistry registry)
+    {
+        foreach (var design in PaintFactory.Designs) registry.Add(design.Name, () => PaintFactory.Build(design));
+        foreach (var design in OutfitFactory.Designs) registry.Add(design.Name, () => OutfitFactory.Build(design));
+        foreach (var name in IconFactory.ButtonNames)
+        {
+            registry.Add(name, () => IconFactory.Button(name, pressed: false));
+            registry.Add(name + IconFactory.PressedSuffix, () => IconFactory.Button(name, pressed: true));
+        }
+        foreach (var (name, text, color) in CountdownFactory.Images) registry.Add(name, () => CountdownFactory.Build(name, text, color));
+        foreach (var name in IconFactory.TileNames) registry.Add(name, () => IconFactory.Tile(name));
+        registry.Add(IconFactory.LampOn, () => IconFactory.Lamp(on: true));
+        registry.Add(IconFactory.LampOff, () => IconFactory.Lamp(on: false));
+        registry.Add(IconFactory.PanelName, () => IconFactory.Panel());
+        foreach (var (name, make) in SoundFactory.Sounds) registry.Add(name, () => new AudioClip(name, make(), Synth.Rate));
         foreach (var bar in HealthBarTextures.Build()) Add(registry, bar);
         RegisterFrontEnd(registry);
         RegisterDialogs(registry);
         RegisterMeters(registry);
-        foreach (var clip in SoundFactory.Clips()) registry.Add(clip.Name, clip);
     }
 
     /// <summary>The boot, menu and advert art: backdrops, covers, pill and round buttons, focus rings, bars, logo.</summary>

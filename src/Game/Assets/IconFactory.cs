@@ -12,6 +12,7 @@ public static class IconFactory
     public const int ButtonSize = 160;
     public const int TileSize = 128;
     public const string PressedSuffix = "_pressed";
+    public const string LampOn = "lamp_on", LampOff = "lamp_off", PanelName = "panel";
 
     /// <summary>Button textures by name; each also comes as name + <see cref="PressedSuffix"/>.</summary>
     public static readonly IReadOnlyList<string> ButtonNames = ["punch", "kick", "stunt", "fire", "skip", "pause"];
@@ -61,7 +62,7 @@ public static class IconFactory
     /// <summary>A round signal lamp, lit (glowing amber) or dark.</summary>
     public static Texture Lamp(bool on)
     {
-        var p = new TexturePainter(on ? "lamp_on" : "lamp_off", TileSize, TileSize).Fill(Color.Clear);
+        var p = new TexturePainter(on ? LampOn : LampOff, TileSize, TileSize).Fill(Color.Clear);
         const float c = TileSize / 2f;
         if (on) p.Circle(c, c, 44, Color.FromHex("#FFB21A").WithAlpha(0.55f), soft: 26f);
         p.Circle(c, c, 40, Color.FromHex("#2A2D33"));
@@ -83,7 +84,7 @@ public static class IconFactory
     /// <summary>The dark translucent rounded panel behind dialogs and HUD groups.</summary>
     public static Texture Panel()
     {
-        var p = new TexturePainter("panel", 256, 256).Fill(Color.Clear);
+        var p = new TexturePainter(PanelName, 256, 256).Fill(Color.Clear);
         p.RoundedRect(2, 2, 252, 252, 34, Color.White.WithAlpha(0.2f));
         p.RoundedRect(5, 5, 246, 246, 31, Color.FromHex("#101217").WithAlpha(0.82f));
         return p.Finish();

@@ -195,15 +195,22 @@ public sealed class MeshBuilder
     }
 
     /// <summary>A sphere (or, with unequal radii, an ellipsoid): u wraps round the y axis, v runs from the top pole.</summary>
-    public void AddSphere(Vector3 center, Vector3 radii, int rings, int segments, Color color, UvRect uv)
+    public void AddSphere(Vector3 center, Vector3 radii, int rings, int segments, Color color, UvRect uv) =>
+        AddDome(center, radii, MathF.PI, rings, segments, color, uv);
+
+    /// <summary>
+    /// The top of a sphere down to <paramref name="polarEnd"/> radians from its top pole, open below: for
+    /// rounded things sunk in the ground or set on a trunk, whose underside never shows.
+    /// </summary>
+    public void AddDome(Vector3 center, Vector3 radii, float polarEnd, int rings, int segments, Color color, UvRect uv)
     {
-        rings = Math.Max(2, rings);
+        rings = Math.Max(polarEnd < MathF.PI ? 1 : 2, rings);
         segments = Math.Max(3, segments);
         BeginShape();
         int first = _positions.Count;
         for (int i = 0; i <= rings; i++)
         {
-            float polar = MathF.PI * i / rings;
+            float polar = polarEnd * i / rings;
             for (int j = 0; j <= segments; j++)
             {
                 float azimuth = 2f * MathF.PI * j / segments;

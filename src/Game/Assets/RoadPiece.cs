@@ -6,12 +6,14 @@ namespace MotoBrawl.Game.Assets;
 /// One 1240 m piece of the desert highway along +z from its local z = 0: both carriageways with their
 /// markings, guard rails, telegraph poles, desert dressing and the hill line; or, as a tunnel, the same road
 /// inside a bored mound. Its static geometry is merged into a few meshes: one child per material and per
-/// stretch of the piece, each under the 16-bit vertex limit.
+/// stretch of the piece, each under the 16-bit vertex limit. The small roadside things (rails, poles, plants,
+/// rocks) go in shorter chunks of their own, so those behind the camera or lost in the fog are left undrawn.
 /// </summary>
 public static class RoadPiece
 {
     private const int Stretches = 4;
     private const float Step = 20f;
+    private const int PropChunksPerStretch = 2;
 
     /// <summary>Builds piece number <paramref name="index"/> (it lies <c>index × 1240 m</c> down the road, which keeps markings and hills in step).</summary>
     public static GameObject Build(int index, bool tunnel)
@@ -42,14 +44,29 @@ public static class RoadPiece
             else
             {
                 RoadSurface.AddRoad(lit, stretch, oncoming: true, _ => 1f);
-                AddRails(lit, z0, z1, roadStart, railGaps);
-                AddPoles(lit, z0, z1, roadStart);
-                SceneryScatter.AddClusters(lit, z0, z1, random);
+                var props = Props(z0, z1, roadStart, railGaps);
+                SceneryScatter.AddClusters(props, z0, z1, random);
                 SceneryScatter.AddBillboards(lit, z0, z1, random, index);
+                for (int c = 0; c < props.Length; c++) AddMeshes(piece, $"props_{k}_{c}", props[c], kit.Lit);
             }
             AddMeshes(piece, $"scenery_{k}", lit, kit.Lit);
         }
         return piece;
+    }
+
+    /// <summary>A builder per chunk of the stretch, each with its share of rails and poles.</summary>
+    private static MeshBuilder[] Props(float z0, float z1, float roadStart, (float Start, float End)[] railGaps)
+    {
+        var chunks = new MeshBuilder[PropChunksPerStretch];
+        float length = (z1 - z0) / chunks.Length;
+        for (int c = 0; c < chunks.Length; c++)
+        {
+            chunks[c] = new MeshBuilder();
+            float from = z0 + c * length, to = from + length;
+            AddRails(chunks[c], from, to, roadStart, railGaps);
+            AddPoles(chunks[c], from, to, roadStart);
+        }
+        return chunks;
     }
 
     private static void AddRails(MeshBuilder b, float z0, float z1, float roadStart, (float Start, float End)[] gaps)

@@ -7,20 +7,20 @@ namespace MotoBrawl.Game.Assets;
 public static class RoadsideProps
 {
     private static readonly Color White = Color.White;
+    /// <summary>A cap reaches a little past its equator, into the trunk or arm it sits on.</summary>
+    private const float CapEnd = MathF.PI * 0.56f;
+    /// <summary>A shrub's centre sits a quarter of its size up: its dome goes on past the sand line (117°) to 135°, under the ground for any size.</summary>
+    private const float ShrubEnd = MathF.PI * 0.75f;
 
     /// <summary>
-    /// A guard rail at <paramref name="x"/> from z0 to z1: a steel beam facing the road on posts every 4 m
+    /// A guard rail at <paramref name="x"/> from z0 to z1: one steel beam facing the road on posts every 4 m
     /// (posts in step along the whole road, which starts <paramref name="roadStart"/> before this piece).
     /// </summary>
     public static void AddRail(MeshBuilder b, float x, float z0, float z1, float roadStart, float towardRoad)
     {
         var metal = SceneryAtlas.Uv(SceneryAtlas.Metal);
         float beamX = x + towardRoad * 0.08f;
-        for (float z = z0; z < z1; z += 20f)
-        {
-            float end = MathF.Min(z + 20f, z1);
-            b.AddBox(new Vector3(beamX, 0.62f, (z + end) / 2f), new Vector3(0.05f, 0.3f, end - z), White, metal);
-        }
+        b.AddBox(new Vector3(beamX, 0.62f, (z0 + z1) / 2f), new Vector3(0.05f, 0.3f, z1 - z0), White, metal);
         float first = MathF.Ceiling((roadStart + z0) / RoadLayout.PostSpacing) * RoadLayout.PostSpacing - roadStart;
         for (float z = first; z < z1; z += RoadLayout.PostSpacing)
             b.AddBox(new Vector3(x, 0.36f, z), new Vector3(0.1f, 0.76f, 0.1f), new Color(170, 175, 182), metal);
@@ -30,7 +30,8 @@ public static class RoadsideProps
     public static void AddPole(MeshBuilder b, Vector3 foot, float wireLength)
     {
         var wood = SceneryAtlas.Uv(SceneryAtlas.Wood);
-        b.AddCylinder(foot, Vector3.UnitY, 0.14f, 8.2f, 6, White, true, wood);
+        // Uncapped: its foot is in the sand and its top is above every camera.
+        b.AddCylinder(foot, Vector3.UnitY, 0.14f, 8.2f, 6, White, false, wood);
         b.AddBox(foot + new Vector3(0f, 7.6f, 0f), new Vector3(2.2f, 0.14f, 0.14f), White, wood);
         var plain = SceneryAtlas.Uv(SceneryAtlas.Plain);
         var glass = new Color(120, 170, 150);
@@ -42,7 +43,7 @@ public static class RoadsideProps
         }
     }
 
-    // A wire sagging in two spans to the next pole.
+    // A wire sagging in two spans to the next pole; three sides are round enough at three centimetres.
     private static void AddWire(MeshBuilder b, Vector3 start, float length, UvRect plain)
     {
         var mid = start + new Vector3(0f, -0.7f, length / 2f);
@@ -51,9 +52,7 @@ public static class RoadsideProps
         foreach (var (a, c) in new[] { (start, mid), (mid, end) })
         {
             var axis = c - a;
-            b.Push().Translate((a + c) / 2f).Rotate(Rotations.LookRotation(axis, Vector3.UnitY));
-            b.AddBox(Vector3.Zero, new Vector3(0.03f, 0.03f, axis.Length()), dark, plain);
-            b.Pop();
+            b.AddCylinder(a, axis, 0.017f, axis.Length(), 3, dark, false, plain);
         }
     }
 
@@ -73,35 +72,36 @@ public static class RoadsideProps
         b.Pop();
     }
 
-    /// <summary>A saguaro: ribbed trunk with up to two arms.</summary>
-    public static void AddCactus(MeshBuilder b, Vector3 foot, float height, float yawDegrees, int arms)
+    /// <summary>A saguaro: ribbed trunk with up to two arms, rounded tops (their undersides sit in the trunk).</summary>
+    public static void AddCactus(MeshBuilder b, Vector3 foot, float height, float yawDegrees, int arms, PropDetail detail)
     {
         var skin = SceneryAtlas.Uv(SceneryAtlas.Cactus);
         float r = 0.16f + height * 0.03f;
         b.Push().Translate(foot).Rotate(0f, yawDegrees, 0f);
-        b.AddCylinder(new Vector3(0f, -0.2f, 0f), Vector3.UnitY, r, height + 0.2f, 8, White, false, skin);
-        b.AddSphere(new Vector3(0f, height, 0f), new Vector3(r, r * 0.9f, r), 3, 8, White, skin);
+        b.AddCylinder(new Vector3(0f, -0.2f, 0f), Vector3.UnitY, r, height + 0.2f, detail.TrunkSegments, White, false, skin);
+        b.AddDome(new Vector3(0f, height, 0f), new Vector3(r, r * 0.9f, r), CapEnd, detail.CapRings, detail.TrunkSegments, White, skin);
         for (int i = 0; i < arms; i++)
         {
             float side = i == 0 ? 1f : -1f, at = height * (i == 0 ? 0.45f : 0.6f), reach = 0.45f + 0.1f * i;
             float up = height * 0.3f, ar = r * 0.7f;
-            b.AddCylinder(new Vector3(0f, at, 0f), new Vector3(side, 0f, 0f), ar, reach, 6, White, false, skin);
-            b.AddSphere(new Vector3(side * reach, at, 0f), new Vector3(ar), 3, 6, White, skin);
-            b.AddCylinder(new Vector3(side * reach, at, 0f), Vector3.UnitY, ar, up, 6, White, false, skin);
-            b.AddSphere(new Vector3(side * reach, at + up, 0f), new Vector3(ar, ar * 0.9f, ar), 3, 6, White, skin);
+            b.AddCylinder(new Vector3(0f, at, 0f), new Vector3(side, 0f, 0f), ar, reach, detail.ArmSegments, White, false, skin);
+            b.AddSphere(new Vector3(side * reach, at, 0f), new Vector3(ar), detail.CapRings + 1, detail.ArmSegments, White, skin);
+            b.AddCylinder(new Vector3(side * reach, at, 0f), Vector3.UnitY, ar, up, detail.ArmSegments, White, false, skin);
+            b.AddDome(new Vector3(side * reach, at + up, 0f), new Vector3(ar, ar * 0.9f, ar), CapEnd, detail.CapRings, detail.ArmSegments, White, skin);
         }
         b.Pop();
     }
 
-    /// <summary>A low rounded desert shrub.</summary>
-    public static void AddShrub(MeshBuilder b, Vector3 foot, float size, Color tint) =>
-        b.AddSphere(foot + new Vector3(0f, size * 0.25f, 0f), new Vector3(size, size * 0.55f, size * 0.9f), 4, 7, tint, SceneryAtlas.Uv(SceneryAtlas.Shrub));
+    /// <summary>A low rounded desert shrub, open underneath where it meets the sand.</summary>
+    public static void AddShrub(MeshBuilder b, Vector3 foot, float size, Color tint, PropDetail detail) =>
+        b.AddDome(foot + new Vector3(0f, size * 0.25f, 0f), new Vector3(size, size * 0.55f, size * 0.9f), ShrubEnd, detail.ShrubRings, detail.ShrubSegments,
+            tint, SceneryAtlas.Uv(SceneryAtlas.Shrub));
 
     /// <summary>A boulder: a squashed, tilted lump half sunk in the sand.</summary>
-    public static void AddBoulder(MeshBuilder b, Vector3 foot, Vector3 size, float yawDegrees, float tiltDegrees, Color tint)
+    public static void AddBoulder(MeshBuilder b, Vector3 foot, Vector3 size, float yawDegrees, float tiltDegrees, Color tint, PropDetail detail)
     {
         b.Push().Translate(foot).Rotate(tiltDegrees, yawDegrees, tiltDegrees * 0.5f);
-        b.AddSphere(new Vector3(0f, size.Y * 0.35f, 0f), size, 4, 6, tint, SceneryAtlas.Uv(SceneryAtlas.Rock));
+        b.AddSphere(new Vector3(0f, size.Y * 0.35f, 0f), size, detail.BoulderRings, detail.BoulderSegments, tint, SceneryAtlas.Uv(SceneryAtlas.Rock));
         b.Pop();
     }
 }

@@ -9,16 +9,21 @@ namespace MotoBrawl.Game.Assets;
 /// </summary>
 public static class SceneryScatter
 {
-    /// <summary>Clusters along the stretch from z0 to z1 (local), on both sides, clear of the road and the pole line.</summary>
-    public static void AddClusters(MeshBuilder b, float z0, float z1, DetailRandom random)
+    /// <summary>
+    /// Clusters along the stretch from z0 to z1 (local), on both sides, clear of the road and the pole line; each
+    /// goes to the builder of its share of the stretch (<paramref name="chunks"/> split it evenly along z).
+    /// </summary>
+    public static void AddClusters(MeshBuilder[] chunks, float z0, float z1, DetailRandom random)
     {
+        float chunkLength = (z1 - z0) / chunks.Length;
         for (float z = z0 + random.Range(5f, 25f); z < z1; z += random.Range(11f, 28f))
         {
             bool right = random.Chance(0.55f);
             float distance = random.Range(4f, 70f) * (random.Chance(0.3f) ? 2f : 1f);
             float x = right ? RoadLayout.PavedRight + 2.5f + distance : RoadLayout.PavedLeft - 2.5f - distance;
             if (MathF.Abs(x - RoadLayout.PoleLine) < 2f) x += 4f;
-            AddCluster(b, new Vector3(x, 0f, z), random);
+            var b = chunks[Math.Min((int)((z - z0) / chunkLength), chunks.Length - 1)];
+            AddCluster(b, new Vector3(x, 0f, z), random, distance > PropDetail.FarFromRoad ? PropDetail.Far : PropDetail.Near);
         }
     }
 
@@ -30,7 +35,7 @@ public static class SceneryScatter
             RoadsideProps.AddBillboard(b, new Vector3(RoadLayout.PavedRight + random.Range(9f, 16f), 0f, z), poster++, random.Range(-28f, -14f));
     }
 
-    private static void AddCluster(MeshBuilder b, Vector3 centre, DetailRandom random)
+    private static void AddCluster(MeshBuilder b, Vector3 centre, DetailRandom random, PropDetail detail)
     {
         float kind = random.Next();
         int cacti = kind < 0.45f ? random.Range(1, 4) : 0;
@@ -39,17 +44,17 @@ public static class SceneryScatter
         for (int i = 0; i < cacti; i++)
         {
             var at = centre + Offset(random, 4f);
-            RoadsideProps.AddCactus(b, at, random.Range(2.2f, 5f), random.Range(0f, 360f), random.Range(0, 3));
+            RoadsideProps.AddCactus(b, at, random.Range(2.2f, 5f), random.Range(0f, 360f), random.Range(0, 3), detail);
         }
         for (int i = 0; i < boulders; i++)
         {
             var size = new Vector3(random.Range(0.5f, 1.8f), random.Range(0.4f, 1.2f), random.Range(0.5f, 1.6f));
-            RoadsideProps.AddBoulder(b, centre + Offset(random, 5f), size, random.Range(0f, 360f), random.Range(-12f, 12f), Color.White.Scaled(random.Range(0.85f, 1.1f)));
+            RoadsideProps.AddBoulder(b, centre + Offset(random, 5f), size, random.Range(0f, 360f), random.Range(-12f, 12f), Color.White.Scaled(random.Range(0.85f, 1.1f)), detail);
         }
         for (int i = 0; i < shrubs; i++)
         {
             var tint = Color.Lerp(Color.White, new Color(230, 215, 160), random.Next());
-            RoadsideProps.AddShrub(b, centre + Offset(random, 6f), random.Range(0.35f, 0.9f), tint);
+            RoadsideProps.AddShrub(b, centre + Offset(random, 6f), random.Range(0.35f, 0.9f), tint, detail);
         }
     }
 

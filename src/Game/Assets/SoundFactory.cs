@@ -1,5 +1,3 @@
-using MotoBrawl.Engine.Audio;
-
 namespace MotoBrawl.Game.Assets;
 
 /// <summary>
@@ -16,12 +14,6 @@ public static class SoundFactory
         ("warningBeep", WarningBeep), ("checkpointChime", CheckpointChime), ("whoosh", Whoosh), ("thud", Thud),
         ("crash", Crash), ("pistol", Pistol), ("explosion", Explosion), ("click", Click), ("menuTune", MenuTune),
     ];
-
-    /// <summary>Every sound as a clip named as the game loads it.</summary>
-    public static IEnumerable<AudioClip> Clips()
-    {
-        foreach (var (name, make) in Sounds) yield return new AudioClip(name, make(), Synth.Rate);
-    }
 
     /// <summary>The starter cranking, the engine catching and one blip of the throttle before it settles to idle.</summary>
     public static float[] EngineStart()

@@ -25,6 +25,9 @@ public sealed class FakeInputDevice : IInputDevice
         Taps.Clear();
         MouseLeftTapped = false;
     }
+
+    public void Latch() { }
+
     public float GamepadAxis(GamepadAxis axis) => Axes.GetValueOrDefault(axis);
     public bool IsGamepadButtonDown(GamepadButton button) => PadButtons.Contains(button);
 }

@@ -28,6 +28,29 @@ public class GameAssetsTests(RegisteredAssets assets) : IClassFixture<Registered
     }
 
     [Fact]
+    public void Registering_builds_nothing_until_a_name_is_loaded()
+    {
+        var registry = new Engine.Platform.AssetRegistry();
+        GameAssets.RegisterAll(registry);
+
+        Assert.All(Paints.Concat(Outfits).Concat(RaceArt), name => Assert.False(registry.IsMade(name), name));
+        Assert.NotNull(registry.Load<Texture>("bike_t2"));
+        Assert.True(registry.IsMade("bike_t2"));
+        Assert.False(registry.IsMade("bike_t1"));
+    }
+
+    [Fact]
+    public void The_art_made_ahead_for_a_race_is_all_registered_and_covers_the_race_pictures()
+    {
+        var names = GameAssets.RaceArt("bike_t2", "biker_t05");
+
+        Assert.All(names, name => Assert.True(assets.Registry.Contains(name), name));
+        Assert.Superset(RaceArt.ToHashSet(), names.ToHashSet());
+        Assert.Contains("bike_t2", names);
+        Assert.Contains("countBeep", names);
+    }
+
+    [Fact]
     public void Race_art_is_icon_sized_and_has_a_see_through_surround()
     {
         var registry = assets.Registry;
