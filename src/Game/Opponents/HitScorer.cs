@@ -1,0 +1,94 @@
+using System.Numerics;
+using MotoBrawl.Engine.Animation;
+using MotoBrawl.Engine.Audio;
+using MotoBrawl.Engine.Core;
+using MotoBrawl.Engine.Physics;
+using MotoBrawl.Game.Race;
+
+namespace MotoBrawl.Game.Opponents;
+
+/// <summary>
+/// Pays the player's blows from its punch or kick volume: 50 points and a floating "+50" once per attack,
+/// and, when the touched rival is found down 0.75 s later, the knock-down bonus once per attack.
+/// </summary>
+public abstract class HitScorer : Behaviour
+{
+    public const int BlowPoints = 50;
+    public const float SampleDelay = 0.75f;
+    public static readonly Vector3 PopOffset = new(-1f, 3f, 8f);
+
+    public GameObject player = null!;
+    public AnimationClip kick = null!, punch = null!;
+    public AudioClip kicksound = null!, punchsound = null!;
+    public GameObject scorePop = null!;
+    public GameObject? oppo;
+    public bool oppoCrashed;
+
+    public abstract ScorerTuning Tuning { get; }
+
+    protected override void Start() => Tuning.ArmBonus(true);
+
+    protected override void OnTriggerEnter(Collider other) => Touch(other.GameObject);
+
+    protected override void OnCollisionEnter(Collision collision) => Touch(collision.GameObject);
+
+    /// <summary>The volume touched another collider.</summary>
+    public void Touch(GameObject other)
+    {
+        var tuning = Tuning;
+        var rider = SceneRider.Of(player, tuning.Rider);
+        if (rider == null || !rider.isAttacking || !IsCandidate(other)) return;
+        bool paid = tuning.PayOpen();
+        if (paid) Pay(rider, tuning);
+        if (!paid && !tuning.SamplesEveryContact) return;
+        oppo = other;
+        Invoke(RivalNames.Crashed1, SampleDelay);
+    }
+
+    private static bool IsCandidate(GameObject other) =>
+        other.Name != RaceNames.EventPointTag
+        && (other.Tag.Contains(RaceNames.AttackTag, StringComparison.Ordinal)
+            || other.Tag.Contains(RaceNames.OpponentBodyTag, StringComparison.Ordinal)
+            || other.CompareTag(RaceNames.OpponentTag)
+            || other.Name.Contains(RaceNames.OpponentPartTag, StringComparison.Ordinal));
+
+    private void Pay(RaceRider rider, ScorerTuning tuning)
+    {
+        var animation = player.GetComponent<Animation>();
+        var source = player.GetComponent<AudioSource>();
+        if (animation != null && source != null)
+        {
+            if (animation.IsPlaying(kick.Name)) source.PlayOneShot(kicksound);
+            else if (animation.IsPlaying(punch.Name)) source.PlayOneShot(punchsound);
+        }
+        rider.Family.score += BlowPoints;
+        var label = scorePop.GetComponent<TextMesh>();
+        if (label != null) label.Text = "+50";
+        Instantiate(scorePop, player.Transform.Position + PopOffset, Quaternion.Identity);
+        tuning.ClosePay();
+    }
+
+    /// <summary>Samples whether the rival last paid for is down; a touched object that is no rival's fighter changes nothing.</summary>
+    public void crashed1()
+    {
+        var rival = oppo?.GetComponent<RivalRider>();
+        if (rival != null && rival.Tuning.FighterName == oppo!.Name) oppoCrashed = rival.crashed;
+    }
+
+    protected override void Update()
+    {
+        if (!oppoCrashed) return;
+        var tuning = Tuning;
+        if (tuning.BonusArmed())
+        {
+            var family = tuning.Rider.State();
+            if (family.scoreOnce)
+            {
+                family.score += tuning.KnockDownBonus;
+                family.scoreOnce = false;
+            }
+            tuning.ArmBonus(false);
+        }
+        oppoCrashed = false;
+    }
+}
