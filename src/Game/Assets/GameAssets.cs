@@ -12,6 +12,8 @@ public static class GameAssets
     {
         foreach (var design in PaintFactory.Designs) Add(registry, PaintFactory.Build(design));
         foreach (var design in OutfitFactory.Designs) Add(registry, OutfitFactory.Build(design));
+        foreach (var design in PaintFactory.RivalDesigns) Add(registry, PaintFactory.Build(design));
+        foreach (var design in OutfitFactory.RivalDesigns) Add(registry, OutfitFactory.Build(design));
         foreach (var name in IconFactory.ButtonNames)
         {
             Add(registry, IconFactory.Button(name, pressed: false));

@@ -26,6 +26,10 @@ public abstract class HitScorer : Behaviour
 
     public abstract ScorerTuning Tuning { get; }
 
+    /// <summary>Puts the scorer of that bike's family on a punch or kick volume.</summary>
+    public static HitScorer AddTo(GameObject volume, RiderTuning rider) =>
+        ReferenceEquals(rider, RiderTuning.HeavyBike) ? volume.AddComponent<score>() : volume.AddComponent<scoreOnAttack>();
+
     protected override void Start() => Tuning.ArmBonus(true);
 
     protected override void OnTriggerEnter(Collider other) => Touch(other.GameObject);

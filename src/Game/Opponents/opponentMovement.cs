@@ -76,16 +76,16 @@ public sealed class opponentMovement : Behaviour
         bool leftIn = SlideIn(leftBike[2]!, leftTarget, step);
         bool rightIn = SlideIn(rightBike[2]!, rightTarget, step);
         float z = player.Transform.Position.Z;
-        SetZ(leftBike[1]!, z + ParkedOff);
-        SetZ(rightBike[1]!, z + ParkedOff);
-        SetZ(leftBike[0]!, z - ParkedOff);
-        SetZ(rightBike[0]!, z - ParkedOff);
+        SendTo(leftBike[1]!, z + ParkedOff);
+        SendTo(rightBike[1]!, z + ParkedOff);
+        SendTo(leftBike[0]!, z - ParkedOff);
+        SendTo(rightBike[0]!, z - ParkedOff);
         if (!leftIn || !rightIn) return;
         playerCrashed = false;
         skip = false;
         shuffle = Rotate(leftBike, from: 1);
         rightshuffle = Rotate(rightBike, from: 1);
-        SetZ(playerTarget, leftBike[0]!.Transform.Position.Z + TargetAheadOfParked);
+        MoveTo(playerTarget, leftBike[0]!.Transform.Position.Z + TargetAheadOfParked);
     }
 
     /// <summary>A knocked-down rival beside the player is sent back and the reserve takes its place.</summary>
@@ -94,7 +94,7 @@ public sealed class opponentMovement : Behaviour
         if (!replacing) replacing = IsDown(lane[1]!);
         if (!replacing) return false;
         SlideIn(lane[2]!, marker, ReplaceStep);
-        SetZ(lane[1]!, player.Transform.Position.Z - ParkedOff);
+        SendTo(lane[1]!, player.Transform.Position.Z - ParkedOff);
         if (MathF.Abs(lane[2]!.Transform.Position.Z - marker.Transform.Position.Z) > ArrivedWithin) return true;
         (lane[1], lane[2]) = (lane[2], lane[1]);
         return false;
@@ -105,12 +105,12 @@ public sealed class opponentMovement : Behaviour
         float z = player.Transform.Position.Z;
         if (Dealt)
         {
-            SetZ(leftBike[2]!, z + ParkedOff);
-            SetZ(rightBike[2]!, z + ParkedOff);
+            SendTo(leftBike[2]!, z + ParkedOff);
+            SendTo(rightBike[2]!, z + ParkedOff);
         }
-        SetZ(playerTarget, z + TargetLead);
-        SetZ(leftTarget, z);
-        SetZ(rightTarget, z);
+        MoveTo(playerTarget, z + TargetLead);
+        MoveTo(leftTarget, z);
+        MoveTo(rightTarget, z);
         if (Dealt)
         {
             boostLeftShuffle = Rotate(leftBike, from: 2);
@@ -134,11 +134,13 @@ public sealed class opponentMovement : Behaviour
         return a!;
     }
 
-    /// <summary>Slides a rival straight toward the marker; true once it stands on it.</summary>
+    /// <summary>Slides a rival straight toward the marker (by its carrier, so all it carries comes along); true once it stands on it.</summary>
     private static bool SlideIn(GameObject rival, GameObject marker, float step)
     {
+        var at = rival.Transform.Position;
         var goal = marker.Transform.Position;
-        rival.Transform.Position = Vectors.MoveTowards(rival.Transform.Position, goal, step);
+        var carrier = rival.Transform.Root;
+        carrier.Position += Vectors.MoveTowards(at, goal, step) - at;
         return Vectors.Same(rival.Transform.Position, goal);
     }
 
@@ -160,7 +162,13 @@ public sealed class opponentMovement : Behaviour
 
     private static bool Full(GameObject?[] lane) => lane.Length == 3 && lane[0] != null && lane[1] != null && lane[2] != null;
 
-    /// <summary>Moves a rival or marker to a z, keeping x and y.</summary>
-    private static void SetZ(GameObject obj, float z) =>
-        obj.Transform.Position = obj.Transform.Position with { Z = z };
+    /// <summary>Moves a rival (by its carrier) to a z, keeping x and y.</summary>
+    private static void SendTo(GameObject rival, float z)
+    {
+        var carrier = rival.Transform.Root;
+        carrier.Position += new Vector3(0f, 0f, z - rival.Transform.Position.Z);
+    }
+
+    private static void MoveTo(GameObject marker, float z) =>
+        marker.Transform.Position = marker.Transform.Position with { Z = z };
 }

@@ -15,7 +15,7 @@ public sealed class endlessTallguyControl : RaceRider
     private static TallRiderState S => GameContext.Current.State<TallRiderState>();
 
     public override RiderTuning Tuning => RiderTuning.HeavyBike;
-    protected override AnimationClip KickClip => kick;
+    public override AnimationClip KickClip => kick;
 
     public static bool startGame { get => S.startGame; set => S.startGame = value; }
     public static bool isdead { get => S.isdead; set => S.isdead = value; }
