@@ -1,0 +1,113 @@
+using MotoBrawl.Engine.Core;
+using MotoBrawl.Game.Opponents;
+using MotoBrawl.Game.Race;
+using MotoBrawl.Game.Tests.Race;
+
+namespace MotoBrawl.Game.Tests.Opponents;
+
+public class RivalTests
+{
+    [Fact]
+    public void ARivalBesideThePlayerLandsBlowsAndTheLadderClimbs()
+    {
+        var h = GameHarness.EndlessMode().StartRun().HugLeftLane();
+        var control = RaceSteps.Control;
+        Assert.True(h.StepUntil(() => control.attackCount >= 2, maxSeconds: 8f), $"only {control.attackCount} blows landed");
+        Assert.True(control.newCount >= 1);
+        Assert.True(control.hitSpark!.Showing || control.attackCount >= 2);
+    }
+
+    [Fact]
+    public void ThePlayersPunchReallyLandsAndPaysFifty()
+    {
+        var h = GameHarness.EndlessMode().StartRun().WithoutRivalBlows().HugLeftLane();
+        h.PressButton("punchstyle");
+        var receiver = RivalSteps.LeftBeside.GetComponent<HitReceiver>()!;
+        Assert.True(h.StepUntil(() => receiver.count == 1, maxSeconds: 1.5f), "the punch never reached the rival");
+        Assert.Equal(HitScorer.BlowPoints, endlessmodeControl.score);
+    }
+
+    [Fact]
+    public void ThreeSeparatedBlowsKnockARivalDownAndBlowsDuringAWobbleDoNotCount()
+    {
+        var h = GameHarness.EndlessMode().StartRun();
+        var rival = RivalSteps.LeftBeside;
+        var receiver = rival.GetComponent<HitReceiver>()!;
+        var fighter = rival.GetComponent<RivalRider>()!;
+        h.Punch(rival);
+        h.Punch(rival);
+        Assert.Equal(1, receiver.count);
+        Assert.True(fighter.unstability);
+        Assert.Same(receiver.health1, receiver.oppHealth.GetComponent<MeshRenderer>()!.Material.MainTexture);
+        h.StepSeconds(receiver.unstable.Length + 0.1f);
+        h.Punch(rival);
+        h.StepSeconds(receiver.unstable.Length + 0.1f);
+        h.Punch(rival);
+        Assert.True(fighter.crashed);
+        Assert.Equal(0, receiver.count);
+        Assert.Same(receiver.health3, receiver.oppHealth.GetComponent<MeshRenderer>()!.Material.MainTexture);
+        Assert.Equal(1, endlessmodeControl.crashCount);
+        // Blows are counted for the missions only in the mission scenes.
+        Assert.Equal(0, endlessmodeControl.Playerattackcount);
+        h.StepSeconds(receiver.survive.Length / 2f + 0.05f);
+        Assert.True(((attackedByOthers)receiver).isCrashed);
+    }
+
+    [Fact]
+    public void AKnockedDownRivalComesBackBlinkingWithAFullPlate()
+    {
+        var h = GameHarness.EndlessMode().StartRun();
+        var rival = RivalSteps.LeftBeside;
+        var receiver = rival.GetComponent<HitReceiver>()!;
+        receiver.count = 2;
+        h.Punch(rival);
+        Assert.True(rival.GetComponent<RivalRider>()!.crashed);
+        h.StepSeconds(receiver.survive.Length + 0.02f);
+        Assert.False(rival.GetComponent<RivalRider>()!.crashed);
+        Assert.True(receiver.playOnce);
+        Assert.Same(receiver.healthFull, receiver.oppHealth.GetComponent<MeshRenderer>()!.Material.MainTexture);
+        Assert.False(rival.Transform.Find(RaceNames.CruiserRiderMesh)!.GameObject.ActiveSelf);
+        h.StepSeconds(0.3f);
+        Assert.True(rival.Transform.Find(RaceNames.CruiserRiderMesh)!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheKnockDownBonusComesLaterAndOnePunchOnTwoRivalsPaysOnce()
+    {
+        var h = GameHarness.EndlessMode().StartRun();
+        var lanes = RivalSteps.Lanes;
+        var rival = lanes.leftBike[1]!;
+        rival.GetComponent<HitReceiver>()!.count = 2;
+        h.Punch(rival);
+        h.Punch(lanes.rightBike[1]!);
+        Assert.Equal(HitScorer.BlowPoints, endlessmodeControl.score);
+        h.StepSeconds(HitScorer.SampleDelay + 0.05f);
+        Assert.Equal(HitScorer.BlowPoints + 200, endlessmodeControl.score);
+    }
+
+    [Fact]
+    public void ABlowIsNotStartedAgainBeforeItIsReArmed()
+    {
+        var h = GameHarness.EndlessMode().StartRun();
+        var fighter = RivalSteps.LeftBeside.GetComponent<RivalRider>()!;
+        fighter.punchOnce = fighter.attackOnce = false;
+        h.HugLeftLane().StepSeconds(0.2f);
+        Assert.True(fighter.isAttacking);
+        Assert.False(fighter.IsInvoking(RivalNames.PunchOn) || fighter.IsInvoking(RivalNames.AttackOn));
+        Assert.False(fighter.Clips.IsPlaying(RaceNames.PunchClip) || fighter.Clips.IsPlaying(RaceNames.AttackClip));
+    }
+
+    [Fact]
+    public void AKnockedDownTallRivalStillProbesButSwingsNothing()
+    {
+        var h = GameHarness.EndlessMode().StartRun();
+        var lanes = RivalSteps.Lanes;
+        var tall = lanes.rightBike[1]!.GetComponent<Opponentendless>()!;
+        tall.crashed = true;
+        var rider = RaceSteps.Rider.Transform;
+        rider.Position = rider.Position with { X = 5.3f };
+        h.StepSeconds(0.5f);
+        Assert.True(tall.isAttacking);
+        Assert.False(tall.Clips.IsPlaying(RaceNames.PunchClip) || tall.Clips.IsPlaying(RaceNames.AttackClip));
+    }
+}
