@@ -94,8 +94,11 @@ public abstract class RivalRider : Behaviour
         rightFoot.SetActive(shown);
     }
 
-    /// <summary>The side probes: a player level with the rival gets a punch or a kick.</summary>
-    protected override void Update()
+    /// <summary>
+    /// The side probes: a player level with the rival gets a punch or a kick. They look after every mover has
+    /// run, so they see where the carriers stand this frame.
+    /// </summary>
+    protected override void LateUpdate()
     {
         if (playerCrashed || lapclear) return;
         var at = opponent.Transform.Position;

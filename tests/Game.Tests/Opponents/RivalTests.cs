@@ -110,4 +110,21 @@ public class RivalTests
         Assert.True(tall.isAttacking);
         Assert.False(tall.Clips.IsPlaying(RaceNames.PunchClip) || tall.Clips.IsPlaying(RaceNames.AttackClip));
     }
+
+    [Fact]
+    public void TheProbesSeeThePlayersAttackVolumes()
+    {
+        var h = GameHarness.EndlessMode().StartRun();
+        // A tall rival's probes run at the height of the rider's fist.
+        var tall = RivalSteps.Lanes.leftBike[0]!;
+        RivalSteps.PutAt(tall, RaceSteps.Rider.Transform.Position.Z);
+        var fighter = tall.GetComponent<RivalRider>()!;
+        // The rider's body is beyond the probe's reach; only the punch volume held out to the left is in its way.
+        var rider = RaceSteps.Rider.Transform;
+        rider.Position = rider.Position with { X = 2.5f };
+        h.Step(2);
+        Assert.False(fighter.isAttacking);
+        h.PressButton("punchstyle");
+        Assert.True(h.StepUntil(() => fighter.isAttacking, maxSeconds: 0.5f), "the probe never saw the punch volume");
+    }
 }
