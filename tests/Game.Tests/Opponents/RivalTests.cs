@@ -1,6 +1,7 @@
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Game.Opponents;
 using MotoBrawl.Game.Race;
+using MotoBrawl.Game.Scenes;
 using MotoBrawl.Game.Tests.Race;
 
 namespace MotoBrawl.Game.Tests.Opponents;
@@ -126,5 +127,21 @@ public class RivalTests
         Assert.False(fighter.isAttacking);
         h.PressButton("punchstyle");
         Assert.True(h.StepUntil(() => fighter.isAttacking, maxSeconds: 0.5f), "the probe never saw the punch volume");
+    }
+
+    [Theory]
+    [InlineData(RaceNames.EndlessMode, 0)]
+    [InlineData(RaceNames.Knockout, 3)]
+    public void BlowsAreCountedForTheMissionsOnlyInTheMissionScenes(string scene, int counted)
+    {
+        var h = GameHarness.Create();
+        // The mission scene is put together from the endless road's recipe until it has its own.
+        h.Context.Scenes.Register(RaceNames.Knockout, (EndlessModeScene.Recipe with { Scene = RaceNames.Knockout }).Build);
+        h.Load(scene).StartRun();
+        var rival = RivalSteps.LeftBeside;
+        // The first wobbles the rival; the other two land during the wobble and do not count toward the knock-down.
+        for (int i = 0; i < 3; i++) h.Punch(rival);
+        Assert.Equal(1, rival.GetComponent<HitReceiver>()!.count);
+        Assert.Equal(counted, endlessmodeControl.Playerattackcount);
     }
 }
