@@ -13,7 +13,9 @@ public sealed class HitSpark : Behaviour
 {
     public const float Life = 0.22f;
     public AudioClip? thud;
-    public float size = 0.9f;
+    public float size = 1.3f;
+    /// <summary>How far toward the camera the star is pulled, so the riders' bodies never hide it.</summary>
+    public float lift = 0.8f;
 
     [NotCloned] private float _age = Life;
     [NotCloned] private MeshRenderer? _renderer;
@@ -29,7 +31,8 @@ public sealed class HitSpark : Behaviour
     /// <summary>Flashes the star at a point in the world.</summary>
     public void Burst(Vector3 at)
     {
-        Transform.Position = at;
+        var camera = Camera.Main;
+        Transform.Position = camera == null ? at : at - camera.Transform.Forward * lift;
         _age = 0f;
         _renderer ??= GetComponent<MeshRenderer>();
         if (_renderer != null) _renderer.Enabled = true;
