@@ -21,6 +21,8 @@ public abstract class RivalRider : Behaviour
     /// <summary>From the start of a swing until the limb reaches out.</summary>
     public const float BlowLands = 0.35f;
     private const float BlowSpeed = 2f;
+    /// <summary>Beyond this many units ahead or behind, no ray of the probes can reach the player.</summary>
+    private const float ProbeRange = 6f;
 
     public GameObject player = null!;
     public GameObject opponent = null!;
@@ -102,6 +104,7 @@ public abstract class RivalRider : Behaviour
     {
         if (playerCrashed || lapclear) return;
         var at = opponent.Transform.Position;
+        if (MathF.Abs(at.Z - player.Transform.Position.Z) > ProbeRange) return;
         if (Probe(at + Tuning.RightProbe, Vector3.UnitX)) Strike(toRight: true);
         if (Probe(at + Tuning.LeftProbe, -Vector3.UnitX)) Strike(toRight: false);
     }
