@@ -13,9 +13,12 @@ public class RivalTests
     {
         var h = GameHarness.EndlessMode().StartRun().HugLeftLane();
         var control = RaceSteps.Control;
-        Assert.True(h.StepUntil(() => control.attackCount >= 2, maxSeconds: 8f), $"only {control.attackCount} blows landed");
-        Assert.True(control.newCount >= 1);
-        Assert.True(control.hitSpark!.Showing || control.attackCount >= 2);
+        Assert.True(h.StepUntil(() => control.attackCount == 1, maxSeconds: 4f), "no blow landed");
+        Assert.True(control.unstability);
+        Assert.True(control.hitSpark!.Showing);
+        Assert.True(h.StepUntil(() => control.attackCount == 3, maxSeconds: 8f), $"only {control.attackCount} blows landed");
+        Assert.True(control.crash);
+        Assert.True(opponentMovement.playerCrashed);
     }
 
     [Fact]
