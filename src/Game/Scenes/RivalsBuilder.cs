@@ -1,5 +1,6 @@
 using System.Numerics;
 using MotoBrawl.Engine.Animation;
+using MotoBrawl.Engine.Audio;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Physics;
 using MotoBrawl.Game.Assets;
@@ -21,10 +22,33 @@ public static class RivalsBuilder
     private const float PlateHeight = 2.55f;
     private static readonly Vector2 PlateSize = new(1.1f, 1.1f * HealthBarTextures.Height / HealthBarTextures.Width);
 
-    private sealed record Kind(RivalTuning Tuning, RiderShape Shape, Func<Texture, GameObject> Bike, string Outfit, string Paint, string Fragment);
+    /// <summary>How one kind of rival is put together: its build, bike, clothes, behaviours and carrier.</summary>
+    private sealed record Kind(
+        RivalTuning Tuning, RiderShape Shape, Func<Texture, GameObject> Bike, string Outfit, string Paint, string Fragment,
+        float CarrierYaw, Func<GameObject, RivalRider> AddFighter, Func<GameObject, HitReceiver> AddReceiver,
+        Action<GameObject, GameObject, GameObject> AddMover, Action<RivalRider, AudioClip> SetBlowSounds);
 
-    private static readonly Kind HeavySet = new(RivalTuning.HeavySet, RiderShape.Heavy, CruiserModel.BuildBike, "rival_outfit_fat", "rival_paint_fat", RaceNames.FatguyFragment);
-    private static readonly Kind Tall = new(RivalTuning.Tall, RiderShape.Tall, SportsBikeModel.BuildBike, "rival_outfit_tall", "rival_paint_tall", RaceNames.TallguysFragment);
+    private static readonly Kind HeavySet = new(
+        RivalTuning.HeavySet, RiderShape.Heavy, CruiserModel.BuildBike, "rival_outfit_fat", "rival_paint_fat", RaceNames.FatguyFragment,
+        CarrierYaw: 0f,
+        AddFighter: static o => o.AddComponent<controls>(),
+        AddReceiver: static o => o.AddComponent<attackedByOthers>(),
+        AddMover: static (carrier, fighter, _) => carrier.AddComponent<fatguyTranslate>().childplayer = fighter,
+        SetBlowSounds: static (rider, thud) => ((controls)rider).Punchattack = ((controls)rider).Kickattack = thud);
+
+    // The tall rival's mover drives along its own -x, so its carrier is turned a quarter round.
+    private static readonly Kind Tall = new(
+        RivalTuning.Tall, RiderShape.Tall, SportsBikeModel.BuildBike, "rival_outfit_tall", "rival_paint_tall", RaceNames.TallguysFragment,
+        CarrierYaw: 90f,
+        AddFighter: static o => o.AddComponent<Opponentendless>(),
+        AddReceiver: static o => o.AddComponent<endlessAttack>(),
+        AddMover: static (carrier, fighter, player) =>
+        {
+            var mover = carrier.AddComponent<endlessTranslate>();
+            mover.player = player;
+            mover.childplayer = fighter;
+        },
+        SetBlowSounds: static (rider, thud) => ((Opponentendless)rider).kickSound = thud);
 
     public static RivalField Build(SceneKit kit, RaceRider control, LaneTargets lanes)
     {
@@ -52,14 +76,13 @@ public static class RivalsBuilder
 
     private static GameObject Rival(SceneKit kit, Kind kind, RaceRider control, LaneTargets lanes, Vector3 at)
     {
-        bool tall = ReferenceEquals(kind, Tall);
-        // The tall rival's mover drives along its own -x, so its carrier is turned a quarter round.
-        var carrier = kit.Object(kind.Fragment + "Carrier", null, at, tall ? new Vector3(0f, 90f, 0f) : Vector3.Zero);
-        var fighter = kit.Object(kind.Tuning.FighterName, carrier.Transform, Vector3.Zero, tall ? new Vector3(0f, -90f, 0f) : Vector3.Zero);
+        var carrier = kit.Object(kind.Fragment + "Carrier", null, at, new Vector3(0f, kind.CarrierYaw, 0f));
+        var fighter = kit.Object(kind.Tuning.FighterName, carrier.Transform, Vector3.Zero, new Vector3(0f, -kind.CarrierYaw, 0f));
         fighter.Transform.LocalScale = new Vector3(RivalRider.SideScale, 1f, 1f);
         fighter.Tag = RaceNames.OpponentTag;
         fighter.Layer = Layers.IgnoreRaycast;
         AddBody(fighter);
+        // Undoes the fighter's x scale, so the model keeps its size and only the sign mirrors it.
         var shape = kit.Object("shape", fighter.Transform);
         shape.Transform.LocalScale = new Vector3(1f / RivalRider.SideScale, 1f, 1f);
         var model = RiderModel.Build(kind.Shape, kit.Texture(kind.Outfit));
@@ -69,23 +92,13 @@ public static class RivalsBuilder
         foreach (var clip in RiderClips.All(kind.Shape)) animation.AddClip(clip);
         kit.Audio(fighter, null);
 
-        var rider = tall ? (RivalRider)fighter.AddComponent<Opponentendless>() : fighter.AddComponent<controls>();
+        var rider = kind.AddFighter(fighter);
         Arm(kit, rider, animation, model, control);
+        kind.SetBlowSounds(rider, kit.Sound("thud"));
         rider.punchReach = Reach(kit, shape, kind.Fragment + "Fist", new Vector3(-1.05f, 1.25f, 0.25f));
         rider.kickReach = Reach(kit, shape, kind.Fragment + "Boot", new Vector3(1.05f, 0.6f, 0.35f));
-        var receiver = tall ? (HitReceiver)fighter.AddComponent<endlessAttack>() : fighter.AddComponent<attackedByOthers>();
-        Receive(kit, receiver, animation, control, lanes, Plate(kit, carrier), Spark(kit, carrier.Transform, withThud: true));
-
-        if (tall)
-        {
-            var mover = carrier.AddComponent<endlessTranslate>();
-            mover.player = control.player;
-            mover.childplayer = fighter;
-        }
-        else
-        {
-            carrier.AddComponent<fatguyTranslate>().childplayer = fighter;
-        }
+        Receive(kit, kind.AddReceiver(fighter), animation, control, lanes, Plate(kit, carrier), Spark(kit, carrier.Transform, withThud: true));
+        kind.AddMover(carrier, fighter, control.player);
         return fighter;
     }
 
@@ -102,15 +115,6 @@ public static class RivalsBuilder
         rider.leftFoot = model.Transform.Find(RigJoints.FootLeft)!.GameObject;
         rider.rightFoot = model.Transform.Find(RigJoints.FootRight)!.GameObject;
         rider.attackairSound = kit.Sound("whoosh");
-        switch (rider)
-        {
-            case controls heavySet:
-                heavySet.Punchattack = heavySet.Kickattack = kit.Sound("thud");
-                break;
-            case Opponentendless tall:
-                tall.kickSound = kit.Sound("thud");
-                break;
-        }
     }
 
     private static void Receive(SceneKit kit, HitReceiver receiver, Animation animation, RaceRider control, LaneTargets lanes, GameObject plate, HitSpark spark)
