@@ -26,7 +26,8 @@ public static class RivalsBuilder
     private sealed record Kind(
         RivalTuning Tuning, RiderShape Shape, Func<Texture, GameObject> Bike, string Outfit, string Paint, string Fragment,
         float CarrierYaw, Func<GameObject, RivalRider> AddFighter, Func<GameObject, HitReceiver> AddReceiver,
-        Action<GameObject, GameObject, GameObject> AddMover, Action<RivalRider, AudioClip> SetBlowSounds);
+        Action<GameObject, GameObject, GameObject> AddMover, Action<RivalRider, AudioClip> SetBlowSounds,
+        Action<SceneKit, RivalRider, GameObject> SetWheels);
 
     private static readonly Kind HeavySet = new(
         RivalTuning.HeavySet, RiderShape.Heavy, CruiserModel.BuildBike, "rival_outfit_fat", "rival_paint_fat", RaceNames.FatguyFragment,
@@ -34,7 +35,8 @@ public static class RivalsBuilder
         AddFighter: static o => o.AddComponent<controls>(),
         AddReceiver: static o => o.AddComponent<attackedByOthers>(),
         AddMover: static (carrier, fighter, _) => carrier.AddComponent<fatguyTranslate>().childplayer = fighter,
-        SetBlowSounds: static (rider, thud) => ((controls)rider).Punchattack = ((controls)rider).Kickattack = thud);
+        SetBlowSounds: static (rider, thud) => ((controls)rider).Punchattack = ((controls)rider).Kickattack = thud,
+        SetWheels: static (_, _, _) => { });
 
     // The tall rival's mover drives along its own -x, so its carrier is turned a quarter round.
     private static readonly Kind Tall = new(
@@ -48,7 +50,13 @@ public static class RivalsBuilder
             mover.player = player;
             mover.childplayer = fighter;
         },
-        SetBlowSounds: static (rider, thud) => ((Opponentendless)rider).kickSound = thud);
+        SetBlowSounds: static (rider, thud) => ((Opponentendless)rider).kickSound = thud,
+        SetWheels: static (kit, rider, bike) =>
+        {
+            var tall = (Opponentendless)rider;
+            tall.wheelFL = Axle(kit, bike.Transform.Find(CruiserModel.FrontWheelName)!);
+            tall.wheelRL = Axle(kit, bike.Transform.Find(CruiserModel.RearWheelName)!);
+        });
 
     public static RivalField Build(SceneKit kit, RaceRider control, LaneTargets lanes)
     {
@@ -87,7 +95,8 @@ public static class RivalsBuilder
         shape.Transform.LocalScale = new Vector3(1f / RivalRider.SideScale, 1f, 1f);
         var model = RiderModel.Build(kind.Shape, kit.Texture(kind.Outfit));
         kit.Attach(model, shape.Transform);
-        RiderModel.Mount(model, kind.Bike(kit.Texture(kind.Paint)));
+        var bike = kind.Bike(kit.Texture(kind.Paint));
+        RiderModel.Mount(model, bike);
         var animation = fighter.AddComponent<Animation>();
         foreach (var clip in RiderClips.All(kind.Shape)) animation.AddClip(clip);
         kit.Audio(fighter, null);
@@ -95,11 +104,27 @@ public static class RivalsBuilder
         var rider = kind.AddFighter(fighter);
         Arm(kit, rider, animation, model, control);
         kind.SetBlowSounds(rider, kit.Sound("thud"));
+        kind.SetWheels(kit, rider, bike);
         rider.punchReach = Reach(kit, shape, kind.Fragment + "Fist", new Vector3(-1.05f, 1.25f, 0.25f));
         rider.kickReach = Reach(kit, shape, kind.Fragment + "Boot", new Vector3(1.05f, 0.6f, 0.35f));
         Receive(kit, kind.AddReceiver(fighter), animation, control, lanes, Plate(kit, carrier), Spark(kit, carrier.Transform, withThud: true));
         kind.AddMover(carrier, fighter, control.player);
         return fighter;
+    }
+
+    /// <summary>
+    /// Puts a wheel under a hub turned a quarter round, so that spinning the hub about its own z axis rolls the
+    /// wheel about its axle.
+    /// </summary>
+    private static GameObject Axle(SceneKit kit, Transform wheel)
+    {
+        var quarter = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+        var hub = kit.Object(wheel.GameObject.Name + "_hub", wheel.Parent, wheel.LocalPosition);
+        hub.Transform.LocalRotation = wheel.LocalRotation * quarter;
+        wheel.SetParent(hub.Transform, worldPositionStays: false);
+        wheel.LocalPosition = Vector3.Zero;
+        wheel.LocalRotation = Quaternion.Inverse(quarter);
+        return hub;
     }
 
     private static void Arm(SceneKit kit, RivalRider rider, Animation animation, GameObject model, RaceRider control)

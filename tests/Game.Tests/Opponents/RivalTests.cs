@@ -147,4 +147,21 @@ public class RivalTests
         Assert.Equal(1, rival.GetComponent<HitReceiver>()!.count);
         Assert.Equal(counted, endlessmodeControl.Playerattackcount);
     }
+
+    [Fact]
+    public void ATallRivalsWheelsTurnOnlyWhileThePlayerRides()
+    {
+        var h = GameHarness.EndlessMode(framesPerSecond: 50).StartRun();
+        var tall = RivalSteps.Lanes.rightBike[1]!.GetComponent<Opponentendless>()!;
+        var wheel = tall.wheelFL!.Transform;
+        var before = wheel.LocalRotation;
+        h.Step();
+        float turned = 2f * MathF.Acos(Math.Clamp(MathF.Abs(System.Numerics.Quaternion.Dot(before, wheel.LocalRotation)), 0f, 1f)) * 180f / MathF.PI;
+        Assert.Equal(20f, turned, 0.5f);
+        RaceSteps.Control.crash = true;
+        h.Step();
+        before = wheel.LocalRotation;
+        h.Step();
+        Assert.Equal(before, wheel.LocalRotation);
+    }
 }
