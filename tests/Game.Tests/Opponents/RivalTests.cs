@@ -101,18 +101,20 @@ public class RivalTests
         Assert.False(fighter.Clips.IsPlaying(RaceNames.PunchClip) || fighter.Clips.IsPlaying(RaceNames.AttackClip));
     }
 
-    [Fact]
-    public void AKnockedDownTallRivalStillProbesButSwingsNothing()
+    [Theory]
+    [InlineData(false, 0.6f, true)]
+    [InlineData(true, 5.3f, false)]
+    public void AKnockedDownRivalStillProbesButOnlyTheHeavySetOneSwings(bool rightLane, float riderX, bool swings)
     {
         var h = GameHarness.EndlessMode().StartRun();
         var lanes = RivalSteps.Lanes;
-        var tall = lanes.rightBike[1]!.GetComponent<Opponentendless>()!;
-        tall.crashed = true;
+        var fighter = (rightLane ? lanes.rightBike[1] : lanes.leftBike[1])!.GetComponent<RivalRider>()!;
+        fighter.crashed = true;
         var rider = RaceSteps.Rider.Transform;
-        rider.Position = rider.Position with { X = 5.3f };
+        rider.Position = rider.Position with { X = riderX };
         h.StepSeconds(0.5f);
-        Assert.True(tall.isAttacking);
-        Assert.False(tall.Clips.IsPlaying(RaceNames.PunchClip) || tall.Clips.IsPlaying(RaceNames.AttackClip));
+        Assert.True(fighter.isAttacking);
+        Assert.Equal(swings, fighter.Clips.IsPlaying(RaceNames.PunchClip) || fighter.Clips.IsPlaying(RaceNames.AttackClip));
     }
 
     [Fact]
