@@ -28,7 +28,6 @@ public sealed class opponentMovement : Behaviour
     public GameObject player = null!;
     public GameObject leftNitro = null!, rightNitro = null!;
     public bool start, lapclear;
-    public GameObject? shuffle, rightshuffle, boostLeftShuffle, boostRightShuffle;
 
     private RaceRider? _rider;
 
@@ -83,8 +82,8 @@ public sealed class opponentMovement : Behaviour
         if (!leftIn || !rightIn) return;
         playerCrashed = false;
         skip = false;
-        shuffle = Rotate(leftBike, from: 1);
-        rightshuffle = Rotate(rightBike, from: 1);
+        Rotate(leftBike, from: 1);
+        Rotate(rightBike, from: 1);
         MoveTo(playerTarget, leftBike[0]!.Transform.Position.Z + TargetAheadOfParked);
     }
 
@@ -107,15 +106,12 @@ public sealed class opponentMovement : Behaviour
         {
             SendTo(leftBike[2]!, z + ParkedOff);
             SendTo(rightBike[2]!, z + ParkedOff);
+            Rotate(leftBike, from: 2);
+            Rotate(rightBike, from: 2);
         }
         MoveTo(playerTarget, z + TargetLead);
         MoveTo(leftTarget, z);
         MoveTo(rightTarget, z);
-        if (Dealt)
-        {
-            boostLeftShuffle = Rotate(leftBike, from: 2);
-            boostRightShuffle = Rotate(rightBike, from: 2);
-        }
         rider.isBoost = false;
         leftNitro.SetActive(false);
         rightNitro.SetActive(false);
@@ -123,16 +119,10 @@ public sealed class opponentMovement : Behaviour
 
     /// <summary>
     /// Turns a lane over so that slot 0 takes the rival of slot <paramref name="from"/> and the others follow
-    /// in order; returns the rival that went to slot 0.
+    /// in order.
     /// </summary>
-    private static GameObject Rotate(GameObject?[] lane, int from)
-    {
-        var (a, b, c) = from == 1 ? (lane[1], lane[2], lane[0]) : (lane[2], lane[0], lane[1]);
-        lane[0] = a;
-        lane[1] = b;
-        lane[2] = c;
-        return a!;
-    }
+    private static void Rotate(GameObject?[] lane, int from) =>
+        (lane[0], lane[1], lane[2]) = from == 1 ? (lane[1], lane[2], lane[0]) : (lane[2], lane[0], lane[1]);
 
     /// <summary>Slides a rival straight toward the marker (by its carrier, so all it carries comes along); true once it stands on it.</summary>
     private static bool SlideIn(GameObject rival, GameObject marker, float step)
