@@ -38,6 +38,7 @@ public abstract class RivalRider : Behaviour
     [NotCloned] private AudioSource? _voice;
     [NotCloned] private Rigidbody? _body;
     [NotCloned] private GameObject? _landing;
+    [NotCloned] private RaceRider? _rider;
 
     /// <summary>The kind of rival this is.</summary>
     public abstract RivalTuning Tuning { get; }
@@ -55,6 +56,7 @@ public abstract class RivalRider : Behaviour
         _animation = opponent.GetComponent<Animation>()!;
         _voice = opponent.GetComponent<AudioSource>();
         _body = GetComponent<Rigidbody>();
+        _rider = SceneRider.On(player);
         SetLayer(punch, 1);
         SetLayer(attack, 2);
         SetLayer(stunt, 3);
@@ -75,8 +77,8 @@ public abstract class RivalRider : Behaviour
         if (Tuning.WaitsForStartSignal && !handleArrow.start) return;
         if (Tuning.IdleWhileDown && crashed) return;
         start = SceneRider.StartGame;
-        playerCrashed = SceneRider.Crashed(player);
-        lapclear = SceneRider.LapCompleted(player);
+        playerCrashed = _rider?.crash ?? false;
+        lapclear = _rider?.lapcompleted ?? false;
         if (start && !lapclear && !playerCrashed) Ride(Time.DeltaTime);
         if (start && !crashed && !isAttacking && !unstability && !lapclear
             && !_animation.IsPlaying(RaceNames.DeathClip) && !_animation.IsPlaying(startBike.Name))
