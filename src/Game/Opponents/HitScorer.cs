@@ -3,6 +3,7 @@ using MotoBrawl.Engine.Animation;
 using MotoBrawl.Engine.Audio;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Physics;
+using MotoBrawl.Engine.Platform;
 using MotoBrawl.Game.Race;
 
 namespace MotoBrawl.Game.Opponents;
@@ -40,13 +41,12 @@ public abstract class HitScorer : Behaviour
     public void Touch(GameObject other)
     {
         var tuning = Tuning;
-        var rider = SceneRider.Of(player, tuning.Rider);
-        if (rider == null || !rider.isAttacking || !IsCandidate(other)) return;
+        if (!tuning.Attacking(player) || !IsCandidate(other)) return;
         bool paid = tuning.PayOpen();
-        if (paid) Pay(rider, tuning);
+        if (paid) Pay(tuning);
         if (!paid && !tuning.SamplesEveryContact) return;
         oppo = other;
-        Invoke(RivalNames.Crashed1, SampleDelay);
+        Invoke(tuning.SampleCall, SampleDelay);
     }
 
     private static bool IsCandidate(GameObject other) =>
@@ -56,7 +56,7 @@ public abstract class HitScorer : Behaviour
             || other.CompareTag(RaceNames.OpponentTag)
             || other.Name.Contains(RaceNames.OpponentPartTag, StringComparison.Ordinal));
 
-    private void Pay(RaceRider rider, ScorerTuning tuning)
+    private void Pay(ScorerTuning tuning)
     {
         var animation = player.GetComponent<Animation>();
         var source = player.GetComponent<AudioSource>();
@@ -65,31 +65,40 @@ public abstract class HitScorer : Behaviour
             if (animation.IsPlaying(kick.Name)) source.PlayOneShot(kicksound);
             else if (animation.IsPlaying(punch.Name)) source.PlayOneShot(punchsound);
         }
-        rider.Family.score += BlowPoints;
-        var label = scorePop.GetComponent<TextMesh>();
-        if (label != null) label.Text = "+50";
-        Instantiate(scorePop, player.Transform.Position + PopOffset, Quaternion.Identity);
+        tuning.AddScore(tuning.BlowPoints);
+        if (tuning.PopsUp) PopUp();
         tuning.ClosePay();
     }
 
-    /// <summary>Samples whether the rival last paid for is down; a touched object that is no rival's fighter changes nothing.</summary>
+    private void PopUp()
+    {
+        var label = scorePop.GetComponent<TextMesh>();
+        if (label != null) label.Text = "+50";
+        Instantiate(scorePop, player.Transform.Position + PopOffset, Quaternion.Identity);
+    }
+
+    /// <summary>Samples whether the rival last touched is down; an object that is no rival changes nothing.</summary>
     public void crashed1()
     {
-        var rival = oppo?.GetComponent<RivalRider>();
-        if (rival != null && rival.Tuning.FighterName == oppo!.Name) oppoCrashed = rival.crashed;
+        if (oppo == null || Tuning.Sample(oppo) is not bool down) return;
+        oppoCrashed = down;
+        if (Tuning.LogsSample) Debug.Log("oppocrashed: " + (down ? "True" : "False"));
     }
+
+    /// <summary>The lap races' name for the same sample.</summary>
+    public void crashed() => crashed1();
 
     protected override void Update()
     {
         if (!oppoCrashed) return;
         var tuning = Tuning;
-        if (tuning.BonusArmed())
+        int bonus = tuning.KnockDownBonus();
+        if (bonus > 0 && tuning.BonusArmed())
         {
-            var family = tuning.Rider.State();
-            if (family.scoreOnce)
+            if (tuning.BonusGate())
             {
-                family.score += tuning.KnockDownBonus;
-                family.scoreOnce = false;
+                tuning.AddScore(bonus);
+                tuning.CloseBonusGate();
             }
             tuning.ArmBonus(false);
         }

@@ -14,6 +14,7 @@ public static class RivalNames
     public const string HeavySetRecovery = "attacked";
     public const string Flash = "flash";
     public const string Crashed1 = "crashed1";
+    public const string LapSample = "crashed";
 
     public static readonly IReadOnlyList<DelayedCall> DelayedCalls =
     [
@@ -26,5 +27,6 @@ public static class RivalNames
         new(HeavySetRecovery, typeof(attackedByOthers)),
         new(Flash, typeof(HitReceiver), Routine: true),
         new(Crashed1, typeof(HitScorer)),
+        new(LapSample, typeof(HitScorer)),
     ];
 }
