@@ -166,4 +166,19 @@ public class RivalTests
         h.Step();
         Assert.Equal(before, wheel.LocalRotation);
     }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void AKnockDownCrashesAudiblyUnlessSoundIsOff(bool soundOff, int crashes)
+    {
+        var h = GameHarness.EndlessMode().StartRun();
+        Game.FrontEnd.StoredKeys.SoundOff.Write(soundOff ? 1 : 0);
+        var rival = RivalSteps.LeftBeside;
+        var receiver = rival.GetComponent<HitReceiver>()!;
+        receiver.count = 2;
+        int before = h.Context.Audio.Played.Count(p => p.Clip == receiver.crashSound.Name);
+        h.Punch(rival);
+        Assert.Equal(crashes, h.Context.Audio.Played.Count(p => p.Clip == receiver.crashSound.Name) - before);
+    }
 }
