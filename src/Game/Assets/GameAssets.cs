@@ -37,6 +37,8 @@ public static class GameAssets
     {
         foreach (var design in PaintFactory.Designs) registry.Add(design.Name, () => PaintFactory.Build(design));
         foreach (var design in OutfitFactory.Designs) registry.Add(design.Name, () => OutfitFactory.Build(design));
+        foreach (var design in PaintFactory.RivalDesigns) registry.Add(design.Name, () => PaintFactory.Build(design));
+        foreach (var design in OutfitFactory.RivalDesigns) registry.Add(design.Name, () => OutfitFactory.Build(design));
         foreach (var name in IconFactory.ButtonNames)
         {
             registry.Add(name, () => IconFactory.Button(name, pressed: false));

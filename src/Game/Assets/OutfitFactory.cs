@@ -19,6 +19,13 @@ public static class OutfitFactory
         new("biker_t09", Color.FromHex("#13A39A"), Color.FromHex("#FF5FA8"), Color.FromHex("#F4F4F4"), LiveryPattern.Polka),
     ];
 
+    /// <summary>The rivals' outfits, never offered in the garage, so a rival is never dressed like the player.</summary>
+    public static readonly IReadOnlyList<LiveryDesign> RivalDesigns =
+    [
+        new("rival_outfit_fat", Color.FromHex("#3A3A3E"), Color.FromHex("#E23A2A"), Color.FromHex("#0E0E10"), LiveryPattern.Slashes),
+        new("rival_outfit_tall", Color.FromHex("#F07A12"), Color.FromHex("#1A1A1A"), Color.FromHex("#FFFFFF"), LiveryPattern.Chequers),
+    ];
+
     public static Texture Build(LiveryDesign design)
     {
         var p = new TexturePainter(design.Name, AtlasLayout.OutfitSize, AtlasLayout.OutfitSize).Fill(Color.White);

@@ -20,6 +20,13 @@ public static class PaintFactory
         new("hcbr-5", Color.FromHex("#E0338A"), Color.FromHex("#F4F4F4"), Color.FromHex("#141414"), LiveryPattern.Roundel),
     ];
 
+    /// <summary>The rivals' bike paints, never offered in the garage.</summary>
+    public static readonly IReadOnlyList<LiveryDesign> RivalDesigns =
+    [
+        new("rival_paint_fat", Color.FromHex("#2A2A2E"), Color.FromHex("#E23A2A"), Color.FromHex("#B0B4BA"), LiveryPattern.Flames),
+        new("rival_paint_tall", Color.FromHex("#F07A12"), Color.FromHex("#1A1A1A"), Color.FromHex("#F4F4F4"), LiveryPattern.Chevrons),
+    ];
+
     public static Texture Build(LiveryDesign design)
     {
         var p = new TexturePainter(design.Name, AtlasLayout.PaintSize, AtlasLayout.PaintSize).Fill(Color.White);

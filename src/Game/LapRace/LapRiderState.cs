@@ -5,4 +5,8 @@ public sealed class LapRiderState
 {
     public bool startGame;
     public bool isdead;
+    public int score;
+    /// <summary>The per-attack gates of the blow's points and of the knock-down bonus.</summary>
+    public bool soundOnce;
+    public bool scoreOnce;
 }

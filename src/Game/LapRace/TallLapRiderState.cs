@@ -12,4 +12,8 @@ public sealed class TallLapRiderState
     public bool boostbool;
     /// <summary>Drive impulse per second.</summary>
     public float speed;
+    public int score;
+    /// <summary>The per-attack gates of the blow's points and of the knock-down bonus.</summary>
+    public bool playAnimationOnce;
+    public bool scoreOnce;
 }

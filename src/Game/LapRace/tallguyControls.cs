@@ -10,6 +10,7 @@ public sealed class tallguyControls : Behaviour
 {
     /// <summary>The rider is down.</summary>
     public bool crash;
+    public bool isAttacking;
 
     private static TallLapRiderState S => GameContext.Current.State<TallLapRiderState>();
 
@@ -19,4 +20,7 @@ public sealed class tallguyControls : Behaviour
     public static bool lapCompletebool { get => S.lapCompletebool; set => S.lapCompletebool = value; }
     public static bool boostbool { get => S.boostbool; set => S.boostbool = value; }
     public static float speed { get => S.speed; set => S.speed = value; }
+    public static int score { get => S.score; set => S.score = value; }
+    public static bool playAnimationOnce { get => S.playAnimationOnce; set => S.playAnimationOnce = value; }
+    public static bool scoreOnce { get => S.scoreOnce; set => S.scoreOnce = value; }
 }

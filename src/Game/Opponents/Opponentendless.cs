@@ -1,9 +1,24 @@
+using MotoBrawl.Engine.Audio;
 using MotoBrawl.Engine.Core;
 
 namespace MotoBrawl.Game.Opponents;
 
-/// <summary>A tall rival's fighting object; its mover reads whether it is down.</summary>
-public sealed class Opponentendless : Behaviour
+/// <summary>The tall rival's fighting: a sports-bike rider whose wheels turn while it rides with the player.</summary>
+public sealed class Opponentendless : RivalRider
 {
-    public bool crashed, unstability, isAttacking, playerCrashed, lapclear, start;
+    private const float WheelSpin = 1000f;
+
+    public GameObject? wheelFL, wheelRL;
+    public AudioClip kickSound = null!;
+
+    public override RivalTuning Tuning => RivalTuning.Tall;
+
+    protected override AudioClip BlowSound(bool kick) => kickSound;
+
+    protected override void Ride(float deltaTime)
+    {
+        float turn = WheelSpin * deltaTime;
+        wheelFL?.Transform.Rotate(0f, 0f, turn);
+        wheelRL?.Transform.Rotate(0f, 0f, turn);
+    }
 }

@@ -1,9 +1,13 @@
-using MotoBrawl.Engine.Core;
+using MotoBrawl.Engine.Audio;
 
 namespace MotoBrawl.Game.Opponents;
 
-/// <summary>A heavy-set rival's fighting object; its mover reads whether it or the player is down.</summary>
-public sealed class controls : Behaviour
+/// <summary>The heavy-set rival's fighting: a cruiser rider with a punch and a kick sound of its own.</summary>
+public sealed class controls : RivalRider
 {
-    public bool crashed, unstability, isAttacking, playerCrashed, lapclear, start;
+    public AudioClip Punchattack = null!, Kickattack = null!;
+
+    public override RivalTuning Tuning => RivalTuning.HeavySet;
+
+    protected override AudioClip BlowSound(bool kick) => kick ? Kickattack : Punchattack;
 }

@@ -31,6 +31,8 @@ public abstract partial class RaceRider
     public ChaseCamera maincam = null!;
     public AudioClip surviveSound = null!, hitgrunt = null!, deathSound = null!, hurdleSound = null!;
     public bool oppoattack;
+    /// <summary>The star flashed where a rival's blow lands.</summary>
+    public HitSpark? hitSpark;
 
     protected override void OnCollisionEnter(Collision collision)
     {
@@ -40,6 +42,7 @@ public abstract partial class RaceRider
             && !isAttacking && oppoattack && !crash && !Family.isdead)
         {
             TakeHit();
+            hitSpark?.Burst(collision.Contacts.Length > 0 ? collision.Contacts[0].Point : other.Transform.Position);
         }
         if (other.CompareTag(RaceNames.HurdleTag)) HurdleCrash();
     }

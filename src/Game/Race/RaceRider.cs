@@ -50,7 +50,7 @@ public abstract partial class RaceRider : Behaviour
     public abstract RiderTuning Tuning { get; }
 
     /// <summary>The kick clip, as the rider's own scene field names it.</summary>
-    protected abstract AnimationClip KickClip { get; }
+    public abstract AnimationClip KickClip { get; }
 
     /// <summary>The class-wide state of this rider's family.</summary>
     public RaceRiderState Family => Tuning.State();

@@ -19,6 +19,8 @@ public sealed class RaceWideState
     public int carCount;
     public bool opponentPlayerCrashed;
     public bool opponentSkip;
+    public bool leftOpponentCrashed;
+    public bool rightOpponentCrashed;
     public bool cruiserOpponentCrashedOnce;
     public bool heavyOpponentCrashedOnce;
     public string gameMode = "";

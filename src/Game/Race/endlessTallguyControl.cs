@@ -15,7 +15,7 @@ public sealed class endlessTallguyControl : RaceRider
     private static TallRiderState S => GameContext.Current.State<TallRiderState>();
 
     public override RiderTuning Tuning => RiderTuning.HeavyBike;
-    protected override AnimationClip KickClip => kick;
+    public override AnimationClip KickClip => kick;
     protected override int HitCount { get => S.attackCount; set => S.attackCount = value; }
 
     public static bool startGame { get => S.startGame; set => S.startGame = value; }

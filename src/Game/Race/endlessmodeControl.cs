@@ -12,7 +12,7 @@ public sealed class endlessmodeControl : RaceRider
     private static CruiserRiderState S => GameContext.Current.State<CruiserRiderState>();
 
     public override RiderTuning Tuning => RiderTuning.Cruiser;
-    protected override AnimationClip KickClip => attack;
+    public override AnimationClip KickClip => attack;
 
     public static bool startGame { get => S.startGame; set => S.startGame = value; }
     public static bool isdead { get => S.isdead; set => S.isdead = value; }

@@ -8,6 +8,6 @@ namespace MotoBrawl.Game.Scenes;
 /// </summary>
 public static class HeavyBikeScenes
 {
-    public static readonly RaceRecipe Runs = new(RaceNames.HeavyBikeGame, HeavyRiderBuilder.Build, [HudBuilder.BuildStats]);
-    public static readonly RaceRecipe Missions = new(RaceNames.HeavyBikeGameNew, HeavyRiderBuilder.Build, [MissionBuilder.Build]);
+    public static readonly RaceRecipe Runs = new(RaceNames.HeavyBikeGame, HeavyRiderBuilder.Build, [HudBuilder.BuildStats]) { Rivals = RivalsBuilder.Build };
+    public static readonly RaceRecipe Missions = new(RaceNames.HeavyBikeGameNew, HeavyRiderBuilder.Build, [MissionBuilder.Build]) { Rivals = RivalsBuilder.Build };
 }

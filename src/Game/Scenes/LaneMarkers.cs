@@ -15,8 +15,10 @@ public static class LaneMarkers
     {
         var rider = control.player;
         float z = rider.Transform.Position.Z;
-        var left = kit.Object("leftTarget", null, new Vector3(-0.6f, 0f, z));
-        var right = kit.Object("rightTarget", null, new Vector3(6.4f, 0f, z));
+        // The lane markers ride with the rider's carrier, so a rival sliding in comes level with the rider.
+        var carrier = rider.Transform.Parent;
+        var left = kit.Object("leftTarget", carrier, new Vector3(-0.9f, 0f, 0f));
+        var right = kit.Object("rightTarget", carrier, new Vector3(6.7f, 0f, 0f));
         var playerTarget = kit.Object("playerTarget", null, new Vector3(2.9f, 0f, z + opponentMovement.TargetLead));
         playerTarget.Layer = Layers.IgnoreRaycast;
         var trigger = playerTarget.AddComponent<BoxCollider>();
@@ -32,6 +34,6 @@ public static class LaneMarkers
         lanes.rightTarget = right;
         lanes.leftNitro = control.leftNitro;
         lanes.rightNitro = control.rightNitro;
-        return new LaneTargets(left, right, playerTarget);
+        return new LaneTargets(left, right, playerTarget, lanes);
     }
 }

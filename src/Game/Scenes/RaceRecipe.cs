@@ -12,6 +12,9 @@ namespace MotoBrawl.Game.Scenes;
 /// </summary>
 public sealed record RaceRecipe(string Scene, Func<SceneKit, RiderRig> Rider, IReadOnlyList<Action<SceneKit, RiderRig>>? Parts = null)
 {
+    /// <summary>The rivals of the scene, if it has any (<see cref="RivalsBuilder.Build"/>).</summary>
+    public Func<SceneKit, RaceRider, LaneTargets, RivalField>? Rivals { get; init; }
+
     public void Build(GameContext context)
     {
         var kit = new SceneKit(context);
@@ -27,6 +30,7 @@ public sealed record RaceRecipe(string Scene, Func<SceneKit, RiderRig> Rider, IR
         var lanes = LaneMarkers.Build(kit, control);
         control.leftTarget = lanes.Left;
         control.rightTarget = lanes.Right;
+        Rivals?.Invoke(kit, control, lanes);
         Equip(control, WreckBuilder.Build(kit));
         TrafficSetup.Build(kit, Scene, rig.Rider, camera.Lens, road.scorePop);
         CountdownBuilder.Build(kit);

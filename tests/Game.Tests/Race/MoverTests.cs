@@ -30,10 +30,11 @@ public class MoverTests
             Rider = new GameObject(context, RaceNames.CruiserRider);
             Rider.AddComponent<endlessmodeControl>().Enabled = false;
             Fatguy = Carrier<fatguyTranslate>(context, "fat", out var fat);
-            fat.AddComponent<controls>();
+            // The fighting itself is not under test: only the flags the movers read.
+            fat.AddComponent<controls>().Enabled = false;
             Fatguy.childplayer = fat;
             Tallguy = Carrier<endlessTranslate>(context, "tall", out var tall);
-            tall.AddComponent<Opponentendless>();
+            tall.AddComponent<Opponentendless>().Enabled = false;
             Tallguy.childplayer = tall;
             Tallguy.player = Rider;
             Target = new GameObject(context, "playerTarget").AddComponent<targetMove>();

@@ -11,6 +11,14 @@ internal static class RaceSteps
     public static endlessmodeControl Control => Rider.GetComponent<endlessmodeControl>()!;
     public static Transform Carrier => Rider.Transform.Parent!;
 
+    /// <summary>Takes the rivals off the road, for tests of the rider on its own.</summary>
+    public static Harness WithoutRivals(this Harness harness)
+    {
+        foreach (var name in (string[])[RaceNames.RivalFatguy, RaceNames.RivalTallguy])
+            while (GameObject.Find(name) is { } rival) rival.Transform.Root.GameObject.SetActive(false);
+        return harness;
+    }
+
     /// <summary>Steps through the countdown until the run is under way.</summary>
     public static Harness StartRun(this Harness harness)
     {

@@ -71,7 +71,7 @@ public class RiderTests
     [Fact]
     public void TheRiderLeansIntoTheTurnAndStraightensUp()
     {
-        var h = GameHarness.EndlessMode().StartRun();
+        var h = GameHarness.EndlessMode().WithoutRivals().StartRun();
         h.Tilt(0.8f).StepSeconds(2f);
         Assert.Equal(6f, RaceSteps.Rider.Transform.LocalEulerAngles.Z, 0.3f);
         h.Tilt(-0.8f).StepSeconds(2f);

@@ -21,6 +21,8 @@ internal sealed class RivalStub
         var fighter = new GameObject("opponentFatguy");
         fighter.Transform.SetParent(root.Transform, false);
         Controls = fighter.AddComponent<controls>();
+        // Only its flag is read: the stub does not fight on its own.
+        Controls.Enabled = false;
         Controls.isAttacking = attacking;
         Body = new GameObject("FatguyBody") { Tag = RaceNames.OpponentTag };
         Body.Transform.SetParent(fighter.Transform, false);
