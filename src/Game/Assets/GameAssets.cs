@@ -24,6 +24,7 @@ public static class GameAssets
         Add(registry, IconFactory.Panel());
         foreach (var bar in HealthBarTextures.Build()) Add(registry, bar);
         RegisterFrontEnd(registry);
+        GarageArt.RegisterAll(registry);
         foreach (var clip in SoundFactory.Clips()) registry.Add(clip.Name, clip);
     }
 

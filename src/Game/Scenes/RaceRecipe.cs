@@ -1,4 +1,5 @@
 using MotoBrawl.Engine.Core;
+using MotoBrawl.Engine.Platform;
 using MotoBrawl.Game.Race;
 using MotoBrawl.Game.Services;
 
@@ -8,17 +9,26 @@ namespace MotoBrawl.Game.Scenes;
 /// How a race scene of the endless road is put together from the builders' parts: the HUD, the rider the
 /// recipe names, its road, the chase camera, the lane markers, the car wrecks, traffic and pickups, the
 /// countdown and the adverts. What else differs between scenes is the scene table's row of <see cref="Scene"/>.
+/// The parts are built as stages, so a loading screen can show how much of the scene stands.
 /// </summary>
 public sealed record RaceRecipe(string Scene, Func<SceneKit, RiderRig> Rider)
 {
-    public void Build(GameContext context)
+    private const float Parts = 5f;
+
+    public void Build(GameContext context) => SceneDefinition.AllAtOnce(Stages)(context);
+
+    /// <summary>Builds the scene part by part, yielding the fraction built after each.</summary>
+    public IEnumerable<float> Stages(GameContext context)
     {
         var kit = new SceneKit(context);
         RaceLook.Apply(context.Render);
         HudBuilder.Build(kit);
+        yield return 1f / Parts;
         var rig = Rider(kit);
         var control = rig.Control;
+        yield return 2f / Parts;
         var road = BuildRoad(kit, rig.Rider);
+        yield return 3f / Parts;
         var camera = RaceCameraBuilder.Build(kit, rig.Rider);
         control.scorePop = road.scorePop;
         control.cam = camera.Lens;
@@ -27,6 +37,7 @@ public sealed record RaceRecipe(string Scene, Func<SceneKit, RiderRig> Rider)
         control.leftTarget = lanes.Left;
         control.rightTarget = lanes.Right;
         Equip(control, WreckBuilder.Build(kit));
+        yield return 4f / Parts;
         TrafficSetup.Build(kit, Scene, rig.Rider, camera.Lens, road.scorePop);
         CountdownBuilder.Build(kit);
         kit.Object("VideoAds").AddComponent<VideoAdsFull>();
