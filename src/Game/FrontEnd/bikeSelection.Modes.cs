@@ -44,6 +44,7 @@ public sealed partial class bikeSelection
         if (focus.Button(BackRect(w, h), "BACK", back) && !loadingbar)
         {
             Click();
+            _closed = false;
             GameMode = false;
         }
     }
@@ -105,6 +106,7 @@ public sealed partial class bikeSelection
     private void OpenModes()
     {
         Click();
+        _closed = false;
         objectiveMode = false;
         GameMode = true;
         Time.TimeScale = 1f;

@@ -64,7 +64,7 @@ public static class ShowroomBuilder
             wall.AddFace(new Vector3(side * 9f, 4f, 2f), new Vector3(-side, 0f, 0f), Vector3.UnitY, new Vector2(24f, 8f), Color.White, UvRect.Full);
         Solid(kit, "walls", wall, new Material("garage_wall", Color.White, kit.Texture("garage_wall")));
         var strips = new MeshBuilder();
-        for (int i = -2; i <= 2; i++) strips.AddBox(new Vector3(i * 3.2f, 3.1f, 8.9f), new Vector3(2.4f, 0.08f, 0.05f), WarmStrip);
+        for (int i = -2; i <= 2; i++) strips.AddBox(new Vector3(i * 3.2f, 4.6f, 8.9f), new Vector3(2.4f, 0.08f, 0.05f), WarmStrip);
         strips.AddBox(new Vector3(0f, 0.02f, 8.9f), new Vector3(18f, 0.04f, 0.05f), CoolRim);
         Solid(kit, "strip lights", strips, new Material("garage_lamps", Color.White) { Unlit = true });
         var glow = new MeshBuilder();
