@@ -81,9 +81,27 @@ public static class ShowroomBuilder
         var rim = new MeshBuilder();
         rim.AddTorus(new Vector3(0f, TableHeight * 0.55f, 0f), Vector3.UnitY, TableRadius + 0.01f, 0.025f, 64, 6, CoolRim);
         Solid(kit, "turntable rim", rim, new Material("turntable_rim", Color.White) { Unlit = true });
+        Solid(kit, "rim reflection", RimReflection(), new Material("rim_reflection", Color.White) { Transparent = true, Unlit = true });
         var top = kit.Object("turntable", null, new Vector3(0f, TableHeight, 0f));
         top.AddComponent<Turntable>();
         return top;
+    }
+
+    // The polished floor gives back the rim's glow: a band round the table's foot that fades outwards.
+    private static MeshBuilder RimReflection()
+    {
+        const int segments = 64;
+        const float inner = TableRadius + 0.01f, outer = TableRadius + 0.55f;
+        var near = CoolRim.WithAlpha(0.35f);
+        var far = CoolRim.WithAlpha(0f);
+        var b = new MeshBuilder();
+        for (int i = 0; i < segments; i++)
+        {
+            float a0 = i * MathF.Tau / segments, a1 = (i + 1) * MathF.Tau / segments;
+            Vector3 At(float angle, float radius) => new(MathF.Cos(angle) * radius, 0.012f, MathF.Sin(angle) * radius);
+            b.AddQuad(At(a0, inner), At(a1, inner), At(a1, outer), At(a0, outer), near, near, far, far, UvRect.Full);
+        }
+        return b;
     }
 
     // A bike under its rider on the turntable, posed by the rider's clips from the bike's own object.
