@@ -11,9 +11,6 @@ public sealed record ModeChoice(ModeKind Kind, string StyleName, string LockedSt
         new(ModeKind.Endless, "endless", "endlessLock", "ENDLESS RUN", "Ride as far as you can while the traffic thickens and rivals swing.", "icon_distance", "Complete mission 6 to open the endless run"),
     ];
 
-    /// <summary>"levels" as the race reads it: 1 for the time run, 0 for the missions and the endless run.</summary>
-    public int Levels => Kind == ModeKind.TimeRun ? 1 : 0;
-
     public bool IsOpen => Kind switch
     {
         ModeKind.Missions => ProgressLadder.MissionsOpen,
