@@ -138,7 +138,7 @@ public sealed class SceneManagerState
             _stagesBuilt = false;
         }
         bool more = BuildNextStage();
-        if (more || !operation.AllowSceneActivation) return;
+        if (more || operation.IsDone || !operation.AllowSceneActivation) return;
         _async = null;
         FinishStages();
         _context.Clock.MarkLevelLoad();
@@ -153,10 +153,12 @@ public sealed class SceneManagerState
         {
             _stagesBuilt = !_stages!.MoveNext();
         }
-        catch
+        catch (Exception fault)
         {
+            // A broken builder fails the load (its caller sees Failed) instead of taking the game down.
+            _context.Log.Write($"Building scene '{_async!.SceneName}' failed: {fault.Message}");
             AbandonStages();
-            throw;
+            return false;
         }
         _async!.Progress = _stagesBuilt ? 0.9f : Math.Clamp(_stages.Current, 0f, 0.99f) * 0.9f;
         return !_stagesBuilt;
@@ -169,12 +171,13 @@ public sealed class SceneManagerState
         _context.Objects.EndDeferAwake();
     }
 
-    // A plain load asked for while a staged one is half built: the half-built objects go with the scene change.
+    // Another load asked for while a staged one is half built: the half-built objects go without waking.
     private void AbandonStages()
     {
         if (_stages == null) return;
         _async?.Fail();
         _async = null;
+        _context.Objects.DestroyAllExceptKept();
         FinishStages();
     }
 

@@ -181,12 +181,17 @@ public sealed partial class bikeSelection
     }
 
     // Once the race stands, the loading screen goes; the end screens reopen the mode screen when they want it.
+    // A load that broke off half way left nothing to stand on, so the garage comes back on its mode screen.
     private void WatchLoad()
     {
         focus.Update((int)MenuPage.Loading, 0);
         if (!async!.IsDone) return;
-        GameMode = false;
+        bool failed = async is SceneLoadOperation { Failed: true };
+        GameMode = failed;
         GameObject.Destroy(GameObject);
+        if (!failed) return;
+        Debug.Log($"Loading '{levelname}' broke off; back to the garage");
+        SceneManager.LoadScene(FrontEndNames.Garage);
     }
 
     private void DrawLoading(float w, float h)

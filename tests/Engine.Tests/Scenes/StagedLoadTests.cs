@@ -69,6 +69,28 @@ public class StagedLoadTests
     }
 
     [Fact]
+    public void ABuilderThatBreaksFailsTheLoadWithALogLine()
+    {
+        _context.Scenes.RegisterStaged("Broken", Broken);
+        _context.Scenes.LoadNow("Menu");
+        var keeper = new GameObject("LoadingScreen");
+        GameObject.DontDestroyOnLoad(keeper);
+        var operation = (SceneLoadOperation)SceneManager.LoadSceneAsync("Broken");
+        Frames.Run(_context, 3);
+        Assert.True(operation.Failed);
+        Assert.True(_context.Log.Contains("Building scene 'Broken' failed"));
+        Assert.Null(_context.Objects.FindByName("BrokenRoad"));
+        Assert.False(keeper.IsDestroyed);
+    }
+
+    private static IEnumerable<float> Broken(GameContext context)
+    {
+        new GameObject("BrokenRoad").AddComponent<Probe>();
+        yield return 0.5f;
+        throw new InvalidOperationException("no road today");
+    }
+
+    [Fact]
     public void APlainLoadDuringAStagedOneDropsTheHalfBuiltScene()
     {
         _context.Scenes.LoadNow("Menu");
@@ -80,6 +102,7 @@ public class StagedLoadTests
         Assert.True(operation.IsDone);
         Assert.Equal("Menu", SceneManager.GetActiveScene().Name);
         Assert.Null(_context.Objects.FindByName("RaceRoad"));
+        Assert.DoesNotContain("RaceRoad.Awake", Log);
         Assert.Contains("MenuCamera.Update", Log);
     }
 }

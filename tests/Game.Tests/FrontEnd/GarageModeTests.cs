@@ -118,6 +118,26 @@ public class GarageModeTests
         Assert.Equal(RaceNames.Knockout, FrontEndSteps.ActiveScene);
     }
 
+    [Fact]
+    public void ARoadThatBreaksOffWhileLoadingBringsTheGarageBackOnItsModeScreen()
+    {
+        var h = GameHarness.Create();
+        if (h.Context.Scenes.Contains(RaceNames.HeavyBikeGame)) return;
+        h.Context.Scenes.RegisterStaged(RaceNames.HeavyBikeGame, BrokenRoad);
+        Garage(h).PressButton("nextBtn").ToModes().PressButton("timeMode");
+        Assert.True(h.StepUntil(() => FrontEndSteps.ActiveScene == FrontEndNames.Garage && h.ButtonDrawn("timeMode"), 1f));
+        Assert.True(h.Logged("broke off"));
+        h.PressButton("back").Step();
+        Assert.True(h.ButtonDrawn("paintNextBtn"));
+    }
+
+    private static IEnumerable<float> BrokenRoad(GameContext context)
+    {
+        new GameObject("HalfARoad");
+        yield return 0.5f;
+        throw new InvalidOperationException("the road ends here");
+    }
+
     private static IEnumerable<float> QuickRoad(GameContext context)
     {
         new GameObject("QuickRoad");
