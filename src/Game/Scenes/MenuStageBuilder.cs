@@ -41,18 +41,19 @@ public static class MenuStageBuilder
         render.Ambient = Color.FromHex("#6F6286");
     }
 
-    // Three road pieces to lay from; the track starts with one that spans the rig's start.
+    // One road piece to lay copies of (a piece lasts a minute at the riders' pace, and building more would hold
+    // up the menu's first frame); the track starts with one that spans the rig's start.
     private static void Road(SceneKit kit, GameObject rig)
     {
         var track = rig.AddComponent<menutrack>();
-        track.Track = [.. Enumerable.Range(0, 3).Select(i => Template(kit, RoadPiece.Build(i, tunnel: false)))];
+        track.Track = [Template(RoadPiece.Build(0, tunnel: false))];
         track.TimeFinishLine = kit.Template("TimeFinishMenu");
         track.endPoint = FirstPieceStart - RoadLayout.PieceLength;
         track.other = RoadLayout.PieceLength;
         track.markerAhead = RoadLayout.PieceLength / 2f;
     }
 
-    private static GameObject Template(SceneKit kit, GameObject piece)
+    private static GameObject Template(GameObject piece)
     {
         piece.SetActive(false);
         return piece;
