@@ -5,7 +5,9 @@ namespace MotoBrawl.Engine.Platform;
 /// <summary>
 /// The scene list and scene changes. A requested load happens when the frame ends: every object not kept
 /// across loads is removed, the scene's builder runs, and the new objects wake once all exist.
-/// An unknown name is logged and ignored.
+/// An unknown name is logged and ignored. An asynchronous load of a scene built in stages clears the old
+/// scene (all but the objects kept across loads, such as the loading screen) when it starts, then builds
+/// one stage a frame with the new objects asleep, and wakes them all when activation is allowed.
 /// </summary>
 public sealed class SceneManagerState
 {
@@ -14,6 +16,8 @@ public sealed class SceneManagerState
     private readonly List<SceneDefinition> _scenes = new();
     private string? _pending;
     private SceneLoadOperation? _async;
+    private IEnumerator<float>? _stages;
+    private bool _stagesBuilt;
 
     internal SceneManagerState(GameContext context) => _context = context;
 
@@ -25,6 +29,13 @@ public sealed class SceneManagerState
     {
         if (Find(name) != null) throw new InvalidOperationException($"Scene '{name}' is registered twice.");
         _scenes.Add(new SceneDefinition(name, _scenes.Count, build));
+    }
+
+    /// <summary>Registers a scene whose builder yields the fraction built after each of its parts.</summary>
+    public void RegisterStaged(string name, Func<GameContext, IEnumerable<float>> stages)
+    {
+        if (Find(name) != null) throw new InvalidOperationException($"Scene '{name}' is registered twice.");
+        _scenes.Add(new SceneDefinition(name, _scenes.Count, SceneDefinition.AllAtOnce(stages), stages));
     }
 
     public SceneDefinition? Find(string name) => _scenes.Find(s => s.Name == name);
@@ -51,7 +62,11 @@ public sealed class SceneManagerState
     {
         var operation = new SceneLoadOperation(name);
         if (!Known(name)) operation.Fail();
-        else _async = operation;
+        else
+        {
+            AbandonStages();
+            _async = operation;
+        }
         return operation;
     }
 
@@ -70,13 +85,9 @@ public sealed class SceneManagerState
 
     private void Apply(SceneDefinition scene)
     {
-        _context.MakeCurrent();
-        _pending = null;
-        _context.Objects.DestroyAllExceptKept();
-        _context.Render = new RenderSettings();
+        AbandonStages();
+        Clear(scene);
         _context.Clock.MarkLevelLoad();
-        Active = new Scene(scene.Name, scene.BuildIndex);
-        LoadCount++;
         _context.Objects.BeginDeferAwake();
         try
         {
@@ -97,10 +108,82 @@ public sealed class SceneManagerState
         if (scene != null) Apply(scene);
     }
 
+    private void Clear(SceneDefinition scene)
+    {
+        _context.MakeCurrent();
+        _pending = null;
+        _context.Objects.DestroyAllExceptKept();
+        _context.Render = new RenderSettings();
+        Active = new Scene(scene.Name, scene.BuildIndex);
+        LoadCount++;
+    }
+
     private void AdvanceAsync()
     {
         if (_async == null) return;
-        _async.Progress = Math.Min(0.9f, _async.Progress + AsyncProgressPerFrame);
+        var stages = Find(_async.SceneName)?.Stages;
+        if (stages != null) AdvanceStages(stages);
+        else AdvanceTicks();
+    }
+
+    // The first call clears the old scene and starts the builder; each later one builds one more part.
+    private void AdvanceStages(Func<GameContext, IEnumerable<float>> stages)
+    {
+        var operation = _async!;
+        if (_stages == null)
+        {
+            Clear(Find(operation.SceneName)!);
+            _context.Objects.BeginDeferAwake();
+            _stages = stages(_context).GetEnumerator();
+            _stagesBuilt = false;
+        }
+        bool more = BuildNextStage();
+        if (more || operation.IsDone || !operation.AllowSceneActivation) return;
+        _async = null;
+        FinishStages();
+        _context.Clock.MarkLevelLoad();
+        operation.Complete();
+    }
+
+    private bool BuildNextStage()
+    {
+        if (_stagesBuilt) return false;
+        _context.MakeCurrent();
+        try
+        {
+            _stagesBuilt = !_stages!.MoveNext();
+        }
+        catch (Exception fault)
+        {
+            // A broken builder fails the load (its caller sees Failed) instead of taking the game down.
+            _context.Log.Write($"Building scene '{_async!.SceneName}' failed: {fault.Message}");
+            AbandonStages();
+            return false;
+        }
+        _async!.Progress = _stagesBuilt ? 0.9f : Math.Clamp(_stages.Current, 0f, 0.99f) * 0.9f;
+        return !_stagesBuilt;
+    }
+
+    private void FinishStages()
+    {
+        _stages?.Dispose();
+        _stages = null;
+        _context.Objects.EndDeferAwake();
+    }
+
+    // Another load asked for while a staged one is half built: the half-built objects go without waking.
+    private void AbandonStages()
+    {
+        if (_stages == null) return;
+        _async?.Fail();
+        _async = null;
+        _context.Objects.DestroyAllExceptKept();
+        FinishStages();
+    }
+
+    private void AdvanceTicks()
+    {
+        _async!.Progress = Math.Min(0.9f, _async.Progress + AsyncProgressPerFrame);
         if (_async.Progress < 0.9f || !_async.AllowSceneActivation) return;
         var operation = _async;
         _async = null;

@@ -54,6 +54,7 @@ public static class GameAssets
         RegisterFrontEnd(registry);
         RegisterDialogs(registry);
         RegisterMeters(registry);
+        GarageArt.RegisterAll(registry);
     }
 
     /// <summary>The boot, menu and advert art: backdrops, covers, pill and round buttons, focus rings, bars, logo.</summary>

@@ -7,4 +7,6 @@ public enum MenuPage
     Help,
     Quit,
     Loading,
+    Modes,
+    Missions,
 }

@@ -22,5 +22,6 @@ public static class Skins
     public static string? CruiserOutfit(int code) => Pick(CruiserOutfits, code);
     public static string? HeavyOutfit(int code) => Pick(HeavyOutfits, code);
 
-    private static string? Pick(string[] table, int code) => code >= 1 && code <= table.Length ? table[code - 1] : null;
+    /// <summary>The texture a code selects from a table, or null for a code outside it.</summary>
+    public static string? Pick(string[] table, int code) => code >= 1 && code <= table.Length ? table[code - 1] : null;
 }

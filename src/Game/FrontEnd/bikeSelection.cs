@@ -3,114 +3,144 @@ using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Gui;
 using MotoBrawl.Engine.Input;
 using MotoBrawl.Engine.Platform;
-using MotoBrawl.Game.Race;
 using MotoBrawl.Game.Services;
 
 namespace MotoBrawl.Game.FrontEnd;
 
 /// <summary>
-/// The garage scene. For now it opens straight on its mode screen: a card per run that hands the cruiser's
-/// paint and outfit, "levels" and "score" = 0 to the race and loads it behind a bar, and back to the main
-/// menu (also Escape).
+/// The garage, "bikeSelectLevel 2": the main view shows the chosen bike with its rider on the turntable,
+/// switches bike and steps paints and outfits (stored at once); play opens the mode screen, whose missions
+/// open the mission-level screen. Choosing a run hands the look and mode to the race scene and loads it
+/// behind a bar; a mission's briefing stays up at least <see cref="BriefingSeconds"/>. Every button also
+/// answers the arrows and Return, and Escape steps back one screen.
 /// </summary>
-public sealed class bikeSelection : Behaviour
+public sealed partial class bikeSelection : Behaviour
 {
-    public Texture? Bg, transparent, emptyProgressBar, fullProgressBar;
-    public Texture?[] modeIcons = [];
-    /// <summary>The mode cards' styles, in the order of <see cref="ModeChoice.All"/>.</summary>
-    public GuiStyle[] modeCards = [];
-    public GuiStyle back = new("back");
-    public GuiStyle heading = new("modeheading"), cardTitle = new("modecardtitle"), caption = new("modecaption");
+    /// <summary>The shortest time a mission's briefing stays on screen before its road may take over.</summary>
+    public const float BriefingSeconds = 4f;
+
+    public GameObject? cruiserBike, heavyBike;
     public AudioClip? btnclickSound;
     public MenuFocus focus = new();
-    public string loadingText = "LOADING THE ROAD";
+    public GuiStyle heading = new("garageheading"), cardTitle = new("garagecardtitle"), caption = new("garagecaption");
 
-    public bool loadingbar;
-    public bool timemodeBtnClicked, endlessBtnClicked;
-    public AsyncOperation? async;
-    public string levelname = "";
+    /// <summary>Outfit selector position 1..10 and paint selector position 1..6, shared by both bikes.</summary>
+    public int skinCount = 1, bikeskinCount = 1;
+    /// <summary>Set while the heavy bike is shown, so the cruiser's stand animation restarts when it comes back.</summary>
+    public bool once;
 
     private static GarageState S => GameContext.Current.State<GarageState>();
 
+    /// <summary>The mode screen is open; kept across scenes so the end screens can come back to it.</summary>
     public static bool GameMode { get => S.GameMode; set => S.GameMode = value; }
 
+    /// <summary>The bike shown and chosen: 1 the cruiser, 2 the heavy sports bike.</summary>
     public static int bikeCount { get => S.bikeCount; set => S.bikeCount = value; }
+
+    private GarageBike Shown => GarageBike.Of(bikeCount);
+    private GameObject? ShownModel => bikeCount == 2 ? heavyBike : cruiserBike;
 
     protected override void Start()
     {
         Time.TimeScale = 1f;
-        GameMode = true;
-        loadingbar = false;
+        objectiveMode = timemodeBtnClicked = endlessBtnClicked = loadingbar = false;
+        level = 0;
+        buttonclicked = true;
+        StartSound();
+        if (StoredKeys.FirstTimeGarage.Read().Length == 0) FirstVisit();
+        else DressFromStore();
+    }
+
+    private void StartSound()
+    {
+        var source = GetComponent<AudioSource>();
+        if (StoredKeys.Muted)
+        {
+            source?.Pause();
+            AudioListener.Volume = 0f;
+            return;
+        }
+        AudioListener.Volume = 1f;
+        if (source?.Clip != null) source.Play();
+    }
+
+    // The first garage visit puts the cruiser in its first paint and outfit; the heavy bike waits for a step.
+    private void FirstVisit()
+    {
+        Debug.Log("empty");
+        if (cruiserBike != null) GarageBike.Cruiser.DressDefault(cruiserBike, 1, 1);
+        StoredKeys.Save();
+        StoredKeys.FirstTimeGarage.Write("False");
+        StoredKeys.Save();
+    }
+
+    private void DressFromStore()
+    {
+        if (cruiserBike != null) GarageBike.Cruiser.Dress(cruiserBike);
+        if (bikeCount == 2 && heavyBike != null) GarageBike.Heavy.Dress(heavyBike);
     }
 
     protected override void Update()
     {
-        focus.Update(loadingbar ? (int)MenuPage.Loading : (int)MenuPage.Main, loadingbar ? 0 : ModeChoice.All.Length + 1);
-        if (!loadingbar && !HouseAdNetwork.Current.Covering && Input.GetKeyDown(KeyCode.Escape)) Back();
+        if (async != null)
+        {
+            WatchLoad();
+            return;
+        }
+        focus.Update((int)Page, ButtonCount);
+        if (!HouseAdNetwork.Current.Covering && Input.GetKeyDown(KeyCode.Escape)) BackKey();
+        ShowBike();
+    }
+
+    private MenuPage Page => GameMode ? MenuPage.Modes : objectiveMode ? MenuPage.Missions : MenuPage.Main;
+
+    private int ButtonCount => Page switch
+    {
+        MenuPage.Modes => ModeChoice.All.Length + 1,
+        MenuPage.Missions => ProgressLadder.MissionCount + 1,
+        _ => MainViewButtons,
+    };
+
+    // The platform's back key: mode screen → main view, mission levels → mode screen, main view → main menu.
+    private void BackKey()
+    {
+        if (GameMode) GameMode = false;
+        else if (objectiveMode) OpenModes();
+        else BackToMenu();
+    }
+
+    private void ShowBike()
+    {
+        cruiserBike?.SetActive(bikeCount == 1);
+        heavyBike?.SetActive(bikeCount == 2);
+        if (bikeCount == 2) once = true;
+        else if (once)
+        {
+            animate.startAnimation = true;
+            once = false;
+        }
     }
 
     protected override void OnGUI()
     {
         float w = Screen.Width, h = Screen.Height;
         TextSize.Fit(heading, w, 0.04f);
-        TextSize.Fit(cardTitle, w, 0.026f);
+        TextSize.Fit(cardTitle, w, 0.024f);
         TextSize.Fit(caption, w, 0.0135f);
+        TextSize.Fit(lockedText, w, 0.024f);
+        TextSize.Fit(levelNumber, w, 0.05f);
         TextSize.Fit(back, w, 0.019f);
+        TextSize.Fit(play, w, 0.019f);
         focus.BeginPass();
-        Gui.DrawTexture(new Rect(0f, 0f, w, h), Bg);
-        Gui.Label(new Rect(0f, 0.07f * h, w, 0.1f * h), "CHOOSE YOUR RUN", heading);
-        if (loadingbar)
-        {
-            DrawLoading(w, h);
-            return;
-        }
-        for (int i = 0; i < ModeChoice.All.Length; i++) DrawCard(i, w, h);
-        float backHeight = MathF.Min(0.055f * w, 0.095f * h);
-        if (focus.Button(new Rect(0.04f * w, 0.86f * h, backHeight * 400f / 96f, backHeight), "BACK", back)) Back();
+        if (GameMode) DrawModes(w, h);
+        if (objectiveMode) DrawMissions(w, h);
+        if (loadingbar) DrawLoading(w, h);
+        if (!GameMode && !objectiveMode && buttonclicked && !loadingbar) DrawMainView(w, h);
     }
 
-    private void DrawCard(int index, float w, float h)
-    {
-        var choice = ModeChoice.All[index];
-        float cardWidth = MathF.Min(0.3f * w, 0.5f * h), gap = 0.04f * w;
-        float left = (w - ModeChoice.All.Length * cardWidth - (ModeChoice.All.Length - 1) * gap) / 2f;
-        var card = new Rect(left + index * (cardWidth + gap), 0.22f * h, cardWidth, cardWidth * 1.05f);
-        if (index < modeCards.Length && focus.Button(card, null, modeCards[index], FocusShape.Card)) Choose(choice);
-        float tile = card.Width * 0.34f;
-        Gui.DrawTexture(new Rect(card.X + (card.Width - tile) / 2f, card.Y + card.Height * 0.1f, tile, tile), index < modeIcons.Length ? modeIcons[index] : null);
-        Gui.Label(new Rect(card.X, card.Y + card.Height * 0.5f, card.Width, card.Height * 0.14f), choice.Title, cardTitle);
-        Gui.Label(new Rect(card.X + card.Width * 0.1f, card.Y + card.Height * 0.64f, card.Width * 0.8f, card.Height * 0.3f), choice.Blurb, caption);
-    }
-
-    private void DrawLoading(float w, float h)
-    {
-        Gui.DrawTexture(new Rect(0f, 0f, w, h), transparent);
-        float barWidth = 0.25f * w;
-        Gui.Label(new Rect(w - 0.6f * w, 0.79f * h, barWidth, barWidth * 122f / 507f), loadingText, caption);
-        LoadingBar.Draw(new Rect(w - 0.6f * w, 0.89f * h, barWidth, barWidth * 72f / 853f), emptyProgressBar, fullProgressBar, async?.Progress ?? 0f);
-        if (timemodeBtnClicked && !StoredKeys.KnockoutUnlock.IsSet())
-            Gui.Label(new Rect(0.25f * w, 0.3f * h, 0.5f * w, 0.5f * w * 47f / 256f), "Pass five finish lines before the clock runs out", cardTitle);
-    }
-
-    /// <summary>Hands the run to the race scene: the cruiser as the garage last dressed it, the mode, a fresh score.</summary>
-    private void Choose(ModeChoice choice)
+    private void BackToMenu()
     {
         Click();
-        StoredKeys.BikeMesh.Write(Skins.CruiserPaint(StoredKeys.CruiserBike.Read()) ?? Skins.CruiserPaints[0]);
-        StoredKeys.BikerMesh.Write(Skins.CruiserOutfit(StoredKeys.CruiserBikerFat.Read()) ?? Skins.CruiserOutfits[0]);
-        StoredKeys.Levels.Write(choice.Levels);
-        StoredKeys.Score.Write(0);
-        timemodeBtnClicked = choice.Levels == 1;
-        endlessBtnClicked = !timemodeBtnClicked;
-        levelname = RaceNames.EndlessMode;
-        async = SceneManager.LoadSceneAsync(levelname);
-        loadingbar = true;
-    }
-
-    private void Back()
-    {
-        Click();
-        GameMode = false;
         SceneManager.LoadScene(FrontEndNames.MainMenu);
     }
 

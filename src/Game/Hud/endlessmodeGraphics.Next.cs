@@ -72,18 +72,28 @@ public sealed partial class endlessmodeGraphics
         Unmute();
     }
 
+    /// <summary>
+    /// Starts the next scene's load. The old scene goes as the new one is built, so this screen is kept
+    /// across the load to go on showing the briefing and the bar, and goes once the new scene stands.
+    /// </summary>
     private void LoadInBackground(string? scene)
     {
         if (scene == null) return;
         async = SceneManager.LoadSceneAsync(scene);
         async.AllowSceneActivation = false;
+        GameObject.DontDestroyOnLoad(GameObject);
     }
 
     /// <summary>Lets the loaded scene in once the briefing has been up for its minimum time.</summary>
     private void HoldBriefing()
     {
-        if (async == null || async.AllowSceneActivation) return;
-        if (Time.RealtimeSinceStartup - _nextAt >= BriefingSeconds) async.AllowSceneActivation = true;
+        if (async == null) return;
+        if (async.IsDone)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        if (!async.AllowSceneActivation && Time.RealtimeSinceStartup - _nextAt >= BriefingSeconds) async.AllowSceneActivation = true;
     }
 
     private void DrawBriefing(float W, float H)

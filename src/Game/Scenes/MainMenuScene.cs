@@ -5,12 +5,13 @@ using MotoBrawl.Game.Services;
 
 namespace MotoBrawl.Game.Scenes;
 
-/// <summary>The main menu over the dusk highway, with its music, the share chooser and the banner.</summary>
+/// <summary>The main menu over the living dusk highway, with its music, the share chooser and the banner.</summary>
 public static class MainMenuScene
 {
     public static void Build(GameContext context)
     {
         var kit = new SceneKit(context);
+        MenuStageBuilder.Build(kit);
         var settings = context.Settings;
         var music = kit.Object("BgMusic");
         kit.Audio(music, kit.Sound("menuTune"), loop: true);
@@ -28,7 +29,6 @@ public static class MainMenuScene
 
     private static void Dress(SceneKit kit, MainMenuScript menu)
     {
-        menu.backdrop = kit.Texture("menuBackdrop");
         menu.Title = kit.Texture("Title");
         menu.BgBar = menu.BottomBar = kit.Texture("BgBar");
         menu.helpTexture = kit.Texture("helpCover");

@@ -23,10 +23,14 @@ public static class SceneList
         ("testbed", TestbedScene.Build),
     ];
 
-    /// <summary>Registers every scene with the context's scene manager.</summary>
+    /// <summary>Registers every scene with the context's scene manager; a race recipe's scene is built in stages.</summary>
     public static void RegisterAll(SceneManagerState scenes)
     {
-        foreach (var (name, build) in Scenes) scenes.Register(name, build);
+        foreach (var (name, build) in Scenes)
+        {
+            if (build.Target is RaceRecipe recipe) scenes.RegisterStaged(name, recipe.Stages);
+            else scenes.Register(name, build);
+        }
     }
 
     /// <summary>Where the program starts when no scene is asked for.</summary>

@@ -1,47 +1,146 @@
-using MotoBrawl.Engine.Input;
+using MotoBrawl.Engine.Core;
+using MotoBrawl.Engine.Storage;
 using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Race;
+using static MotoBrawl.Game.Tests.FrontEnd.GarageMainViewTests;
+using static MotoBrawl.Game.Tests.FrontEnd.GarageSteps;
 
 namespace MotoBrawl.Game.Tests.FrontEnd;
 
 public class GarageModeTests
 {
+    // The rungs of the ladder: what is open with no flag, after a time run, after missions 1..5, after mission 6.
     [Theory]
-    [InlineData("timeMode", 1)]
-    [InlineData("endless", 0)]
-    public void AModeHandsTheRunToTheRaceBehindALoadingBar(string card, int levels)
+    [InlineData(false, 0, false, "timeMode objectivelock endlessLock", "")]
+    [InlineData(true, 0, false, "timeMode knockout endlessLock", "level1 level2lock level3lock level4lock level5lock level6lock")]
+    [InlineData(true, 2, false, "timeMode knockout endlessLock", "level1 level2 level3 level4lock level5lock level6lock")]
+    [InlineData(true, 5, false, "timeMode knockout endlessLock", "level1 level2 level3 level4 level5 level6")]
+    [InlineData(true, 5, true, "timeMode knockout endless", "level1 level2 level3 level4 level5 level6")]
+    public void TheLadderOpensModesAndMissionsRungByRung(bool missions, int cleared, bool endless, string modes, string levels)
+    {
+        var h = GameHarness.Create();
+        ProgressFlags(missions, cleared, endless);
+        Garage(h).ToModes();
+        foreach (var style in modes.Split(' ')) Assert.True(h.ButtonDrawn(style), style);
+        if (!missions)
+        {
+            h.PressButton("objectivelock").PressButton("endlessLock").Step();
+            Assert.True(h.ButtonDrawn("timeMode"));
+            Assert.Equal(FrontEndNames.Garage, FrontEndSteps.ActiveScene);
+            return;
+        }
+        h.PressButton("knockout").Step();
+        foreach (var style in levels.Split(' ')) Assert.True(h.ButtonDrawn(style), style);
+    }
+
+    [Fact]
+    public void LockedMissionsOnlyLogAndAFlagMustReadExactlyTrue()
+    {
+        var h = GameHarness.Create();
+        ProgressFlags(missions: true);
+        Prefs.SetString(StoredKeys.LevelaClear.Name, "true");
+        Garage(h).ToModes().PressButton("knockout").Step();
+        for (int n = 2; n <= 6; n++)
+        {
+            h.PressButton($"level{n}lock");
+            Assert.True(h.Logged($"level{n} locked"));
+        }
+        Assert.True(h.ButtonDrawn("level1"));
+        Assert.Equal(0, StoredKeys.Mission.Read());
+    }
+
+    [Fact]
+    public void TheTimeRunHandsTheLookOverAndLoadsTheCruisersRoadBehindARisingBar()
     {
         var h = GameHarness.Create();
         StoredKeys.Score.Write(900);
-        h.Load(FrontEndNames.Garage).Step();
-        h.PressButton(card);
-        Assert.Equal(levels, StoredKeys.Levels.Read());
-        Assert.Equal(0, StoredKeys.Score.Read());
-        Assert.Equal("bike_t1", StoredKeys.BikeMesh.Read());
-        Assert.Equal("biker_t03", StoredKeys.BikerMesh.Read());
-        Assert.False(h.Step().ButtonDrawn(card));
-        Assert.Contains(h.DrawList, c => c.Texture?.Name == "progressFull");
-        Assert.True(h.StepUntil(() => FrontEndSteps.ActiveScene == RaceNames.EndlessMode, 2f));
-    }
-
-    [Fact]
-    public void TheGarageWearsTheStoredCruiserChoice()
-    {
-        var h = GameHarness.Create();
         StoredKeys.CruiserBike.Write(3);
         StoredKeys.CruiserBikerFat.Write(6);
-        h.Load(FrontEndNames.Garage).Step().PressButton("endless");
+        Garage(h).ToModes();
+        h.PressButton("timeMode");
+        Assert.Equal(1, StoredKeys.Levels.Read());
+        Assert.Equal(0, StoredKeys.Score.Read());
         Assert.Equal("bike_t3", StoredKeys.BikeMesh.Read());
         Assert.Equal("biker_t09", StoredKeys.BikerMesh.Read());
+        var load = GameObject.Find("Garage")!.GetComponent<bikeSelection>()!.async!;
+        float before = load.Progress;
+        h.Step();
+        Assert.InRange(load.Progress, before + 0.01f, 0.9f);
+        Assert.Contains(h.DrawList, c => c.Texture?.Name == "progressFull");
+        Assert.Contains(h.DrawList, c => c.Text == "Pass five finish lines before the clock runs out");
+        Assert.True(h.StepUntil(() => FrontEndSteps.ActiveScene == RaceNames.EndlessMode, 2f));
+        Assert.True(h.StepUntil(() => GameObject.Find("Garage") == null, 0.2f), "the loading screen stays over the race");
+        Assert.False(bikeSelection.GameMode);
     }
 
     [Fact]
-    public void BackAndEscapeLeadToTheMainMenu()
+    public void OpeningTheMissionsAndBackingOutToTheTimeRunWritesLevelsTwice()
     {
-        var h = GameHarness.Create().Load(FrontEndNames.Garage).Step();
-        h.PressButton("back");
-        Assert.Equal(FrontEndNames.MainMenu, FrontEndSteps.ActiveScene);
-        h.Load(FrontEndNames.Garage).Step().Tap(KeyCode.Escape);
-        Assert.Equal(FrontEndNames.MainMenu, FrontEndSteps.ActiveScene);
+        var h = GameHarness.Create();
+        ProgressFlags(missions: true);
+        StoredKeys.Levels.Write(7);
+        Garage(h).ToModes().PressButton("knockout");
+        Assert.Equal(0, StoredKeys.Levels.Read());
+        h.PressButton("back").PressButton("timeMode");
+        Assert.Equal(1, StoredKeys.Levels.Read());
+    }
+
+    [Fact]
+    public void ARoadTheSceneListDoesNotHaveIsLoggedAndTheGarageStays()
+    {
+        var h = GameHarness.Create();
+        ProgressFlags(missions: true);
+        if (h.Context.Scenes.Contains(RaceNames.HeavyBikeGameNew)) return;
+        Garage(h).PressButton("nextBtn").ToModes().PressButton("knockout").PressButton("level1").Step(3);
+        Assert.True(h.Logged("heavybikeGameNew"));
+        Assert.Equal(FrontEndNames.Garage, FrontEndSteps.ActiveScene);
+        Assert.True(h.ButtonDrawn("level1"));
+        Assert.Equal(0, StoredKeys.Mission.Read());
+    }
+
+    [Fact]
+    public void AMissionBriefingStaysItsFourSecondsEvenWhenTheRoadIsReadyAtOnce()
+    {
+        var h = GameHarness.Create();
+        ProgressFlags(missions: true, levelsCleared: 2);
+        if (!h.Context.Scenes.Contains(RaceNames.Knockout)) h.Context.Scenes.RegisterStaged(RaceNames.Knockout, QuickRoad);
+        Garage(h).ToModes().PressButton("knockout").PressButton("level3");
+        Assert.Equal(3, StoredKeys.Mission.Read());
+        Assert.Equal(0, StoredKeys.Levels.Read());
+        Assert.Contains(h.DrawList, c => c.Text == "MISSION 3");
+        Assert.Contains(h.DrawList, c => c.Text == MissionBrief.All[2].Targets[0]);
+        var load = GameObject.Find("Garage")!.GetComponent<bikeSelection>()!.async!;
+        h.StepSeconds(bikeSelection.BriefingSeconds - 0.1f);
+        Assert.Equal(0.9f, load.Progress, 0.001f);
+        Assert.False(load.IsDone);
+        Assert.Contains(h.DrawList, c => c.Text == "MISSION 3");
+        Assert.True(h.StepUntil(() => load.IsDone, 0.3f));
+        Assert.Equal(RaceNames.Knockout, FrontEndSteps.ActiveScene);
+    }
+
+    [Fact]
+    public void ARoadThatBreaksOffWhileLoadingBringsTheGarageBackOnItsModeScreen()
+    {
+        var h = GameHarness.Create();
+        if (h.Context.Scenes.Contains(RaceNames.HeavyBikeGame)) return;
+        h.Context.Scenes.RegisterStaged(RaceNames.HeavyBikeGame, BrokenRoad);
+        Garage(h).PressButton("nextBtn").ToModes().PressButton("timeMode");
+        Assert.True(h.StepUntil(() => FrontEndSteps.ActiveScene == FrontEndNames.Garage && h.ButtonDrawn("timeMode"), 1f));
+        Assert.True(h.Logged("broke off"));
+        h.PressButton("back").Step();
+        Assert.True(h.ButtonDrawn("paintNextBtn"));
+    }
+
+    private static IEnumerable<float> BrokenRoad(GameContext context)
+    {
+        new GameObject("HalfARoad");
+        yield return 0.5f;
+        throw new InvalidOperationException("the road ends here");
+    }
+
+    private static IEnumerable<float> QuickRoad(GameContext context)
+    {
+        new GameObject("QuickRoad");
+        yield break;
     }
 }

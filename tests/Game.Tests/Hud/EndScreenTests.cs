@@ -179,10 +179,12 @@ public class EndScreenTests
         Assert.DoesNotContain(harness.Texts(), text => text.StartsWith(" :  ", StringComparison.Ordinal));
 
         harness.StepSeconds(endlessmodeGraphics.BriefingSeconds - 0.5f);
-        Assert.Equal(RaceNames.EndlessMode, harness.Context.Scenes.Active.Name);
+        Assert.Equal(RaceNames.LevelComplete, ScreenSteps.Mode);
         Assert.True(harness.Drew("briefing1"));
         harness.StepSeconds(1f);
         Assert.Equal(RaceNames.Knockout, harness.Context.Scenes.Active.Name);
+        Assert.Equal(RaceNames.Idle, ScreenSteps.Mode);
+        Assert.Single(harness.Context.Objects.All, o => o.GetComponent<endlessmodeGraphics>() != null && !o.IsDestroyed);
     }
 
     [Fact]
