@@ -152,7 +152,7 @@ public sealed partial class endlessmodeGraphics
     {
         ShowInterstitial();
         ResetCounts(resetBoosts);
-        S.garageOpensOnModes = true;
+        bikeSelection.GameMode = true;
         Leave(RaceNames.Garage);
     }
 

@@ -27,7 +27,4 @@ public sealed class RaceWideState
     public bool isClear;
     /// <summary>The next mission's briefing has replaced the level-complete screen.</summary>
     public bool briefingUp;
-    public int bikeCount;
-    /// <summary>The garage's <c>bikeSelection.GameMode</c>: open on the mode choice.</summary>
-    public bool garageOpensOnModes;
 }

@@ -131,7 +131,7 @@ public class EndScreenTests
         harness.Tap(KeyCode.Return).Step();
 
         Assert.Equal(ScreenSteps.Garage, harness.Context.Scenes.Active.Name);
-        Assert.True(harness.Context.State<RaceWideState>().garageOpensOnModes);
+        Assert.True(bikeSelection.GameMode);
         Assert.Equal(1f, Time.TimeScale);
     }
 
