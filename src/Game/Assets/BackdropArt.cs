@@ -9,6 +9,10 @@ namespace MotoBrawl.Game.Assets;
 /// </summary>
 public static class BackdropArt
 {
+    public const string BootName = "bootBackdrop";
+    public const string DuskName = "menuBackdrop";
+    public const string StripName = "BgBar";
+    public const string BlackName = "black";
     public const int Width = 640, Height = 360;
 
     private static readonly Color DuskTop = Color.FromHex("#2B2350");
@@ -20,7 +24,7 @@ public static class BackdropArt
     /// <summary>The boot and splash screen: a dark sky and a stylised road running to a faint horizon.</summary>
     public static Texture Boot()
     {
-        var p = new TexturePainter("bootBackdrop", Width, Height).Fill(NightTop);
+        var p = new TexturePainter(BootName, Width, Height).Fill(NightTop);
         const int horizon = 200;
         p.VerticalGradient(0, 0, Width, horizon, NightTop, NightHorizon);
         p.VerticalGradient(0, horizon, Width, Height - horizon, Color.FromHex("#101319"), Color.FromHex("#05060A"));
@@ -32,7 +36,7 @@ public static class BackdropArt
     /// <summary>The menus' desert highway at dusk: a low sun, layered hills, cactus silhouettes and the road.</summary>
     public static Texture Dusk()
     {
-        var p = new TexturePainter("menuBackdrop", Width, Height).Fill(DuskTop);
+        var p = new TexturePainter(DuskName, Width, Height).Fill(DuskTop);
         const int horizon = 214;
         p.VerticalGradient(0, 0, Width, 130, DuskTop, DuskMiddle);
         p.VerticalGradient(0, 130, Width, horizon - 130, DuskMiddle, DuskHorizon);
@@ -61,14 +65,14 @@ public static class BackdropArt
     /// <summary>The menus' bottom strip: dark, with a thin yellow edge along its top.</summary>
     public static Texture Strip()
     {
-        var p = new TexturePainter("BgBar", 256, 32).Fill(Color.Clear);
+        var p = new TexturePainter(StripName, 256, 32).Fill(Color.Clear);
         p.VerticalGradient(0, 0, 256, 32, Color.FromHex("#0B0D12").WithAlpha(0.72f), Color.FromHex("#0B0D12").WithAlpha(0.9f));
         p.Rect(0, 0, 256, 1.5f, Palette.ShoulderLine.WithAlpha(0.8f));
         return p.Finish();
     }
 
     /// <summary>A plain opaque black for the splash's single frame.</summary>
-    public static Texture Black() => new TexturePainter("black", 4, 4).Fill(Color.Black).Finish();
+    public static Texture Black() => new TexturePainter(BlackName, 4, 4).Fill(Color.Black).Finish();
 
     private static readonly (float X, float Y, float Size)[] Cacti =
         [(60, 300, 70), (140, 250, 34), (575, 290, 58), (500, 238, 22), (24, 236, 20)];

@@ -60,51 +60,65 @@ public static class GameAssets
     /// <summary>The boot, menu and advert art: backdrops, covers, pill and round buttons, focus rings, bars, logo.</summary>
     private static void RegisterFrontEnd(AssetRegistry registry)
     {
-        Add(registry, BackdropArt.Boot());
-        Add(registry, BackdropArt.Dusk());
-        Add(registry, BackdropArt.Black());
-        Add(registry, BackdropArt.Strip());
-        foreach (var (name, alpha) in BackdropArt.Covers) Add(registry, BackdropArt.Cover(name, alpha));
+        registry.Add(BackdropArt.BootName, BackdropArt.Boot);
+        registry.Add(BackdropArt.DuskName, BackdropArt.Dusk);
+        registry.Add(BackdropArt.BlackName, BackdropArt.Black);
+        registry.Add(BackdropArt.StripName, BackdropArt.Strip);
+        foreach (var (name, alpha) in BackdropArt.Covers) registry.Add(name, () => BackdropArt.Cover(name, alpha));
         foreach (bool pressed in (bool[])[false, true])
         {
-            foreach (var name in MenuArt.PillNames) Add(registry, MenuArt.Pill(name, pressed));
-            foreach (var name in MenuArt.RoundNames) Add(registry, MenuArt.Round(name, pressed));
-            Add(registry, MenuArt.Card(pressed));
+            foreach (var name in MenuArt.PillNames) registry.Add(Pressed(name, pressed), () => MenuArt.Pill(name, pressed));
+            foreach (var name in MenuArt.RoundNames) registry.Add(Pressed(name, pressed), () => MenuArt.Round(name, pressed));
+            registry.Add(Pressed(MenuArt.CardName, pressed), () => MenuArt.Card(pressed));
         }
-        foreach (var (name, width, height, radius) in MenuArt.FocusRings) Add(registry, MenuArt.FocusRing(name, width, height, radius));
-        foreach (bool full in (bool[])[false, true]) Add(registry, MenuArt.Bar(full));
-        Add(registry, MenuArt.Logo());
+        foreach (var (name, width, height, radius) in MenuArt.FocusRings) registry.Add(name, () => MenuArt.FocusRing(name, width, height, radius));
+        registry.Add(MenuArt.BarFullName, () => MenuArt.Bar(full: true));
+        registry.Add(MenuArt.BarEmptyName, () => MenuArt.Bar(full: false));
+        registry.Add(MenuArt.LogoName, MenuArt.Logo);
     }
 
     private static void RegisterDialogs(AssetRegistry registry)
     {
-        foreach (var (name, accent) in DialogArt.Panels) Add(registry, DialogArt.Panel(name, accent));
-        foreach (var (name, words, width, height, color) in DialogArt.Titles) Add(registry, DialogArt.Words(name, words, width, height, color));
-        foreach (var (name, words, icon) in DialogArt.Captions) Add(registry, DialogArt.Caption(name, words, icon));
+        foreach (var (name, accent) in DialogArt.Panels) registry.Add(name, () => DialogArt.Panel(name, accent));
+        foreach (var (name, words, width, height, color) in DialogArt.Titles) registry.Add(name, () => DialogArt.Words(name, words, width, height, color));
+        foreach (var (name, words, icon) in DialogArt.Captions) registry.Add(name, () => DialogArt.Caption(name, words, icon));
         foreach (var (name, words, aspect) in DialogArt.Buttons)
         {
-            Add(registry, DialogArt.Button(name, words, aspect, pressed: false));
-            Add(registry, DialogArt.Button(name, words, aspect, pressed: true));
+            registry.Add(name, () => DialogArt.Button(name, words, aspect, pressed: false));
+            registry.Add(Pressed(name, true), () => DialogArt.Button(name, words, aspect, pressed: true));
         }
         foreach (var mission in MissionBook.All)
-            Add(registry, DialogArt.Briefing(DialogArt.BriefingPrefix + mission.Number, mission.Number, [.. MissionBook.BriefingLines(mission)]));
-        Add(registry, DialogArt.Words(DialogArt.MissionHeading, "YOUR MISSION", 565, 74, Palette.ButtonRim));
-        Add(registry, DialogArt.Words(DialogArt.LoadingCaption, "LOADING", 507, 122, Palette.ButtonRim, fill: 0.4f));
-        Add(registry, DialogArt.Progress(full: false));
-        Add(registry, DialogArt.Progress(full: true));
-        Add(registry, DialogArt.Bar());
-        Add(registry, DialogArt.Shade());
-        Add(registry, DialogArt.Focus());
+        {
+            string name = DialogArt.BriefingPrefix + mission.Number;
+            registry.Add(name, () => DialogArt.Briefing(name, mission.Number, [.. MissionBook.BriefingLines(mission)]));
+        }
+        registry.Add(DialogArt.MissionHeading, () => DialogArt.Words(DialogArt.MissionHeading, "YOUR MISSION", 565, 74, Palette.ButtonRim));
+        registry.Add(DialogArt.LoadingCaption, () => DialogArt.Words(DialogArt.LoadingCaption, "LOADING", 507, 122, Palette.ButtonRim, fill: 0.4f));
+        registry.Add(DialogArt.ProgressEmpty, () => DialogArt.Progress(full: false));
+        registry.Add(DialogArt.ProgressFull, () => DialogArt.Progress(full: true));
+        registry.Add(DialogArt.BottomBar, DialogArt.Bar);
+        registry.Add(DialogArt.Overlay, DialogArt.Shade);
+        registry.Add(DialogArt.FocusRing, DialogArt.Focus);
     }
 
     private static void RegisterMeters(AssetRegistry registry)
     {
-        foreach (var (name, words, color) in MeterArt.Tiles) Add(registry, MeterArt.Tile(name, words, color));
-        for (int k = 1; k <= MeterArt.Steps; k++) Add(registry, MeterArt.Step(k));
-        for (int k = 1; k <= MeterArt.Marks; k++) Add(registry, MeterArt.Mark(k));
-        Add(registry, MeterArt.Bar(fill: false));
-        Add(registry, MeterArt.Bar(fill: true));
+        foreach (var (name, words, color) in MeterArt.Tiles) registry.Add(name, () => MeterArt.Tile(name, words, color));
+        for (int k = 1; k <= MeterArt.Steps; k++)
+        {
+            int step = k;
+            registry.Add(MeterArt.StepPrefix + step, () => MeterArt.Step(step));
+        }
+        for (int k = 1; k <= MeterArt.Marks; k++)
+        {
+            int mark = k;
+            registry.Add(MeterArt.MarkPrefix + mark, () => MeterArt.Mark(mark));
+        }
+        registry.Add(MeterArt.BarBack, () => MeterArt.Bar(fill: false));
+        registry.Add(MeterArt.BarFill, () => MeterArt.Bar(fill: true));
     }
+
+    private static string Pressed(string name, bool pressed) => pressed ? name + IconFactory.PressedSuffix : name;
 
     private static void Add(AssetRegistry registry, Texture texture) => registry.Add(texture.Name, texture);
 }

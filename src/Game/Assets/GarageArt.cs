@@ -14,20 +14,27 @@ public static class GarageArt
     private static readonly Color Slate = Color.FromHex("#14161C");
     private static readonly Color LockedGrey = Color.FromHex("#4A4D55");
 
+    private const string LockedCardName = "modeCardLocked";
+    private const string PadlockName = "padlock";
+    private const string FloorName = "garage_concrete";
+    private const string WallName = "garage_wall";
+    private const string PoolName = "garage_pool";
+
+    /// <summary>Registers the garage's pictures, each made on its first load.</summary>
     public static void RegisterAll(AssetRegistry registry)
     {
         foreach (bool pressed in (bool[])[false, true])
         {
-            Add(registry, Arrow("arrow_left", -1f, pressed));
-            Add(registry, Arrow("arrow_right", 1f, pressed));
-            Add(registry, LockedCard(pressed));
-            Add(registry, Tile("levelTile", Slate, Palette.ShoulderLine, pressed));
-            Add(registry, Tile("levelTileLocked", LockedGrey, Color.FromHex("#8C9099"), pressed));
+            registry.Add(Named("arrow_left", pressed), () => Arrow("arrow_left", -1f, pressed));
+            registry.Add(Named("arrow_right", pressed), () => Arrow("arrow_right", 1f, pressed));
+            registry.Add(Named(LockedCardName, pressed), () => LockedCard(pressed));
+            registry.Add(Named("levelTile", pressed), () => Tile("levelTile", Slate, Palette.ShoulderLine, pressed));
+            registry.Add(Named("levelTileLocked", pressed), () => Tile("levelTileLocked", LockedGrey, Color.FromHex("#8C9099"), pressed));
         }
-        Add(registry, Padlock());
-        Add(registry, Floor());
-        Add(registry, Wall());
-        Add(registry, Pool());
+        registry.Add(PadlockName, Padlock);
+        registry.Add(FloorName, Floor);
+        registry.Add(WallName, Wall);
+        registry.Add(PoolName, Pool);
     }
 
     private static string Named(string name, bool pressed) => pressed ? name + IconFactory.PressedSuffix : name;
@@ -49,7 +56,7 @@ public static class GarageArt
     public static Texture LockedCard(bool pressed)
     {
         const int w = MenuArt.CardWidth, h = MenuArt.CardHeight;
-        var p = new TexturePainter(Named("modeCardLocked", pressed), w, h).Fill(Color.Clear);
+        var p = new TexturePainter(Named(LockedCardName, pressed), w, h).Fill(Color.Clear);
         p.RoundedRect(3, 3, w - 6, h - 6, MenuArt.CardRadius, Color.FromHex("#6B6F78").WithAlpha(0.9f));
         p.RoundedRect(6, 6, w - 12, h - 12, MenuArt.CardRadius - 3f, Color.FromHex("#2A2C31").WithAlpha(0.9f));
         p.Stripes(6, 6, w - 12, h - 12, 28f, 10f, 45f, Color.FromHex("#34373D").WithAlpha(0.6f));
@@ -70,7 +77,7 @@ public static class GarageArt
     public static Texture Padlock()
     {
         const int size = 128;
-        var p = new TexturePainter("padlock", size, size).Fill(Color.Clear);
+        var p = new TexturePainter(PadlockName, size, size).Fill(Color.Clear);
         p.Arc(64, 54, 26, 11, 180f, 180f, IconWhite);
         p.Rect(38, 52, 11, 12, IconWhite);
         p.Rect(79, 52, 11, 12, IconWhite);
@@ -84,7 +91,7 @@ public static class GarageArt
     public static Texture Floor()
     {
         const int size = 256;
-        var p = new TexturePainter("garage_concrete", size, size).Fill(Color.FromHex("#6A6762"));
+        var p = new TexturePainter(FloorName, size, size).Fill(Color.FromHex("#6A6762"));
         p.Noise(0, 0, size, size, 0.08f, 24f, 11).Noise(0, 0, size, size, 0.05f, 3f, 12);
         p.Rect(0, 0, size, 2, Color.FromHex("#5E5B57"));
         p.Rect(0, 0, 2, size, Color.FromHex("#5E5B57"));
@@ -95,7 +102,7 @@ public static class GarageArt
     public static Texture Wall()
     {
         const int w = 256, h = 128;
-        var p = new TexturePainter("garage_wall", w, h).VerticalGradient(0, 0, w, h, Color.FromHex("#2B2F38"), Color.FromHex("#1A1C22"));
+        var p = new TexturePainter(WallName, w, h).VerticalGradient(0, 0, w, h, Color.FromHex("#2B2F38"), Color.FromHex("#1A1C22"));
         p.Noise(0, 0, w, h, 0.05f, 6f, 21);
         for (int x = 0; x < w; x += 64) p.Rect(x, 0, 2, h, Color.FromHex("#121318"));
         p.Rect(0, 10, w, 4, Color.FromHex("#FFD9A0"));
@@ -106,11 +113,10 @@ public static class GarageArt
     public static Texture Pool()
     {
         const int size = 256;
-        var p = new TexturePainter("garage_pool", size, size).Fill(Color.Clear);
+        var p = new TexturePainter(PoolName, size, size).Fill(Color.Clear);
         for (int ring = 0; ring < 12; ring++)
             p.Circle(size / 2f, size / 2f, size / 2f - 4f - ring * 10f, Color.FromHex("#FFE2B8").WithAlpha(0.06f), soft: 10f);
         return p.Finish();
     }
 
-    private static void Add(AssetRegistry registry, Texture texture) => registry.Add(texture.Name, texture);
 }

@@ -10,6 +10,10 @@ namespace MotoBrawl.Game.Assets;
 /// </summary>
 public static class MenuArt
 {
+    public const string CardName = "modeCard";
+    public const string BarFullName = "progressFull";
+    public const string BarEmptyName = "progressEmpty";
+    public const string LogoName = "Title";
     public const int PillWidth = 400, PillHeight = 96;
     public const int RoundSize = IconFactory.ButtonSize;
     public const int BarWidth = 512, BarHeight = 40;
@@ -86,7 +90,7 @@ public static class MenuArt
     public static Texture Card(bool pressed)
     {
         const int w = CardWidth, h = CardHeight;
-        var p = new TexturePainter(pressed ? "modeCard" + IconFactory.PressedSuffix : "modeCard", w, h).Fill(Color.Clear);
+        var p = new TexturePainter(pressed ? CardName + IconFactory.PressedSuffix : CardName, w, h).Fill(Color.Clear);
         p.RoundedRect(3, 3, w - 6, h - 6, CardRadius, Palette.ButtonRim.WithAlpha(0.9f));
         p.RoundedRect(6, 6, w - 12, h - 12, CardRadius - 3f, (pressed ? Color.Lerp(PillFill, Color.White, 0.12f) : PillFill).WithAlpha(0.88f));
         p.Rect(40, h * 0.46f, w - 80, 3, Palette.ShoulderLine.WithAlpha(0.7f));
@@ -96,7 +100,7 @@ public static class MenuArt
     /// <summary>The progress bar: an empty dark track, or the shoulder-line yellow fill.</summary>
     public static Texture Bar(bool full)
     {
-        var p = new TexturePainter(full ? "progressFull" : "progressEmpty", BarWidth, BarHeight).Fill(Color.Clear);
+        var p = new TexturePainter(full ? BarFullName : BarEmptyName, BarWidth, BarHeight).Fill(Color.Clear);
         const float r = BarHeight / 2f - 2f;
         if (full)
         {
@@ -118,7 +122,7 @@ public static class MenuArt
     public static Texture Logo()
     {
         const int w = 906, h = 478;
-        var p = new TexturePainter("Title", w, h).Fill(Color.Clear);
+        var p = new TexturePainter(LogoName, w, h).Fill(Color.Clear);
         p.Polygon([new(40, 330), new(866, 300), new(846, 370), new(60, 400)], Palette.Ink.WithAlpha(0.85f));
         p.Polygon([new(52, 338), new(854, 308), new(840, 356), new(66, 388)], Palette.ShoulderLine);
         for (int i = 0; i < 6; i++) p.Line(120 + i * 125, 360 - i * 4.5f, 170 + i * 125, 358 - i * 4.5f, 8, Palette.Ink);

@@ -1,3 +1,4 @@
+using MotoBrawl.Engine.Audio;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Game.Assets;
 
@@ -13,6 +14,22 @@ public class GameAssetsTests(RegisteredAssets assets) : IClassFixture<Registered
         "skip_pressed", "pause_pressed", "count3", "count2", "count1", "countgo", "icon_score", "icon_distance", "icon_time",
         "icon_checkpoint", "lamp_on", "lamp_off", "panel",
     ];
+
+    [Fact]
+    public void Every_registered_picture_and_sound_is_made_under_the_name_it_is_registered_by()
+    {
+        var registry = assets.Registry;
+        foreach (var name in registry.Names)
+        {
+            string made = registry.Load(name) switch
+            {
+                Texture texture => texture.Name,
+                AudioClip clip => clip.Name,
+                var other => throw new InvalidOperationException($"{name} is a {other?.GetType().Name}"),
+            };
+            Assert.Equal(name, made);
+        }
+    }
 
     [Fact]
     public void Every_texture_the_game_loads_is_registered_under_its_name()
