@@ -197,16 +197,18 @@ public sealed class trackEndless : Behaviour
     /// <summary>
     /// Lays the next piece at the far end: tunnel copies and recycled scene pieces take turns. A piece covers
     /// the 1240 units ahead of its place. Only road wholly behind the rider is taken away: the tunnel copy
-    /// before last, and a scene piece drawn from those the rider has left.
+    /// before last (moved ahead as the new one), and a scene piece drawn from those the rider has left.
     /// </summary>
     public void Advance()
     {
         endPoint += other;
         if (tunnel)
         {
-            if (_previousTunnel != null) Destroy(_previousTunnel);
+            // The tunnel before last is wholly behind the rider by now: it is moved ahead rather than copied anew.
+            var next = _previousTunnel ?? Instantiate(Track[4]!);
+            next.Transform.SetPositionAndRotation(PiecePosition(), Turned);
             _previousTunnel = FirstTrack;
-            FirstTrack = Instantiate(Track[4]!, PiecePosition(), Turned);
+            FirstTrack = next;
         }
         else
         {
