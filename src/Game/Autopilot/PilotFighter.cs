@@ -14,6 +14,8 @@ public sealed class PilotFighter
     private const float BesideLength = 3.5f, BesideWidth = 2.8f;
     private const float FireFrom = 14f, DefaultRange = 50f;
     private const float BlowPause = 0.6f, ShotPause = 1.4f, StuntPause = 3f;
+    /// <summary>The gun view takes the steering away for this long (and a little more to be safe).</summary>
+    private const float GunSeconds = 1.1f;
 
     private float _nextBlow, _nextShot, _nextStunt;
 
@@ -38,7 +40,10 @@ public sealed class PilotFighter
         return false;
     }
 
-    /// <summary>The gun aims at the nearest traffic ahead; it is worth drawing when that is a car in range.</summary>
+    /// <summary>
+    /// The gun aims at the nearest traffic ahead; it is worth drawing when that is a car in range and the road
+    /// straight on stays clear while the gun view holds the steering.
+    /// </summary>
     private static bool Shoot(InputState input, PilotHands hands, RoadView road)
     {
         Thing? nearest = null;
@@ -52,6 +57,7 @@ public sealed class PilotFighter
             nearest = car;
         }
         if (nearest is not { } target || target.Object.GetComponent<move>() == null) return false;
+        if (LanePicker.SecondsStraightOn(road, GunSeconds) < GunSeconds) return false;
         float range = SceneRider.Tuning?.MaxRange ?? DefaultRange;
         float distance = MathF.Sqrt(best);
         return distance > FireFrom && distance < range * 0.9f && hands.Tap(input, Fire);
