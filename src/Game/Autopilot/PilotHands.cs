@@ -14,6 +14,8 @@ public sealed class PilotHands
     public const int FirstFinger = 100;
     private const int RestFrames = 3;
 
+    private static readonly KeyCode[] Keys = Enum.GetValues<KeyCode>();
+
     private readonly Dictionary<string, int> _fingers = new(StringComparer.Ordinal);
     private readonly Dictionary<int, int> _lastTap = new();
     private readonly List<int> _down = new(8);
@@ -37,6 +39,20 @@ public sealed class PilotHands
         input.SetFinger(finger, rect.Center);
         _down.Add(finger);
         return true;
+    }
+
+    /// <summary>A key held or a finger down that is not the autopilot's, in the frame just gone: a person is there.</summary>
+    public static bool PlayerActive(InputState input)
+    {
+        foreach (var key in Keys)
+        {
+            if (input.GetKey(key)) return true;
+        }
+        foreach (var touch in input.Touches)
+        {
+            if (touch.FingerId < FirstFinger) return true;
+        }
+        return false;
     }
 
     private int FingerFor(string style)
