@@ -1,6 +1,7 @@
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Storage;
 using MotoBrawl.Game.Autopilot;
+using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Replays;
 
 namespace MotoBrawl.Desktop;
@@ -48,6 +49,8 @@ public sealed class RunDriver : IDisposable
     /// <summary>Hooks the pilot, the replay or the recorder into the context just before the first scene loads.</summary>
     public string? Start(GameContext context, CommandLineOptions options, string scene)
     {
+        // A show would play on its own and not as recorded.
+        context.State<MainMenuState>().noShows = Recording != null || options.Autoplay || options.Record != null;
         if (Recording is { } recording)
         {
             context.Random.Reseed(recording.Header.Seed);

@@ -6,7 +6,8 @@ namespace MotoBrawl.Game.FrontEnd;
 
 /// <summary>
 /// Counts how long the main menu has been left alone; after <see cref="IdleSeconds"/> with nothing pressed
-/// and nothing over it, the menu starts a show of the game. Not while something else plays (the autopilot, a replay).
+/// and nothing over it, the menu starts a show of the game. Not while something else plays or a run is
+/// recorded (the autopilot, a recording, a replay).
 /// </summary>
 public sealed class AttractTimer : Behaviour
 {
@@ -17,8 +18,10 @@ public sealed class AttractTimer : Behaviour
 
     protected override void Update()
     {
-        var input = GameContext.Current.Input;
-        if (PilotHands.PlayerActive(input) || !MenuAlone() || input.Pilot != null)
+        var context = GameContext.Current;
+        var input = context.Input;
+        var state = context.State<MainMenuState>();
+        if (PilotHands.PlayerActive(input) || !MenuAlone() || input.Pilot != null || state.noShows)
         {
             idle = 0f;
             return;
@@ -26,7 +29,7 @@ public sealed class AttractTimer : Behaviour
         idle += Time.UnscaledDeltaTime;
         if (idle < IdleSeconds) return;
         idle = 0f;
-        AttractRun.Begin(GameContext.Current.State<MainMenuState>().shows++);
+        AttractRun.Begin(state.shows++);
     }
 
     private bool MenuAlone() => !menu.QuitMenu && !menu.loadingbar && !MainMenuScript.helpbool && !HouseAdNetwork.Current.Covering;
