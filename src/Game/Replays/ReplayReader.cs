@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using MotoBrawl.Engine.Input;
+using MotoBrawl.Engine.Platform;
 
 namespace MotoBrawl.Game.Replays;
 
@@ -11,7 +12,7 @@ namespace MotoBrawl.Game.Replays;
 public static class ReplayReader
 {
     public const long MaxBytes = 256L * 1024 * 1024;
-    private const int MaxLine = 8192, MaxTouches = 16, MaxFinger = 1 << 16, MaxScreen = 16384, MaxStore = 1 << 20;
+    private const int MaxLine = 8192, MaxTouches = 16, MaxFinger = 1 << 16, MaxStore = 1 << 20;
     private const float MaxSeconds = 1f, MaxCoordinate = 1e6f;
     private static readonly int KeyCount = Enum.GetValues<KeyCode>().Length;
 
@@ -46,7 +47,7 @@ public static class ReplayReader
         int seed = Dec(Expect(text, ref line, "seed", 1)[1]);
         string scene = Expect(text, ref line, "scene", 1)[1];
         var screen = Expect(text, ref line, "screen", 2);
-        int width = InRange(Dec(screen[1]), 1, MaxScreen), height = InRange(Dec(screen[2]), 1, MaxScreen);
+        int width = WindowSide(screen[1]), height = WindowSide(screen[2]);
         bool adverts = InRange(Dec(Expect(text, ref line, "adverts", 1)[1]), 0, 1) == 1;
         string store = Expect(text, ref line, "store", 1)[1];
         if (store.Length > MaxStore) throw Bad("the store is too large");
@@ -137,6 +138,9 @@ public static class ReplayReader
         float f = BitConverter.Int32BitsToSingle(Hex(s));
         return float.IsFinite(f) && MathF.Abs(f) <= limit ? f : throw Bad($"'{s}' is not a usable number");
     }
+
+    /// <summary>The window is opened at the recorded size, so it takes the sizes the command line takes.</summary>
+    private static int WindowSide(string s) => InRange(Dec(s), NumberRule.MinWindowSize, NumberRule.MaxWindowSize);
 
     private static int InRange(int n, int min, int max) => n >= min && n <= max ? n : throw Bad($"{n} is outside {min}..{max}");
 

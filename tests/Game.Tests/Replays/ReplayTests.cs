@@ -58,6 +58,7 @@ public class ReplayTests
     [InlineData(Header + "f 3c888889 0 0 0 0 0 7fffffff 0", "key that does not exist")]
     [InlineData(Header + "f 3c888889 0 0 0 0 0 0 1 0 0 0 9", "outside 0..4")]
     [InlineData(Header + "x 1", "unknown line kind")]
+    [InlineData("motobrawl-replay 1\nbuild x\nseed 1\nscene endlessMode\nscreen 2 720\n", "2 is outside")]
     [InlineData(Header + "e 0 0\nf 3c888889 0 0 0 0 0 0 0", "nothing may follow")]
     public void ABrokenFileIsNamedAndNotPlayed(string text, string problem)
     {
