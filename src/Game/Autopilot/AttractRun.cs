@@ -12,7 +12,8 @@ namespace MotoBrawl.Game.Autopilot;
 /// <summary>
 /// The menu showing the game off: the autopilot rides a time run, muted, on a copy of the store kept in
 /// memory, so nothing it wins or changes is saved. A key or a finger of the player's, the end of the run or
-/// its time limit takes the game back to the main menu with the player's own store.
+/// its time limit takes the game back to the main menu with the player's own store. A caption over the
+/// race says so.
 /// </summary>
 public sealed class AttractRun : IInputFeed
 {
@@ -25,12 +26,16 @@ public sealed class AttractRun : IInputFeed
     private readonly KeyValueStore _playerStore;
     private readonly AutoPlayer _pilot = new(PilotGoals.RideOnly);
     private readonly float _startedAt;
+    private readonly GameObject _caption;
     private bool _over;
 
     private AttractRun(KeyValueStore playerStore, float now)
     {
         _playerStore = playerStore;
         _startedAt = now;
+        _caption = new GameObject("attractCaption");
+        _caption.AddComponent<AttractCaption>();
+        GameObject.DontDestroyOnLoad(_caption);
     }
 
     /// <summary>Starts a show on the next race scene in turn; what the player has is saved first, as at any scene change.</summary>
@@ -65,6 +70,7 @@ public sealed class AttractRun : IInputFeed
         context.Input.Pilot = null;
         context.Input.SetTilt(0f);
         context.Store = _playerStore;
+        GameObject.Destroy(_caption);
         Time.TimeScale = 1f;
         SceneManager.LoadScene(FrontEndNames.MainMenu);
     }

@@ -1,5 +1,6 @@
 using MotoBrawl.Engine.Input;
 using MotoBrawl.Engine.Storage;
+using MotoBrawl.Game.Autopilot;
 using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Race;
 using MotoBrawl.Game.Tests.FrontEnd;
@@ -29,12 +30,14 @@ public class AttractModeTests
         Assert.Equal(RaceNames.EndlessMode, FrontEndSteps.ActiveScene);
         Assert.True(SceneRider.Family!.distance > 100f, "the autopilot did not ride");
         Assert.True(StoredKeys.Muted);
+        Assert.Contains(harness.DrawList, c => c.TextString == AttractCaption.Text);
         if (byClick) harness.Touch(0, new System.Numerics.Vector2(600f, 300f)).Step().Lift(0);
         else harness.Key(KeyCode.Return, true).Step().Key(KeyCode.Return, false);
         harness.Step(3);
 
         Assert.Equal(FrontEndNames.MainMenu, FrontEndSteps.ActiveScene);
         Assert.Null(harness.Context.Input.Pilot);
+        Assert.DoesNotContain(harness.DrawList, c => c.TextString == AttractCaption.Text);
         Assert.Equal(saved, backend.Contents);
         Assert.Equal(1234, StoredKeys.Cash.Read());
         Assert.False(StoredKeys.Muted);
