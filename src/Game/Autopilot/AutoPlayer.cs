@@ -25,16 +25,27 @@ public sealed class AutoPlayer : IInputFeed
     {
         _hands.Lift(input);
         Results.Watch();
-        if (PressGoal(input) || !_road.Read() || SceneRider.Crashed(_road.Rider!))
+        if (PressGoal(input) || !_road.Read())
         {
-            _steering.Rest();
-            input.SetTilt(0f);
-            if (_road.Rider != null) _fighter.Act(input, _hands, _road, 0f);
+            Rest(input);
+            return;
+        }
+        if (SceneRider.Crashed(_road.Rider!))
+        {
+            // Down: no steering, but the skip button may be offered.
+            Rest(input);
+            _fighter.Act(input, _hands, _road, 0f);
             return;
         }
         float target = _lanes.Pick(_road, RaceScenes.Active.Band);
         input.SetTilt(_steering.Tilt(_road.Position.X, target));
         _fighter.Act(input, _hands, _road, _lanes.ClearAhead);
+    }
+
+    private void Rest(InputState input)
+    {
+        _steering.Rest();
+        input.SetTilt(0f);
     }
 
     private bool PressGoal(InputState input)
