@@ -9,9 +9,12 @@ namespace MotoBrawl.Game.Autopilot;
 /// </summary>
 public static class PilotGoals
 {
-    /// <summary>On through everything: close adverts, climb the missions, retry a lost run, start the time run from the menus.</summary>
-    public static readonly string[] PlayOn = [HouseAdCard.CloseStyleName, "nextstyle", "retrystyle", "resumestyle", "play", "timeMode"];
+    /// <summary>
+    /// On through everything: close adverts, climb the missions, retry a lost run, start the time run from the
+    /// menus. The pause screen is left alone: the autopilot never pauses, so a pause is a person's.
+    /// </summary>
+    public static readonly string[] PlayOn = [HouseAdCard.CloseStyleName, "nextstyle", "retrystyle", "play", "timeMode"];
 
     /// <summary>Adverts only: end screens are left up (the attract mode leaves then).</summary>
-    public static readonly string[] RideOnly = [HouseAdCard.CloseStyleName, "resumestyle"];
+    public static readonly string[] RideOnly = [HouseAdCard.CloseStyleName];
 }
