@@ -24,6 +24,7 @@ internal static class Program
             Console.Error.WriteLine($"error: {error}\n{BenchOptions.Usage}");
             return 2;
         }
+        if (options.Soak) return Soak.Run(options.Minutes);
         if (!GameBoot.IsScene(options.Scene))
         {
             Console.Error.WriteLine($"Unknown scene '{options.Scene}'. Scenes: {GameBoot.SceneNames()}");

@@ -19,6 +19,9 @@ public sealed record CommandLineOptions
           --fixed-fps N       step the game by exactly 1/N seconds a frame
           --screenshot FILE   write a PNG of the last frame before quitting
           --levels N          ride this run as 0 the endless run or 1 the time run (not saved)
+          --autoplay          the autopilot plays (menus, races and end screens)
+          --record FILE       write the run's input, frame by frame, to FILE
+          --replay FILE       play back a recording made with --record (its own frame times)
           --verbose           copy the log to stderr
           --help              show this text
         """;
@@ -36,6 +39,9 @@ public sealed record CommandLineOptions
     public string? Screenshot { get; init; }
     public int? Levels { get; init; }
     public bool Verbose { get; init; }
+    public bool Autoplay { get; init; }
+    public string? Record { get; init; }
+    public string? Replay { get; init; }
     public bool Help { get; init; }
 
     /// <summary>Reads the arguments; on a bad one, <paramref name="error"/> says which and why.</summary>
@@ -67,19 +73,32 @@ public sealed record CommandLineOptions
             if (string.IsNullOrEmpty(value)) return Fail($"{name} needs a value", out error);
             if (!TryWithValue(ref options, name, value, out error)) return false;
         }
+        return Consistent(options, out error);
+    }
+
+    /// <summary>A replay brings its own input, scene and run choices; nothing else may steer the run.</summary>
+    private static bool Consistent(CommandLineOptions o, out string error)
+    {
+        error = "";
+        if (o.Replay == null) return true;
+        if (o.Record != null || o.Autoplay) return Fail("--replay cannot be combined with --record or --autoplay", out error);
+        if (o.Scene != null || o.Levels != null || o.FixedFps != 0)
+            return Fail("--replay brings its own scene, run and frame times; drop --scene, --levels and --fixed-fps", out error);
         return true;
     }
 
-    private static bool IsFlag(string name) => name is "--fullscreen" or "--mute" or "--verbose" or "--help";
+    private static bool IsFlag(string name) => name is "--fullscreen" or "--mute" or "--verbose" or "--autoplay" or "--help";
 
     private static bool IsValued(string name) =>
-        name is "--scene" or "--data-dir" or "--width" or "--height" or "--frames" or "--fixed-fps" or "--screenshot" or "--levels";
+        name is "--scene" or "--data-dir" or "--width" or "--height" or "--frames" or "--fixed-fps" or "--screenshot" or "--levels"
+            or "--record" or "--replay";
 
     private static CommandLineOptions WithFlag(CommandLineOptions o, string name) => name switch
     {
         "--fullscreen" => o with { Fullscreen = true },
         "--mute" => o with { Mute = true },
         "--verbose" => o with { Verbose = true },
+        "--autoplay" => o with { Autoplay = true },
         _ => o with { Help = true },
     };
 
@@ -91,6 +110,8 @@ public sealed record CommandLineOptions
             case "--scene": o = o with { Scene = value }; return true;
             case "--data-dir": o = o with { DataDir = value }; return true;
             case "--screenshot": o = o with { Screenshot = value }; return true;
+            case "--record": o = o with { Record = value }; return true;
+            case "--replay": o = o with { Replay = value }; return true;
         }
         var (min, max) = name switch
         {

@@ -47,6 +47,17 @@ public sealed class DesktopHost : IDisposable
     }
 
     public SceneRenderer Renderer => _renderer;
+    public GameContext Context => _context;
+
+    /// <summary>A replay feeds the input: the keyboard, mouse and pad are left out.</summary>
+    public bool Replaying { get; set; }
+
+    /// <summary>Gives the game the window's size now, before the first frame (a recording notes it).</summary>
+    public void MatchScreen()
+    {
+        _context.Screen.Width = Raylib.GetScreenWidth();
+        _context.Screen.Height = Raylib.GetScreenHeight();
+    }
     /// <summary>Exceptions that escaped a frame.</summary>
     private int _frameFaults;
 
@@ -143,12 +154,11 @@ public sealed class DesktopHost : IDisposable
     public string? RunFrame(float seconds, string? screenshot = null)
     {
         var screen = _context.Screen;
-        screen.Width = Raylib.GetScreenWidth();
-        screen.Height = Raylib.GetScreenHeight();
+        MatchScreen();
         SaveWhenFocusIsLost();
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         _device.Latch();
-        _input.Feed(_context.Input, _context.Gui, seconds);
+        if (!Replaying) _input.Feed(_context.Input, _context.Gui, seconds);
         (_audio as RaylibAudioBackend)?.Tick();
         HostAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
         // The 3D view clears the screen itself (to the fog colour) when the game steps.

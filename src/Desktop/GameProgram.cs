@@ -5,11 +5,11 @@ namespace MotoBrawl.Desktop;
 /// <summary>
 /// The program from arguments to exit code: 0 when it ran and quit cleanly, 1 when there is no display,
 /// 2 for a bad command line or an unknown scene, 3 when the game faulted during the run, 4 when the
-/// screenshot asked for could not be written.
+/// screenshot asked for could not be written, 5 when a replay no longer matched this build.
 /// </summary>
 public static class GameProgram
 {
-    public const int Ok = 0, NoDisplay = 1, BadArguments = 2, Faulted = 3, ScreenshotFailed = 4;
+    public const int Ok = 0, NoDisplay = 1, BadArguments = 2, Faulted = 3, ScreenshotFailed = 4, ReplayMismatch = 5;
 
     public static int Run(string[] args, TextWriter output, TextWriter errors)
     {
@@ -24,7 +24,14 @@ public static class GameProgram
             output.WriteLine(CommandLineOptions.Usage);
             return Ok;
         }
-        string scene = options.Scene ?? SceneList.Boot;
+        using var driver = new RunDriver();
+        if (driver.Load(options) is { } unreadable)
+        {
+            errors.WriteLine($"error: {unreadable}");
+            return BadArguments;
+        }
+        if (driver.Recording is { } recording) options = options with { Width = recording.Header.Width, Height = recording.Header.Height };
+        string scene = driver.StartScene(options.Scene ?? SceneList.Boot);
         if (!GameBoot.IsScene(scene))
         {
             errors.WriteLine($"Unknown scene '{scene}'. Scenes: {GameBoot.SceneNames()}");
@@ -44,22 +51,33 @@ public static class GameProgram
         var context = GameBoot.CreateContext();
         var saveProblem = GameBoot.AttachPlayerData(context, options, errors);
         GameBoot.StartMakingArt(context);
-        var load = BackgroundSceneLoad.Start(context, scene);
+        // A recorded or replayed run is seeded and given its store before its scene is built, so it loads later.
+        bool seeded = driver.Recording != null || options.Record != null;
+        var load = seeded ? null : BackgroundSceneLoad.Start(context, scene);
         using var host = DesktopHost.OpenDetached(context, options, errors, out string? problem);
-        load.Finish();
+        load?.Finish();
         if (host == null)
         {
             errors.WriteLine(problem);
             return NoDisplay;
         }
         if (saveProblem != null) host.ShowNotice(saveProblem.Notice);
+        host.Replaying = driver.Replaying;
+        host.MatchScreen();
+        if (driver.Start(context, options, scene) is { } cannotStart)
+        {
+            errors.WriteLine($"error: {cannotStart}");
+            return BadArguments;
+        }
         host.Attach();
-        int code = Loop(host, options, errors);
+        if (seeded) context.Scenes.LoadNow(scene);
+        int code = Loop(host, driver, options, errors);
         context.Store.Save();
-        return code;
+        if (driver.Verdict() is { } verdict) output.WriteLine(verdict);
+        return code == Ok && driver.Mismatched ? ReplayMismatch : code;
     }
 
-    private static int Loop(DesktopHost host, CommandLineOptions options, TextWriter errors)
+    private static int Loop(DesktopHost host, RunDriver driver, CommandLineOptions options, TextWriter errors)
     {
         string? owed = options.Screenshot;
         bool written = true;
@@ -69,10 +87,11 @@ public static class GameProgram
             bool last = options.Frames > 0 && frame == options.Frames - 1;
             string? shot = last ? owed : null;
             if (shot != null) owed = null;
-            written &= Frame(host, options, shot, errors);
+            written &= Frame(host, driver, options, shot, errors, out bool goOn);
+            if (!goOn) break;
         }
-        // Closed early (window, quit button): the picture is still owed.
-        if (owed != null) written &= Frame(host, options, owed, errors);
+        // Closed early (window, quit button, the replay's end): the picture is still owed.
+        if (owed != null) written &= Frame(host, driver, options, owed, errors, out _);
         if (host.Faults > 0)
         {
             errors.WriteLine($"The game faulted {host.Faults} time(s); the log names each faulty behaviour and callback once.");
@@ -82,10 +101,11 @@ public static class GameProgram
     }
 
     /// <summary>Runs a frame; false when it was given a screenshot and could not write it.</summary>
-    private static bool Frame(DesktopHost host, CommandLineOptions options, string? screenshot, TextWriter errors)
+    private static bool Frame(DesktopHost host, RunDriver driver, CommandLineOptions options, string? screenshot, TextWriter errors, out bool goOn)
     {
-        float seconds = options.FixedFps > 0 ? 1f / options.FixedFps : Raylib_cs.Raylib.GetFrameTime();
+        float seconds = driver.Seconds(options, static () => Raylib_cs.Raylib.GetFrameTime());
         string? problem = host.RunFrame(seconds, screenshot);
+        goOn = driver.AfterFrame(host.Context, seconds);
         host.WaitForNextFrame();
         if (problem != null) errors.WriteLine($"error: {problem}");
         return problem == null;

@@ -12,6 +12,8 @@ public class CommandLineOptionsTests
         { "--data-dir /tmp/mb --levels 0", new CommandLineOptions { DataDir = "/tmp/mb", Levels = 0 } },
         { "--levels 1 --levels 0", new CommandLineOptions { Levels = 0 } },
         { "--help", new CommandLineOptions { Help = true } },
+        { "--autoplay --record=run.rec --fixed-fps 60", new CommandLineOptions { Autoplay = true, Record = "run.rec", FixedFps = 60 } },
+        { "--replay run.rec --mute", new CommandLineOptions { Replay = "run.rec", Mute = true } },
     };
 
     [Theory]
@@ -34,6 +36,10 @@ public class CommandLineOptionsTests
     [InlineData("--scene=", "--scene needs a value")]
     [InlineData("--levels 2", "--levels needs 0 or 1, not '2'")]
     [InlineData("--levels -1", "--levels needs 0 or 1, not '-1'")]
+    [InlineData("--replay a.rec --autoplay", "--replay cannot be combined")]
+    [InlineData("--replay a.rec --record b.rec", "--replay cannot be combined")]
+    [InlineData("--replay a.rec --scene knockout", "--replay brings its own scene")]
+    [InlineData("--replay a.rec --fixed-fps 30", "--replay brings its own scene")]
     public void Refuses_a_bad_line_and_says_what_is_wrong(string line, string expected)
     {
         Assert.False(CommandLineOptions.TryParse(Split(line), out _, out string error));

@@ -8,6 +8,7 @@ public class GameProgramTests
     [InlineData("--frames x", GameProgram.BadArguments, "", "error: --frames needs a whole number")]
     [InlineData("--scene nowhere", GameProgram.BadArguments, "", "Unknown scene 'nowhere'. Scenes: boot, splash, mainMenu3, bikeSelectLevel 2, endlessMode, knockout, heavybikeGame, heavybikeGameNew, testbed")]
     [InlineData("--levels 5", GameProgram.BadArguments, "", "error: --levels needs 0 or 1, not '5'")]
+    [InlineData("--replay /nowhere/run.rec", GameProgram.BadArguments, "", "error: --replay: '/nowhere/run.rec' does not exist")]
     public void Exits_with_a_code_and_a_message(string line, int code, string output, string error)
     {
         var stdout = new StringWriter();
@@ -56,5 +57,19 @@ public class GameProgramTests
         string? Environment(string name) => name == "DISPLAY" ? display : name == "WAYLAND_DISPLAY" ? wayland : null;
 
         Assert.Equal(expected, DisplayCheck.Available(Environment));
+    }
+
+    [Fact]
+    public void A_replay_file_that_is_not_a_recording_is_refused_before_the_run()
+    {
+        string path = Path.Combine(Path.GetTempPath(), $"motobrawl-{Guid.NewGuid():N}.rec");
+        File.WriteAllText(path, "motobrawl-replay 1\nbuild x\nseed one\n");
+        var stderr = new StringWriter();
+
+        int result = GameProgram.Run(["--replay", path], new StringWriter(), stderr);
+
+        File.Delete(path);
+        Assert.Equal(GameProgram.BadArguments, result);
+        Assert.Contains("is not a usable recording (line 3: 'one' is not a number)", stderr.ToString());
     }
 }

@@ -135,9 +135,13 @@ public sealed class SceneObjects
 
     public GameObject? FindByTag(string tag) => FirstActive(_byTag, tag);
 
-    public void FindAllByTag(string tag, List<GameObject> results)
+    public void FindAllByTag(string tag, List<GameObject> results) => AddActive(_byTag, tag, results);
+
+    public void FindAllByName(string name, List<GameObject> results) => AddActive(_byName, name, results);
+
+    private static void AddActive(Dictionary<string, List<GameObject>> index, string key, List<GameObject> results)
     {
-        if (!_byTag.TryGetValue(tag, out var list)) return;
+        if (!index.TryGetValue(key, out var list)) return;
         foreach (var obj in list)
         {
             if (obj.ActiveInHierarchy && !obj.IsDestroyed) results.Add(obj);

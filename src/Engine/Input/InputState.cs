@@ -125,6 +125,9 @@ public sealed class InputState
         }
     }
 
+    /// <summary>Feeds each frame on top of the host's input; null when only the host feeds.</summary>
+    public IInputFeed? Pilot { get; set; }
+
     // ---- Read by the game during a frame ----
 
     /// <summary>The fingers of this frame, in the order they went down. Positions have the origin bottom left.</summary>
@@ -185,6 +188,7 @@ public sealed class InputState
 
     internal void BeginFrame()
     {
+        Pilot?.Feed(this);
         SampleFingers();
         SampleKeys();
         SampleMouse();

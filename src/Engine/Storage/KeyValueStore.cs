@@ -50,6 +50,20 @@ public sealed class KeyValueStore
     /// <summary>True when the key holds an integer, a string or both.</summary>
     public bool HasKey(string key) => _intOverrides.ContainsKey(key) || _ints.ContainsKey(key) || _strings.ContainsKey(key);
 
+    /// <summary>
+    /// The store as the game reads it now (run overrides included), in the saved form: the seed of a store
+    /// kept in memory, for a run that must start from the same values and leave this one alone.
+    /// </summary>
+    public byte[] Snapshot()
+    {
+        var ints = new Dictionary<string, int>(_ints, StringComparer.Ordinal);
+        foreach (var (key, value) in _intOverrides) ints[key] = value;
+        return StoreDocument.Write(ints, _strings);
+    }
+
+    /// <summary>A store in memory holding what this one holds now; its saves never reach this one's backend.</summary>
+    public KeyValueStore InMemoryCopy() => new(new MemoryStoreBackend { Contents = Snapshot() }, _log);
+
     /// <summary>Writes the whole store. A failed write is logged and the values stay in memory.</summary>
     public void Save()
     {

@@ -18,6 +18,8 @@ public sealed record RaceScene
     /// <summary>The cruiser camera follows from the start; otherwise the countdown switches it on.</summary>
     public bool CameraFollowsAtStart { get; init; }
     public SteeringKind Steering { get; init; }
+    /// <summary>The sideways span (world x) the rider can steer across; the autopilot plans inside it.</summary>
+    public RidingBand Band { get; init; } = RidingBand.Road;
     public ForwardDrive Drive { get; init; }
     /// <summary>Whose rider, when down or dead, stops the traffic cars.</summary>
     public RiderTuning? CarsWaitFor { get; init; }

@@ -35,6 +35,7 @@ public static class RaceScenes
         Drive = ForwardDrive.SpeedGovernor,
         Hud = HudKind.LapCruiser,
         KnockDownBonus = true,
+        Band = RidingBand.LapRoad,
     };
 
     private static readonly RaceScene LapHeavy = Row(RaceNames.LapHeavyBike) with
@@ -42,6 +43,7 @@ public static class RaceScenes
         LapRider = LapRiderKind.HeavyBike,
         Camera = ChaseKind.Follow,
         Hud = HudKind.LapHeavyBike,
+        Band = RidingBand.LapRoad,
     };
 
     private static readonly Dictionary<string, RaceScene> ByName = Index(

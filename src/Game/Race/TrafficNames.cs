@@ -22,6 +22,12 @@ public static class TrafficNames
     public const string BlackCar = "blackParent";
     public const string MaroonCar = "car5parent";
 
+    // Pickups.
+    public const string BoostPickup = "boostPickup";
+    public const string HealthPickup = "healthPickup";
+    public const string BoostPickupCopy = BoostPickup + Clone;
+    public const string HealthPickupCopy = HealthPickup + Clone;
+
     public const string BarrierCopy = Barrier + Clone;
     public const string Cone2Copy = Cone2 + Clone;
     public const string ConesCopy = Cones + Clone;

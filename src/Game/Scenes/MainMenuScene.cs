@@ -18,6 +18,7 @@ public static class MainMenuScene
         var menuObject = kit.Object("MainMenu");
         kit.Audio(menuObject, null);
         var menu = menuObject.AddComponent<MainMenuScript>();
+        menuObject.AddComponent<AttractTimer>().menu = menu;
         Dress(kit, menu);
         menu.BgMusic = music;
         menu.storePage = settings.StorePageUrl;

@@ -41,11 +41,11 @@ public static class TrafficSetup
         var boost = kit.Object("BoostSpawner").AddComponent<booster>();
         boost.Player = rider;
         boost.xAxisLanes = Lanes;
-        boost.boosterPrefab = [TrafficBuilder.BoostPickup(kit, "boostPickup", PickupModels.Boost(), sound)];
+        boost.boosterPrefab = [TrafficBuilder.BoostPickup(kit, TrafficNames.BoostPickup, PickupModels.Boost(), sound)];
         var health = kit.Object("HealthSpawner").AddComponent<playerHealthPick>();
         health.Player = rider;
         health.xAxisLanes = Lanes;
-        health.Pickup = [TrafficBuilder.HealthPickup(kit, "healthPickup", PickupModels.Health(), sound)];
+        health.Pickup = [TrafficBuilder.HealthPickup(kit, TrafficNames.HealthPickup, PickupModels.Health(), sound)];
     }
 
     private static void BuildHealthBar(SceneKit kit, GameObject rider)

@@ -78,4 +78,37 @@ public class KeyAndAxisTests
         context.Frame.Step(1f / 60f);
         Assert.Equal(new Vector3(expectedX, -0.5f, -0.8f), InputApi.Acceleration);
     }
+
+    private sealed class LeanRight : IInputFeed
+    {
+        public int Calls;
+
+        public void Feed(InputState input)
+        {
+            Calls++;
+            input.SetTilt(0.5f);
+            input.SetKey(KeyCode.Space, true);
+        }
+    }
+
+    [Fact]
+    public void A_pilot_feeds_each_frame_after_the_host_and_what_it_feeds_is_what_the_frame_sees()
+    {
+        var input = new GameContext().Input;
+        var pilot = new LeanRight();
+        input.Pilot = pilot;
+        input.SetTilt(-1f);
+
+        input.BeginFrame();
+
+        Assert.Equal(1, pilot.Calls);
+        Assert.Equal(0.5f, input.Acceleration.X);
+        Assert.True(input.GetKeyDown(KeyCode.Space));
+        input.EndFrame();
+        input.Pilot = null;
+        input.SetTilt(-1f);
+        input.BeginFrame();
+        Assert.Equal(1, pilot.Calls);
+        Assert.Equal(-1f, input.Acceleration.X);
+    }
 }

@@ -81,6 +81,27 @@ public class KeyValueStoreTests
     }
 
     [Fact]
+    public void AnInMemoryCopyHoldsWhatTheGameReadsAndItsSavesNeverReachTheOriginal()
+    {
+        var store = NewStore();
+        store.SetInt("cash", 40);
+        store.SetString("bikeMesh", "red");
+        store.OverrideInt("levels", 1);
+        store.Save();
+        byte[] saved = _backend.Contents!;
+
+        var copy = store.InMemoryCopy();
+        copy.SetInt("cash", 999);
+        copy.Save();
+
+        Assert.Equal(1, copy.GetInt("levels"));
+        Assert.Equal("red", copy.GetString("bikeMesh"));
+        Assert.Equal(999, copy.GetInt("cash"));
+        Assert.Equal(40, store.GetInt("cash"));
+        Assert.Same(saved, _backend.Contents);
+    }
+
+    [Fact]
     public void AnOverrideIsReadForTheRunButNeverSaved()
     {
         var first = NewStore();

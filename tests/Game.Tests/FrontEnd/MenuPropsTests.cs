@@ -31,7 +31,10 @@ public class MenuPropsTests
     [Fact]
     public void TheMenuRoadIsLaidOnAheadOfTheRidersAndWheelsTurn()
     {
-        var h = FrontEndSteps.MainMenu();
+        var h = GameHarness.Create();
+        // Two idle minutes would start the attract show; this test watches the menu itself.
+        h.Context.State<MainMenuState>().noShows = true;
+        FrontEndSteps.MainMenu(h);
         var rig = GameObject.Find("MenuRig")!;
         var wheel = GameObject.Find("bike1")!.Transform.Find("wheel_rear")!;
         var turn = wheel.LocalRotation;

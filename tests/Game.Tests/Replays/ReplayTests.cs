@@ -1,0 +1,110 @@
+using MotoBrawl.Engine.Storage;
+using MotoBrawl.Game.Autopilot;
+using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Race;
+using MotoBrawl.Game.Replays;
+using MotoBrawl.TestSupport;
+
+namespace MotoBrawl.Game.Tests.Replays;
+
+/// <summary>A recorded run plays back to the same result; a recording that no longer fits, or a broken file, says so.</summary>
+public class ReplayTests
+{
+    private const float RideSeconds = 30f;
+
+    [Fact]
+    public void ARecordingReplaysToTheSameScoreAndDistance()
+    {
+        var (file, score, distance) = Record();
+
+        var replay = Replay(file, out var harness);
+
+        Assert.Null(replay.Problem);
+        Assert.True(replay.Finished);
+        Assert.Equal(score, SceneRider.Family!.score);
+        Assert.Equal(distance, SceneRider.Family.distance);
+        Assert.True(score > 0 && distance > 0f, "the recorded ride went nowhere");
+        Assert.True(replay.EndsAsRecorded);
+        Assert.True(harness.FramesStepped > 0);
+    }
+
+    [Fact]
+    public void ARecordingThatNoLongerMatchesSaysWhereAndStops()
+    {
+        var (file, _, _) = Record();
+        // What another build would do: the same inputs lead elsewhere, so a fingerprint differs.
+        var lines = file.Split('\n');
+        int check = Array.FindIndex(lines, l => l.StartsWith("c ", StringComparison.Ordinal));
+        var parts = lines[check].Split(' ');
+        lines[check] = $"c {parts[1]} 0";
+        lines[1] = "build 0.9/older";
+
+        var replay = Replay(string.Join('\n', lines), out var harness);
+
+        Assert.NotNull(replay.Problem);
+        Assert.Contains("no longer matches", replay.Problem);
+        Assert.Contains("0.9/older", replay.Problem);
+        Assert.Contains($"frame {RunDigest.Every}", replay.Problem);
+        Assert.True(harness.Logged("no longer matches"));
+    }
+
+    [Theory]
+    [InlineData("", "ends before")]
+    [InlineData("something else 1", "'motobrawl-replay' expected")]
+    [InlineData("motobrawl-replay 99", "format 99")]
+    [InlineData(Header + "f 3c888889 0 0 0 0 0 0 1 0 0 0", "takes 12 value(s), not 11")]
+    [InlineData(Header + "f 7f800000 0 0 0 0 0 0 0", "not a usable number")]
+    [InlineData(Header + "f 3c888889 0 0 0 0 0 0 ff", "outside 0..16")]
+    [InlineData(Header + "f 3c888889 0 0 0 0 0 7fffffff 0", "key that does not exist")]
+    [InlineData(Header + "f 3c888889 0 0 0 0 0 0 1 0 0 0 9", "outside 0..4")]
+    [InlineData(Header + "x 1", "unknown line kind")]
+    [InlineData("motobrawl-replay 1\nbuild x\nseed 1\nscene endlessMode\nscreen 2 720\n", "2 is outside")]
+    [InlineData(Header + "e 0 0\nf 3c888889 0 0 0 0 0 0 0", "nothing may follow")]
+    public void ABrokenFileIsNamedAndNotPlayed(string text, string problem)
+    {
+        var recording = ReplayReader.Read(new StringReader(text), out string why);
+
+        Assert.Null(recording);
+        Assert.Contains(problem, why);
+        Assert.StartsWith("line ", why);
+    }
+
+    private const string Header = "motobrawl-replay 1\nbuild x\nseed 1\nscene endlessMode\nscreen 1280 720\nadverts 1\nstore e30=\n";
+
+    private static (string File, int Score, float Distance) Record()
+    {
+        var harness = GameHarness.Create(seed: 7);
+        StoredKeys.Levels.Write(1);
+        var text = new StringWriter();
+        var header = new ReplayHeader(ReplayStamp.Build, 7, RaceNames.EndlessMode, 1280, 720, Adverts: true, harness.Context.Store.Snapshot());
+        harness.Context.Input.Pilot = new AutoPlayer(PilotGoals.RideOnly);
+        using (var recorder = new InputRecorder(text, header))
+        {
+            harness.Load(RaceNames.EndlessMode);
+            int frames = (int)(RideSeconds / harness.FrameTime);
+            for (int i = 0; i < frames; i++)
+            {
+                harness.Step();
+                recorder.Capture(harness.Context, harness.FrameTime);
+            }
+        }
+        return (text.ToString(), SceneRider.Family!.score, SceneRider.Family.distance);
+    }
+
+    private static InputReplay Replay(string file, out Harness harness)
+    {
+        var recording = ReplayReader.Read(new StringReader(file), out string problem) ?? throw new InvalidOperationException(problem);
+        harness = GameHarness.Create(seed: recording.Header.Seed);
+        harness.Context.Store = new KeyValueStore(new MemoryStoreBackend { Contents = recording.Header.Store }, harness.Context.Log);
+        var replay = new InputReplay(recording);
+        harness.Context.Input.Pilot = replay;
+        harness.Load(recording.Header.Scene);
+        while (!replay.Finished)
+        {
+            harness.FrameTime = replay.NextSeconds;
+            harness.Step();
+            replay.AfterFrame();
+        }
+        return replay;
+    }
+}
