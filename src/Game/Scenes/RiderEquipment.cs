@@ -22,6 +22,7 @@ public static class RiderEquipment
         var rider = layout.Rider;
         var rig = layout.Rig;
         AddBody(rider, boxCenter, boxSize);
+        ShadowFit.Under(rider, darkness: 0.75f, minWidth: 1.6f);
         kit.Audio(rider, kit.Sound("engineStart"));
         var animation = rider.AddComponent<Animation>();
         foreach (var clip in RiderClips.All(layout.Shape)) animation.AddClip(clip);
