@@ -45,6 +45,7 @@ public static class RiderEquipment
         SetBlows(kit, control, rig);
         SetGun(kit, control, rig);
         SetRagdoll(kit, control, layout);
+        CrashKit.Fit(kit, layout, new Vector3(0f, 0.5f, boxCenter.Z + boxSize.Z / 2f));
         return control;
     }
 
