@@ -2,14 +2,14 @@
 # Takes the race's key moments as pictures at 1280x720 and 1920x1080, so the look can be checked after a change.
 # Usage (from the checkout, after `dotnet build -c Release MotoBrawl.slnx`): tools/screenshots.sh [OUTDIR]
 # 1. Moments that need no input come from the program itself: a fresh data folder and --fixed-fps 60 make the
-#    run the same every time, so frame N is always the same picture (the unsteered rider meets a car by frame 646).
+#    run the same every time, so frame N is always the same picture (the unsteered rider meets a pickup truck at frame 645).
 # 2. Moments that need buttons are played in the real window through play.sh ($PLAY) with key presses.
 set -eu
 out=${1:-/tmp/motobrawl-shots}
 play=${PLAY:-/work/shared/tools/play.sh}
 need() { command -v "$1" >/dev/null 2>&1 || { apt-get update -qq >/dev/null 2>&1; apt-get install -y -qq "$2" >/dev/null 2>&1; }; }
 need xvfb-run xvfb
-frames="60:countdown 300:riding 647:crash-impact 650:crash-sparks 700:ragdoll"
+frames="60:countdown 300:riding 645:crash-impact 648:crash-wreck 700:ragdoll"
 script=$(mktemp)
 trap 'rm -f "$script"' EXIT
 # Hold each key a little over a frame so the press is seen.

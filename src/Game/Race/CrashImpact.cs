@@ -20,20 +20,22 @@ public sealed class CrashImpact : Behaviour
     public ParticleSystem sparks = null!, dust = null!;
     public TumblingWreck wreck = null!;
     public GameObject bike = null!;
-    /// <summary>From the rider's pivot to the front of its bike, in the rider's axes.</summary>
+    /// <summary>From the rider's pivot to the front of its bike, in world axes (the road runs along +z).</summary>
     public Vector3 contact;
     public CameraShake? shake;
 
     public void Strike()
     {
         var t = Transform;
-        var at = t.Position + Vector3.Transform(contact, t.Rotation);
+        var at = t.Position + contact;
         sparks.Transform.Position = at;
         sparks.Emit(SparkCount);
         dust.Transform.Position = at with { Y = t.Position.Y + 0.3f };
         dust.Emit(DustCount);
         shake?.Shake();
         var b = bike.Transform;
+        // The wreck takes the bike's place.
+        bike.SetActive(false);
         wreck.GameObject.SetActive(true);
         wreck.Transform.SetParent(null);
         wreck.ground = t.Position.Y;
