@@ -15,6 +15,7 @@ public sealed class EffectsPainter : IDisposable
     /// <summary>How far above the ground a ribbon floats so it never flickers into the road.</summary>
     private const float RibbonLift = 0.02f;
 
+    private static readonly RlColor Shade = new(12, 10, 8, 255);
     private readonly Texture2D _soft;
     private readonly FontSet _fonts;
 
@@ -31,6 +32,25 @@ public sealed class EffectsPainter : IDisposable
     public int Batches { get; private set; }
 
     public void BeginFrame() => Batches = 0;
+
+    /// <summary>Every blob shadow of the frame in one batch, on the ground just under the skid ribbons.</summary>
+    public void DrawShadows(List<BlobShadow> shadows, in CameraView view, RenderSettings fog)
+    {
+        if (shadows.Count == 0) return;
+        Begin(Rlgl.GetTextureIdDefault());
+        var lift = new Vector3(0f, RibbonLift * 0.5f, 0f);
+        foreach (var shadow in shadows)
+        {
+            if (!shadow.Place(out var center, out var across, out var along, out float alpha)) continue;
+            if (!view.SphereVisible(center, across.Length() + along.Length())) continue;
+            var c = center + lift;
+            // A shadow fades out in the fog rather than taking its colour.
+            float seen = alpha * (1f - FogFactor(Vector3.Distance(view.Position, c), fog));
+            var color = new RlColor(Shade.R, Shade.G, Shade.B, (byte)(255f * Math.Clamp(seen, 0f, 1f)));
+            QuadBatch.SoftEllipse(c, across, along, color);
+        }
+        End();
+    }
 
     public void DrawTrails(List<TrailRenderer> trails, in CameraView view, RenderSettings fog)
     {
@@ -68,7 +88,10 @@ public sealed class EffectsPainter : IDisposable
         End();
     }
 
-    public void Dispose() => Raylib.UnloadTexture(_soft);
+    public void Dispose()
+    {
+        Raylib.UnloadTexture(_soft);
+    }
 
     private void Begin(uint textureId)
     {
@@ -169,13 +192,15 @@ public sealed class EffectsPainter : IDisposable
     /// <summary>The colour after fading by <paramref name="alpha"/> and by distance fog.</summary>
     private static RlColor Fogged(MotoBrawl.Engine.Core.Color c, float alpha, float distance, RenderSettings fog, bool additive)
     {
-        float span = Math.Max(fog.FogEnd - fog.FogStart, 0.001f);
-        float f = Math.Clamp((distance - fog.FogStart) / span, 0f, 1f);
+        float f = FogFactor(distance, fog);
         byte a = (byte)(c.A * Math.Clamp(alpha, 0f, 1f));
         if (additive) return new RlColor((byte)(c.R * (1f - f)), (byte)(c.G * (1f - f)), (byte)(c.B * (1f - f)), a);
         var fc = fog.FogColor;
         return new RlColor(Mix(c.R, fc.R, f), Mix(c.G, fc.G, f), Mix(c.B, fc.B, f), a);
     }
+
+    private static float FogFactor(float distance, RenderSettings fog) =>
+        Math.Clamp((distance - fog.FogStart) / Math.Max(fog.FogEnd - fog.FogStart, 0.001f), 0f, 1f);
 
     private static byte Mix(byte a, byte b, float t) => (byte)(a + (b - a) * t);
 }

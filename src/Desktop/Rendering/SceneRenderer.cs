@@ -22,6 +22,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<TrailRenderer> _trails = new();
     private readonly List<ParticleSystem> _particles = new();
     private readonly List<TextMesh> _texts = new();
+    private readonly List<BlobShadow> _shadows = new();
     private readonly List<RecordedDraw> _recorded = new();
     private Camera3D _placeholderCamera = new() { Up = Vector3.UnitY, Target = Vector3.UnitZ, FovY = 60f };
     private const int CullFront = 0, CullBack = 1;
@@ -86,6 +87,7 @@ public sealed class SceneRenderer : IDisposable
         DrawMeshes(_transparent.Items);
         CullFrontFaces(false);
         _effects.DrawTrails(_trails, view, settings);
+        _effects.DrawShadows(_shadows, view, settings);
         _effects.DrawParticles(_particles, view, settings, additive: false);
         _effects.DrawParticles(_particles, view, settings, additive: true);
         _effects.DrawTexts(_texts, view, settings);
@@ -109,6 +111,7 @@ public sealed class SceneRenderer : IDisposable
         _trails.Clear();
         _particles.Clear();
         _texts.Clear();
+        _shadows.Clear();
     }
 
     /// <summary>
@@ -146,6 +149,9 @@ public sealed class SceneRenderer : IDisposable
                         break;
                     case TrailRenderer tr when tr.IsLive && tr.PointCount > 1:
                         _trails.Add(tr);
+                        break;
+                    case BlobShadow shadow when !shadow.IsDestroyed:
+                        _shadows.Add(shadow);
                         break;
                     case TextMesh tm when tm.Enabled && !tm.IsDestroyed && tm.Text.Length > 0:
                         if (view.SphereVisible(tm.Transform.Position, tm.CharacterSize * tm.Text.Length)) _texts.Add(tm);

@@ -23,7 +23,6 @@ public static class RoadPiece
         var random = new DetailRandom(index * 7919 + (tunnel ? 1 : 0));
         float roadStart = index * RoadLayout.PieceLength;
         const float length = RoadLayout.PieceLength / Stretches;
-        var railGaps = RailGaps(random);
         for (int k = 0; k < Stretches; k++)
         {
             float z0 = k * length, z1 = z0 + length;
@@ -44,7 +43,7 @@ public static class RoadPiece
             else
             {
                 RoadSurface.AddRoad(lit, stretch, oncoming: true, _ => 1f);
-                var props = Props(z0, z1, roadStart, railGaps);
+                var props = Props(z0, z1, roadStart);
                 SceneryScatter.AddClusters(props, z0, z1, random);
                 SceneryScatter.AddBillboards(lit, z0, z1, random, index);
                 for (int c = 0; c < props.Length; c++) AddMeshes(piece, $"props_{k}_{c}", props[c], kit.Lit);
@@ -55,7 +54,7 @@ public static class RoadPiece
     }
 
     /// <summary>A builder per chunk of the stretch, each with its share of rails and poles.</summary>
-    private static MeshBuilder[] Props(float z0, float z1, float roadStart, (float Start, float End)[] railGaps)
+    private static MeshBuilder[] Props(float z0, float z1, float roadStart)
     {
         var chunks = new MeshBuilder[PropChunksPerStretch];
         float length = (z1 - z0) / chunks.Length;
@@ -63,32 +62,18 @@ public static class RoadPiece
         {
             chunks[c] = new MeshBuilder();
             float from = z0 + c * length, to = from + length;
-            AddRails(chunks[c], from, to, roadStart, railGaps);
+            AddRails(chunks[c], from, to, roadStart);
             AddPoles(chunks[c], from, to, roadStart);
         }
         return chunks;
     }
 
-    private static void AddRails(MeshBuilder b, float z0, float z1, float roadStart, (float Start, float End)[] gaps)
+    /// <summary>Both edges of both carriageways are railed end to end, so no rail stops short in the middle of the road.</summary>
+    private static void AddRails(MeshBuilder b, float z0, float z1, float roadStart)
     {
         RoadsideProps.AddRail(b, RoadLayout.MedianRail, z0, z1, roadStart, towardRoad: 1f);
         RoadsideProps.AddRail(b, RoadLayout.Mirror(RoadLayout.RightRail), z0, z1, roadStart, towardRoad: 1f);
-        // The right rail opens where the desert does.
-        float z = z0;
-        foreach (var (start, end) in gaps)
-        {
-            if (end <= z0 || start >= z1) continue;
-            if (start > z) RoadsideProps.AddRail(b, RoadLayout.RightRail, z, start, roadStart, towardRoad: -1f);
-            z = MathF.Min(end, z1);
-        }
-        if (z < z1) RoadsideProps.AddRail(b, RoadLayout.RightRail, z, z1, roadStart, towardRoad: -1f);
-    }
-
-    private static (float Start, float End)[] RailGaps(DetailRandom random)
-    {
-        float first = MathF.Round(random.Range(100f, 500f) / Step) * Step;
-        float second = first + MathF.Round(random.Range(300f, 600f) / Step) * Step;
-        return [(first, first + 40f), (second, second + 40f)];
+        RoadsideProps.AddRail(b, RoadLayout.RightRail, z0, z1, roadStart, towardRoad: -1f);
     }
 
     private static void AddPoles(MeshBuilder b, float z0, float z1, float roadStart)

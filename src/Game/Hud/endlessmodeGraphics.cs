@@ -35,6 +35,7 @@ public sealed partial class endlessmodeGraphics : Behaviour
     private readonly HudText _distance = new();
     private readonly HudText _checkpoints = new();
     private readonly HudClock _clock = new();
+    private GuiStyle _numbers = null!;
     private trackEndless? _road;
 
     private static RaceWideState S => GameContext.Current.State<RaceWideState>();
@@ -68,6 +69,8 @@ public sealed partial class endlessmodeGraphics : Behaviour
         dpGrp = new Rect(0.02f * w, 0.02f * h, 0.5f * w, 0.5f * w);
         float pauseY = EndlessRoad ? 0.175f : 0.13f;
         pausePosBtn = new Rect(0f, pauseY * h, 0.05f * w, 0.05f * w);
+        if (EndlessRoad) pausePosBtn = HudLayout.Below(pausePosBtn, ScoreLabel(w, h, 1), h);
+        _numbers = new GuiStyle(labels) { Name = "numbers", Alignment = TextAnchor.MiddleCenter };
         BuildScreens();
         AudioListener.Volume = StoredKeys.Muted ? 0f : 1f;
     }
@@ -133,15 +136,17 @@ public sealed partial class endlessmodeGraphics : Behaviour
     private void DrawLamps(float W, float H)
     {
         float side = LampSide * W;
+        // On a wide window the distance label reaches below 0.22 H: the column moves down to clear it.
+        float top = 0.22f * H + (EndlessRoad && levels is 0 or 1 ? HudLayout.Clearance(0.22f * H, DistanceLabel(W, H, 1), H) : 0f);
         if (counternew >= 4)
         {
-            Gui.DrawTexture(new Rect(LampX * W, 0.22f * H, side, side), blank);
+            Gui.DrawTexture(new Rect(LampX * W, top, side, side), blank);
             return;
         }
-        Gui.DrawTexture(new Rect(LampX * W, 0.35f * H, side, side), counternew < 3 ? circle1 : blank);
-        float middleY = counternew == 3 ? 0.275f : 0.285f;
-        Gui.DrawTexture(new Rect(LampX * W, middleY * H, side, side), counternew < 2 ? circle2 : blank);
-        Gui.DrawTexture(new Rect(LampX * W, 0.22f * H, side, side), counternew < 1 ? circle3 : blank);
+        Gui.DrawTexture(new Rect(LampX * W, top + 0.13f * H, side, side), counternew < 3 ? circle1 : blank);
+        float middle = counternew == 3 ? 0.055f : 0.065f;
+        Gui.DrawTexture(new Rect(LampX * W, top + middle * H, side, side), counternew < 2 ? circle2 : blank);
+        Gui.DrawTexture(new Rect(LampX * W, top, side, side), counternew < 1 ? circle3 : blank);
     }
 
     private void DrawRun(float W, float H)
@@ -150,26 +155,43 @@ public sealed partial class endlessmodeGraphics : Behaviour
         var family = SceneRider.Family;
         distance = (int)(family?.distance ?? 0f);
         int score = family?.score ?? 0;
-        float box = 0.05f * w;
-        if (levels == 1) DrawTimeRun(W, H, box, scene);
+        if (levels == 1) DrawTimeRun(W, H, scene);
         if (levels is 0 or 1)
         {
-            Gui.DrawTexture(new Rect(0.91f * W, 0f, 0.07f * W, 0.07f * W), distBar);
-            Gui.Label(new Rect(0.91f * W, 0.125f * H, box, box), _distance.Of(distance, " m"), labels);
+            Gui.DrawTexture(HudLayout.Tile(0.91f, W), distBar);
+            var text = _distance.Of(distance, " m");
+            Number(DistanceLabel(W, H, text.Length), text);
         }
-        Gui.DrawTexture(new Rect(0f, 0f, 0.07f * W, 0.07f * W), cashBar);
-        labels.FontSize = FontSize(0.022f * W);
-        Gui.Label(new Rect(0.01f * W, 0.125f * H, box, box), _score.Of(score), labels);
+        Gui.DrawTexture(HudLayout.Tile(0f, W), cashBar);
+        var shown = _score.Of(score);
+        Number(ScoreLabel(W, H, shown.Length), shown);
     }
 
-    private void DrawTimeRun(float W, float H, float box, RaceScene scene)
+    private void DrawTimeRun(float W, float H, RaceScene scene)
     {
         textTime = _clock.Of(Road()?.timer ?? 0f);
         if (scene.TimeFontSize is float size) labels.FontSize = FontSize(size * W);
-        Gui.DrawTexture(new Rect(0.08f * W, 0f, 0.07f * W, 0.07f * W), timeBar);
-        Gui.Label(new Rect(0.08f * W, 0.125f * H, box, box), textTime, labels);
-        Gui.DrawTexture(new Rect(0.83f * W, 0f, 0.07f * W, 0.07f * W), checkpointBar);
-        Gui.Label(new Rect(0.86f * W, 0.125f * H, box, box), _checkpoints.Of(trackEndless.checkPoints), labels);
+        var time = HudLayout.Tile(0.08f, W);
+        Gui.DrawTexture(time, timeBar);
+        Number(HudLayout.Under(time, labels.FontSize, textTime.Length, W, H, leftmost: 0.08f), textTime.AsMemory());
+        var checkpoints = HudLayout.Tile(0.83f, W);
+        Gui.DrawTexture(checkpoints, checkpointBar);
+        var count = _checkpoints.Of(trackEndless.checkPoints);
+        Number(HudLayout.Under(checkpoints, labels.FontSize, count.Length, W, H, rightmost: 0.9f), count);
+    }
+
+    /// <summary>The score under the coin tile, in 0.022 W unless that would not fit; in the time run clear of the clock.</summary>
+    private HudLabel ScoreLabel(float W, float H, int length) =>
+        HudLayout.Under(HudLayout.Tile(0f, W), FontSize(0.022f * W), length, W, H, rightmost: levels == 1 ? 0.08f : 1f);
+
+    /// <summary>The distance under its tile; in the time run it keeps clear of the checkpoint tile's label.</summary>
+    private HudLabel DistanceLabel(float W, float H, int length) =>
+        HudLayout.Under(HudLayout.Tile(0.91f, W), labels.FontSize, length, W, H, leftmost: levels == 1 ? 0.9f : 0f);
+
+    private void Number(HudLabel label, ReadOnlyMemory<char> text)
+    {
+        _numbers.FontSize = label.FontSize;
+        Gui.Label(label.Box, text, _numbers);
     }
 
     /// <summary>The road on the scene's rider object, which keeps the time run's clock.</summary>

@@ -153,6 +153,7 @@ public abstract partial class RaceRider
     /// <summary>Touching traffic or an obstacle is always fatal: the ragdoll flies on down the road.</summary>
     public void HurdleCrash()
     {
+        GetComponent<CrashImpact>()?.Strike();
         boostbool = false;
         Biker.SetActive(false);
         SilenceEngine();

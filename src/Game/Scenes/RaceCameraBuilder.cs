@@ -21,6 +21,10 @@ public static class RaceCameraBuilder
         chase.target = rider;
         chase.player = rider;
         chase.lineOfSightMask = Layers.Mask(Layers.CameraBlocker);
+        // After the chase component, so the shake lands on the chase position each frame.
+        var shake = camera.AddComponent<CameraShake>();
+        var impact = rider.GetComponent<CrashImpact>();
+        if (impact != null) impact.shake = shake;
         camera.Transform.Position = rider.Transform.Position + new Vector3(0f, 5.4f, -4.4f);
         camera.Transform.EulerAngles = new Vector3(ChaseCamera.RidePitch, ChaseCamera.RideHeading, 0f);
         return new CameraRig(camera, lens, chase);

@@ -22,6 +22,7 @@ public static class RiderEquipment
         var rider = layout.Rider;
         var rig = layout.Rig;
         AddBody(rider, boxCenter, boxSize);
+        ShadowFit.Under(rider, darkness: 0.75f, minWidth: 1.6f);
         kit.Audio(rider, kit.Sound("engineStart"));
         var animation = rider.AddComponent<Animation>();
         foreach (var clip in RiderClips.All(layout.Shape)) animation.AddClip(clip);
@@ -44,6 +45,7 @@ public static class RiderEquipment
         SetBlows(kit, control, rig);
         SetGun(kit, control, rig);
         SetRagdoll(kit, control, layout);
+        CrashKit.Fit(kit, layout, new Vector3(0f, 0.5f, boxCenter.Z + boxSize.Z / 2f));
         return control;
     }
 

@@ -41,6 +41,7 @@ public static class TrafficBuilder
         var (turn, height) = TrafficManager.RestingPose(RaceScenes.For(scene).ObstacleFixUp, name + TrafficNames.Clone, spawnHeight);
         StandOnRoad(kit, root, model, turn, height);
         Fit(root.AddComponent<BoxCollider>(), root.Transform, model);
+        ShadowFit.Under(root);
         var passing = root.AddComponent<hideit>();
         passing.scorePop = scorePop;
         passing.carSound = carSound;
@@ -71,6 +72,7 @@ public static class TrafficBuilder
         var trigger = root.AddComponent<BoxCollider>();
         Fit(trigger, root.Transform, model);
         trigger.IsTrigger = true;
+        ShadowFit.Under(root, darkness: 0.3f);
         model.AddComponent<PickupSpin>();
         return root;
     }

@@ -163,4 +163,31 @@ public class RoadPieceTests
         Assert.Contains(mesh.Colors, c => c == Palette.SignalRed);
         Assert.Same(SceneryKit.Current.Lit, gantry.GetComponent<MeshRenderer>()!.Material);
     }
+
+    /// <summary>The rails run the whole piece: beam metal at rail height all along each rail line, with no stretch missing.</summary>
+    [Theory]
+    [InlineData(RoadLayout.RightRail)]
+    [InlineData(RoadLayout.MedianRail)]
+    public void The_guard_rail_runs_unbroken_from_end_to_end_of_a_piece(float railX)
+    {
+        _ = new GameContext();
+        foreach (int index in (int[])[0, 1, 5])
+        {
+            var piece = RoadPiece.Build(index, tunnel: false);
+            var along = new List<float>();
+            foreach (var r in Renderers(piece))
+            {
+                var offset = r.GameObject.Transform.Position - piece.Transform.Position;
+                foreach (var v in r.Mesh!.Vertices)
+                {
+                    var p = v + offset;
+                    if (MathF.Abs(p.X - railX) < 0.4f && p.Y > 0.4f && p.Y < 1f) along.Add(p.Z);
+                }
+            }
+            along.Sort();
+            Assert.True(along.Count > 0 && along[0] < 1f && along[^1] > RoadLayout.PieceLength - 1f, $"piece {index}: the rail at x {railX} does not reach both ends");
+            for (int i = 1; i < along.Count; i++)
+                Assert.True(along[i] - along[i - 1] < 5f, $"piece {index}: the rail at x {railX} breaks off from z {along[i - 1]} to {along[i]}");
+        }
+    }
 }

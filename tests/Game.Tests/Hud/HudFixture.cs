@@ -9,9 +9,9 @@ namespace MotoBrawl.Game.Tests.Hud;
 /// <summary>The HUD alone in a scene of the given name, fed through the rider's class-wide state.</summary>
 internal sealed class HudFixture
 {
-    public HudFixture(string scene = RaceNames.EndlessMode, int levels = 0)
+    public HudFixture(string scene = RaceNames.EndlessMode, int levels = 0, int width = 1280, int height = 720)
     {
-        Harness = new Harness();
+        Harness = new Harness(width: width, height: height);
         TestAssets.AddTo(Harness.Context.Assets);
         Harness.Context.Scenes.Register(scene, context => HudBuilder.Build(new SceneKit(context)));
         StoredKeys.Levels.Write(levels);

@@ -1,0 +1,37 @@
+using System.Numerics;
+
+namespace MotoBrawl.Engine.Core;
+
+/// <summary>
+/// A soft dark ellipse on the ground under its object, a little larger than its footprint, so the object sits
+/// on the road. It lies at the level of the object's pivot (moved by <see cref="Offset"/>), so it follows the
+/// object over any ground, and turns with the object's heading. The renderer draws every shadow of a frame in
+/// one batch.
+/// </summary>
+public sealed class BlobShadow : Component
+{
+    public float Width { get; set; } = 1f;
+    public float Length { get; set; } = 2f;
+    /// <summary>The opacity of the centre.</summary>
+    public float Darkness { get; set; } = 0.5f;
+    /// <summary>From the object's pivot to the middle of its footprint on the ground, in the object's own axes.</summary>
+    public Vector3 Offset { get; set; }
+
+    /// <summary>
+    /// Where the shadow lies this frame: its centre, its half axes across and along the heading, and its
+    /// opacity; false when the object is hidden.
+    /// </summary>
+    public bool Place(out Vector3 center, out Vector3 across, out Vector3 along, out float alpha)
+    {
+        var t = Transform;
+        var rotation = t.Rotation;
+        center = t.Position + Vector3.Transform(Offset, rotation);
+        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
+        forward.Y = 0f;
+        forward = forward.LengthSquared() > 1e-6f ? Vector3.Normalize(forward) : Vector3.UnitZ;
+        along = forward * (Length * 0.5f);
+        across = new Vector3(forward.Z, 0f, -forward.X) * (Width * 0.5f);
+        alpha = Darkness;
+        return IsLive;
+    }
+}
