@@ -27,6 +27,7 @@ public static class GameAssets
         RegisterFrontEnd(registry);
         RegisterDialogs(registry);
         RegisterMeters(registry);
+        foreach (var texture in LapRaceArt.All()) Add(registry, texture);
         foreach (var clip in SoundFactory.Clips()) registry.Add(clip.Name, clip);
     }
 

@@ -32,6 +32,7 @@ public static class RaceScenes
     {
         LapRider = LapRiderKind.Cruiser,
         Camera = ChaseKind.Motor,
+        Steering = SteeringKind.LapBand,
         Drive = ForwardDrive.SpeedGovernor,
         Hud = HudKind.LapCruiser,
         KnockDownBonus = true,
@@ -41,6 +42,8 @@ public static class RaceScenes
     {
         LapRider = LapRiderKind.HeavyBike,
         Camera = ChaseKind.Follow,
+        Steering = SteeringKind.Translate,
+        Drive = ForwardDrive.Translate,
         Hud = HudKind.LapHeavyBike,
     };
 
@@ -68,12 +71,12 @@ public static class RaceScenes
         LapCruiser,
         Named(LapCruiser, RaceNames.LapSceneNewEnv) with
         {
-            Steering = SteeringKind.LapBand, BoostMeter = true,
+            BoostMeter = true,
         },
         LapHeavy,
         Named(LapHeavy, RaceNames.LapHeavyBikeEnv) with
         {
-            Steering = SteeringKind.Translate, Drive = ForwardDrive.Translate, BoostMeter = true, KnockDownBonus = true,
+            BoostMeter = true, KnockDownBonus = true,
         },
     ]);
 
