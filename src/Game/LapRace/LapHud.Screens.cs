@@ -153,7 +153,7 @@ public abstract partial class LapHud
         float W = Screen.Width, H = Screen.Height;
         labels.FontSize = (int)MathF.Round(0.03f * W, MidpointRounding.ToEven);
         Gui.DrawTexture(new Rect(0.27f * W, plateY * H, 0.1f * W, 0.1f * W * plateAspect), scoreDisplay);
-        Label(new Rect(0.39f * W, purseY * H, 0.1f * W, 0.1f * W * 0.3f), rider.Family.score, null);
+        PurseLabel(new Rect(0.39f * W, purseY * H, 0.1f * W, 0.1f * W * 0.3f));
         Gui.DrawTexture(new Rect(0.55f * W, placeY * H, 0.1f * W, 0.1f * W * 32f / 150f), positionDisplay);
         PlaceLabel(new Rect(0.68f * W, placeY * H, 0.1f * W, 0.1f * W * 0.3f));
     }

@@ -5,6 +5,7 @@ using MotoBrawl.Engine.Gui;
 using MotoBrawl.Engine.Input;
 using MotoBrawl.Engine.Platform;
 using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Hud;
 
 namespace MotoBrawl.Game.LapRace;
 
@@ -25,7 +26,8 @@ public abstract partial class LapHud : Behaviour
     public bool scoreOnce, playonce;
     public Rect dpGrp, pausePosBtn, grpRect;
 
-    [NotCloned] private readonly char[] _text = new char[16];
+    [NotCloned] private readonly HudText _speed = new(), _distance = new(), _purse = new(), _place = new();
+    [NotCloned] private string _field = "";
     protected float w, h;
 
     /// <summary>This HUD class's own mode.</summary>
@@ -40,6 +42,7 @@ public abstract partial class LapHud : Behaviour
         State._lastframetime = Time.RealtimeSinceStartup;
         klevel = StoredKeys.KnockOutLevel.Read();
         if (klevel is >= 1 and <= LapModes.LastLevel) totalOpp = 7 - klevel;
+        _field = "/" + totalOpp.ToString(CultureInfo.InvariantCulture);
         playonce = true;
         var source = GetComponent<AudioSource>();
         if (source != null && StoredKeys.Muted) source.Pause();
@@ -135,29 +138,20 @@ public abstract partial class LapHud : Behaviour
         if (family.startGame)
         {
             if (Gui.Button(pausePosBtn, pauseStyle)) Pause();
-            Label(new Rect(0.48f * W, 0.047f * H, 0.065f * w, 0.065f * w), (int)rider.SpeedFigure, null);
-            Label(new Rect(0.59f * W, 0.048f * H, 0.05f * w, 0.05f * w), (int)family.distance, " m");
+            Gui.Label(new Rect(0.48f * W, 0.047f * H, 0.065f * w, 0.065f * w), _speed.Of((int)rider.SpeedFigure), labels);
+            Gui.Label(new Rect(0.59f * W, 0.048f * H, 0.05f * w, 0.05f * w), _distance.Of((int)family.distance, " m"), labels);
         }
-        Label(new Rect(0.38f * W, 0.048f * H, 0.05f * w, 0.05f * w), family.score, null);
+        PurseLabel(new Rect(0.38f * W, 0.048f * H, 0.05f * w, 0.05f * w));
         Gui.EndGroup();
     }
 
-    /// <summary>A whole number, with a suffix, drawn without building a string.</summary>
-    protected void Label(Rect rect, int value, string? suffix)
-    {
-        value.TryFormat(_text, out int n, default, CultureInfo.InvariantCulture);
-        foreach (char c in suffix ?? "") _text[n++] = c;
-        Gui.Label(rect, new ReadOnlyMemory<char>(_text, 0, n), labels);
-    }
+    protected void PurseLabel(Rect rect) => Gui.Label(rect, _purse.Of(rider.Family.score), labels);
 
-    /// <summary>The place and the field, "3/6", drawn without building a string.</summary>
+    /// <summary>The place and the field, "3/6".</summary>
     protected void PlaceLabel(Rect rect)
     {
         var common = rider.GetComponent<Common>();
         if (common == null || !rider.Tuning.CountsPlace) return;
-        common.position.TryFormat(_text, out int n, default, CultureInfo.InvariantCulture);
-        _text[n++] = '/';
-        totalOpp.TryFormat(_text.AsSpan(n), out int m, default, CultureInfo.InvariantCulture);
-        Gui.Label(rect, new ReadOnlyMemory<char>(_text, 0, n + m), labels);
+        Gui.Label(rect, _place.Of(common.position, _field), labels);
     }
 }

@@ -113,7 +113,8 @@ public abstract partial class LapRider : Behaviour
         foreach (var (child, key) in Tuning.Skins)
         {
             var renderer = player.Transform.Find(child)?.GameObject.GetComponent<MeshRenderer>();
-            if (renderer != null) renderer.Material.MainTexture = Resources.Load(key.Read()) as Texture;
+            // A stored path that names no texture keeps the model's own paint rather than leaving it bare.
+            if (renderer != null && Resources.Load(key.Read()) is Texture texture) renderer.Material.MainTexture = texture;
         }
     }
 

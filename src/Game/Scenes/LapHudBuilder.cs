@@ -27,7 +27,7 @@ public static class LapHudBuilder
         hud.levelclearDialog = kit.Texture("dialog_clear");
         hud.scoreDisplay = kit.Texture("caption_score");
         hud.positionDisplay = kit.Texture(LapRaceArt.PlacePlate);
-        hud.focusMark = kit.Texture(DialogArt.FocusRing);
+        hud.focusMark = kit.Texture("focus_pill");
         hud.pausedTitle = kit.Texture("title_paused");
         hud.lostTitle = kit.Texture(LapRaceArt.KnockedOut);
         hud.wonTitle = kit.Texture(LapRaceArt.LapWon);

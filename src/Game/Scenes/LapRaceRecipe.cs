@@ -1,5 +1,7 @@
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Game.Assets;
+using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.LapRace;
 using MotoBrawl.Game.Race;
 
 namespace MotoBrawl.Game.Scenes;
@@ -14,6 +16,8 @@ public sealed record LapRaceRecipe(string Scene, CourseLook Look, bool SnowLine 
     public void Build(GameContext context)
     {
         var kit = new SceneKit(context);
+        // A cup is always on one of its five rungs; a never-set or stray level starts it at the first.
+        if (StoredKeys.KnockOutLevel.Read() is < 1 or > LapModes.LastLevel) StoredKeys.KnockOutLevel.Write(1);
         var row = RaceScenes.For(Scene);
         Look.Apply(context.Render);
         bool heavy = row.LapRider == LapRiderKind.HeavyBike;
