@@ -52,6 +52,9 @@ public sealed record GameSettings
         ["stuntstyle"] = ["L"],
         ["firestyle"] = ["F"],
         ["skipstyle"] = ["Space"],
+        // The lap races' brake area (held: brake, then reverse) and boost button.
+        ["brakestyle"] = ["S", "Down"],
+        ["booststyle"] = ["W", "Up"],
         ["pausestyle"] = ["P"],
         // P pauses through the pause button and resumes through the pause screen's resume button.
         ["resumestyle"] = ["P"],

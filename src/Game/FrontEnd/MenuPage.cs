@@ -7,4 +7,5 @@ public enum MenuPage
     Help,
     Quit,
     Loading,
+    Cup,
 }
