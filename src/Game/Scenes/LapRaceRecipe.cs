@@ -1,4 +1,5 @@
 using MotoBrawl.Engine.Core;
+using MotoBrawl.Engine.Gui;
 using MotoBrawl.Game.Assets;
 using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.LapRace;
@@ -26,6 +27,19 @@ public sealed record LapRaceRecipe(string Scene, CourseLook Look, bool SnowLine 
         RaceCameraBuilder.Build(kit, rig.Rider, row.Camera);
         LapCourseBuilder.Build(kit, Look, SnowLine, Ramps);
         LapRivalBuilder.Build(kit, rig, heavy);
+        if (row.BoostMeter) Meter(kit, rig, heavy);
         CountdownBuilder.Build(kit);
+    }
+
+    private static void Meter(SceneKit kit, LapRiderRig rig, bool heavy)
+    {
+        BoostMeter meter = heavy ? rig.Rider.AddComponent<tallguyboost>() : rig.Rider.AddComponent<boostControl>();
+        meter.meter = new Texture[LapRaceArt.MeterBars + 1];
+        for (int i = 0; i <= LapRaceArt.MeterBars; i++) meter.meter[i] = kit.Texture(LapRaceArt.MeterPrefix + i);
+        meter.booststyle = new GuiStyle("booststyle")
+        {
+            Normal = new GuiStyleState { Background = meter.meter[0] },
+            Active = new GuiStyleState { Background = meter.meter[0] },
+        };
     }
 }
