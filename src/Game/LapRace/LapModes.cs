@@ -24,6 +24,8 @@ public static class LapModes
     public const string GameOverStatus = "gameoverstatus";
     public const string RigidbodyOff = "rigidbodyOff";
     public const string Empty = "empty";
+    public const string GetUp = "getUp";
+    public const string RideOn = "rideOn";
 
     /// <summary>Levels of the knockout ladder.</summary>
     public const int LastLevel = 5;

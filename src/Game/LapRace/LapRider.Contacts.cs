@@ -31,7 +31,15 @@ public abstract partial class LapRider
 
     private static bool IsRival(GameObject other) => other.CompareTag(RaceNames.AttackTag) || other.CompareTag(RaceNames.OpponentTag);
 
-    private static bool RivalSwinging(GameObject other) => other.GetComponentInParent<opponentControl>()?.isAttacking ?? false;
+    private static bool RivalSwinging(GameObject other) => other.GetComponentInParent<LapRival>()?.isAttacking ?? false;
+
+    /// <summary>A rival's punch or kick reaching the rider; it does not count while the rider swings itself.</summary>
+    public void RivalBlow()
+    {
+        if (isAttacking) return;
+        Play(surviveSound);
+        TakeHit();
+    }
 
     /// <summary>The first two counted hits wobble the rider; the third downs it.</summary>
     public void TakeHit()

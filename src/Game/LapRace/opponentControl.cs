@@ -1,41 +1,13 @@
-using MotoBrawl.Engine.Core;
-using MotoBrawl.Game.FrontEnd;
-using MotoBrawl.Game.Race;
-
 namespace MotoBrawl.Game.LapRace;
 
-/// <summary>
-/// A rival of the lap races: from the countdown's end it races down the course at its own pace, a little
-/// faster at each rung of the ladder, and eases off once past the finish.
-/// </summary>
-public sealed class opponentControl : Behaviour
+/// <summary>A heavy-bike rival: only kicks, up to 5 units beside it; down at the fourth hit, and 2 s longer.</summary>
+public sealed class opponentControl : LapRival
 {
-    private const float Acceleration = 30f, LevelGain = 0.03f, RunOut = 120f;
-
-    /// <summary>Cruising speed along the course at level 1, in units a second.</summary>
-    public float pace = 80f;
-    /// <summary>A punch or kick is under way; only then does a contact hurt the tall riders.</summary>
-    public bool isAttacking;
-    public float speed;
-    public int level;
-
-    private float _finishZ = float.MaxValue;
-
-    protected override void Start()
-    {
-        level = StoredKeys.KnockOutLevel.Read();
-        speed = 0f;
-        isAttacking = false;
-    }
-
-    protected override void FixedUpdate()
-    {
-        if (!handleArrow.start) return;
-        var finish = GameObject.Find(LapModes.LapComplete);
-        if (finish != null) _finishZ = finish.Transform.Position.Z;
-        float dt = Time.DeltaTime;
-        float target = Transform.Position.Z > _finishZ + RunOut ? 0f : pace * (1f + LevelGain * (Math.Max(level, 1) - 1));
-        speed = Mathf.MoveTowards(speed, target, Acceleration * dt);
-        Transform.Position += new System.Numerics.Vector3(0f, 0f, speed * dt);
-    }
+    protected override int KnockDownHits => 4;
+    protected override float WindowBehind => 2f;
+    protected override float WindowAhead => 2f;
+    protected override float PunchReach => 0f;
+    protected override float KickReach => 5f;
+    protected override bool ImmuneWhileSwinging => false;
+    protected override float ExtraDownTime => 2f;
 }

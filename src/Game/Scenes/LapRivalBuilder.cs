@@ -1,4 +1,5 @@
 using System.Numerics;
+using MotoBrawl.Engine.Animation;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Physics;
 using MotoBrawl.Game.Assets;
@@ -42,7 +43,10 @@ public static class LapRivalBuilder
         var box = rival.AddComponent<BoxCollider>();
         box.Center = new Vector3(0f, 0.8f, 0f);
         box.Size = new Vector3(0.9f, 1.6f, 2.2f);
-        rival.AddComponent<opponentControl>().pace = pace;
+        LapRival control = heavy ? rival.AddComponent<opponentControl>() : rival.AddComponent<opponentControls>();
+        control.pace = pace;
+        control.crashSound = kit.Sound("crash");
+        kit.Audio(rival, null);
         var model = heavy
             ? RiderModel.BuildTall(kit.Texture(Skins.HeavyOutfits[(index + 1) % Skins.HeavyOutfits.Length]))
             : RiderModel.BuildHeavy(kit.Texture(Skins.CruiserOutfits[(index + 1) % Skins.CruiserOutfits.Length]));
@@ -51,6 +55,10 @@ public static class LapRivalBuilder
             : CruiserModel.BuildBike(kit.Texture(Skins.CruiserPaints[(index + 1) % Skins.CruiserPaints.Length]));
         RiderModel.Mount(model, bike);
         kit.Attach(model, rival.Transform);
+        var animation = model.AddComponent<Animation>();
+        foreach (var clip in RiderClips.All(heavy ? RiderShape.Tall : RiderShape.Heavy)) animation.AddClip(clip);
+        animation["punch"]!.Speed = animation["kick"]!.Speed = 2f;
+        control.itself = model;
         return rival;
     }
 }
