@@ -37,6 +37,7 @@ public static class LapRiderBuilder
         controls.wheelRL = bike.Transform.Find(CruiserModel.RearWheelName)?.GameObject;
         controls.frontWheel1 = Skid(kit, rig);
         Companion<MotorAnimation>(kit, control, rig);
+        rider.AddComponent<attackRivals>();
         return new LapRiderRig(rider, rider, control);
     }
 
@@ -60,6 +61,7 @@ public static class LapRiderBuilder
         mover.childplayer = rider;
         Skid(kit, rig);
         Companion<collision>(kit, control, rig);
+        rider.AddComponent<attackingRival>();
         return new LapRiderRig(carrier, rider, control);
     }
 

@@ -30,6 +30,22 @@ public static class LapRivalBuilder
         var place = rig.Rider.AddComponent<Common>();
         (place.bike1, place.bike2, place.bike3, place.bike4, place.bike5) = (bikes[0], bikes[1], bikes[2], bikes[3], bikes[4]);
         place.playerBike = rig.Rider;
+        foreach (var bike in bikes) FloatPlace(kit, bike, bikes, rig.Rider, heavy);
+    }
+
+    /// <summary>The rival's place in white above its head.</summary>
+    private static void FloatPlace(SceneKit kit, GameObject rival, GameObject[] bikes, GameObject player, bool heavy)
+    {
+        // The heavy bike's text turns are those of a rider laid on its side; the holder stands them up.
+        var holder = kit.Object("placeHolder", rival.Transform, new Vector3(0f, 2.7f, 0f), heavy ? new Vector3(90f, 0f, 0f) : Vector3.Zero);
+        var text = kit.Object("positionNo", holder.Transform).AddComponent<TextMesh>();
+        text.CharacterSize = 0.7f;
+        text.Color = new Color(255, 255, 255);
+        FloatingPlace place = heavy ? rival.AddComponent<positioningText>() : rival.AddComponent<positionss>();
+        place.itself = rival;
+        place.positionNo = text;
+        (place.bike1, place.bike2, place.bike3, place.bike4) = (bikes[0], bikes[1], bikes[2], bikes[3]);
+        place.playerBike = player;
     }
 
     private static GameObject Rival(SceneKit kit, int index, bool heavy)
