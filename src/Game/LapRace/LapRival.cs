@@ -14,11 +14,13 @@ namespace MotoBrawl.Game.LapRace;
 /// </summary>
 public abstract class LapRival : Behaviour
 {
-    private const float Acceleration = 30f, RunOut = 120f, Crowd = 1.2f, Keep = 2f, Contact = 2.3f, Beside = 1.5f, Breather = 1.5f;
+    private const float Acceleration = 30f, RunOut = 120f, Crowd = 1.2f, Contact = 2.3f, Beside = 1.5f, Breather = 1.5f;
 
     /// <summary>Cruising speed along the course at level 1, in units a second.</summary>
     public float pace = 80f;
     public float speed;
+    /// <summary>How close beside the player it crowds; rivals on one side keep their own gaps.</summary>
+    public float keep = 2f;
     public int level;
     /// <summary>A punch or kick is under way; only then does a contact hurt the tall riders.</summary>
     public bool isAttacking;
@@ -88,7 +90,7 @@ public abstract class LapRival : Behaviour
         if (!playerInRange) return;
         speed = MathF.Max(_player.Body.Velocity.Z, 0f);
         float dx = _player.Transform.Position.X - Transform.Position.X;
-        if (MathF.Abs(dx) > Keep) Transform.Position += new Vector3(MathF.Sign(dx) * Crowd * dt, 0f, 0f);
+        if (MathF.Abs(dx) > keep) Transform.Position += new Vector3(MathF.Sign(dx) * Crowd * dt, 0f, 0f);
     }
 
     protected override void Update()

@@ -15,10 +15,13 @@ namespace MotoBrawl.Game.Scenes;
 /// </summary>
 public static class LapRivalBuilder
 {
-    /// <summary>Lane, grid z and pace of bike1 … bike5; bike1, the one every level keeps, is the slowest.</summary>
-    private static readonly (float X, float Z, float Pace)[] Grid =
+    /// <summary>
+    /// Lane, grid z, pace and crowding gap of bike1 … bike5; bike1, the one every level keeps, is the slowest,
+    /// and the gaps keep the rivals on one side of the player from riding into each other.
+    /// </summary>
+    private static readonly (float X, float Z, float Pace, float Keep)[] Grid =
     [
-        (-1.2f, 8f, 70f), (6.4f, 4f, 74f), (0.6f, -4f, 86f), (5.2f, -8f, 78f), (-1.6f, 12f, 90f),
+        (-1.2f, 8f, 70f, 2f), (6.4f, 4f, 74f, 2f), (0.6f, -4f, 86f, 3.4f), (5.2f, -8f, 78f, 3.4f), (-1.6f, 12f, 90f, 4.8f),
     ];
 
     public static void Build(SceneKit kit, LapRiderRig rig, bool heavy)
@@ -50,7 +53,7 @@ public static class LapRivalBuilder
 
     private static GameObject Rival(SceneKit kit, int index, bool heavy)
     {
-        var (x, z, pace) = Grid[index];
+        var (x, z, pace, keep) = Grid[index];
         var rival = kit.Object($"bike{index + 1}", null, new Vector3(x, 0.0294692f, z));
         rival.Tag = RaceNames.OpponentTag;
         var body = rival.AddComponent<Rigidbody>();
@@ -61,6 +64,7 @@ public static class LapRivalBuilder
         box.Size = new Vector3(0.9f, 1.6f, 2.2f);
         LapRival control = heavy ? rival.AddComponent<opponentControl>() : rival.AddComponent<opponentControls>();
         control.pace = pace;
+        control.keep = keep;
         control.crashSound = kit.Sound("crash");
         kit.Audio(rival, null);
         var model = heavy

@@ -20,10 +20,10 @@ public sealed class LapRaceRideTests
     }
 
     [Theory]
-    [InlineData(RaceNames.LapScene, 4)]
-    [InlineData(RaceNames.LapSceneNewEnv, 4)]
-    [InlineData(RaceNames.LapHeavyBike, 4)]
-    [InlineData(RaceNames.LapHeavyBikeEnv, 4)]
+    [InlineData(RaceNames.LapScene, 5)]
+    [InlineData(RaceNames.LapSceneNewEnv, 5)]
+    [InlineData(RaceNames.LapHeavyBike, 2)]
+    [InlineData(RaceNames.LapHeavyBikeEnv, 2)]
     public void A_fought_lap_at_level_one_is_won_better_than_last(string scene, int place)
     {
         var harness = LapSteps.LapRace(scene).StartRace();
