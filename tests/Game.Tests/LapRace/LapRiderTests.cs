@@ -1,4 +1,5 @@
 using System.Numerics;
+using MotoBrawl.Engine.Core;
 using MotoBrawl.Game.LapRace;
 using MotoBrawl.Game.Race;
 
@@ -108,6 +109,16 @@ public sealed class LapRiderTests
             rider.stuntOn();
         }
         Assert.Equal([1, 2, 3, 4, 1], played);
+    }
+
+    [Fact]
+    public void The_camera_follows_a_lap_race_after_a_cleared_time_run()
+    {
+        var harness = LapSteps.LapRace(RaceNames.LapScene);
+        Game.Hud.endlessmodeGraphics.isClear = true;
+        harness.StartRace().StepSeconds(2f);
+        var camera = GameObject.Find("Main Camera")!.Transform.Position.Z;
+        Assert.InRange(LapSteps.Rider.Transform.Position.Z - camera, 0f, 12f);
     }
 
     [Fact]
