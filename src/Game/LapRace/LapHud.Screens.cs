@@ -68,8 +68,9 @@ public abstract partial class LapHud
     private void DrawPause()
     {
         Time.TimeScale = 0f;
-        State.ispaused = true;
+        State.ispaused = showPauseAd = true;
         Gui.BeginGroup(grpRect);
+        DrawBanner(pauseaddtexture, pauseaddbutton);
         Gui.DrawTexture(pauseDialoguePos, pauseDialogue);
         DrawTitle(pausedTitle);
         if (Choice(pausenewGamePos, newGameStyle)) Leave(toMenu: false);
@@ -80,10 +81,11 @@ public abstract partial class LapHud
 
     private void DrawGameOver()
     {
-        State.ispaused = true;
+        State.ispaused = showGameoverAd = true;
         Time.TimeScale = 0f;
         if (!StoredKeys.Muted) AudioListener.Volume = 0f;
         Gui.BeginGroup(grpRect);
+        DrawBanner(gameoveraddtexture, gameoveraddbutton);
         Gui.DrawTexture(pauseDialoguePos, overDialogue);
         DrawTitle(lostTitle);
         DrawFigures(0.4f, 0.4f, 0.4f, 32f / 122f);
@@ -99,9 +101,10 @@ public abstract partial class LapHud
     private void DrawLevelComplete()
     {
         Time.TimeScale = 0f;
-        State.ispaused = true;
+        State.ispaused = showLevelcompleteAd = true;
         if (!StoredKeys.Muted) AudioListener.Volume = 0f;
         Gui.BeginGroup(grpRect);
+        DrawBanner(leveladdtexture, leveladdbutton);
         if (LastLevel) DrawLastLevel();
         else DrawLapCleared();
         Gui.EndGroup();
@@ -168,7 +171,7 @@ public abstract partial class LapHud
     /// <summary>Back to the main menu or a fresh start of this scene, the ladder at level 1.</summary>
     private void Leave(bool toMenu)
     {
-        State.ispaused = false;
+        State.ispaused = showPauseAd = showGameoverAd = showLevelcompleteAd = false;
         StorePurse();
         StoredKeys.Score.Write(0);
         StoredKeys.KnockOutLevel.Write(1);
@@ -181,7 +184,7 @@ public abstract partial class LapHud
     /// <summary>The next rung: the same scene with the raised level.</summary>
     private void Next()
     {
-        State.ispaused = false;
+        State.ispaused = showLevelcompleteAd = false;
         StorePurse();
         StoredKeys.KnockOutLevel.Write(klevel + 1);
         StoredKeys.Save();

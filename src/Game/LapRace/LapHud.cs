@@ -65,11 +65,14 @@ public abstract partial class LapHud : Behaviour
         dpGrp = new Rect(0.02f * w, 0.02f * h, 0.5f * w, 0.5f * w);
         grpRect = new Rect(0f, 0f, w, h);
         BuildScreenRects();
+        BuildBannerRects();
     }
 
     protected override void Update()
     {
         _focus.Update(FocusPage, ButtonsShown, first: 0);
+        Pulse();
+        BannerTouches();
         if (Input.GetKeyDown(KeyCode.Escape)) BackKey();
     }
 
@@ -90,7 +93,7 @@ public abstract partial class LapHud : Behaviour
 
     private void Resume()
     {
-        State.ispaused = false;
+        State.ispaused = showPauseAd = false;
         Mode = LapModes.Idle;
         Time.TimeScale = 1f;
         if (!StoredKeys.Muted) AudioListener.Volume = 1f;

@@ -33,6 +33,10 @@ public static class LapHudBuilder
         hud.wonTitle = kit.Texture(LapRaceArt.LapWon);
         hud.cupTitle = kit.Texture(LapRaceArt.CupWon);
         hud.deathSound = kit.Sound("crash");
+        hud.pauseaddtexture = hud.gameoveraddtexture = hud.leveladdtexture = kit.Texture(LapRaceArt.Banner);
+        hud.pauseaddbutton = kit.ButtonStyle("pauseaddbutton", "btn_next");
+        hud.gameoveraddbutton = kit.ButtonStyle("gameoveraddbutton", "btn_next");
+        hud.leveladdbutton = kit.ButtonStyle("leveladdbutton", "btn_next");
         var music = kit.Audio(obj, kit.Sound("menuTune"), loop: true);
         music.Volume = 0.3f;
         return hud;

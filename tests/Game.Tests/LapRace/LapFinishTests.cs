@@ -118,6 +118,26 @@ public sealed class LapFinishTests
     }
 
     [Fact]
+    public void The_banner_opens_the_game_its_screen_promotes_once_per_touch()
+    {
+        var harness = AtTheFinish(RaceNames.LapScene, 1, 5);
+        var settings = harness.Context.Settings;
+        harness.PressButton("pausestyle");
+        TouchBanner(harness);
+        Assert.Equal([settings.PauseAppUrl], harness.Shell.Opened);
+        harness.PressButton("resumestyle");
+        Assert.True(harness.RideToResult(20f));
+        TouchBanner(harness);
+        Assert.Equal([settings.PauseAppUrl, settings.GameOverAppUrl], harness.Shell.Opened);
+    }
+
+    private static void TouchBanner(Harness harness)
+    {
+        var banner = LapSteps.Hud.addtextureRect;
+        harness.Touch(3, banner.Center).Step(3).Lift(3).Step();
+    }
+
+    [Fact]
     public void A_stray_level_starts_the_cup_at_its_first_rung()
     {
         LapSteps.LapRace(RaceNames.LapScene, level: 7);
