@@ -23,6 +23,8 @@ public sealed class KeyBindings
         ["stuntstyle"] = GamepadButton.RightFaceUp,
         ["firestyle"] = GamepadButton.RightTrigger1,
         ["skipstyle"] = GamepadButton.LeftTrigger1,
+        ["brakestyle"] = GamepadButton.LeftTrigger2,
+        ["booststyle"] = GamepadButton.RightTrigger2,
         ["pausestyle"] = GamepadButton.MiddleRight,
         ["resumestyle"] = GamepadButton.MiddleRight,
     };

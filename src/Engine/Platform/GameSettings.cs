@@ -9,6 +9,15 @@ public sealed record GameSettings
     /// <summary>The studio's developer page, opened by the more-games button.</summary>
     public string DeveloperPageUrl { get; init; } = "https://play.example.com/store/apps/developer?id=MotoBrawl+Studio";
 
+    /// <summary>The studio game the lap races' pause screen promotes with its banner.</summary>
+    public string PauseAppUrl { get; init; } = "https://play.example.com/store/apps/details?id=com.motobrawl.rally";
+
+    /// <summary>The studio game the lap races' game-over screen promotes.</summary>
+    public string GameOverAppUrl { get; init; } = "https://play.example.com/store/apps/details?id=com.motobrawl.drift";
+
+    /// <summary>The studio game the lap races' level-complete screen promotes.</summary>
+    public string LevelCompleteAppUrl { get; init; } = "https://play.example.com/store/apps/details?id=com.motobrawl.trials";
+
     /// <summary>False turns every advert off.</summary>
     public bool AdvertsEnabled { get; init; } = true;
 
@@ -52,6 +61,9 @@ public sealed record GameSettings
         ["stuntstyle"] = ["L"],
         ["firestyle"] = ["F"],
         ["skipstyle"] = ["Space"],
+        // The lap races' brake area (held: brake, then reverse) and boost button.
+        ["brakestyle"] = ["S", "Down"],
+        ["booststyle"] = ["W", "Up"],
         ["pausestyle"] = ["P"],
         // P pauses through the pause button and resumes through the pause screen's resume button.
         ["resumestyle"] = ["P"],

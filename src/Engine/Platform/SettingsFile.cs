@@ -23,6 +23,7 @@ public static class SettingsFile
     private static readonly string[] KnownNames =
     [
         nameof(GameSettings.StorePageUrl), nameof(GameSettings.DeveloperPageUrl), nameof(GameSettings.AdvertsEnabled),
+        nameof(GameSettings.PauseAppUrl), nameof(GameSettings.GameOverAppUrl), nameof(GameSettings.LevelCompleteAppUrl),
         nameof(GameSettings.InterstitialAdId), nameof(GameSettings.VideoAdId), nameof(GameSettings.BannerAdId),
         nameof(GameSettings.RegistrationEndpoint), nameof(GameSettings.RegistrationAppId),
         nameof(GameSettings.WindowWidth), nameof(GameSettings.WindowHeight), nameof(GameSettings.Fullscreen),
@@ -104,6 +105,9 @@ public static class SettingsFile
         {
             nameof(GameSettings.StorePageUrl) => s with { StorePageUrl = Text(name, json, ref reader) },
             nameof(GameSettings.DeveloperPageUrl) => s with { DeveloperPageUrl = Text(name, json, ref reader) },
+            nameof(GameSettings.PauseAppUrl) => s with { PauseAppUrl = Text(name, json, ref reader) },
+            nameof(GameSettings.GameOverAppUrl) => s with { GameOverAppUrl = Text(name, json, ref reader) },
+            nameof(GameSettings.LevelCompleteAppUrl) => s with { LevelCompleteAppUrl = Text(name, json, ref reader) },
             nameof(GameSettings.AdvertsEnabled) => s with { AdvertsEnabled = Flag(name, json, ref reader) },
             nameof(GameSettings.InterstitialAdId) => s with { InterstitialAdId = Text(name, json, ref reader) },
             nameof(GameSettings.VideoAdId) => s with { VideoAdId = Text(name, json, ref reader) },

@@ -23,6 +23,7 @@ public sealed class MainMenuScript : Behaviour
     public GuiStyle sound = new("sound"), share = new("share"), quit = new("quit"), YesBtn = new("YesBtn"), NoBtn = new("NoBtn");
     public GuiStyle heading = new("menuheading"), caption = new("menucaption"), hint = new("menuhint"), logo = new("menulogo");
     public GuiStyle helpAction = new("menuhelpaction");
+    public GuiStyle cup = new("cup");
     public GameObject BgMusic = null!;
     public AudioClip? btnclickSound;
     public Texture? soundOnTexture, soundOffTexture;
@@ -32,6 +33,8 @@ public sealed class MainMenuScript : Behaviour
 
     public bool soundBool = true;
     public bool QuitMenu;
+    /// <summary>The knockout cup asks which bike and course.</summary>
+    public bool cupMenu;
     public bool loadingbar;
     public AsyncOperation? async;
     public string levelname = "";
@@ -56,6 +59,7 @@ public sealed class MainMenuScript : Behaviour
         Screen.SleepTimeout = Screen.NeverSleep;
         SetSound(!StoredKeys.Muted);
         QuitMenu = false;
+        cupMenu = false;
         loadingbar = false;
         helpbool = false;
     }
@@ -67,7 +71,8 @@ public sealed class MainMenuScript : Behaviour
         focus.Update((int)Page, covered ? 0 : ButtonCount(Page));
         if (covered) return;
         bool back = Input.GetKeyDown(KeyCode.Escape);
-        if (back && !helpbool) QuitMenu = !QuitMenu;
+        if (back && cupMenu) cupMenu = false;
+        else if (back && !helpbool) QuitMenu = !QuitMenu;
         if (QuitMenu && soundBool) AudioListener.Volume = 0f;
         else if (!helpbool && !loadingbar && soundBool) AudioListener.Volume = 1f;
         if (helpbool && (back || Input.GetKeyDown(KeyCode.Return) || AnyFingerDown())) helpbool = false;
@@ -80,20 +85,22 @@ public sealed class MainMenuScript : Behaviour
         focus.BeginPass();
         Gui.DrawTexture(new Rect(0f, 0f, w, h), backdrop);
         if (loadingbar) DrawLoading(w, h);
-        if (!QuitMenu && !helpbool)
+        if (!QuitMenu && !helpbool && !cupMenu)
         {
             GameLogo.Draw(_layout.Title, Title, logo);
             if (!loadingbar) DrawMainButtons();
         }
+        if (cupMenu && !QuitMenu) DrawCup(w, h);
         if (helpbool) DrawHelp(w, h);
         if (QuitMenu) DrawQuit(w, h);
     }
 
-    private MenuPage Page => QuitMenu ? MenuPage.Quit : helpbool ? MenuPage.Help : loadingbar ? MenuPage.Loading : MenuPage.Main;
+    private MenuPage Page => QuitMenu ? MenuPage.Quit : helpbool ? MenuPage.Help : loadingbar ? MenuPage.Loading : cupMenu ? MenuPage.Cup : MenuPage.Main;
 
     private static int ButtonCount(MenuPage page) => page switch
     {
-        MenuPage.Main => MenuLayout.PillCount + MenuLayout.RoundCount,
+        MenuPage.Main => MenuLayout.PillCount + MenuLayout.RoundCount + 1,
+        MenuPage.Cup => KnockoutCup.Courses.Count + 1,
         MenuPage.Quit => 2,
         _ => 0,
     };
@@ -105,6 +112,8 @@ public sealed class MainMenuScript : Behaviour
         _layout = MenuLayout.For(_layoutWidth, _layoutHeight);
         float w = _layoutWidth;
         foreach (var style in (GuiStyle[])[play, help, share, rateUs, YesBtn, NoBtn]) TextSize.Fit(style, w, 0.019f);
+        // The cup's words are the longest on a pill.
+        TextSize.Fit(cup, w, 0.0145f);
         TextSize.Fit(heading, w, 0.034f);
         TextSize.Fit(caption, w, 0.0135f);
         TextSize.Fit(hint, w, 0.0125f);
@@ -122,6 +131,32 @@ public sealed class MainMenuScript : Behaviour
         if (focus.Button(_layout.Round(0), null, sound, FocusShape.Round)) ToggleSound();
         if (focus.Button(_layout.Round(1), null, moreGames, FocusShape.Round)) Open(developerPage);
         if (focus.Button(_layout.Round(2), null, quit, FocusShape.Round)) QuitMenu = true;
+        // Last in the focus order, so the buttons above keep their places.
+        if (focus.Button(_layout.CupPill, "KNOCKOUT CUP", cup)) OpenCup();
+    }
+
+    private void OpenCup()
+    {
+        Click();
+        cupMenu = true;
+    }
+
+    /// <summary>Which bike, on which course; the cup starts at its first rung.</summary>
+    private void DrawCup(float w, float h)
+    {
+        Gui.DrawTexture(new Rect(0f, 0f, w, h), transparent);
+        var box = _layout.QuitPanel;
+        Gui.DrawTexture(box, panel);
+        Gui.Label(new Rect(box.X, box.Y + h * 0.03f, box.Width, h * 0.08f), "KNOCKOUT CUP", heading);
+        Gui.Label(new Rect(box.X, box.Y + h * 0.1f, box.Width, h * 0.05f), "Five races, one rival fewer each time. Which bike?", caption);
+        var courses = KnockoutCup.Courses;
+        for (int i = 0; i < courses.Count; i++)
+        {
+            if (!focus.Button(_layout.CupButton(i), courses[i].Label, cup)) continue;
+            Click();
+            KnockoutCup.Start(courses[i].Scene);
+        }
+        if (focus.Button(_layout.CupButton(courses.Count), "BACK", NoBtn)) cupMenu = false;
     }
 
     private void DrawLoading(float w, float h)

@@ -38,6 +38,26 @@ public readonly record struct MenuLayout(float W, float H, Rect Title, Rect Stri
         return new Rect(x, 0.88f * H + (0.12f * H - RoundSize) / 2f, RoundSize, RoundSize);
     }
 
+    /// <summary>The knockout cup's pill, beside play.</summary>
+    public Rect CupPill
+    {
+        get
+        {
+            var play = Pill(0);
+            return play with { X = play.XMax + 0.02f * W };
+        }
+    }
+
+    /// <summary>The cup's course choices in two rows of two inside the quit panel's box, and its back button below.</summary>
+    public Rect CupButton(int index)
+    {
+        var box = QuitPanel;
+        float width = box.Width * 0.44f, height = MathF.Min(width * 96f / 400f, PillHeight);
+        if (index >= KnockoutCup.Courses.Count) return new Rect(box.X + (box.Width - width) / 2f, box.Y + box.Height * 0.8f, width, height);
+        float x = box.X + box.Width * (index % 2 == 0 ? 0.04f : 0.52f);
+        return new Rect(x, box.Y + box.Height * (index < 2 ? 0.3f : 0.54f), width, height);
+    }
+
     public Rect QuitPanel => new(0.3f * W, 0.24f * H, 0.4f * W, 0.46f * H);
 
     /// <summary>Yes (0) on the left and no (1) on the right of the quit panel.</summary>

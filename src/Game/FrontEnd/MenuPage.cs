@@ -9,4 +9,5 @@ public enum MenuPage
     Loading,
     Modes,
     Missions,
+    Cup,
 }

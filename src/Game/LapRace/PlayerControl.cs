@@ -1,20 +1,35 @@
-using MotoBrawl.Engine.Core;
+using MotoBrawl.Engine.Animation;
+using System.Numerics;
 
 namespace MotoBrawl.Game.LapRace;
 
 /// <summary>
-/// The cruiser rider of the lap races. The race scenes' steering and countdown already read and write
-/// its flags; its riding belongs to the lap-race scenes.
+/// The cruiser rider of the lap races: it drives itself with a speed governor and keeps its won lap, boost
+/// and hit count per rider.
 /// </summary>
-public sealed class PlayerControl : Behaviour
+public sealed class PlayerControl : LapRider
 {
-    public bool crash, lapCompletebool, isAttacking;
+    public AnimationClip attack = null!;
+    public bool lapCompletebool, boostbool;
+    public int attackCount;
 
-    private static LapRiderState S => GameContext.Current.State<LapRiderState>();
+    private static LapRiderState S => LapTuning.Cruiser.State();
+
+    public override LapTuning Tuning => LapTuning.Cruiser;
+    protected override AnimationClip KickClip => attack;
+    public override bool LapWon { get => lapCompletebool; set => lapCompletebool = value; }
+    public override bool Boosting { get => boostbool; set => boostbool = value; }
+    public override int HitCount { get => attackCount; set => attackCount = value; }
 
     public static bool startGame { get => S.startGame; set => S.startGame = value; }
     public static bool isdead { get => S.isdead; set => S.isdead = value; }
+    public static bool isReversing { get => S.isReversing; set => S.isReversing = value; }
     public static int score { get => S.score; set => S.score = value; }
-    public static bool soundOnce { get => S.soundOnce; set => S.soundOnce = value; }
     public static bool scoreOnce { get => S.scoreOnce; set => S.scoreOnce = value; }
+    public static bool soundOnce { get => S.soundOnce; set => S.soundOnce = value; }
+    public static bool rivalOnLeft { get => S.rivalOnLeft; set => S.rivalOnLeft = value; }
+    public static bool rivalOnRight { get => S.rivalOnRight; set => S.rivalOnRight = value; }
+
+    /// <summary>The world forward direction; backwards is where the brake and the finish push.</summary>
+    public static Vector3 dir => Ahead;
 }

@@ -1,9 +1,13 @@
-using MotoBrawl.Engine.Core;
-
 namespace MotoBrawl.Game.LapRace;
 
-/// <summary>A heavy-bike lap-race rival; the hit scorer samples whether it is down.</summary>
-public sealed class opponentControl : Behaviour
+/// <summary>A heavy-bike rival: only kicks, up to 5 units beside it; down at the fourth hit, and 2 s longer.</summary>
+public sealed class opponentControl : LapRival
 {
-    public bool crashed;
+    protected override int KnockDownHits => 4;
+    protected override float WindowBehind => 2f;
+    protected override float WindowAhead => 2f;
+    protected override float PunchReach => 0f;
+    protected override float KickReach => 5f;
+    protected override bool ImmuneWhileSwinging => false;
+    protected override float ExtraDownTime => 2f;
 }

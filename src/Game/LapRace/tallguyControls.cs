@@ -1,18 +1,22 @@
-using MotoBrawl.Engine.Core;
+using MotoBrawl.Engine.Animation;
 
 namespace MotoBrawl.Game.LapRace;
 
 /// <summary>
-/// The heavy-bike rider of the lap races. The countdown releases it through its run-started flag; the
-/// heavy bike's mover drives and steers it from its class-wide state and its own down flag.
+/// The heavy-bike rider of the lap races. Its mover drives and steers it from its class-wide state; its won
+/// lap, boost and hit count are class-wide too.
 /// </summary>
-public sealed class tallguyControls : Behaviour
+public sealed class tallguyControls : LapRider
 {
-    /// <summary>The rider is down.</summary>
-    public bool crash;
-    public bool isAttacking;
+    public AnimationClip kick = null!;
 
-    private static TallLapRiderState S => GameContext.Current.State<TallLapRiderState>();
+    private static LapRiderState S => LapTuning.HeavyBike.State();
+
+    public override LapTuning Tuning => LapTuning.HeavyBike;
+    protected override AnimationClip KickClip => kick;
+    public override bool LapWon { get => lapCompletebool; set => lapCompletebool = value; }
+    public override bool Boosting { get => boostbool; set => boostbool = value; }
+    public override int HitCount { get => S.attackCount; set => S.attackCount = value; }
 
     public static bool startGame { get => S.startGame; set => S.startGame = value; }
     public static bool isdead { get => S.isdead; set => S.isdead = value; }
@@ -21,6 +25,9 @@ public sealed class tallguyControls : Behaviour
     public static bool boostbool { get => S.boostbool; set => S.boostbool = value; }
     public static float speed { get => S.speed; set => S.speed = value; }
     public static int score { get => S.score; set => S.score = value; }
+    public static bool hitOnce { get => S.hitOnce; set => S.hitOnce = value; }
     public static bool playAnimationOnce { get => S.playAnimationOnce; set => S.playAnimationOnce = value; }
     public static bool scoreOnce { get => S.scoreOnce; set => S.scoreOnce = value; }
+    public static bool rivalOnLeft { get => S.rivalOnLeft; set => S.rivalOnLeft = value; }
+    public static bool rivalOnRight { get => S.rivalOnRight; set => S.rivalOnRight = value; }
 }

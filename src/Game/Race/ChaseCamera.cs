@@ -40,7 +40,8 @@ public abstract class ChaseCamera : Behaviour
     protected void Chase()
     {
         lapclear = SceneRider.LapCompleted(player);
-        if (!Following || endlessmodeGraphics.isClear) return;
+        // The endless road's level-clear flag outlives its scene; the lap races have their own finish.
+        if (!Following || (endlessmodeGraphics.isClear && !RaceScenes.Active.LapRace)) return;
         backAngle = Reversed ? ReversedBack : NormalBack;
         float h = Mathf.SmoothDampAngle(Transform.EulerAngles.Y, TargetHeading + backAngle, ref yVelocity, smooth, Time.DeltaTime);
         if (GunView)

@@ -32,6 +32,7 @@ public static class RaceScenes
     {
         LapRider = LapRiderKind.Cruiser,
         Camera = ChaseKind.Motor,
+        Steering = SteeringKind.LapBand,
         Drive = ForwardDrive.SpeedGovernor,
         Hud = HudKind.LapCruiser,
         KnockDownBonus = true,
@@ -42,6 +43,8 @@ public static class RaceScenes
     {
         LapRider = LapRiderKind.HeavyBike,
         Camera = ChaseKind.Follow,
+        Steering = SteeringKind.Translate,
+        Drive = ForwardDrive.Translate,
         Hud = HudKind.LapHeavyBike,
         Band = RidingBand.LapRoad,
     };
@@ -70,12 +73,12 @@ public static class RaceScenes
         LapCruiser,
         Named(LapCruiser, RaceNames.LapSceneNewEnv) with
         {
-            Steering = SteeringKind.LapBand, BoostMeter = true,
+            BoostMeter = true,
         },
         LapHeavy,
         Named(LapHeavy, RaceNames.LapHeavyBikeEnv) with
         {
-            Steering = SteeringKind.Translate, Drive = ForwardDrive.Translate, BoostMeter = true, KnockDownBonus = true,
+            BoostMeter = true, KnockDownBonus = true,
         },
     ]);
 

@@ -88,7 +88,7 @@ public static class RiderEquipment
         control.raycastkick = BlowVolume(kit, rig, "raycastkick", new Vector3(0.9f, 0.6f, 0.2f));
     }
 
-    private static GameObject BlowVolume(SceneKit kit, GameObject rig, string name, Vector3 at)
+    internal static GameObject BlowVolume(SceneKit kit, GameObject rig, string name, Vector3 at)
     {
         var volume = kit.Object(name, rig.Transform, at);
         volume.Tag = RaceNames.PlayerAttackTag;
@@ -165,7 +165,7 @@ public static class RiderEquipment
         control.skipstyle = kit.ButtonStyle("skipstyle", "skip");
     }
 
-    private static GameObject RaceSound(SceneKit kit, GameObject rider)
+    internal static GameObject RaceSound(SceneKit kit, GameObject rider)
     {
         var sound = kit.Object("RaceSound", rider.Transform);
         kit.Audio(sound, kit.Sound("raceLoop"), loop: true, playOnAwake: true);
@@ -173,7 +173,7 @@ public static class RiderEquipment
         return sound;
     }
 
-    private static GameObject Shadow(SceneKit kit, GameObject rider)
+    internal static GameObject Shadow(SceneKit kit, GameObject rider)
     {
         var shadow = kit.Object("BikerShadow", rider.Transform, new Vector3(0f, 0.02f, 0f));
         var renderer = shadow.AddComponent<MeshRenderer>();
@@ -189,7 +189,7 @@ public static class RiderEquipment
         return builder.ToMesh("BikerShadow");
     });
 
-    private static GameObject Nitro(SceneKit kit, GameObject rig, Vector3 at)
+    internal static GameObject Nitro(SceneKit kit, GameObject rig, Vector3 at)
     {
         var nitro = kit.Object(at.X < 0f ? "leftNitro" : "rightNitro", rig.Transform, at);
         var flames = nitro.AddComponent<ParticleSystem>();

@@ -20,6 +20,10 @@ public static class SceneList
         (KnockoutScene.Recipe.Scene, KnockoutScene.Recipe.Build),
         (HeavyBikeScenes.Runs.Scene, HeavyBikeScenes.Runs.Build),
         (HeavyBikeScenes.Missions.Scene, HeavyBikeScenes.Missions.Build),
+        (LapRaceScenes.CityRing.Scene, LapRaceScenes.CityRing.Build),
+        (LapRaceScenes.MountainPass.Scene, LapRaceScenes.MountainPass.Build),
+        (LapRaceScenes.Works.Scene, LapRaceScenes.Works.Build),
+        (LapRaceScenes.Coast.Scene, LapRaceScenes.Coast.Build),
         ("testbed", TestbedScene.Build),
     ];
 

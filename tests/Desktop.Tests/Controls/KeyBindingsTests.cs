@@ -11,8 +11,8 @@ public class KeyBindingsTests
     {
         var bindings = KeyBindings.From(new GameSettings().Bindings, new Log());
 
-        Assert.Equal(["firestyle", "kickstyle", "pausestyle", "punchstyle", "resumestyle", "skipstyle", "stuntstyle"], bindings.Buttons.Select(b => b.Style));
-        Assert.Equal(Enumerable.Range(KeyBindings.FirstFingerId, 7), bindings.Buttons.Select(b => b.FingerId));
+        Assert.Equal(["booststyle", "brakestyle", "firestyle", "kickstyle", "pausestyle", "punchstyle", "resumestyle", "skipstyle", "stuntstyle"], bindings.Buttons.Select(b => b.Style));
+        Assert.Equal(Enumerable.Range(KeyBindings.FirstFingerId, 9), bindings.Buttons.Select(b => b.FingerId));
         Assert.Equal([KeyboardKey.J], bindings.Buttons.Single(b => b.Style == "punchstyle").Keys);
         Assert.Equal([KeyboardKey.Left, KeyboardKey.A], bindings.TiltLeftKeys);
         Assert.Equal([KeyboardKey.Right, KeyboardKey.D], bindings.TiltRightKeys);

@@ -11,8 +11,8 @@ namespace MotoBrawl.Game.Tests.Opponents;
 public class ScorerTests
 {
     /// <summary>
-    /// A bare rider, its punch volume's scorer and one touched rival in a scene of the given name, until the
-    /// heavy-bike and lap-race scenes are built: heavy bike and heavy-bike laps use <see cref="score"/>, cruiser
+    /// A bare rider, its punch volume's scorer and one touched rival in a scene of the given name, the riders
+    /// switched off so only the scorer runs: heavy bike and heavy-bike laps use <see cref="score"/>, cruiser
     /// laps <see cref="scoreOnAttack"/>.
     /// </summary>
     private sealed class Fixture
@@ -50,14 +50,18 @@ public class ScorerTests
             switch (row.LapRider)
             {
                 case LapRiderKind.Cruiser:
-                    player.AddComponent<PlayerControl>().isAttacking = true;
+                    var lapRider = player.AddComponent<PlayerControl>();
+                    lapRider.Enabled = false;
+                    lapRider.isAttacking = true;
                     PlayerControl.soundOnce = PlayerControl.scoreOnce = true;
-                    Rival.AddComponent<opponentControls>();
+                    Rival.AddComponent<opponentControls>().Enabled = false;
                     break;
                 case LapRiderKind.HeavyBike:
-                    player.AddComponent<tallguyControls>().isAttacking = true;
+                    var tallRider = player.AddComponent<tallguyControls>();
+                    tallRider.Enabled = false;
+                    tallRider.isAttacking = true;
                     tallguyControls.playAnimationOnce = tallguyControls.scoreOnce = true;
-                    Rival.AddComponent<opponentControl>();
+                    Rival.AddComponent<opponentControl>().Enabled = false;
                     break;
                 default:
                     var rider = player.AddComponent<endlessTallguyControl>();

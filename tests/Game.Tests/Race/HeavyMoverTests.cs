@@ -166,7 +166,8 @@ public class HeavyMoverTests
             var body = rider.AddComponent<Rigidbody>();
             body.UseGravity = false;
             body.Mass = 100f;
-            rider.AddComponent<tallguyControls>();
+            // The controller only carries the flags here; the mover is what is under test.
+            rider.AddComponent<tallguyControls>().Enabled = false;
             rider.AddComponent<limitation>();
             var mover = carrier.AddComponent<translate>();
             mover.childplayer = rider;

@@ -1,0 +1,73 @@
+using System.Numerics;
+using MotoBrawl.Engine.Core;
+using MotoBrawl.Engine.Gui;
+using MotoBrawl.Engine.Input;
+using MotoBrawl.Engine.Platform;
+
+namespace MotoBrawl.Game.LapRace;
+
+/// <summary>
+/// The cross-promotion banner across the top of every screen, with its pulsing button: touching it opens
+/// the store page of the studio game that screen promotes.
+/// </summary>
+public abstract partial class LapHud
+{
+    private const float PulseEvery = 0.5f;
+
+    public Texture? pauseaddtexture, gameoveraddtexture, leveladdtexture;
+    public GuiStyle? pauseaddbutton, gameoveraddbutton, leveladdbutton;
+    public bool showPauseAd, showGameoverAd, showLevelcompleteAd, resize;
+    public float adder;
+    public Rect addtextureRect, pauseaddbuttonRect, smallerRect, biggerRect;
+
+    private void BuildBannerRects()
+    {
+        float W = Screen.Width, H = Screen.Height;
+        addtextureRect = new Rect(0.125f * W, 0f, 0.75f * W, 0.75f * W * 80f / 1024f);
+        smallerRect = new Rect(0.72f * W, 0.016f * H, 0.12f * W, 0.12f * W * 67f / 200f);
+        biggerRect = new Rect(0.71f * W, 0.008f * H, 0.14f * W, 0.14f * W * 67f / 200f);
+        pauseaddbuttonRect = smallerRect;
+        resize = false;
+    }
+
+    /// <summary>The pulse runs on real time, since the screens stop the game's clock.</summary>
+    private void Pulse()
+    {
+        if (!State.ispaused) return;
+        float now = Time.RealtimeSinceStartup;
+        State.deltaTime = now - State._lastframetime;
+        State._lastframetime = now;
+        adder += State.deltaTime;
+        if (adder <= PulseEvery) return;
+        reset1();
+        adder = 0f;
+    }
+
+    public void reset1()
+    {
+        pauseaddbuttonRect = resize ? biggerRect : smallerRect;
+        resize = !resize;
+    }
+
+    /// <summary>A finger put down on the banner opens the promoted game's page, once per touch.</summary>
+    private void BannerTouches()
+    {
+        var touches = Input.Touches;
+        float h = Screen.Height;
+        for (int i = 0; i < touches.Count; i++)
+        {
+            var touch = touches[i];
+            if (touch.Phase != TouchPhase.Began || !addtextureRect.Contains(new Vector2(touch.Position.X, h - touch.Position.Y))) continue;
+            var settings = GameContext.Current.Settings;
+            string? page = showPauseAd ? settings.PauseAppUrl : showGameoverAd ? settings.GameOverAppUrl
+                : showLevelcompleteAd ? settings.LevelCompleteAppUrl : null;
+            if (page != null) Application.OpenURL(page);
+        }
+    }
+
+    private void DrawBanner(Texture? banner, GuiStyle? button)
+    {
+        Gui.DrawTexture(addtextureRect, banner);
+        if (button != null) Gui.Button(pauseaddbuttonRect, button);
+    }
+}

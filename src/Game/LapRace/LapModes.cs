@@ -1,0 +1,34 @@
+using MotoBrawl.Game.Race;
+
+namespace MotoBrawl.Game.LapRace;
+
+/// <summary>The lap-race HUD's modes and the scene contract's names the lap races add.</summary>
+public static class LapModes
+{
+    public const string Idle = RaceNames.Idle;
+    public const string Pause = RaceNames.Pause;
+    public const string GameOver = RaceNames.GameOverMode;
+    public const string LevelComplete = RaceNames.LevelComplete;
+
+    public const string LapComplete = "lapComplete";
+    public const string FinalLap = "finalLap";
+    public const string SnowEntrance = "snowEnterance";
+    public const string FlyoverStart = "flyoverStart";
+    public const string FlyoverEnd = "flyoverend";
+    public const string Graphics = "graphics";
+    public const string BackPoint = "backPoint";
+    public const string MainMenu = FrontEnd.FrontEndNames.MainMenu;
+
+    public const string WrongWayOn = "wrongwayOn";
+    public const string FlyoverOn = "flyoverOn";
+    public const string GameOverStatus = "gameoverstatus";
+    public const string RigidbodyOff = "rigidbodyOff";
+    public const string Empty = "empty";
+    public const string GetUp = "getUp";
+    public const string RideOn = "rideOn";
+
+    /// <summary>Levels of the knockout ladder.</summary>
+    public const int LastLevel = 5;
+    /// <summary>The last level's bonus.</summary>
+    public const int LastLevelBonus = 1000;
+}

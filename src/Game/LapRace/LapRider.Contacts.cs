@@ -1,0 +1,270 @@
+using System.Globalization;
+using System.Numerics;
+using MotoBrawl.Engine.Core;
+using MotoBrawl.Engine.Physics;
+using MotoBrawl.Engine.Platform;
+using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Race;
+
+namespace MotoBrawl.Game.LapRace;
+
+/// <summary>Contacts with rivals, the wobble, the crash and its recovery, the flyover ramps and the finish.</summary>
+public abstract partial class LapRider
+{
+    private const int CrashHits = 3;
+    private const float FinishBrake = 3000f;
+    private const float EdgeLeft = -2.8f, EdgeRight = 7f, EdgeNudge = 0.5f;
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        if (!IsRival(collision.GameObject)) return;
+        bool onBack = collision.Contacts.Length > 0 && collision.Contacts[0].ThisCollider.GameObject.Name == LapModes.BackPoint;
+        bool counts = !onBack && !isAttacking && (!Tuning.HurtOnlyBySwing || RivalSwinging(collision.GameObject));
+        if (Tuning.ContactLocks) _body.Constraints = RigidbodyConstraints.FreezeRotation | RigidbodyConstraints.FreezePositionY;
+        if (counts) TakeHit();
+    }
+
+    protected override void OnCollisionExit(Collision collision)
+    {
+        if (Tuning.ContactLocks && IsRival(collision.GameObject)) _body.Constraints = RigidbodyConstraints.FreezeRotation;
+    }
+
+    private static bool IsRival(GameObject other) => other.CompareTag(RaceNames.AttackTag) || other.CompareTag(RaceNames.OpponentTag);
+
+    private static bool RivalSwinging(GameObject other) => other.GetComponentInParent<LapRival>()?.isAttacking ?? false;
+
+    /// <summary>A rival's punch or kick reaching the rider; it does not count while the rider swings itself.</summary>
+    public void RivalBlow()
+    {
+        if (isAttacking) return;
+        Play(surviveSound);
+        TakeHit();
+    }
+
+    /// <summary>The first two counted hits wobble the rider; the third downs it.</summary>
+    public void TakeHit()
+    {
+        if (LapWon) return;
+        if (!crash) HitCount++;
+        if (HitCount >= CrashHits) CrashSequence();
+        else if (HitCount >= 1 && !crash) Wobble();
+    }
+
+    private void Wobble()
+    {
+        unstability = true;
+        _animation.Play(unstable.Name);
+        Invoke(RaceNames.UnstableBike, unstable.Length);
+    }
+
+    public void unstablebike() => unstability = false;
+
+    private void CrashSequence()
+    {
+        if (!Tuning.ContactLocks) Debug.Log("inside crash");
+        crash = true;
+        if (!Tuning.ContactLocks) NudgeFromEdge();
+        var back = BackBox();
+        if (back != null)
+        {
+            back.Center = Tuning.ContactLocks ? back.Center with { X = -0.2f } : new Vector3(-0.94f, -0.32f, back.Center.Z);
+            back.Size = back.Size with { X = Tuning.ContactLocks ? 0.76f : 1.69f };
+        }
+        Boosting = false;
+        Family.isReversing = false;
+        oneWheel = false;
+        StopBody();
+        if (!Tuning.ContactLocks) _body.Constraints = RigidbodyConstraints.FreezeAll;
+        _animation.Play(survive.Name);
+        raceSound.SetActive(false);
+        if (audioplayOnce)
+        {
+            Play(surviveSound);
+            audioplayOnce = false;
+        }
+        var own = GetComponent<BoxCollider>();
+        if (own != null && !Tuning.ContactLocks) own.Center = own.Center with { X = 0.46f };
+        Invoke(RaceNames.CrashOn, survive.Length);
+    }
+
+    /// <summary>A rider downed at the edge of the road is moved back onto it, facing inward.</summary>
+    private void NudgeFromEdge()
+    {
+        float x = Transform.Position.X, scaleX = Transform.LocalScale.X;
+        float step = x <= EdgeLeft ? EdgeNudge : x > EdgeRight ? -EdgeNudge : 0f;
+        if (step == 0f) return;
+        if (step * scaleX >= MirroredScale) Mirror();
+        Transform.Position += new Vector3(step, 0f, 0f);
+        Debug.Log("insidee " + Transform.Position.ToString());
+    }
+
+    private BoxCollider? BackBox() => player.Transform.Find(LapModes.BackPoint)?.GameObject.GetComponent<BoxCollider>();
+
+    public void crashOn()
+    {
+        _body.Constraints = Tuning.ContactLocks ? RigidbodyConstraints.FreezeRotation
+            : flyoverStarted ? RigidbodyConstraints.FreezeRotationY | RigidbodyConstraints.FreezeRotationZ
+            : RigidbodyConstraints.FreezeRotation | RigidbodyConstraints.FreezePositionY;
+        vertMovement = Tuning.ContactLocks ? ReleasedBrake : 0f;
+        HitCount = 0;
+        audioplayOnce = true;
+        crash = false;
+        _animation.Play(race.Name);
+        raceSound.SetActive(true);
+        Family.isReversing = false;
+        var back = BackBox();
+        if (back != null)
+        {
+            back.Center = back.Center with { X = 0.16f };
+            back.Size = back.Size with { X = 0.29f };
+        }
+        var own = GetComponent<BoxCollider>();
+        if (own != null && !Tuning.ContactLocks) own.Center = own.Center with { X = 0.02f };
+    }
+
+    public void settingConstraints()
+    {
+        _body.Constraints = RigidbodyConstraints.FreezeRotation;
+        _body.Mass = 150f;
+    }
+
+    public void camScript()
+    {
+        var chase = ChaseCamera();
+        if (chase == null) return;
+        chase.Enabled = true;
+        if (Tuning.Camera == ChaseKind.Motor) MotorCamera.afterboost = true;
+        chase.distance = Transform.Position.Z - chase.Transform.Position.Z;
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        string name = other.GameObject.Name;
+        if (name.Contains(LapModes.LapComplete, StringComparison.Ordinal))
+        {
+            Family.distance = 0f;
+            FinishSteps(byTrigger: true);
+        }
+        else if (!Tuning.DrivesItself && name == LapModes.FlyoverStart) EnterFlyover();
+        else if (!Tuning.DrivesItself && name == LapModes.FlyoverEnd) LeaveFlyover();
+    }
+
+    private void EnterFlyover()
+    {
+        flyoverStart = flyoverStarted = true;
+        _body.Constraints = RigidbodyConstraints.FreezeRotationY | RigidbodyConstraints.FreezeRotationZ;
+        float z = _body.Velocity.Z;
+        if (z >= 160f) _body.Drag = 1.25f;
+        else if (z >= 120f) _body.Drag = 1f;
+        else if (z >= 60f) _body.Drag = 0.5f;
+        else if (z >= 30f) _body.Drag = 0.25f;
+        Invoke(LapModes.FlyoverOn, 2f);
+    }
+
+    private void LeaveFlyover()
+    {
+        flyoverStarted = flyoverStart = false;
+        player.Transform.LocalEulerAngles = new Vector3(358.2268f, 0.000135121f, 90.00001f);
+        _body.Constraints = RigidbodyConstraints.FreezeRotation | RigidbodyConstraints.FreezePositionY;
+        _body.Drag = 0f;
+    }
+
+    public void flyoverOn()
+    {
+        flyover = true;
+        flyoverStart = false;
+    }
+
+    /// <summary>On a ramp: the drag goes once the bike is down again, and a bike tipped up is set level.</summary>
+    private void Flyover()
+    {
+        if (!Family.startGame || crash || Family.isdead) return;
+        var t = player.Transform;
+        var angles = t.LocalEulerAngles;
+        if (Tuning.DrivesItself)
+        {
+            if (flyover && t.Position.Y <= 14.2f) { _body.Drag = 0f; flyover = false; }
+            if (flyoverStarted && angles.X is >= 35f and <= 150f && t.Position.Y > 17f) t.LocalEulerAngles = angles with { X = 359.9307f };
+            return;
+        }
+        if (flyover && t.LocalPosition.Z <= 24.8f) { _body.Drag = 0f; flyover = false; }
+        if (flyoverStarted && angles.Y >= 35f && t.Position.Z > 27f) t.LocalEulerAngles = new Vector3(angles.X, 0f, 90f);
+    }
+
+    private void FinishByDistance()
+    {
+        if (!Family.startGame || LapWon) return;
+        var finish = GameObject.Find(LapModes.LapComplete);
+        if (finish == null) return;
+        Family.distance = finish.Transform.Position.Z - Transform.Position.Z;
+        if (Family.distance > 0f || lapcompleted) return;
+        if (!Tuning.DrivesItself) Family.distance = 0f;
+        FinishSteps(byTrigger: false);
+    }
+
+    /// <summary>Any place better than last wins the lap; last loses it.</summary>
+    private void FinishSteps(bool byTrigger)
+    {
+        lapcompleted = true;
+        var hud = GameObject.Find(LapModes.Graphics)?.GetComponent<LapHud>();
+        int total = hud?.totalOpp ?? 0;
+        Flames(false);
+        Boosting = false;
+        oneWheel = false;
+        int place = GetComponent<Common>()?.position ?? total;
+        if (place >= total)
+        {
+            if (!Tuning.DrivesItself) Debug.Log(place.ToString(CultureInfo.InvariantCulture) + " : " + total.ToString(CultureInfo.InvariantCulture));
+            Hud.gameMode = LapModes.GameOver;
+            return;
+        }
+        if (Tuning.DrivesItself) _body.AddForce(-Ahead * FinishBrake * Time.DeltaTime, ForceMode.Impulse);
+        if (playOnce)
+        {
+            Play(brakeSound);
+            if (byTrigger) Play(lapClearSound);
+            playOnce = false;
+        }
+        LapWon = true;
+        Tuning.CameraReversed = true;
+        FaceFinishSide();
+        _animation.Play(stunt1.Name);
+        Invoke(RaceNames.LevelClear, stunt1.Length);
+    }
+
+    /// <summary>Mirrors the rider so that it faces a fixed side at the end.</summary>
+    private void FaceFinishSide()
+    {
+        float scaleX = Transform.LocalScale.X;
+        if (Tuning.DrivesItself)
+        {
+            if (MathF.Abs(scaleX) < MirroredScale) return;
+            float sign = Transform.Position.X < -0.81528f ? 1f : -1f;
+            Transform.LocalScale = Transform.LocalScale with { X = sign * MathF.Abs(scaleX) };
+            return;
+        }
+        float y = Transform.Position.Y;
+        if (y > -5.495418f && y < 14.03454f && scaleX <= -MirroredScale) Mirror();
+        else if (y >= 14.03454f && y < 17.64518f && scaleX >= MirroredScale) Mirror();
+    }
+
+    public void levelclear()
+    {
+        Hud.gameMode = LapModes.LevelComplete;
+        var family = Family;
+        if (!Tuning.StoresAtClear)
+        {
+            family.scoreOnce = false;
+            return;
+        }
+        if (family.scoreOnce)
+        {
+            StoredKeys.Score.Write(family.score);
+            StoredKeys.Save();
+            family.scoreOnce = false;
+        }
+        if (family.score <= family.high) return;
+        StoredKeys.High.Write(family.score);
+        StoredKeys.Save();
+    }
+}

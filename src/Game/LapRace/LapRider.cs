@@ -1,0 +1,281 @@
+using System.Numerics;
+using MotoBrawl.Engine.Animation;
+using MotoBrawl.Engine.Audio;
+using MotoBrawl.Engine.Core;
+using MotoBrawl.Engine.Gui;
+using MotoBrawl.Engine.Input;
+using MotoBrawl.Engine.Physics;
+using MotoBrawl.Engine.Platform;
+using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Race;
+
+namespace MotoBrawl.Game.LapRace;
+
+/// <summary>
+/// The player's rider of the lap races: a physics body that rides one course to "lapComplete", with the
+/// brake and reverse, boost, blows, stunts, the wrong-way turn-back, contacts, crash and finish. What
+/// differs between the three controllers is their <see cref="Tuning"/>.
+/// </summary>
+public abstract partial class LapRider : Behaviour
+{
+    private const float GovernorLow = 120f, GovernorHigh = 125f;
+    private const float DriveImpulse = 700f, GovernorBrake = 1200f, BoostImpulse = 1200f, ReverseImpulse = 1800f;
+    private const float ReverseCap = 20f, RideHeight = 0.0294692f, BoostYaw = 179.5f;
+    private const float CameraStep = 0.015f, CameraNear = 6.5f, CameraFar = 9.5f;
+    private const float SmokeLife = 0.6f;
+    private const float HeldBrake = -0.75f, ReleasedBrake = 0.5f;
+
+    public GameObject player = null!;
+    public GameObject smoke = null!;
+    public Transform smokePosition = null!;
+    public GameObject raceSound = null!;
+    public GameObject shiftParticle = null!, shiftParticle2 = null!;
+    public GameObject raycastpunch = null!, raycastkick = null!;
+    public AudioClip? brakeSound, surviveSound, lapClearSound, punchSound, kickSound;
+    public AnimationClip idle = null!, race = null!, reverse = null!, brake = null!, oneWheeling = null!, death = null!;
+    public AnimationClip survive = null!, punch = null!, unstable = null!, stunt1 = null!, boostAnimation = null!;
+    public AnimationClip? stunt2, stunt3;
+    public GuiStyle punchstyle = null!, kickstyle = null!, stuntstyle = null!, skipstyle = null!, booststyle = null!;
+    /// <summary>The brake area drawn as nothing, so keys and pads can hold it too.</summary>
+    public GuiStyle brakestyle = null!;
+    public Texture wrongwayTexture = null!;
+
+    public bool crash, unstability, isAttacking, isStunting, oneWheel;
+    public float vertMovement;
+    public bool leftPunchbool, leftAttackbool, stuntbool, leftPunchOnce, leftAttackOnce, leftstuntOnce;
+    public bool audioplayOnce, reverseforce, cameraScripton, wrongway, playOnce, lapcompleted;
+    public bool flyover, flyoverStart, flyoverStarted;
+    public int stuntCount;
+    public Rect BrakeRect, leftPunchRect, leftAttackRect, stuntBtnRect, stuntRect, boostRect, boostBtnRect, skipRect;
+
+    protected Animation _animation = null!;
+    protected Rigidbody _body = null!;
+
+    public abstract LapTuning Tuning { get; }
+    protected abstract AnimationClip KickClip { get; }
+    /// <summary>The lap is won; per rider on the cruiser, class-wide on the tall riders.</summary>
+    public abstract bool LapWon { get; set; }
+    public abstract bool Boosting { get; set; }
+    public abstract int HitCount { get; set; }
+
+    public LapRiderState Family => Tuning.State();
+    public LapHudState Hud => Tuning.Hud();
+    public Rigidbody Body => _body;
+
+    /// <summary>The lap races' speed figure: 1.5 × the body's speed.</summary>
+    public float SpeedFigure => 1.5f * _body.Velocity.Length();
+
+    /// <summary>The course runs along world +z.</summary>
+    protected static Vector3 Ahead => Vector3.UnitZ;
+
+
+    protected override void Start()
+    {
+        ClearFlags();
+        Screen.SleepTimeout = Screen.NeverSleep;
+        BuildRestRects();
+        var family = Family;
+        family.score = family.cash = 0;
+        family.high = StoredKeys.High.Read();
+        family.cash = StoredKeys.Cash.Read();
+        family.score = Tuning.Purse.Read();
+        family.speed = Tuning.Speed;
+        _animation = player.GetComponent<Animation>()!;
+        _body = player.GetComponent<Rigidbody>()!;
+        foreach (var (clip, layer) in ClipLayers()) if (_animation[clip] != null) _animation[clip]!.Layer = layer;
+        _animation.Play(Tuning.DrivesItself ? idle.Name : race.Name);
+        Invoke(RaceNames.SoundOn, 1.5f);
+        Dress();
+    }
+
+    private void ClearFlags()
+    {
+        lapcompleted = flyoverStart = flyover = flyoverStarted = wrongway = false;
+        leftAttackbool = leftPunchbool = stuntbool = unstability = crash = oneWheel = isAttacking = isStunting = false;
+        LapWon = Boosting = false;
+        HitCount = stuntCount = 0;
+        cameraScripton = leftAttackOnce = leftPunchOnce = leftstuntOnce = audioplayOnce = reverseforce = playOnce = true;
+        vertMovement = ReleasedBrake;
+        var family = Family;
+        family.scoreOnce = family.soundOnce = family.hitOnce = family.playAnimationOnce = true;
+        family.rivalOnLeft = family.rivalOnRight = family.startGame = family.isReversing = family.isdead = false;
+        family.distance = 0f;
+    }
+
+    private IEnumerable<(string Clip, int Layer)> ClipLayers() => Tuning.DrivesItself
+        ? [("idle", 0), ("race", 1), ("brake", 3), ("oneWheeling", 4), ("death", 5), ("punch", 7), (KickClip.Name, 8), ("reverse", 10), ("stunt1", 17), ("unstable", 20)]
+        : [("idle", 0), ("race", 1), ("reverse", 2), (KickClip.Name, 3), ("punch", 3), ("death", 3), ("survive", 3)];
+
+    /// <summary>Puts the chosen textures on the model; a stored path that names no texture leaves none.</summary>
+    private void Dress()
+    {
+        if (Tuning.Skins.Count == 0) Debug.Log(StoredKeys.BikerMesh.Read());
+        foreach (var (child, key) in Tuning.Skins)
+        {
+            var renderer = player.Transform.Find(child)?.GameObject.GetComponent<MeshRenderer>();
+            // A stored path that names no texture keeps the model's own paint rather than leaving it bare.
+            if (renderer != null && Resources.Load(key.Read()) is Texture texture) renderer.Material.MainTexture = texture;
+        }
+    }
+
+    public void soundOn()
+    {
+        var source = GetComponent<AudioSource>();
+        if (source == null) return;
+        if (StoredKeys.Muted)
+        {
+            source.Pause();
+            return;
+        }
+        Family.audioSource = source;
+        source.PlayOnAwake = true;
+        AudioListener.Volume = 1f;
+        source.Play();
+    }
+
+    protected override void FixedUpdate()
+    {
+        FinishByDistance();
+        Flyover();
+        WrongWay();
+        if (Tuning.DrivesItself) RacePose();
+        if (crash) HoldStill();
+        if (oneWheel && !crash && !Family.isdead && !isAttacking && !isStunting) _animation.Play(boostAnimation.Name);
+        if (Tuning.DrivesItself) Govern();
+        if (LapWon && Family.startGame && !Tuning.DrivesItself) SkidMarks();
+        Reverse();
+        if (handleArrow.start) Family.startGame = true;
+        if (Family.startGame && !LapWon && !Family.isdead && !crash && Input.TouchCount > 0) ReadTouches();
+        BrakeFlag();
+    }
+
+    private void RacePose()
+    {
+        if (!Family.startGame || unstability || LapWon || crash || Family.isdead || oneWheel || isAttacking || isStunting || Family.isReversing) return;
+        _animation.Play(race.Name);
+        Tuning.CameraReversed = false;
+        if (Tuning.RideYaw is float yaw) SetYaw(yaw);
+        GetComponent<AudioSource>()?.Pause();
+        raceSound.SetActive(true);
+    }
+
+    protected void SetYaw(float yaw)
+    {
+        var angles = player.Transform.LocalEulerAngles;
+        player.Transform.LocalEulerAngles = new Vector3(angles.X, yaw, angles.Z);
+    }
+
+    private void HoldStill()
+    {
+        Flames(false);
+        StopBody();
+    }
+
+    protected void StopBody()
+    {
+        _body.Velocity = Vector3.Zero;
+        _body.AngularVelocity = Vector3.Zero;
+    }
+
+    protected void Flames(bool on)
+    {
+        shiftParticle.SetActive(on);
+        shiftParticle2.SetActive(on);
+    }
+
+    /// <summary>Holds the cruiser to a speed band: pushes up to 120, brakes above 125 unless boosting.</summary>
+    private void Govern()
+    {
+        if (!Family.startGame || Family.isdead || Family.isReversing || crash || LapWon || unstability) return;
+        float v = SpeedFigure;
+        float dt = Time.DeltaTime;
+        if (v <= GovernorLow && !leftPunchbool && !leftAttackbool) _body.AddForce(Ahead * DriveImpulse * dt, ForceMode.Impulse);
+        else if (v > GovernorHigh && !Boosting) _body.AddForce(-Ahead * GovernorBrake * dt, ForceMode.Impulse);
+    }
+
+    private void SkidMarks()
+    {
+        // The heavy bike leaves its finish skid on the road through its trail.
+        var trail = player.GetComponentInChildren<TrailRenderer>();
+        if (trail != null) trail.Emitting = true;
+    }
+
+    /// <summary>While the brake is held: smoke, the camera drawing in, then the reverse pose and push.</summary>
+    private void Reverse()
+    {
+        if (!Family.isReversing) return;
+        if (!Tuning.DrivesItself && (!Family.startGame || crash || Family.isdead)) return;
+        var puff = Instantiate(smoke, smokePosition.Position, Quaternion.Identity);
+        puff.SetActive(true);
+        Destroy(puff, SmokeLife);
+        var chase = ChaseCamera();
+        if (!Tuning.CameraReversed && chase != null && chase.distance >= CameraNear) chase.distance -= CameraStep;
+        if (_body.Velocity.Z <= -1f)
+        {
+            _animation.Play(reverse.Name);
+            Tuning.CameraReversed = true;
+        }
+        if (!Tuning.DrivesItself) return;
+        if (!Tuning.CameraReversed || SpeedFigure < ReverseCap) _body.AddForce(-Ahead * ReverseImpulse * Time.DeltaTime, ForceMode.Impulse);
+    }
+
+    protected static ChaseCamera? ChaseCamera() => GameObject.Find("Main Camera")?.GetComponent<ChaseCamera>();
+
+    private void BrakeFlag()
+    {
+        if (!Family.startGame || Family.isdead || crash) return;
+        if (vertMovement < 0f)
+        {
+            Family.isReversing = true;
+            reverseforce = true;
+        }
+        else
+        {
+            Family.isReversing = false;
+            audioplayOnce = true;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (!Family.startGame || Family.isdead || crash || LapWon) return;
+        if (!Tuning.DrivesItself && !isAttacking) TallRacePose();
+        var position = player.Transform.LocalPosition;
+        if (Tuning.DrivesItself && position.Y < 0f && !isStunting) player.Transform.Position = player.Transform.Position with { Y = RideHeight };
+        if (leftPunchbool) StartBlow(raycastpunch, punchSound, punch, RaceNames.PunchOn, kick: false);
+        if (leftAttackbool) StartBlow(raycastkick, kickSound, KickClip, RaceNames.AttackOn, kick: true);
+        if (stuntbool) StartStunt();
+        Boost();
+    }
+
+    private void TallRacePose()
+    {
+        _animation.Play(race.Name);
+        raceSound.SetActive(true);
+        Tuning.CameraReversed = false;
+    }
+
+    private void Boost()
+    {
+        if (Tuning.DrivesItself)
+        {
+            if (!Boosting) return;
+            Tuning.CameraReversed = false;
+            Flames(true);
+            SetYaw(BoostYaw);
+            _body.AddForce(Ahead * BoostImpulse * Time.DeltaTime, ForceMode.Impulse);
+            oneWheel = true;
+            return;
+        }
+        if (Boosting)
+        {
+            Flames(!isAttacking && !isStunting);
+            Family.speed = Tuning.BoostSpeed;
+            oneWheel = true;
+        }
+        else
+        {
+            Family.speed = Tuning.Speed;
+        }
+    }
+}

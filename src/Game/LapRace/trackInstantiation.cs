@@ -1,0 +1,63 @@
+using System.Numerics;
+using MotoBrawl.Engine.Core;
+using MotoBrawl.Game.FrontEnd;
+
+namespace MotoBrawl.Game.LapRace;
+
+/// <summary>
+/// Lays the course at the start: as many road tiles as the ladder's level asks, end to end along +z, and the
+/// finish and the two markers at its end. The same level always puts the finish at the same z.
+/// </summary>
+public sealed class trackInstantiation : Behaviour
+{
+    private const float TileX = 16.58725f;
+
+    /// <summary>Tiles, finalLap z, lapComplete z and snowEnterance z per level 1..5.</summary>
+    private static readonly (int Tiles, float Final, float Finish, float Snow)[] Levels =
+    [
+        (6, 5015f, 4452.92f, 4875.171f),
+        (9, 6932.5f, 6385.473f, 6807.724f),
+        (12, 8848.5f, 8318.026f, 8740.724f),
+        (15, 10764f, 10250.579f, 10672f),
+        (18, 12682f, 12183.13f, 12605f),
+    ];
+
+    public GameObject[] Track = [];
+    public GameObject finalLap = null!, lapComplete = null!, snowEnterance = null!;
+    /// <summary>The stretch laid after the last tile, through the finish and on past the markers; optional.</summary>
+    public GameObject? runOut;
+    /// <summary>How far the run-out reaches past the last tile.</summary>
+    public float runOutLength;
+    public Vector3 position = new(TileX, 0f, 0f);
+    public float endPoint = 543.4663f;
+    public float other = 638.875f;
+    public int level;
+    public int tracks;
+    /// <summary>A running length total; nothing reads it.</summary>
+    public float distance = 105.705f;
+
+    protected override void Start()
+    {
+        level = StoredKeys.KnockOutLevel.Read();
+        if (level is < 1 or > 5) return;
+        var row = Levels[level - 1];
+        tracks = row.Tiles;
+        finalLap.Transform.Position = new Vector3(TileX, 0.07096714f, row.Final);
+        lapComplete.Transform.Position = new Vector3(2.458419f, -0.879f, row.Finish);
+        snowEnterance.Transform.Position = new Vector3(24.14043f, 15.27667f, row.Snow);
+        var random = GameContext.Current.Random;
+        for (int i = 0; i < tracks; i++)
+        {
+            int index = random.Range(0, Math.Min(3, Track.Length));
+            endPoint += other;
+            var tile = Instantiate(Track[index], new Vector3(TileX, 0f, endPoint), Quaternion.Identity);
+            tile.SetActive(true);
+        }
+        if (runOut != null) Instantiate(runOut, new Vector3(TileX, 0f, endPoint + runOutLength), Quaternion.Identity).SetActive(true);
+        distance += endPoint + other - 127f;
+        endPoint += 2f * other;
+    }
+
+    /// <summary>Where the finish of that level lies; null outside the ladder.</summary>
+    public static float? FinishZ(int level) => level is >= 1 and <= 5 ? Levels[level - 1].Finish : null;
+}

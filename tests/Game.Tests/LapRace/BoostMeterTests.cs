@@ -1,0 +1,67 @@
+using MotoBrawl.Game.LapRace;
+using MotoBrawl.Game.Race;
+
+namespace MotoBrawl.Game.Tests.LapRace;
+
+/// <summary>The boost meters: filling by the course ridden, spending a bar a second while held.</summary>
+public sealed class BoostMeterTests
+{
+    private static BoostMeter Meter => LapSteps.Rider.GetComponent<BoostMeter>()!;
+
+    private static void RideTo(float z)
+    {
+        var t = LapSteps.Rider.Transform;
+        t.Position = t.Position with { Z = z };
+    }
+
+    [Theory]
+    [InlineData(RaceNames.LapSceneNewEnv, 100f)]
+    [InlineData(RaceNames.LapHeavyBikeEnv, 150f)]
+    public void The_first_bar_comes_after_its_stretch_and_every_later_one_after_150(string scene, float first)
+    {
+        var harness = LapSteps.LapRace(scene).StartRace();
+        float start = Meter.boostDistance - first;
+        RideTo(start + first - 5f);
+        harness.Step();
+        Assert.Equal(0, Meter.bars);
+        RideTo(start + first + 2f);
+        harness.Step();
+        Assert.Equal(1, Meter.bars);
+        RideTo(start + first + 2f + 150f + 3f);
+        harness.Step();
+        Assert.Equal(2, Meter.bars);
+    }
+
+    [Fact]
+    public void A_held_meter_spends_a_bar_a_second_and_boosts_until_a_quarter_second_after_the_last()
+    {
+        var harness = LapSteps.LapRace(RaceNames.LapSceneNewEnv).StartRace();
+        var rider = (PlayerControl)LapSteps.Rider;
+        Meter.bars = 2;
+        Meter.timer = 0f;
+        // No fill window on the way, so only the spending counts.
+        Meter.boostDistance = 1e6f;
+        harness.Step();
+        harness.HoldButton("booststyle").StepSeconds(0.9f);
+        Assert.False(rider.boostbool);
+        harness.StepSeconds(0.2f);
+        Assert.True(rider.boostbool);
+        Assert.Equal(1, Meter.bars);
+        harness.StepSeconds(1.05f);
+        Assert.Equal(0, Meter.bars);
+        Assert.True(rider.boostbool);
+        harness.StepSeconds(0.3f);
+        Assert.False(rider.boostbool);
+    }
+
+    [Fact]
+    public void Pressing_an_empty_meter_does_nothing_and_the_plain_city_ring_has_no_meter()
+    {
+        var harness = LapSteps.LapRace(RaceNames.LapSceneNewEnv).StartRace();
+        harness.Step().HoldButton("booststyle").StepSeconds(2f);
+        Assert.False(((PlayerControl)LapSteps.Rider).boostbool);
+        Assert.False(Meter.startboost);
+        LapSteps.LapRace(RaceNames.LapScene).StartRace();
+        Assert.Null(LapSteps.Rider.GetComponent<BoostMeter>());
+    }
+}

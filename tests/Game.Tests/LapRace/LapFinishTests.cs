@@ -1,0 +1,147 @@
+using MotoBrawl.Engine.Core;
+using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.LapRace;
+using MotoBrawl.Game.Race;
+using MotoBrawl.TestSupport;
+
+namespace MotoBrawl.Game.Tests.LapRace;
+
+/// <summary>The finish, the place counter and the knockout ladder on the real courses.</summary>
+public sealed class LapFinishTests
+{
+    /// <summary>Puts the rider a little short of the finish with that many rivals of the level ahead of it, the rest well behind.</summary>
+    private static Harness AtTheFinish(string scene, int level, int ahead)
+    {
+        var harness = LapSteps.LapRace(scene, level).StartRace();
+        var finish = GameObject.Find(LapModes.LapComplete)!.Transform.Position.Z;
+        Move(LapSteps.Rider.Transform, finish - 12f);
+        var rivals = Rivals(level);
+        for (int i = 0; i < rivals.Count; i++) Move(rivals[i].Transform, i < ahead ? finish + 30f : finish - 400f);
+        return harness.Step();
+    }
+
+    private static void Move(Transform t, float z) => t.Position = t.Position with { Z = z };
+
+    /// <summary>The rivals still racing at that level: bike1 always, bike5 only at level 1.</summary>
+    private static List<GameObject> Rivals(int level)
+    {
+        var rivals = new List<GameObject>();
+        for (int i = 1; i <= 6 - level; i++) rivals.Add(GameObject.Find($"bike{i}")!);
+        return rivals;
+    }
+
+    [Theory]
+    [InlineData(RaceNames.LapScene, 1, 4, 5, true)]
+    [InlineData(RaceNames.LapScene, 1, 5, 6, false)]
+    [InlineData(RaceNames.LapHeavyBike, 5, 0, 1, true)]
+    [InlineData(RaceNames.LapHeavyBike, 5, 1, 2, false)]
+    [InlineData(RaceNames.LapSceneNewEnv, 3, 2, 3, true)]
+    public void Any_place_but_last_wins_the_lap(string scene, int level, int ahead, int place, bool won)
+    {
+        var harness = AtTheFinish(scene, level, ahead);
+        Assert.True(harness.RideToResult(20f));
+        Assert.Equal(7 - level, LapSteps.Hud.totalOpp);
+        Assert.Equal(place, LapSteps.Place);
+        Assert.Equal(won ? LapModes.LevelComplete : LapModes.GameOver, LapSteps.Hud.Mode);
+        Assert.Equal(won, LapSteps.Rider.LapWon);
+    }
+
+    [Fact]
+    public void A_rival_level_with_the_player_is_not_ahead()
+    {
+        var harness = LapSteps.LapRace(RaceNames.LapScene).StartRace();
+        float z = LapSteps.Rider.Transform.Position.Z;
+        foreach (var rival in Rivals(1)) Move(rival.Transform, z - 10f);
+        Move(GameObject.Find("bike1")!.Transform, z);
+        harness.Step();
+        Assert.Equal(1, LapSteps.Place);
+    }
+
+    [Fact]
+    public void The_last_level_pays_its_bonus_once_and_raises_the_best_only_when_beaten()
+    {
+        StoredKeys.High.Write(0);
+        var harness = AtTheFinish(RaceNames.LapHeavyBikeEnv, 5, 0);
+        StoredKeys.High.Write(5000);
+        LapSteps.Rider.Family.high = 5000;
+        LapSteps.Rider.Family.score = 300;
+        Assert.True(harness.RideToResult(20f));
+        harness.Step(30);
+        Assert.Equal(1300, LapSteps.Rider.Family.score);
+        Assert.Equal(5000, StoredKeys.High.Read());
+        Assert.False(harness.ButtonDrawn("nextstyle"));
+    }
+
+    [Fact]
+    public void Next_at_level_four_starts_level_five_and_retry_after_a_lost_lap_starts_level_one()
+    {
+        var harness = AtTheFinish(RaceNames.LapScene, 4, 0);
+        Assert.True(harness.RideToResult(20f));
+        harness.PressButton("nextstyle").Step(2);
+        Assert.Equal(5, StoredKeys.KnockOutLevel.Read());
+        Assert.Equal(2, LapSteps.Hud.totalOpp);
+
+        harness.StartRace();
+        var finish = GameObject.Find(LapModes.LapComplete)!.Transform.Position.Z;
+        Move(LapSteps.Rider.Transform, finish - 12f);
+        Move(GameObject.Find("bike1")!.Transform, finish + 30f);
+        Assert.True(harness.RideToResult(20f));
+        Assert.Equal(LapModes.GameOver, LapSteps.Hud.Mode);
+        harness.PressButton("retrystyle").Step(2);
+        Assert.Equal(1, StoredKeys.KnockOutLevel.Read());
+        Assert.Equal(6, LapSteps.Hud.totalOpp);
+    }
+
+    [Fact]
+    public void The_cruisers_place_freezes_at_a_lost_finish_and_the_heavy_bikes_only_at_a_won_one()
+    {
+        var harness = AtTheFinish(RaceNames.LapScene, 1, 5);
+        Assert.True(harness.RideToResult(20f));
+        Move(LapSteps.Rider.Transform, 1e5f);
+        harness.Step();
+        Assert.Equal(6, LapSteps.Place);
+        Assert.False(LapTuning.HeavyBike.PlaceFrozenAtAnyFinish);
+    }
+
+    [Fact]
+    public void The_course_grows_with_the_level_and_each_level_puts_its_finish_in_the_same_place()
+    {
+        foreach (int level in (int[])[1, 3, 5])
+        {
+            var harness = LapSteps.LapRace(RaceNames.LapHeavyBike, level, seed: level * 11).Step();
+            float z = GameObject.Find(LapModes.LapComplete)!.Transform.Position.Z;
+            Assert.Equal(trackInstantiation.FinishZ(level)!.Value, z, 0.01f);
+            Assert.Equal(3 + 3 * level, harness.Context.Objects.All.Count(o => o.Name.StartsWith("course_tile_") && o.Name.EndsWith("(Clone)")));
+            Assert.Equal(6 - level, Enumerable.Range(1, 5).Count(i => GameObject.Find($"bike{i}")?.ActiveInHierarchy == true));
+        }
+        Assert.Null(trackInstantiation.FinishZ(0));
+    }
+
+    [Fact]
+    public void The_banner_opens_the_game_its_screen_promotes_once_per_touch()
+    {
+        var harness = AtTheFinish(RaceNames.LapScene, 1, 5);
+        var settings = harness.Context.Settings;
+        harness.PressButton("pausestyle");
+        TouchBanner(harness);
+        Assert.Equal([settings.PauseAppUrl], harness.Shell.Opened);
+        harness.PressButton("resumestyle");
+        Assert.True(harness.RideToResult(20f));
+        TouchBanner(harness);
+        Assert.Equal([settings.PauseAppUrl, settings.GameOverAppUrl], harness.Shell.Opened);
+    }
+
+    private static void TouchBanner(Harness harness)
+    {
+        var banner = LapSteps.Hud.addtextureRect;
+        harness.Touch(3, banner.Center).Step(3).Lift(3).Step();
+    }
+
+    [Fact]
+    public void A_stray_level_starts_the_cup_at_its_first_rung()
+    {
+        LapSteps.LapRace(RaceNames.LapScene, level: 7);
+        Assert.Equal(1, StoredKeys.KnockOutLevel.Read());
+        Assert.Equal(6, LapSteps.Hud.totalOpp);
+    }
+}

@@ -1,0 +1,133 @@
+using System.Numerics;
+using MotoBrawl.Engine.Core;
+using MotoBrawl.Game.LapRace;
+using MotoBrawl.Game.Race;
+
+namespace MotoBrawl.Game.Tests.LapRace;
+
+/// <summary>The lap rider's governor, brake, hits, crash skip and wrong-way turn-back, on the real courses.</summary>
+public sealed class LapRiderTests
+{
+    [Theory]
+    [InlineData(120f, false, 1)]
+    [InlineData(122f, false, 0)]
+    [InlineData(125f, false, 0)]
+    [InlineData(130f, false, -1)]
+    [InlineData(130f, true, 1)]
+    public void The_cruisers_governor_pushes_up_to_120_and_brakes_above_125_unless_boosting(float figure, bool boost, int push)
+    {
+        var harness = LapSteps.LapRace(RaceNames.LapScene).StartRace();
+        var rider = (PlayerControl)LapSteps.Rider;
+        rider.boostbool = boost;
+        rider.Body.Velocity = new Vector3(0f, 0f, figure / 1.5f);
+        // A frame's boost push reaches the body at the next physics step.
+        harness.Step(3);
+        float change = rider.Body.Velocity.Z - figure / 1.5f;
+        Assert.Equal(push, MathF.Abs(change) < 1e-3f ? 0 : MathF.Sign(change));
+    }
+
+    [Fact]
+    public void Holding_the_brake_reverses_and_lifting_the_finger_ends_it()
+    {
+        var harness = LapSteps.LapRace(RaceNames.LapScene).StartRace();
+        harness.HoldButton("brakestyle").StepSeconds(4f);
+        Assert.True(PlayerControl.isReversing);
+        Assert.True(LapSteps.Rider.Body.Velocity.Z < 0f);
+        // Once the camera has turned, the reverse stops pushing at a speed figure of 20 (one push may pass it).
+        Assert.True(MotorCamera.reverse);
+        Assert.InRange(LapSteps.Rider.SpeedFigure, 0f, 23f);
+        harness.ReleaseButton("brakestyle").Step(2);
+        Assert.False(PlayerControl.isReversing);
+    }
+
+    [Theory]
+    [InlineData(RaceNames.LapScene)]
+    [InlineData(RaceNames.LapHeavyBikeEnv)]
+    public void Two_hits_wobble_the_rider_and_the_third_downs_it_until_it_recovers(string scene)
+    {
+        var harness = LapSteps.LapRace(scene).StartRace();
+        var rider = LapSteps.Rider;
+        rider.TakeHit();
+        Assert.True(rider.unstability);
+        rider.TakeHit();
+        Assert.False(rider.crash);
+        rider.TakeHit();
+        Assert.True(rider.crash);
+        Assert.Equal(Vector3.Zero, rider.Body.Velocity);
+        harness.StepSeconds(rider.survive.Length + 0.2f);
+        Assert.False(rider.crash);
+        Assert.Equal(0, rider.HitCount);
+    }
+
+    [Theory]
+    [InlineData(100, true)]
+    [InlineData(99, false)]
+    public void A_downed_rider_can_skip_the_wait_for_100(int purse, bool offered)
+    {
+        var harness = LapSteps.LapRace(RaceNames.LapScene).StartRace();
+        var rider = LapSteps.Rider;
+        rider.Family.score = purse;
+        for (int i = 0; i < 3; i++) rider.TakeHit();
+        harness.Step();
+        Assert.Equal(offered, harness.ButtonDrawn("skipstyle"));
+        if (!offered) return;
+        harness.PressButton("skipstyle");
+        Assert.False(rider.crash);
+        Assert.Equal(0, rider.Family.score);
+    }
+
+    [Theory]
+    [InlineData(44.5f, true)]
+    [InlineData(310.5f, true)]
+    [InlineData(45.5f, false)]
+    [InlineData(309.5f, false)]
+    public void Facing_backwards_is_turned_round_after_a_second_and_a_half(float yaw, bool backwards)
+    {
+        var harness = LapSteps.LapRace(RaceNames.LapScene).StartRace();
+        var rider = LapSteps.Rider;
+        rider.player.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
+        harness.Step();
+        Assert.Equal(backwards, rider.wrongway);
+        if (!backwards) return;
+        harness.StepSeconds(1.6f);
+        Assert.False(rider.wrongway);
+        Assert.InRange(rider.player.Transform.LocalEulerAngles.Y, 170f, 190f);
+    }
+
+    [Fact]
+    public void The_heavy_bikes_fifth_stunt_is_the_one_wheel_stunt_again()
+    {
+        var harness = LapSteps.LapRace(RaceNames.LapHeavyBike).StartRace();
+        var rider = LapSteps.Rider;
+        var played = new List<int>();
+        for (int i = 0; i < 5; i++)
+        {
+            rider.leftstuntOnce = true;
+            rider.stuntbool = true;
+            harness.Step();
+            played.Add(rider.stuntCount);
+            rider.stuntOn();
+        }
+        Assert.Equal([1, 2, 3, 4, 1], played);
+    }
+
+    [Fact]
+    public void The_camera_follows_a_lap_race_after_a_cleared_time_run()
+    {
+        var harness = LapSteps.LapRace(RaceNames.LapScene);
+        Game.Hud.endlessmodeGraphics.isClear = true;
+        harness.StartRace().StepSeconds(2f);
+        var camera = GameObject.Find("Main Camera")!.Transform.Position.Z;
+        Assert.InRange(LapSteps.Rider.Transform.Position.Z - camera, 0f, 12f);
+    }
+
+    [Fact]
+    public void The_lap_scenes_start_their_rider_with_the_countdown()
+    {
+        var harness = LapSteps.LapRace(RaceNames.LapHeavyBike);
+        Assert.False(tallguyControls.startGame);
+        harness.StartRace();
+        Assert.True(tallguyControls.startGame);
+        Assert.True(harness.StepUntil(() => LapSteps.Rider.SpeedFigure > 100f, 6f), "the heavy bike never got going");
+    }
+}

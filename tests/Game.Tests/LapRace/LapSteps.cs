@@ -1,0 +1,36 @@
+using MotoBrawl.Engine.Core;
+using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.LapRace;
+using MotoBrawl.Game.Race;
+using MotoBrawl.TestSupport;
+
+namespace MotoBrawl.Game.Tests.LapRace;
+
+/// <summary>Named steps for tests that ride the lap races.</summary>
+internal static class LapSteps
+{
+    /// <summary>A lap-race scene loaded at that rung of the ladder.</summary>
+    public static Harness LapRace(string scene, int level = 1, int seed = 1)
+    {
+        var harness = GameHarness.Create(seed: seed);
+        StoredKeys.KnockOutLevel.Write(level);
+        return harness.Load(scene);
+    }
+
+    public static LapRider Rider => GameObject.FindWithTag(RaceNames.PlayerTag)!.GetComponent<LapRider>()!;
+
+    public static LapHud Hud => GameObject.Find(LapModes.Graphics)!.GetComponent<LapHud>()!;
+
+    public static int Place => Rider.GetComponent<Common>()!.position;
+
+    /// <summary>Steps through the countdown until the race is under way.</summary>
+    public static Harness StartRace(this Harness harness)
+    {
+        Assert.True(harness.StepUntil(() => Rider.Family.startGame, maxSeconds: 8f), "the countdown never ended");
+        return harness.Step();
+    }
+
+    /// <summary>Rides on until the HUD leaves its racing mode; false if it never does.</summary>
+    public static bool RideToResult(this Harness harness, float maxSeconds = 240f) =>
+        harness.StepUntil(() => Hud.Mode != LapModes.Idle, maxSeconds);
+}
