@@ -6,7 +6,7 @@
 # 2. Moments that need buttons are played in the real window through play.sh ($PLAY) with key presses.
 set -eu
 out=${1:-/tmp/motobrawl-shots}
-play=${PLAY:-/work/shared/tools/play.sh}
+play=${PLAY:-$(cd "$(dirname "$0")/.." && pwd)/../shared/tools/play.sh}
 need() { command -v "$1" >/dev/null 2>&1 || { apt-get update -qq >/dev/null 2>&1; apt-get install -y -qq "$2" >/dev/null 2>&1; }; }
 need xvfb-run xvfb
 frames="60:countdown 300:riding 645:crash-impact 648:crash-wreck 700:ragdoll"
