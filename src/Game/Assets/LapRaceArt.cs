@@ -9,8 +9,8 @@ public static class LapRaceArt
     public const string PlacePlate = "caption_place", WrongWay = "wrongway";
     /// <summary>The brake area's picture: nothing to see, but a button keys and pads can hold.</summary>
     public const string BrakeArea = "brake_area";
-    /// <summary>The cross-promotion banner of the lap races' screens.</summary>
-    public const string Banner = "promo_banner";
+    /// <summary>The cross-promotion banner of the lap races' screens, and its button.</summary>
+    public const string Banner = "promo_banner", BannerButton = "btn_getit";
 
     /// <summary>The boost meter's eleven faces, "boost_0" (empty) to "boost_10" (full).</summary>
     public const string MeterPrefix = "boost_";
@@ -27,22 +27,24 @@ public static class LapRaceArt
         yield return DialogArt.Words(WrongWay, "WRONG WAY", 740, 90, Color.FromHex("#FF3B30"));
         yield return new TexturePainter(BrakeArea, 4, 4).Fill(Color.Clear).Finish();
         yield return PromoBanner();
+        yield return DialogArt.Button(BannerButton, "GET IT", 200f / 67f, pressed: false);
+        yield return DialogArt.Button(BannerButton, "GET IT", 200f / 67f, pressed: true);
     }
 
     /// <summary>A dark strip with a gold rim and the words of the studio's other games.</summary>
     private static Texture PromoBanner()
     {
-        var words = DialogArt.Words(Banner + "_words", "MORE MOTOBRAWL STUDIO GAMES", 900, 60, Color.FromHex("#FFC53D"));
+        var words = DialogArt.Words(Banner + "_words", "MORE GAMES FROM THE STUDIO", 620, 56, Color.FromHex("#FFC53D"), scale: 1);
         var p = new TexturePainter(Banner, 1024, 80).Fill(Color.Clear);
         p.RoundedRect(4f, 4f, 1016f, 72f, 20f, Palette.ButtonDisc.WithAlpha(0.85f));
         p.RoundedRect(4f, 4f, 1016f, 6f, 3f, Color.FromHex("#FFC53D"));
         var texture = p.Finish();
-        for (int y = 0; y < words.Height && y + 10 < texture.Height; y++)
+        for (int y = 0; y < words.Height && y + 12 < texture.Height; y++)
         {
-            for (int x = 0; x < words.Width && x + 62 < texture.Width; x++)
+            for (int x = 0; x < words.Width && x + 40 < texture.Width; x++)
             {
                 var c = words[x, y];
-                if (c.A > 0) texture[x + 62, y + 10] = c;
+                if (c.A > 0) texture[x + 40, y + 12] = c;
             }
         }
         texture.MarkChanged();

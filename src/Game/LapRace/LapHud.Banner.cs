@@ -65,8 +65,10 @@ public abstract partial class LapHud
         }
     }
 
+    /// <summary>The dimmed race, then the banner across its top.</summary>
     private void DrawBanner(Texture? banner, GuiStyle? button)
     {
+        Gui.DrawTexture(new Rect(0f, 0f, Screen.Width, Screen.Height), shade);
         Gui.DrawTexture(addtextureRect, banner);
         if (button != null) Gui.Button(pauseaddbuttonRect, button);
     }

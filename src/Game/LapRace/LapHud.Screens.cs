@@ -19,6 +19,8 @@ public abstract partial class LapHud
     public Texture scoreDisplay = null!, positionDisplay = null!;
     /// <summary>The screens' titles: paused, knocked out, lap won and the cup won.</summary>
     public Texture? pausedTitle, lostTitle, wonTitle, cupTitle;
+    /// <summary>Dims the frozen race behind a screen.</summary>
+    public Texture? shade;
     /// <summary>Drawn around the button the keyboard or pad would press.</summary>
     public Texture focusMark = null!;
     public Rect pauseDialoguePos, resumePos, pausenewGamePos, pausemenuPos, menuPos, newGamePos, levelclearRestart, levelclearMenu;

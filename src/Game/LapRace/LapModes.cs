@@ -27,6 +27,19 @@ public static class LapModes
     public const string GetUp = "getUp";
     public const string RideOn = "rideOn";
 
+    /// <summary>Every method the lap races schedule by name, with the class that has it.</summary>
+    public static readonly IReadOnlyList<DelayedCall> DelayedCalls =
+    [
+        .. Calls(typeof(LapRider), RaceNames.SoundOn, RaceNames.Setter, RaceNames.PunchOn, RaceNames.AttackOn, RaceNames.StuntOn,
+            RaceNames.UnstableBike, RaceNames.CrashOn, RaceNames.LevelClear, WrongWayOn, FlyoverOn),
+        .. Calls(typeof(LapHud), GameOverStatus),
+        .. Calls(typeof(RiderCompanion), RigidbodyOff),
+        .. Calls(typeof(BoostMeter), Empty),
+        .. Calls(typeof(LapRival), RaceNames.PunchOn, RaceNames.AttackOn, GetUp, RideOn),
+    ];
+
+    private static IEnumerable<DelayedCall> Calls(Type owner, params string[] methods) => methods.Select(m => new DelayedCall(m, owner));
+
     /// <summary>Levels of the knockout ladder.</summary>
     public const int LastLevel = 5;
     /// <summary>The last level's bonus.</summary>
