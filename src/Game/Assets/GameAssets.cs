@@ -55,7 +55,7 @@ public static class GameAssets
         RegisterDialogs(registry);
         RegisterMeters(registry);
         GarageArt.RegisterAll(registry);
-        foreach (var texture in LapRaceArt.All()) Add(registry, texture);
+        LapRaceArt.RegisterAll(registry);
     }
 
     /// <summary>The boot, menu and advert art: backdrops, covers, pill and round buttons, focus rings, bars, logo.</summary>

@@ -1,4 +1,5 @@
 using MotoBrawl.Engine.Core;
+using MotoBrawl.Engine.Platform;
 
 namespace MotoBrawl.Game.Assets;
 
@@ -17,18 +18,23 @@ public static class LapRaceArt
     public const int MeterBars = 10;
     private const int MeterSize = 128;
 
-    public static IEnumerable<Texture> All()
+    /// <summary>Registers the lap races' pictures, each made on its first load.</summary>
+    public static void RegisterAll(AssetRegistry registry)
     {
-        for (int bars = 0; bars <= MeterBars; bars++) yield return Meter(bars);
-        yield return DialogArt.Words(LapWon, "LAP WON", 380, 45, Color.FromHex("#6BF07E"));
-        yield return DialogArt.Words(KnockedOut, "KNOCKED OUT", 520, 45, Color.FromHex("#FF6A4D"));
-        yield return DialogArt.Words(CupWon, "KNOCKOUT CUP WON", 640, 45, Color.FromHex("#FFC53D"));
-        yield return DialogArt.Caption(PlacePlate, "PLACE", Color.FromHex("#5FB8FF"));
-        yield return DialogArt.Words(WrongWay, "WRONG WAY", 740, 90, Color.FromHex("#FF3B30"));
-        yield return new TexturePainter(BrakeArea, 4, 4).Fill(Color.Clear).Finish();
-        yield return PromoBanner();
-        yield return DialogArt.Button(BannerButton, "GET IT", 200f / 67f, pressed: false);
-        yield return DialogArt.Button(BannerButton, "GET IT", 200f / 67f, pressed: true);
+        for (int bars = 0; bars <= MeterBars; bars++)
+        {
+            int lit = bars;
+            registry.Add(MeterPrefix + lit, () => Meter(lit));
+        }
+        registry.Add(LapWon, () => DialogArt.Words(LapWon, "LAP WON", 380, 45, Color.FromHex("#6BF07E")));
+        registry.Add(KnockedOut, () => DialogArt.Words(KnockedOut, "KNOCKED OUT", 520, 45, Color.FromHex("#FF6A4D")));
+        registry.Add(CupWon, () => DialogArt.Words(CupWon, "KNOCKOUT CUP WON", 640, 45, Color.FromHex("#FFC53D")));
+        registry.Add(PlacePlate, () => DialogArt.Caption(PlacePlate, "PLACE", Color.FromHex("#5FB8FF")));
+        registry.Add(WrongWay, () => DialogArt.Words(WrongWay, "WRONG WAY", 740, 90, Color.FromHex("#FF3B30")));
+        registry.Add(BrakeArea, () => new TexturePainter(BrakeArea, 4, 4).Fill(Color.Clear).Finish());
+        registry.Add(Banner, PromoBanner);
+        registry.Add(BannerButton, () => DialogArt.Button(BannerButton, "GET IT", 200f / 67f, pressed: false));
+        registry.Add(BannerButton + IconFactory.PressedSuffix, () => DialogArt.Button(BannerButton, "GET IT", 200f / 67f, pressed: true));
     }
 
     /// <summary>A dark strip with a gold rim and the words of the studio's other games.</summary>
