@@ -173,21 +173,16 @@ public static class RiderEquipment
         return sound;
     }
 
+    /// <summary>The wider shadow of a rider and bike lying on the road, shown while knocked down: a soft blob like the others.</summary>
     internal static GameObject Shadow(SceneKit kit, GameObject rider)
     {
         var shadow = kit.Object("BikerShadow", rider.Transform, new Vector3(0f, 0.02f, 0f));
-        var renderer = shadow.AddComponent<MeshRenderer>();
-        renderer.Mesh = ShadowMesh.Value;
-        renderer.Material = new Material("Shadow", new Color(10, 10, 14, 150)) { Transparent = true, Unlit = true };
+        var blob = shadow.AddComponent<BlobShadow>();
+        blob.Width = 1.6f;
+        blob.Length = 3.2f;
+        blob.Darkness = 0.6f;
         return shadow;
     }
-
-    private static readonly Lazy<Mesh> ShadowMesh = new(() =>
-    {
-        var builder = new MeshBuilder();
-        builder.AddPlane(Vector3.Zero, new Vector2(1.6f, 3.2f), Color.White);
-        return builder.ToMesh("BikerShadow");
-    });
 
     internal static GameObject Nitro(SceneKit kit, GameObject rig, Vector3 at)
     {
