@@ -13,6 +13,7 @@ public static class SoundFactory
         ("engineStart", EngineStart), ("raceLoop", RaceLoop), ("countBeep", CountBeep), ("countGo", CountGo),
         ("warningBeep", WarningBeep), ("checkpointChime", CheckpointChime), ("whoosh", Whoosh), ("thud", Thud),
         ("crash", Crash), ("pistol", Pistol), ("explosion", Explosion), ("click", Click), ("menuTune", MenuTune),
+        ("nitroPickup", NitroPickup), ("healthPickup", HealthPickup),
     ];
 
     /// <summary>The starter cranking, the engine catching and one blip of the throttle before it settles to idle.</summary>
@@ -91,6 +92,32 @@ public static class SoundFactory
         float[] notes = [1046.5f, 1318.5f, 1568f];
         for (int n = 0; n < notes.Length; n++) Synth.MixInto(s, Bell(notes[n], 0.8f), Synth.Samples(n * 0.09f), 1f);
         return Synth.Normalize(s, 0.55f);
+    }
+
+    /// <summary>A nitro canister taken: a bright tone sweeping up an octave over a hiss of gas.</summary>
+    public static float[] NitroPickup()
+    {
+        var s = new float[Synth.Samples(0.55f)];
+        var hiss = Synth.Noise(s.Length, 17);
+        Synth.HighPass(hiss, 2500f);
+        float phase = 0f;
+        for (int i = 0; i < s.Length; i++)
+        {
+            float t = i / (float)Synth.Rate;
+            phase += (520f * MathF.Pow(2f, t / 0.35f)) / Synth.Rate;
+            float body = Synth.Gate(t, 0.5f, 0.01f, 0.2f);
+            s[i] = body * (0.6f * Synth.Triangle(phase) + 0.25f * hiss[i] * (1f - t / 0.55f));
+        }
+        return Synth.Normalize(s, 0.5f);
+    }
+
+    /// <summary>A first-aid box taken: two soft rising bell notes.</summary>
+    public static float[] HealthPickup()
+    {
+        var s = new float[Synth.Samples(0.7f)];
+        Synth.MixInto(s, Bell(784f, 0.5f), 0, 0.8f);
+        Synth.MixInto(s, Bell(1175f, 0.55f), Synth.Samples(0.12f), 1f);
+        return Synth.Normalize(s, 0.45f);
     }
 
     /// <summary>Air parted by a swing: noise swept up and down through a band.</summary>

@@ -37,15 +37,14 @@ public static class TrafficSetup
 
     private static void BuildPickups(SceneKit kit, GameObject rider)
     {
-        var sound = kit.Sound("checkpointChime");
         var boost = kit.Object("BoostSpawner").AddComponent<booster>();
         boost.Player = rider;
         boost.xAxisLanes = Lanes;
-        boost.boosterPrefab = [TrafficBuilder.BoostPickup(kit, TrafficNames.BoostPickup, PickupModels.Boost(), sound)];
+        boost.boosterPrefab = [TrafficBuilder.BoostPickup(kit, TrafficNames.BoostPickup, PickupModels.Boost(), kit.Sound("nitroPickup"))];
         var health = kit.Object("HealthSpawner").AddComponent<playerHealthPick>();
         health.Player = rider;
         health.xAxisLanes = Lanes;
-        health.Pickup = [TrafficBuilder.HealthPickup(kit, TrafficNames.HealthPickup, PickupModels.Health(), sound)];
+        health.Pickup = [TrafficBuilder.HealthPickup(kit, TrafficNames.HealthPickup, PickupModels.Health(), kit.Sound("healthPickup"))];
     }
 
     private static void BuildHealthBar(SceneKit kit, GameObject rider)
