@@ -10,8 +10,8 @@ namespace MotoBrawl.Game.Weapons;
 /// </summary>
 public sealed class PistolHand : Behaviour
 {
-    /// <summary>The arm swings out to the right and a little down from the view line, so it clears the body in the camera's view.</summary>
-    private const float ArmOut = 0.45f, ArmDrop = 0.12f;
+    /// <summary>The arm swings out to the right of the view line, so it clears the body in the camera's view; the pistol turns a little with it to show its side.</summary>
+    private const float ArmOut = 0.6f, ArmLift = 0.05f, PistolOut = 0.25f;
     private static readonly Vector3 GripInFist = new(0f, 0.04f, 0.06f);
 
     public GameObject? model;
@@ -26,8 +26,8 @@ public sealed class PistolHand : Behaviour
         var camera = Camera.Main;
         if (model == null || upperArm == null || forearm == null || hand == null || camera == null) return;
         var view = camera.Transform;
-        RaiseArm(Vectors.Normalized(view.Forward + ArmOut * view.Right - ArmDrop * Vector3.UnitY));
-        var grip = Rotations.LookRotation(view.Forward, Vector3.UnitY);
+        RaiseArm(Vectors.Normalized(view.Forward + ArmOut * view.Right + ArmLift * Vector3.UnitY));
+        var grip = Rotations.LookRotation(view.Forward + PistolOut * view.Right, Vector3.UnitY);
         model.Transform.SetPositionAndRotation(hand.Position + Vector3.Transform(GripInFist, grip), grip);
     }
 
