@@ -41,6 +41,7 @@ public static class RiderEquipment
         control.bikeBody = layout.Bike;
         // The bike rides under the rider's rig, so hiding the rider means hiding the body from the hips.
         control.Biker = layout.Biker.Transform.Find("hips")!.GameObject;
+        rider.AddComponent<TurnLean>().spine = layout.Biker.Transform.Find(RigJoints.Spine);
         SetSounds(kit, control);
         SetBlows(kit, control, rig);
         SetGun(kit, control, rig);
@@ -77,14 +78,15 @@ public static class RiderEquipment
     private static void HoldInHand(GameObject pistol, GameObject model, Transform biker)
     {
         Transform Joint(string name) => biker.Find(name) ?? throw new InvalidOperationException($"The rider has no joint '{name}'.");
-        // The model is placed in the world each frame, so it hangs from no one.
-        model.Transform.SetParent(null);
+        var hand = Joint(RigJoints.HandRight);
+        // Hung from the hand, the model goes with it whatever turns the body after the pistol has placed it.
+        model.Transform.SetParent(hand);
         model.SetActive(false);
-        var hand = pistol.AddComponent<PistolHand>();
-        hand.model = model;
-        hand.upperArm = Joint(RigJoints.UpperArmRight);
-        hand.forearm = Joint(RigJoints.ForearmRight);
-        hand.hand = Joint(RigJoints.HandRight);
+        var held = pistol.AddComponent<PistolHand>();
+        held.model = model;
+        held.upperArm = Joint(RigJoints.UpperArmRight);
+        held.forearm = Joint(RigJoints.ForearmRight);
+        held.hand = hand;
     }
 
     private static void SetSounds(SceneKit kit, RaceRider control)
