@@ -58,10 +58,11 @@ public sealed class RiderClips
             Key(1.9f, (RigJoints.Spine, new(6f, 0f, 0f))), Key(ClipLengths.StartBike, Riding));
     }
 
-    /// <summary>Up on the back wheel: the rig pitches 30° nose-up about the rear tyre's contact point.</summary>
+    /// <summary>Up on the back wheel: the rig pitches 30° nose-up about the rear tyre's contact point, the rider leaning back, arms stretched to the bars.</summary>
     private AnimationClip OneWheeling()
     {
-        var lean = With(Riding, (RigJoints.Spine, new(24f, 0f, 0f)), (RigJoints.Chest, new(10f, 0f, 0f)), (RigJoints.Neck, new(-4f, 0f, 0f)));
+        var lean = With(Riding, (RigJoints.Spine, new(6f, 0f, 0f)), (RigJoints.Chest, new(0f, 0f, 0f)), (RigJoints.Neck, new(14f, 0f, 0f)), (RigJoints.Head, new(6f, 0f, 0f)),
+            (RigJoints.UpperArmLeft, new(-4f, 0f, -16f)), (RigJoints.ForearmLeft, new(0f, 0f, 8f)), (RigJoints.UpperArmRight, new(-4f, 0f, 16f)), (RigJoints.ForearmRight, new(0f, 0f, -8f)));
         var up = new Vector3(-30f, 0f, 0f);
         return Clip("oneWheeling", ClipLengths.OneWheeling, WrapMode.Once,
             Key(0f, Riding), Tilted(0.45f, up, lean), Tilted(1.55f, up, lean), Key(ClipLengths.OneWheeling, Riding));

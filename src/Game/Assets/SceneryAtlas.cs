@@ -44,8 +44,9 @@ public static class SceneryAtlas
     public static Texture Build()
     {
         var p = new TexturePainter(TextureName, Size, Size).Fill(Color.White);
-        Grainy(p, Asphalt, Palette.Asphalt, 0.12f, 3f, 1);
-        Grainy(p, Worn, Palette.AsphaltWorn, 0.1f, 3f, 2);
+        // The road repeats the core of its regions row after row, so their grain tiles at the core's width.
+        Grainy(p, Asphalt, Palette.Asphalt, 0.12f, 3f, 1, tile: Asphalt.Width / 2);
+        Grainy(p, Worn, Palette.AsphaltWorn, 0.1f, 3f, 2, tile: Worn.Width / 2);
         Grainy(p, Sand, Palette.Sand, 0.08f, 12f, 3);
         p.Stripes(Sand.X, Sand.Y, Sand.Width, Sand.Height, 18f, 3f, 80f, Color.White.WithAlpha(0.12f));
         Grainy(p, Scrub, Color.Lerp(Palette.Sand, Palette.DryGrass, 0.45f), 0.12f, 6f, 4);
@@ -73,10 +74,10 @@ public static class SceneryAtlas
         return p.Finish();
     }
 
-    private static void Grainy(TexturePainter p, PixelRect r, Color color, float amount, float cell, int seed)
+    private static void Grainy(TexturePainter p, PixelRect r, Color color, float amount, float cell, int seed, int tile = 0)
     {
         p.Rect(r.X, r.Y, r.Width, r.Height, color);
-        p.Noise(r.X, r.Y, r.Width, r.Height, amount, cell, seed);
+        p.Noise(r.X, r.Y, r.Width, r.Height, amount, cell, seed, tile);
     }
 
     private static void Tufts(TexturePainter p, PixelRect r)

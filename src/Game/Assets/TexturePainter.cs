@@ -156,16 +156,22 @@ public sealed class TexturePainter
 
     /// <summary>
     /// Roughens a rectangle's brightness by up to ±<paramref name="amount"/> (0..1) with smooth value noise of
-    /// the given cell size; the same seed gives the same grain.
+    /// the given cell size; the same seed gives the same grain. With <paramref name="tile"/> set, the grain repeats
+    /// every that many pixels.
     /// </summary>
-    public TexturePainter Noise(int x, int y, int width, int height, float amount, float cell, int seed)
+    public TexturePainter Noise(int x, int y, int width, int height, float amount, float cell, int seed, int tile = 0)
     {
         cell = MathF.Max(1f, cell);
+        // A tiled grain repeats every `tile` pixels: the cell is stretched to a whole number of cells per tile.
+        int cellsPerTile = tile > 0 ? Math.Max(1, (int)MathF.Round(tile / cell)) : 0;
+        if (cellsPerTile > 0) cell = tile / (float)cellsPerTile;
         for (int py = Math.Max(0, y); py < Math.Min(Height, y + height); py++)
         {
             for (int px = Math.Max(0, x); px < Math.Min(Width, x + width); px++)
             {
-                float n = ValueNoise.Layered(px / cell, py / cell, seed);
+                float n = cellsPerTile > 0
+                    ? ValueNoise.LayeredTiled(px / cell, py / cell, cellsPerTile, seed)
+                    : ValueNoise.Layered(px / cell, py / cell, seed);
                 var c = _texture.Pixels[py * Width + px];
                 _texture.Pixels[py * Width + px] = c.Scaled(1f + (n * 2f - 1f) * amount);
             }

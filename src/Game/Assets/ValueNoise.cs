@@ -19,6 +19,25 @@ public static class ValueNoise
     /// <summary>Two octaves: broad shapes with a finer ripple on top.</summary>
     public static float Layered(float x, float y, int seed) => At(x, y, seed) * 0.7f + At(x * 3f, y * 3f, seed + 1) * 0.3f;
 
+    /// <summary>
+    /// <see cref="Layered"/> noise that repeats every <paramref name="period"/> units (whole lattice cells), so a
+    /// texture painted with it tiles without a seam.
+    /// </summary>
+    public static float LayeredTiled(float x, float y, int period, int seed) =>
+        Tiled(x, y, period, seed) * 0.7f + Tiled(x * 3f, y * 3f, period * 3, seed + 1) * 0.3f;
+
+    private static float Tiled(float x, float y, int period, int seed)
+    {
+        int ix = (int)MathF.Floor(x), iy = (int)MathF.Floor(y);
+        float fx = Smooth(x - ix), fy = Smooth(y - iy);
+        int x0 = Wrap(ix, period), x1 = Wrap(ix + 1, period), y0 = Wrap(iy, period), y1 = Wrap(iy + 1, period);
+        float top = Lerp(Hash(x0, y0, seed), Hash(x1, y0, seed), fx);
+        float bottom = Lerp(Hash(x0, y1, seed), Hash(x1, y1, seed), fx);
+        return Lerp(top, bottom, fy);
+    }
+
+    private static int Wrap(int i, int period) => ((i % period) + period) % period;
+
     /// <summary>A hash of the lattice point in 0..1.</summary>
     public static float Hash(int x, int y, int seed)
     {

@@ -2,7 +2,7 @@ using MotoBrawl.Engine.Core;
 
 namespace MotoBrawl.Game.Race;
 
-/// <summary>A one-off blast: its particle systems burst once, then the object removes itself.</summary>
+/// <summary>A one-off blast: each of its particle systems bursts once, up to its capacity, then the object removes itself.</summary>
 public sealed class Explosion : Behaviour
 {
     public int burst = 40;
@@ -13,7 +13,7 @@ public sealed class Explosion : Behaviour
     protected override void Start()
     {
         GameObject.GetComponentsInChildren(_systems);
-        foreach (var system in _systems) system.Emit(burst);
+        foreach (var system in _systems) system.Emit(Math.Min(burst, system.Capacity));
         Destroy(GameObject, lifetime);
     }
 }

@@ -53,7 +53,8 @@ public static class PistolRigBuilder
         var pistol = kit.Object(PistolName, rigTransform, HoldPoint);
         kit.Attach(parts.Model, pistol.Transform);
         var flash = parts.MuzzleFlash ?? Flash(kit, parts.FlashTexture);
-        kit.Attach(flash, pistol.Transform, parts.MuzzlePoint);
+        // The flash rides on the model, so it shows at the muzzle wherever the model is held.
+        kit.Attach(flash, parts.Model.Transform, parts.MuzzlePoint);
 
         var weapon = pistol.AddComponent<WeaponBehavior>();
         weapon.weaponObj = rig;

@@ -33,14 +33,15 @@ public static class RiderEquipment
         SetStyles(kit, control);
         control.raceSound = RaceSound(kit, rider);
         control.bikerShadow = Shadow(kit, rider);
-        control.pistol = Pistol(kit);
+        control.pistol = Pistol(kit, layout.Biker.Transform);
         // A bike with one gun shows it in the boost gun view too.
-        control.pistol2 = control.Tuning.HasSecondPistol ? Pistol(kit) : control.pistol;
+        control.pistol2 = control.Tuning.HasSecondPistol ? Pistol(kit, layout.Biker.Transform) : control.pistol;
         control.leftNitro = Nitro(kit, rig, layout.LeftNitro);
         control.rightNitro = Nitro(kit, rig, layout.LeftNitro with { X = -layout.LeftNitro.X });
         control.bikeBody = layout.Bike;
         // The bike rides under the rider's rig, so hiding the rider means hiding the body from the hips.
         control.Biker = layout.Biker.Transform.Find("hips")!.GameObject;
+        rider.AddComponent<TurnLean>().spine = layout.Biker.Transform.Find(RigJoints.Spine);
         SetSounds(kit, control);
         SetBlows(kit, control, rig);
         SetGun(kit, control, rig);
@@ -49,8 +50,11 @@ public static class RiderEquipment
         return control;
     }
 
-    /// <summary>A pistol rig that rides with the camera; the rider shows its pistol only in the gun view.</summary>
-    private static GameObject Pistol(SceneKit kit)
+    /// <summary>
+    /// A pistol rig that rides with the camera; the rider shows its pistol only in the gun view, its model held
+    /// in the right hand of <paramref name="biker"/>.
+    /// </summary>
+    private static GameObject Pistol(SceneKit kit, Transform biker)
     {
         var model = WeaponModels.Pistol();
         var animation = model.AddComponent<Animation>();
@@ -66,7 +70,23 @@ public static class RiderEquipment
             FireSound = kit.Sound("pistol"),
             HitSounds = [kit.Sound("thud")],
         };
-        return PistolRigBuilder.Build(kit, parts).GameObject;
+        var pistol = PistolRigBuilder.Build(kit, parts).GameObject;
+        HoldInHand(pistol, model, biker);
+        return pistol;
+    }
+
+    private static void HoldInHand(GameObject pistol, GameObject model, Transform biker)
+    {
+        Transform Joint(string name) => biker.Find(name) ?? throw new InvalidOperationException($"The rider has no joint '{name}'.");
+        var hand = Joint(RigJoints.HandRight);
+        // Hung from the hand, the model goes with it whatever turns the body after the pistol has placed it.
+        model.Transform.SetParent(hand);
+        model.SetActive(false);
+        var held = pistol.AddComponent<PistolHand>();
+        held.model = model;
+        held.upperArm = Joint(RigJoints.UpperArmRight);
+        held.forearm = Joint(RigJoints.ForearmRight);
+        held.hand = hand;
     }
 
     private static void SetSounds(SceneKit kit, RaceRider control)

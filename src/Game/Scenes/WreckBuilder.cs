@@ -2,6 +2,7 @@ using System.Numerics;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Game.Assets.Traffic;
 using MotoBrawl.Game.Race;
+using MotoBrawl.Game.Weapons;
 
 namespace MotoBrawl.Game.Scenes;
 
@@ -43,27 +44,26 @@ public static class WreckBuilder
         particles.Capacity = 96;
     }
 
+    // The blast in layers: a short bright core inside a slower orange rim, black smoke rising from it, and
+    // dark debris thrown up and falling back; the wreck left behind keeps burning with its own small fire.
+    private static readonly (string Name, float Height, int Capacity, ParticleLook Look)[] BlastLayers =
+    [
+        ("fireCore", 0.9f, 14, new(0.35f, 4f, 0.8f, 1.3f, 2.2f, new Color(255, 246, 200, 200), new Color(255, 170, 60, 0), -1f, Additive: true)),
+        ("fireRim", 0.9f, 24, new(0.8f, 5f, 1f, 1.4f, 2.8f, new Color(255, 130, 30, 230), new Color(140, 30, 10, 0), -1.5f, Additive: false)),
+        ("blastSmoke", 1.4f, 30, new(2.6f, 2.2f, 0.7f, 1.4f, 4.2f, new Color(22, 20, 19, 230), new Color(70, 68, 66, 0), -1.2f, Additive: false)),
+        ("debris", 0.8f, 12, new(1.3f, 9f, 0.9f, 0.22f, 0.18f, new Color(30, 26, 24), new Color(30, 26, 24, 120), 12f, Additive: false)),
+    ];
+
     private static GameObject Blast(SceneKit kit)
     {
         var blast = kit.Template("explosion");
         blast.AddComponent<Explosion>();
-        var fire = kit.Object("fireball", blast.Transform, new Vector3(0f, 0.8f, 0f)).AddComponent<ParticleSystem>();
-        fire.Capacity = 80;
-        fire.Lifetime = 0.9f;
-        fire.Speed = 7f;
-        fire.StartSize = 1.6f;
-        fire.EndSize = 0.3f;
-        fire.StartColor = new Color(255, 230, 140);
-        fire.EndColor = new Color(230, 60, 10, 0);
-        fire.Additive = true;
-        var smoke = kit.Object("blastSmoke", blast.Transform, new Vector3(0f, 1f, 0f)).AddComponent<ParticleSystem>();
-        smoke.Capacity = 60;
-        smoke.Lifetime = 2.5f;
-        smoke.Speed = 2.5f;
-        smoke.StartSize = 1.2f;
-        smoke.EndSize = 3.5f;
-        smoke.StartColor = new Color(60, 58, 56, 200);
-        smoke.EndColor = new Color(120, 120, 120, 0);
+        foreach (var (name, height, capacity, look) in BlastLayers)
+        {
+            var layer = kit.Object(name, blast.Transform, new Vector3(0f, height, 0f)).AddComponent<ParticleSystem>();
+            layer.Capacity = capacity;
+            look.ApplyTo(layer);
+        }
         return blast;
     }
 }

@@ -76,6 +76,25 @@ public class RoadPieceTests
         }
     }
 
+    // Each road row shows a region's core once, so the texel past the core's far edge must equal its first one.
+    [Fact]
+    public void The_asphalt_cores_the_road_repeats_tile_without_a_seam()
+    {
+        var atlas = SceneryAtlas.Build();
+        foreach (var region in new[] { SceneryAtlas.Asphalt, SceneryAtlas.Worn })
+        {
+            var core = SceneryAtlas.CoreUv(region);
+            int x0 = (int)MathF.Round(core.X * atlas.Width), y0 = (int)MathF.Round(core.Y * atlas.Height);
+            int w = (int)MathF.Round(core.Width * atlas.Width), h = (int)MathF.Round(core.Height * atlas.Height);
+            Color At(int x, int y) => atlas.Pixels[y * atlas.Width + x];
+            for (int i = 0; i < w; i++)
+            {
+                Assert.Equal(At(x0 + i, y0), At(x0 + i, y0 + h));
+                Assert.Equal(At(x0, y0 + i), At(x0 + w, y0 + i));
+            }
+        }
+    }
+
     [Fact]
     public void Lane_dashes_keep_their_rhythm_across_a_join_between_pieces()
     {

@@ -59,14 +59,7 @@ public class ActionTests
     public void AShotCarIsWreckedPaidForAndNotCountedAsPassed()
     {
         var h = GameHarness.EndlessMode().StartRun();
-        var control = RaceSteps.Control;
-        var rider = control.player.Transform.Position;
-        var template = GameObject.Find("TrafficManager")!.GetComponent<TrafficManager>()!.bike[0];
-        var car = Behaviour.Instantiate(template, rider with { Z = rider.Z + 25f, Y = TrafficManager.SpawnHeight }, Quaternion.Identity);
-        // The finish marker's trigger stands between the gun and the car: shots pass through it.
-        GameObject.Find(RaceNames.FinishMarker)!.Transform.Position = trackEndless.MarkerPlace with { Z = rider.Z + 30f };
-        TapFire(h);
-        h.Step(3);
+        var car = ShootACar(h);
         Assert.True(car.IsDestroyed);
         Assert.Equal(1, endlessmodeControl.carHitCount);
         Assert.Equal(50, endlessmodeControl.score);
@@ -76,6 +69,33 @@ public class ActionTests
         Assert.NotNull(GameObject.Find("explosion(Clone)"));
         h.StepSeconds(1.6f);
         Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void AShotCarGoesUpInFireSmokeAndDebrisAndLeavesABurningWreck()
+    {
+        var h = GameHarness.EndlessMode().StartRun();
+        ShootACar(h);
+        var blast = GameObject.Find("explosion(Clone)")!;
+        foreach (var layer in (string[])["fireCore", "fireRim", "blastSmoke", "debris"])
+            Assert.True(blast.Transform.Find(layer)!.GetComponent<ParticleSystem>()!.Count > 0, $"no {layer}");
+        Assert.True(h.StepUntil(() => GameObject.Find("explosion(Clone)") == null, maxSeconds: 8f), "the blast never clears");
+        var wreck = GameObject.Find("whiteWreck(Clone)")!.Transform;
+        Assert.True(wreck.Find("flames")!.GetComponent<ParticleSystem>()!.Count > 0, "the wreck does not burn");
+        Assert.True(wreck.Find("smoke")!.GetComponent<ParticleSystem>()!.Count > 0, "the wreck does not smoke");
+    }
+
+    /// <summary>Puts a car 25 m ahead of the rider and shoots it.</summary>
+    private static GameObject ShootACar(Harness h)
+    {
+        var rider = RaceSteps.Control.player.Transform.Position;
+        var template = GameObject.Find("TrafficManager")!.GetComponent<TrafficManager>()!.bike[0];
+        var car = Behaviour.Instantiate(template, rider with { Z = rider.Z + 25f, Y = TrafficManager.SpawnHeight }, Quaternion.Identity);
+        // The finish marker's trigger stands between the gun and the car: shots pass through it.
+        GameObject.Find(RaceNames.FinishMarker)!.Transform.Position = trackEndless.MarkerPlace with { Z = rider.Z + 30f };
+        TapFire(h);
+        h.Step(3);
+        return car;
     }
 
     [Fact]
