@@ -1,22 +1,14 @@
-using MotoBrawl.Engine.Animation;
-
 namespace MotoBrawl.Game.LapRace;
 
 /// <summary>
 /// The heavy-bike rider of the lap races. Its mover drives and steers it from its class-wide state; its won
 /// lap, boost and hit count are class-wide too.
 /// </summary>
-public sealed class tallguyControls : LapRider
+public sealed class tallguyControls : ClassWideLapRider
 {
-    public AnimationClip kick = null!;
-
     private static LapRiderState S => LapTuning.HeavyBike.State();
 
     public override LapTuning Tuning => LapTuning.HeavyBike;
-    protected override AnimationClip KickClip => kick;
-    public override bool LapWon { get => lapCompletebool; set => lapCompletebool = value; }
-    public override bool Boosting { get => boostbool; set => boostbool = value; }
-    public override int HitCount { get => S.attackCount; set => S.attackCount = value; }
 
     public static bool startGame { get => S.startGame; set => S.startGame = value; }
     public static bool isdead { get => S.isdead; set => S.isdead = value; }
