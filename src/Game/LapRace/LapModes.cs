@@ -17,6 +17,8 @@ public static class LapModes
     public const string FlyoverEnd = "flyoverend";
     public const string Graphics = "graphics";
     public const string BackPoint = "backPoint";
+    public const string RightRoadside = "road right side collider";
+    public const string LeftRoadside = "left roadside collider";
     public const string MainMenu = FrontEnd.FrontEndNames.MainMenu;
 
     public const string WrongWayOn = "wrongwayOn";
@@ -24,8 +26,12 @@ public static class LapModes
     public const string GameOverStatus = "gameoverstatus";
     public const string RigidbodyOff = "rigidbodyOff";
     public const string Empty = "empty";
-    public const string GetUp = "getUp";
-    public const string RideOn = "rideOn";
+    public const string Starting = "starting";
+    public const string Complete = "complete";
+    public const string LandBlow = "landBlow";
+    public const string CruiserGetUp = "attacked";
+    public const string HeavyGetUp = "attackedOn";
+    public const string Flash = "flash";
 
     /// <summary>Every method the lap races schedule by name, with the class that has it.</summary>
     public static readonly IReadOnlyList<DelayedCall> DelayedCalls =
@@ -35,7 +41,12 @@ public static class LapModes
         .. Calls(typeof(LapHud), GameOverStatus),
         .. Calls(typeof(RiderCompanion), RigidbodyOff),
         .. Calls(typeof(BoostMeter), Empty),
-        .. Calls(typeof(LapRival), RaceNames.PunchOn, RaceNames.AttackOn, GetUp, RideOn),
+        .. Calls(typeof(LapRival), RaceNames.PunchOn, RaceNames.AttackOn, LandBlow, Complete),
+        .. Calls(typeof(opponentControls), Starting),
+        .. Calls(typeof(opponentControl), FlyoverOn),
+        .. Calls(typeof(attackedScript), CruiserGetUp),
+        .. Calls(typeof(attacked), HeavyGetUp),
+        new DelayedCall(Flash, typeof(RivalHits), Routine: true),
     ];
 
     private static IEnumerable<DelayedCall> Calls(Type owner, params string[] methods) => methods.Select(m => new DelayedCall(m, owner));

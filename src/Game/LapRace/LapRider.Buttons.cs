@@ -157,29 +157,6 @@ public abstract partial class LapRider
         if (Tuning.TurnsToRival) TurnToRival(kick);
         _animation.Play(clip.Name);
         Invoke(end, clip.Length / (_animation[clip.Name]?.Speed ?? 1f));
-        LandOnRivals();
-    }
-
-    private const float BlowReach = 2.6f, BlowDepth = 2.5f;
-    private const int HitPay = 50, KnockDownPay = 100;
-    [NotCloned] private readonly List<GameObject> _rivals = [];
-
-    /// <summary>The blow lands on rivals beside the rider; on the tall riders one swing lands on one rival at most.</summary>
-    private void LandOnRivals()
-    {
-        _rivals.Clear();
-        GameObject.FindGameObjectsWithTag(RaceNames.OpponentTag, _rivals);
-        foreach (var obj in _rivals)
-        {
-            var rival = obj.GetComponent<LapRival>();
-            var offset = obj.Transform.Position - Transform.Position;
-            if (rival == null || MathF.Abs(offset.X) > BlowReach || MathF.Abs(offset.Z) > BlowDepth) continue;
-            if (Tuning.HurtOnlyBySwing && !Family.hitOnce) return;
-            if (!rival.TakeBlow()) continue;
-            Family.hitOnce = false;
-            Family.score += HitPay;
-            if (rival.Down && RaceScenes.Active.KnockDownBonus) Family.score += KnockDownPay;
-        }
     }
 
     /// <summary>Mirrors the rider so that the blow goes out toward the rival beside it.</summary>

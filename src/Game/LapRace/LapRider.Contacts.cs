@@ -33,14 +33,6 @@ public abstract partial class LapRider
 
     private static bool RivalSwinging(GameObject other) => other.GetComponentInParent<LapRival>()?.isAttacking ?? false;
 
-    /// <summary>A rival's punch or kick reaching the rider; it does not count while the rider swings itself.</summary>
-    public void RivalBlow()
-    {
-        if (isAttacking) return;
-        Play(surviveSound);
-        TakeHit();
-    }
-
     /// <summary>The first two counted hits wobble the rider; the third downs it.</summary>
     public void TakeHit()
     {

@@ -2,188 +2,245 @@ using System.Numerics;
 using MotoBrawl.Engine.Animation;
 using MotoBrawl.Engine.Audio;
 using MotoBrawl.Engine.Core;
+using MotoBrawl.Engine.Physics;
+using MotoBrawl.Engine.Platform;
 using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Race;
 
 namespace MotoBrawl.Game.LapRace;
 
 /// <summary>
-/// A rival of the lap races: from the countdown's end it races down the course at its own pace, faster at
-/// each rung of the ladder; level with the player it keeps his pace, crowds him and swings at him; the
-/// player's blows wobble it and knock it down for a while. What differs between the two families is data.
+/// A rival of the lap races: a physics-driven bike that rides to the finish, copies the player's velocity
+/// while level with him, swerves past riders who are down, punches and kicks the player beside it and stops
+/// a second after its finish. The families differ in their tuning and in their own probes and drive.
 /// </summary>
 public abstract class LapRival : Behaviour
 {
-    private const float Acceleration = 30f, RunOut = 120f, Crowd = 1.2f, Contact = 2.3f, Beside = 1.5f, Breather = 1.5f;
+    /// <summary>The x scale of the rival object; its sign says which way the model faces.</summary>
+    public const float SideScale = 1.5f;
+    /// <summary>From the start of a swing until the fist or boot reaches out.</summary>
+    public const float BlowLands = 0.35f;
+    private const float FinishDelay = 1f;
 
-    /// <summary>Cruising speed along the course at level 1, in units a second.</summary>
-    public float pace = 80f;
-    public float speed;
-    /// <summary>How close beside the player it crowds; rivals on one side keep their own gaps.</summary>
-    public float keep = 2f;
-    public int level;
-    /// <summary>A punch or kick is under way; only then does a contact hurt the tall riders.</summary>
-    public bool isAttacking;
+    public GameObject player = null!;
+    public GameObject opponent = null!;
+    public GameObject? wheelFL, wheelRL;
+    public AnimationClip punch = null!, attack = null!, stunt = null!, race = null!, idle = null!;
+    /// <summary>The fist and boot colliders that touch the player while a punch or kick lands.</summary>
+    public GameObject? punchReach, kickReach;
+    public AudioClip? attackairSound;
     /// <summary>Knocked down by the player; held still until it gets up.</summary>
     public bool crashed;
-    public bool playerInRange, lapComplete, attackOnce, punchOnce;
-    /// <summary>The player's hits counted on this rival since it last left his pace window.</summary>
-    public int count;
-    public GameObject? itself;
-    public AudioClip? crashSound, hitSound;
+    /// <summary>A punch or kick is under way, or the player is seen beside it.</summary>
+    public bool isAttacking;
+    public bool lapComplete, playerInRange, movingLeft, movingRight, attackOnce, punchOnce;
+    /// <summary>Degrees a second it turns toward its heading.</summary>
+    public float speed;
+    public int level;
 
-    private LapRider? _player;
-    private float _finishZ = float.MaxValue;
-    private Animation? _animation;
+    [NotCloned] private LapRider? _rider;
+    [NotCloned] private RiderCompanion? _companion;
+    [NotCloned] private RivalHits? _hits;
+    [NotCloned] private GameObject? _landing;
+    [NotCloned] private GameObject? _lastSeen;
+    [NotCloned] protected Animation _animation = null!;
+    [NotCloned] protected Rigidbody _body = null!;
 
-    /// <summary>Hits that knock this rival down.</summary>
-    protected abstract int KnockDownHits { get; }
-    /// <summary>The player's pace window: how far behind and ahead of him the rival matches his speed.</summary>
-    protected abstract float WindowBehind { get; }
-    protected abstract float WindowAhead { get; }
-    /// <summary>How far beside it the rival punches (0: it only kicks) and kicks.</summary>
-    protected abstract float PunchReach { get; }
-    protected abstract float KickReach { get; }
-    /// <summary>A rival swinging itself cannot be hit (the cruiser rivals).</summary>
-    protected abstract bool ImmuneWhileSwinging { get; }
-    /// <summary>Seconds it stays down after the knock-down clip.</summary>
-    protected abstract float ExtraDownTime { get; }
+    public abstract LapRivalTuning Tuning { get; }
+
+    /// <summary>The world's forward direction: down the course toward the finish.</summary>
+    public static Vector3 dir => Vector3.UnitZ;
+
+    /// <summary>What each rung of the ladder adds to a rival's drive.</summary>
+    public static float LevelBonus(int level) => level switch { >= 5 => 500f, 4 => 400f, 3 => 300f, 2 => 200f, _ => 0f };
+
+    protected LapRider? Rider => _rider;
+
+    /// <summary>The player is dead, wrecked or knocked down.</summary>
+    protected bool PlayerDown => _rider != null && (_rider.Family.isdead || (_companion?.crashedBike ?? false) || _rider.crash);
 
     protected override void Start()
     {
         level = StoredKeys.KnockOutLevel.Read();
-        speed = 0f;
-        isAttacking = crashed = playerInRange = lapComplete = false;
+        playerInRange = lapComplete = movingLeft = crashed = isAttacking = false;
+        movingRight = true;
+        speed = Tuning.TurnRate;
         attackOnce = punchOnce = true;
-        count = 0;
-        _player = GameObject.FindWithTag(RaceNames.PlayerTag)?.GetComponent<LapRider>();
-        _animation = itself?.GetComponent<Animation>();
-        _animation?.Play("race");
+        _rider = player.GetComponent<LapRider>();
+        _companion = player.GetComponent<RiderCompanion>();
+        _hits = GetComponent<RivalHits>();
+        _animation = opponent.GetComponent<Animation>()!;
+        _body = opponent.GetComponent<Rigidbody>()!;
+        SetLayer(punch, 1);
+        SetLayer(attack, 2);
+        SetLayer(stunt, 3);
+        SetLayer(race, 4);
+        _animation.Play(race.Name);
+        Reach(punchReach, false);
+        Reach(kickReach, false);
     }
 
-    private float Rate => pace * (1f + 0.03f * (Math.Max(level, 1) - 1));
+    private void SetLayer(AnimationClip clip, int layer)
+    {
+        if (_animation[clip.Name] is { } state) state.Layer = layer;
+    }
 
     protected override void FixedUpdate()
     {
-        if (!handleArrow.start || crashed) return;
-        var finish = GameObject.Find(LapModes.LapComplete);
-        if (finish != null) _finishZ = finish.Transform.Position.Z;
-        float dt = Time.DeltaTime;
-        float target = Transform.Position.Z > _finishZ + RunOut ? 0f : Rate;
-        speed = Mathf.MoveTowards(speed, target, Acceleration * dt);
-        KeepPace(dt);
-        Transform.Position += new Vector3(0f, 0f, speed * dt);
-    }
-
-    /// <summary>Level with the player it rides at his speed and edges toward him, unless he boosts away.</summary>
-    private void KeepPace(float dt)
-    {
-        if (_player == null) return;
-        float dz = Transform.Position.Z - _player.Transform.Position.Z;
-        bool level = dz >= -WindowBehind && dz <= WindowAhead && !_player.Family.isReversing && !_player.crash;
-        playerInRange = level && !_player.oneWheel && !_player.LapWon;
-        if (!level)
+        if (!handleArrow.start) return;
+        if (crashed)
         {
-            count = 0;
+            _body.Velocity = Vector3.Zero;
+            _body.AngularVelocity = Vector3.Zero;
             return;
         }
-        if (!playerInRange) return;
-        speed = MathF.Max(_player.Body.Velocity.Z, 0f);
-        float dx = _player.Transform.Position.X - Transform.Position.X;
-        if (MathF.Abs(dx) > keep) Transform.Position += new Vector3(MathF.Sign(dx) * Crowd * dt, 0f, 0f);
+        if (lapComplete) return;
+        Ride(Time.DeltaTime);
+        if (!isAttacking) _animation.Play(race.Name);
     }
 
-    protected override void Update()
-    {
-        if (_player == null || crashed || isAttacking || !handleArrow.start || _player.Family.isdead) return;
-        var offset = _player.Transform.Position - Transform.Position;
-        float side = MathF.Abs(offset.X);
-        if (MathF.Abs(offset.Z) > Beside) return;
-        if (side <= PunchReach && punchOnce) Swing("punch", ref punchOnce, RaceNames.PunchOn, side);
-        else if (side <= KickReach && attackOnce) Swing("kick", ref attackOnce, RaceNames.AttackOn, side);
-    }
+    /// <summary>The family's physics step once racing, between holding still and the riding clip.</summary>
+    protected abstract void Ride(float dt);
 
-    /// <summary>A swing at the player beside it; it lands when he is close enough to touch.</summary>
-    private void Swing(string clip, ref bool latch, string end, float side)
+    /// <summary>
+    /// Level with a player who rides on, the rival copies his velocity unless he boosts; out of the window it
+    /// forgets the hits he landed.
+    /// </summary>
+    protected void KeepPace()
     {
-        latch = false;
-        isAttacking = true;
-        float length = 0.9f;
-        if (_animation?[clip] is { } state)
+        if (_rider == null) return;
+        float dz = Transform.Position.Z - player.Transform.Position.Z;
+        var tuning = Tuning;
+        if (dz < -tuning.WindowBehind || dz > tuning.WindowAhead || _rider.Family.isReversing || _rider.crash)
         {
-            _animation.Play(clip);
-            length = state.Clip.Length / state.Speed;
+            playerInRange = false;
+            if (_hits != null) _hits.count = 0;
+            return;
         }
-        // A breather after each swing, so a rival beside the player fights rather than flails.
-        Invoke(end, length + Breather);
-        if (side <= Contact) _player!.RivalBlow();
+        var velocity = _rider.Body.Velocity;
+        if (_rider.oneWheel || velocity.Length() <= tuning.MatchAbove) return;
+        playerInRange = true;
+        _body.Velocity = velocity;
     }
+
+    protected static void Spin(GameObject? wheel, float degrees) => wheel?.Transform.Rotate(new Vector3(0f, 0f, degrees));
+
+    /// <summary>Once the lap is won, a rival that sees a rider ahead stops dead behind him.</summary>
+    protected void StopBehindWinner(GameObject seen)
+    {
+        if (_rider != null && _rider.LapWon && (seen.CompareTag(RaceNames.OpponentTag) || seen.CompareTag(RaceNames.PlayerTag))) _body.Velocity = Vector3.Zero;
+    }
+
+    /// <summary>Names what the far probe sees, once each time it sees something new.</summary>
+    protected void NoteSeen(GameObject seen)
+    {
+        if (ReferenceEquals(seen, _lastSeen)) return;
+        _lastSeen = seen;
+        Debug.Log(seen.Name);
+    }
+
+    /// <summary>Writes the line once as the condition comes true, not again while it holds.</summary>
+    protected static void LogOnce(ref bool held, bool now, string line)
+    {
+        if (now && !held) Debug.Log(line);
+        held = now;
+    }
+
+    protected static bool IsDowned(GameObject seen) => seen.CompareTag(RaceNames.OpponentTag) && (seen.GetComponent<LapRival>()?.crashed ?? false);
+
+    protected static bool IsPlayerPart(GameObject seen) => seen.Name is RaceNames.HeavyRider or LapModes.BackPoint;
+
+    /// <summary>
+    /// One side's swing probe: a player within the punch reach gets a punch; with nothing that near, one within
+    /// the kick reach gets a kick. Anything else close by on that side blocks both.
+    /// </summary>
+    protected void SwingAt(Vector3 from, bool toRight)
+    {
+        var tuning = Tuning;
+        var direction = toRight ? Vector3.UnitX : -Vector3.UnitX;
+        if (tuning.PunchReach > 0f && Physics.Raycast(from, direction, out var near, tuning.PunchReach))
+        {
+            if (IsPlayer(near.Collider.GameObject)) Punch(toRight);
+            return;
+        }
+        if (Physics.Raycast(from, direction, out var far, tuning.KickReach) && IsPlayer(far.Collider.GameObject)) Kick(toRight);
+    }
+
+    private static bool IsPlayer(GameObject seen) => seen.Tag.Contains(RaceNames.PlayerTag, StringComparison.Ordinal);
+
+    /// <summary>With a positive x scale the model punches to its left and kicks to its right.</summary>
+    private void Punch(bool toRight)
+    {
+        isAttacking = true;
+        if (!punchOnce) return;
+        punchOnce = false;
+        FaceFor(wantPositive: !toRight);
+        Swing(punch, punchReach, RaceNames.PunchOn);
+    }
+
+    private void Kick(bool toRight)
+    {
+        isAttacking = true;
+        if (!attackOnce) return;
+        attackOnce = false;
+        FaceFor(wantPositive: toRight);
+        Swing(attack, kickReach, RaceNames.AttackOn);
+    }
+
+    private void FaceFor(bool wantPositive)
+    {
+        float scaleX = Transform.LocalScale.X;
+        if (wantPositive ? scaleX <= -SideScale : scaleX >= SideScale) Transform.LocalScale = Transform.LocalScale with { X = -scaleX };
+    }
+
+    private void Swing(AnimationClip clip, GameObject? reach, string end)
+    {
+        _animation.Play(clip.Name);
+        Invoke(end, clip.Length / (_animation[clip.Name]?.Speed ?? 1f));
+        if (attackairSound != null && !StoredKeys.Muted) GetComponent<AudioSource>()?.PlayOneShot(attackairSound);
+        _landing = reach;
+        Invoke(LapModes.LandBlow, BlowLands);
+    }
+
+    /// <summary>The swing arrives: the fist or boot reaches out until the swing ends.</summary>
+    public void landBlow() => Reach(_landing, true);
 
     public void punchOn()
     {
         punchOnce = true;
         isAttacking = false;
-        if (!crashed) _animation?.Play("race");
+        Reach(punchReach, false);
     }
 
     public void attackOn()
     {
         attackOnce = true;
         isAttacking = false;
-        if (!crashed) _animation?.Play("race");
+        Reach(kickReach, false);
     }
 
-    /// <summary>The player's blow: counted unless the rival is down or swinging itself; enough of them knock it down.</summary>
-    public bool Down => crashed;
-
-    public bool TakeBlow()
+    private static void Reach(GameObject? limb, bool on)
     {
-        if (crashed || (ImmuneWhileSwinging && isAttacking)) return false;
-        count++;
-        if (count < KnockDownHits)
-        {
-            _animation?.Play("unstable");
-            Invoke(LapModes.RideOn, 0.6f);
-            return true;
-        }
-        count = 0;
-        crashed = true;
-        speed = 0f;
-        float down = 4f;
-        if (_animation?["survive"] is { } state)
-        {
-            _animation.Play("survive");
-            down = state.Clip.Length;
-        }
-        if (crashSound != null && !StoredKeys.Muted) GetComponent<AudioSource>()?.PlayOneShot(crashSound);
-        Invoke(LapModes.GetUp, down + ExtraDownTime);
-        return true;
+        var collider = limb?.GetComponent<Collider>();
+        if (collider != null) collider.Enabled = on;
     }
 
-    /// <summary>The wobble is over.</summary>
-    public void rideOn()
+    protected override void OnTriggerEnter(Collider other)
     {
-        if (!crashed && !isAttacking) _animation?.Play("race");
+        string name = other.GameObject.Name;
+        if (name.Contains(LapModes.LapComplete, StringComparison.Ordinal)) Invoke(LapModes.Complete, FinishDelay);
+        else EnterVolume(name);
     }
 
-    /// <summary>Back up and riding, with a blink.</summary>
-    public void getUp()
-    {
-        count = 0;
-        crashed = false;
-        _animation?.Play("race");
-        StartCoroutine(Blink());
-    }
+    /// <summary>A trigger volume other than the finish; the heavy rivals know the flyover ramps.</summary>
+    protected virtual void EnterVolume(string name) { }
 
-    private System.Collections.IEnumerator Blink()
+    /// <summary>The rival's finish: it stands still from now on.</summary>
+    public void complete()
     {
-        var renderers = new List<MeshRenderer>();
-        GameObject.GetComponentsInChildren(renderers);
-        for (int i = 0; i < 5; i++)
-        {
-            foreach (var r in renderers) r.Enabled = i % 2 == 1;
-            yield return new WaitForSeconds(0.05f);
-        }
-        foreach (var r in renderers) r.Enabled = true;
+        _body.Velocity = Vector3.Zero;
+        _body.AngularVelocity = Vector3.Zero;
+        lapComplete = true;
+        _animation.Play(idle.Name);
     }
 }

@@ -14,8 +14,6 @@ namespace MotoBrawl.Game.LapRace;
 /// </summary>
 public abstract class RiderCompanion : Behaviour
 {
-    private const float SideStep = 2f, LeftLane = -2.681872f, MiddleLane = 2.019657f, RightLane = 7.2f;
-
     public GameObject player = null!;
     public GameObject? eventPoint;
     public GameObject raceobj = null!;
@@ -79,7 +77,7 @@ public abstract class RiderCompanion : Behaviour
         if (Physics.Raycast(t.Position, d, out var near, 0.5f, mask) && near.Collider.GameObject.CompareTag(RaceNames.OpponentTag)
             && Rider.SpeedFigure >= 20f)
         {
-            Transform.Position += new Vector3(LaneStep(Transform.Position.X), 0f, 0f);
+            Transform.Position += new Vector3(SideSteps.XZone(Transform.Position.X), 0f, 0f);
         }
         var body = Rider.Body;
         if (Physics.Raycast(t.Position, d, out var far, 5f, mask) && far.Collider.GameObject.CompareTag(RaceNames.OpponentTag)
@@ -88,7 +86,4 @@ public abstract class RiderCompanion : Behaviour
             body.Velocity -= new Vector3(0f, 0f, 10f);
         }
     }
-
-    /// <summary>+2 from the left lane, −2 from the middle lane, nothing elsewhere.</summary>
-    public static float LaneStep(float x) => x >= LeftLane && x < MiddleLane ? SideStep : x >= MiddleLane && x < RightLane ? -SideStep : 0f;
 }

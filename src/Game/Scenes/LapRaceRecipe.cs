@@ -27,6 +27,7 @@ public sealed record LapRaceRecipe(string Scene, CourseLook Look, bool SnowLine 
         RaceCameraBuilder.Build(kit, rig.Rider, row.Camera);
         LapCourseBuilder.Build(kit, Look, SnowLine, Ramps);
         LapRivalBuilder.Build(kit, rig, heavy);
+        LapRoadsideBuilder.Build(kit);
         if (row.BoostMeter) Meter(kit, rig, heavy);
         CountdownBuilder.Build(kit);
     }

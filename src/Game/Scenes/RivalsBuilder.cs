@@ -116,7 +116,7 @@ public static class RivalsBuilder
     /// Puts a wheel under a hub turned a quarter round, so that spinning the hub about its own z axis rolls the
     /// wheel about its axle.
     /// </summary>
-    private static GameObject Axle(SceneKit kit, Transform wheel)
+    internal static GameObject Axle(SceneKit kit, Transform wheel)
     {
         var quarter = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
         var hub = kit.Object(wheel.GameObject.Name + "_hub", wheel.Parent, wheel.LocalPosition);
@@ -195,7 +195,7 @@ public static class RivalsBuilder
         return plate;
     }
 
-    private static HitSpark Spark(SceneKit kit, Transform rider, bool withThud)
+    internal static HitSpark Spark(SceneKit kit, Transform rider, bool withThud)
     {
         var star = kit.Object("hitSpark", rider, new Vector3(0f, 1.2f, 0f));
         var renderer = star.AddComponent<MeshRenderer>();

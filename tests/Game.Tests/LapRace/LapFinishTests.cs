@@ -1,4 +1,5 @@
 using MotoBrawl.Engine.Core;
+using MotoBrawl.Engine.Physics;
 using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.LapRace;
 using MotoBrawl.Game.Race;
@@ -52,7 +53,10 @@ public sealed class LapFinishTests
         var harness = LapSteps.LapRace(RaceNames.LapScene).StartRace();
         float z = LapSteps.Rider.Transform.Position.Z;
         foreach (var rival in Rivals(1)) Move(rival.Transform, z - 10f);
-        Move(GameObject.Find("bike1")!.Transform, z);
+        // Both held where they are, so the step moves neither ahead of the other.
+        var level = GameObject.Find("bike1")!;
+        level.GetComponent<Rigidbody>()!.IsKinematic = LapSteps.Rider.Body.IsKinematic = true;
+        Move(level.Transform, z);
         harness.Step();
         Assert.Equal(1, LapSteps.Place);
     }

@@ -86,6 +86,6 @@ public sealed class LapRaceRideTests
         right.Transform.Position = rider + new System.Numerics.Vector3(1.9f, 0f, 0.5f);
         left.Transform.Position = rider + new System.Numerics.Vector3(-1.9f, 0f, 0.5f);
         Punch(harness.Step());
-        Assert.Equal(1, right.count + left.count);
+        Assert.Equal(1, right.GetComponent<RivalHits>()!.count + left.GetComponent<RivalHits>()!.count);
     }
 }
