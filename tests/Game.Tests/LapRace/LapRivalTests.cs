@@ -1,0 +1,206 @@
+using System.Numerics;
+using MotoBrawl.Engine.Animation;
+using MotoBrawl.Engine.Core;
+using MotoBrawl.Engine.Physics;
+using MotoBrawl.Game.LapRace;
+using MotoBrawl.Game.Race;
+using MotoBrawl.TestSupport;
+
+namespace MotoBrawl.Game.Tests.LapRace;
+
+/// <summary>
+/// The lap rivals' rules, each on bike1 of a real lap race with the player held where the test puts him and
+/// the other rivals parked far behind, out of every probe.
+/// </summary>
+public sealed class LapRivalTests
+{
+    private const string Cruiser = RaceNames.LapScene, Heavy = RaceNames.LapHeavyBike;
+
+    private sealed record Setup(Harness Harness, LapRider Rider, LapRival Rival, RivalHits Hits)
+    {
+        public Vector3 Player => Rider.Transform.Position;
+
+        /// <summary>Puts a rival at an offset from the player, held there by its body unless it may move.</summary>
+        public LapRival Put(string bike, Vector3 offset, bool held = true)
+        {
+            var rival = GameObject.Find(bike)!.GetComponent<LapRival>()!;
+            rival.Transform.Position = Player + offset;
+            var body = rival.GetComponent<Rigidbody>()!;
+            if (held) body.Constraints = RigidbodyConstraints.FreezeAll;
+            body.Velocity = Rider.Body.Velocity;
+            return rival;
+        }
+    }
+
+    private static Setup Race(string scene, float playerSpeed = 50f)
+    {
+        var harness = LapSteps.LapRace(scene).StartRace();
+        var rider = LapSteps.Rider;
+        rider.Body.IsKinematic = true;
+        rider.Body.Velocity = new Vector3(0f, 0f, playerSpeed);
+        var setup = new Setup(harness, rider, null!, null!);
+        for (int i = 2; i <= 5; i++) setup.Put("bike" + i, new Vector3(0f, 0f, -600f - 50f * i));
+        var rival = GameObject.Find("bike1")!.GetComponent<LapRival>()!;
+        return setup with { Rival = rival, Hits = rival.GetComponent<RivalHits>()! };
+    }
+
+    public enum Player { Riding, Boosting, Reversing }
+
+    [Theory]
+    [InlineData(Cruiser, -4f, 50f, Player.Riding, true, true)]
+    [InlineData(Cruiser, 2f, 50f, Player.Riding, true, true)]
+    [InlineData(Cruiser, -4.01f, 50f, Player.Riding, false, false)]
+    [InlineData(Cruiser, 2.01f, 50f, Player.Riding, false, false)]
+    [InlineData(Cruiser, 0f, 50f, Player.Boosting, false, true)]
+    [InlineData(Cruiser, 0f, 50f, Player.Reversing, false, false)]
+    [InlineData(Heavy, 2f, 50f, Player.Riding, true, true)]
+    [InlineData(Heavy, -2f, 50f, Player.Riding, true, true)]
+    [InlineData(Heavy, -2.01f, 50f, Player.Riding, false, false)]
+    [InlineData(Heavy, 0f, 20f, Player.Riding, false, true)]
+    [InlineData(Heavy, 0f, 50f, Player.Reversing, false, false)]
+    public void A_rival_paces_the_player_only_inside_its_window(string scene, float dz, float speed, Player state, bool paces, bool keepsCount)
+    {
+        var s = Race(scene, speed);
+        if (state == Player.Boosting) s.Rider.oneWheel = true;
+        if (state == Player.Reversing) s.Rider.vertMovement = -0.75f;
+        s.Put("bike1", new Vector3(-6f, 0f, dz));
+        s.Hits.count = 2;
+        s.Harness.Step(4);
+        Assert.Equal(paces, s.Rival.playerInRange);
+        Assert.Equal(keepsCount ? 2 : 0, s.Hits.count);
+    }
+
+    [Fact]
+    public void A_cruiser_rival_never_rolls_backwards()
+    {
+        var s = Race(Cruiser);
+        var rival = (opponentControls)s.Put("bike1", new Vector3(0f, 0f, -100f), held: false);
+        rival.ischecked = rival.startBike = false;
+        var body = rival.GetComponent<Rigidbody>()!;
+        body.Velocity = new Vector3(0f, 0f, -30f);
+        Assert.True(s.Harness.StepUntil(() => body.Velocity.Z > 0f, 1f), "the rival kept rolling backwards");
+    }
+
+    [Theory]
+    [InlineData(Cruiser, 2.9f, false, "punch", -1f)]
+    [InlineData(Cruiser, 4f, false, "attack", 1f)]
+    [InlineData(Cruiser, -2.9f, false, "punch", 1f)]
+    [InlineData(Cruiser, -4f, false, "attack", -1f)]
+    [InlineData(Cruiser, 2.9f, true, null, 1f)]
+    [InlineData(Heavy, 2.9f, false, "kick", 1f)]
+    [InlineData(Heavy, -4f, false, "kick", -1f)]
+    public void A_rival_punches_a_close_player_kicks_a_farther_one_and_is_blocked_by_anything_nearer(
+        string scene, float side, bool blocked, string? clip, float facing)
+    {
+        var s = Race(scene);
+        s.Put("bike1", new Vector3(-side, 0f, 0f));
+        if (blocked) s.Put("bike2", new Vector3(-side / 2f, 0f, 0f));
+        s.Harness.Step(2);
+        var animation = s.Rival.GetComponent<Animation>()!;
+        Assert.Equal(clip != null, s.Rival.isAttacking);
+        Assert.Equal(clip == null || clip == "kick" || clip == "attack", s.Rival.punchOnce);
+        Assert.Equal(clip is not ("kick" or "attack"), s.Rival.attackOnce);
+        if (clip != null) Assert.True(animation.IsPlaying(clip), $"{clip} is not playing");
+        Assert.Equal(facing, MathF.Sign(s.Rival.Transform.LocalScale.X));
+    }
+
+    [Theory]
+    [InlineData(-2.681872f, 2f)]
+    [InlineData(-2.69f, 0f)]
+    [InlineData(2.019657f, -2f)]
+    [InlineData(2.01965f, 2f)]
+    [InlineData(7.19f, -2f)]
+    [InlineData(7.2f, 0f)]
+    public void The_x_zone_step_moves_toward_the_middle(float x, float step) => Assert.Equal(step, SideSteps.XZone(x));
+
+    [Theory]
+    [InlineData(-7.01f, 0f)]
+    [InlineData(-7f, 2f)]
+    [InlineData(-3.670359f, 2f)]
+    [InlineData(11.57297f, 2f)]
+    [InlineData(11.57298f, -2f)]
+    [InlineData(15.4688f, 0f)]
+    public void The_heavy_rivals_lane_step_follows_their_lanes(float y, float step) => Assert.Equal(step, SideSteps.Lane(y));
+
+    [Theory]
+    [InlineData(2.019657f, 0.019657f)]
+    [InlineData(7.2f, 7.2f)]
+    [InlineData(-2.68f, -0.68f)]
+    public void A_cruiser_rival_swerves_past_a_downed_rival_ahead(float x, float after)
+    {
+        var s = Race(Cruiser);
+        var ahead = s.Put("bike2", new Vector3(0f, 0f, -40f));
+        ahead.Transform.Position = ahead.Transform.Position with { X = x };
+        ahead.crashed = true;
+        s.Put("bike1", new Vector3(0f, 0f, -49f)).Transform.Position = ahead.Transform.Position - new Vector3(0f, 0f, 9f);
+        s.Harness.Step();
+        Assert.Equal(after, s.Rival.Transform.Position.X, 4);
+    }
+
+    [Fact]
+    public void A_heavy_rival_steps_a_lane_over_past_a_downed_rival_right_ahead()
+    {
+        var s = Race(Heavy);
+        var ahead = s.Put("bike2", new Vector3(0f, 0f, -40f));
+        ahead.crashed = true;
+        s.Put("bike1", new Vector3(0f, 0f, -42.7f));
+        float lane = s.Rival.Transform.LocalPosition.Y;
+        s.Harness.Step();
+        Assert.Equal(lane + SideSteps.Lane(lane), s.Rival.Transform.LocalPosition.Y, 4);
+    }
+
+    [Theory]
+    [InlineData(Cruiser, 10f, true)]
+    [InlineData(Cruiser, 10f, false)]
+    [InlineData(Heavy, 8f, true)]
+    public void Once_the_lap_is_won_a_rival_that_sees_a_rider_ahead_stops(string scene, float behind, bool won)
+    {
+        var s = Race(scene);
+        s.Rider.LapWon = won;
+        var body = s.Put("bike1", new Vector3(0f, 0f, -behind), held: false).GetComponent<Rigidbody>()!;
+        s.Harness.Step();
+        Assert.Equal(won, body.Velocity == Vector3.Zero);
+    }
+
+    public enum Touch { Counted, OnBack, NotSwinging, RivalSwinging, RivalDown, NamedOpponent, BodyTag, SwingSpent }
+
+    /// <summary>Something of the player's touches bike1 far behind him, with the player's swing as the case says.</summary>
+    [Theory]
+    [InlineData(Cruiser, Touch.Counted, true)]
+    [InlineData(Cruiser, Touch.BodyTag, true)]
+    [InlineData(Cruiser, Touch.OnBack, false)]
+    [InlineData(Cruiser, Touch.NotSwinging, false)]
+    [InlineData(Cruiser, Touch.RivalSwinging, false)]
+    [InlineData(Cruiser, Touch.RivalDown, false)]
+    [InlineData(Cruiser, Touch.NamedOpponent, false)]
+    [InlineData(Heavy, Touch.Counted, true)]
+    [InlineData(Heavy, Touch.RivalSwinging, true)]
+    [InlineData(Heavy, Touch.BodyTag, false)]
+    [InlineData(Heavy, Touch.OnBack, false)]
+    [InlineData(Heavy, Touch.NotSwinging, false)]
+    [InlineData(Heavy, Touch.RivalDown, false)]
+    [InlineData(Heavy, Touch.SwingSpent, false)]
+    public void Only_the_players_swing_counts_on_a_rival(string scene, Touch touch, bool counted)
+    {
+        var s = Race(scene);
+        s.Put("bike1", new Vector3(0f, 0f, -60f));
+        s.Rider.isAttacking = touch != Touch.NotSwinging;
+        s.Rival.isAttacking = touch == Touch.RivalSwinging;
+        s.Rival.crashed = touch == Touch.RivalDown;
+        s.Rider.Family.hitOnce = touch != Touch.SwingSpent;
+        string name = touch switch { Touch.OnBack => LapModes.BackPoint, Touch.NamedOpponent => RaceNames.OpponentPartTag, _ => "raycastpunch" };
+        string tag = touch == Touch.BodyTag ? RaceNames.PlayerTag : RaceNames.PlayerAttackTag;
+        Toucher(s.Harness, name, tag, s.Rival.Transform.Position + new Vector3(0f, 0.8f, 0f));
+        s.Harness.Step(2);
+        Assert.Equal(counted ? 1 : 0, s.Hits.count);
+        Assert.Equal(counted, s.Hits.spark!.Showing);
+    }
+
+    private static void Toucher(Harness harness, string name, string tag, Vector3 at)
+    {
+        var toucher = new GameObject(harness.Context, name) { Tag = tag, Layer = Layers.IgnoreRaycast };
+        toucher.Transform.Position = at;
+        toucher.AddComponent<Rigidbody>().IsKinematic = true;
+        toucher.AddComponent<BoxCollider>().Size = new Vector3(0.4f);
+    }
+}
