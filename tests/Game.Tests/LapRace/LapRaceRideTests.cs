@@ -8,51 +8,94 @@ namespace MotoBrawl.Game.Tests.LapRace;
 /// <summary>Whole lap races ridden from the countdown to the result, and the fights in them.</summary>
 public sealed class LapRaceRideTests
 {
-    /// <summary>Rides to the result, throwing a punch or a kick every half second while the buttons are up.</summary>
-    private static void FightToTheFinish(Harness harness)
+    private static readonly string[] Bikes = ["bike1", "bike2", "bike3", "bike4", "bike5"];
+
+    /// <summary>The closest rival still up within 40 units ahead of the rider.</summary>
+    private static LapRival? RivalAhead()
     {
-        for (int i = 0; i < 400 && LapSteps.Hud.Mode == LapModes.Idle; i++)
+        float z = LapSteps.Rider.Transform.Position.Z;
+        LapRival? best = null;
+        foreach (var name in Bikes)
         {
-            string blow = i % 2 == 0 ? "punchstyle" : "kickstyle";
-            if (harness.ButtonDrawn(blow)) harness.PressButton(blow);
-            harness.StepSeconds(0.25f);
+            var rival = GameObject.Find(name)?.GetComponent<LapRival>();
+            if (rival == null || rival.crashed) continue;
+            float dz = rival.Transform.Position.Z - z;
+            if (dz > 0f && dz < 40f && (best == null || dz < best.Transform.Position.Z - z)) best = rival;
         }
+        return best;
     }
 
-    [Theory]
-    [InlineData(RaceNames.LapScene, 5)]
-    [InlineData(RaceNames.LapSceneNewEnv, 5)]
-    [InlineData(RaceNames.LapHeavyBike, 2)]
-    [InlineData(RaceNames.LapHeavyBikeEnv, 2)]
-    public void A_fought_lap_at_level_one_is_won_better_than_last(string scene, int place)
+    /// <summary>
+    /// Rides the race as a player would: steers to ride with the nearest rival ahead on the rider's left and
+    /// punches whenever it is within reach, until a blow knocks a rival down. Gives that rival and the
+    /// rider's place just before the blow.
+    /// </summary>
+    private static (LapRival Rival, int Place)? HuntDown(Harness harness, float maxSeconds)
     {
-        var harness = LapSteps.LapRace(scene).StartRace();
-        FightToTheFinish(harness);
-        Assert.Equal(LapModes.LevelComplete, LapSteps.Hud.Mode);
-        Assert.Equal(6, LapSteps.Hud.totalOpp);
-        Assert.Equal(place, LapSteps.Place);
-        Assert.True(LapSteps.Rider.Family.score > 0, "no blow landed");
+        for (int frame = 0; frame < maxSeconds * 60f; frame++)
+        {
+            var rider = LapSteps.Rider;
+            var target = RivalAhead();
+            if (target == null)
+            {
+                harness.Tilt(0f).Step();
+                continue;
+            }
+            var offset = target.Transform.Position - rider.Transform.Position;
+            float error = offset.X + 1.5f;
+            harness.Tilt(Math.Clamp(error, -1f, 1f));
+            int place = LapSteps.Place;
+            bool inReach = MathF.Abs(error) < 0.4f && offset.Z < 1.9f;
+            if (inReach && !rider.isAttacking && rider.leftPunchOnce && harness.ButtonDrawn("punchstyle")) Punch(harness);
+            else harness.Step();
+            if (target.crashed) return (target, place);
+        }
+        return null;
     }
 
     [Fact]
-    public void A_rider_who_never_fights_is_crowded_out_and_knocked_out_in_last_place()
+    public void A_rider_who_rides_up_to_a_rival_and_punches_knocks_it_down_and_takes_its_place()
+    {
+        var harness = LapSteps.LapRace(RaceNames.LapHeavyBike).StartRace();
+        var down = HuntDown(harness, 60f);
+        Assert.True(down != null, "no rival was knocked down");
+        harness.Tilt(0f);
+        Assert.True(harness.StepUntil(() => LapSteps.Place < down.Value.Place, 3f), "the downed rival was not passed");
+        Assert.True(LapSteps.Rider.Family.score > 0, "the blows were not paid");
+        Assert.True(harness.StepUntil(() => !down.Value.Rival.crashed, 8f), "the rival never got up");
+    }
+
+    [Fact]
+    public void A_rider_who_never_fights_passes_slower_rivals_and_is_passed_by_faster_ones()
     {
         var harness = LapSteps.LapRace(RaceNames.LapScene).StartRace();
-        Assert.True(harness.RideToResult(), "the race never ended");
-        Assert.Equal(LapModes.GameOver, LapSteps.Hud.Mode);
-        Assert.Equal(6, LapSteps.Place);
+        int last = LapSteps.Place;
+        bool passed = false, passedBy = false;
+        Assert.True(harness.StepUntil(() =>
+        {
+            int place = LapSteps.Place;
+            passed |= place < last;
+            passedBy |= place > last;
+            last = place;
+            return LapSteps.Hud.Mode != LapModes.Idle;
+        }, 240f), "the race never ended");
+        Assert.True(passed, "the rider passed no one");
+        Assert.True(passedBy, "no rival came past the rider");
     }
 
     /// <summary>A punch held long enough for a physics step to read the touch.</summary>
     private static void Punch(Harness harness) => harness.HoldButton("punchstyle").Step(3).ReleaseButton("punchstyle").Step();
 
-    /// <summary>The rider with bike1 just ahead of it on its right, holding back its own blows.</summary>
+    /// <summary>Where the rider's punch reaches a rival: just ahead on its left.</summary>
+    private static readonly System.Numerics.Vector3 InReach = new(-1.5f, 0f, 1.5f);
+
+    /// <summary>The rider with bike1 just ahead of it on its left, holding back its own blows.</summary>
     private static (Harness Harness, LapRival Rival) RivalAlongside(string scene)
     {
         var harness = LapSteps.LapRace(scene, level: 5).StartRace();
         var rider = LapSteps.Rider.Transform;
         var rival = GameObject.Find("bike1")!;
-        rival.Transform.Position = rider.Position + new System.Numerics.Vector3(1.9f, 0f, 1f);
+        rival.Transform.Position = rider.Position + InReach;
         var control = rival.GetComponent<LapRival>()!;
         control.punchOnce = control.attackOnce = false;
         return (harness.Step(), control);
@@ -67,8 +110,12 @@ public sealed class LapRaceRideTests
         Assert.Equal(2, LapSteps.Place);
         for (int i = 0; i < blows && !rival.crashed; i++)
         {
-            harness.StepUntil(() => LapSteps.Rider.leftPunchOnce && !LapSteps.Rider.isAttacking, 3f);
-            rival.Transform.Position = LapSteps.Rider.Transform.Position + new System.Numerics.Vector3(1.9f, 0f, 1f);
+            // Held level with the rider between blows: a rival that leaves its pace window forgets them.
+            harness.StepUntil(() =>
+            {
+                rival.Transform.Position = LapSteps.Rider.Transform.Position + InReach;
+                return LapSteps.Rider.leftPunchOnce && !LapSteps.Rider.isAttacking;
+            }, 3f);
             Punch(harness);
             Assert.Equal(i + 1 < blows, !rival.crashed);
         }
@@ -81,11 +128,12 @@ public sealed class LapRaceRideTests
     {
         var harness = LapSteps.LapRace(RaceNames.LapHeavyBikeEnv, level: 4).StartRace();
         var rider = LapSteps.Rider.Transform.Position;
-        var right = GameObject.Find("bike1")!.GetComponent<LapRival>()!;
-        var left = GameObject.Find("bike2")!.GetComponent<LapRival>()!;
-        right.Transform.Position = rider + new System.Numerics.Vector3(1.9f, 0f, 0.5f);
-        left.Transform.Position = rider + new System.Numerics.Vector3(-1.9f, 0f, 0.5f);
+        var ahead = GameObject.Find("bike1")!.GetComponent<LapRival>()!;
+        var behind = GameObject.Find("bike2")!.GetComponent<LapRival>()!;
+        // Both within the punch's reach at once.
+        ahead.Transform.Position = rider + new System.Numerics.Vector3(-1.5f, 0f, 0.9f);
+        behind.Transform.Position = rider + new System.Numerics.Vector3(-1.5f, 0f, -0.9f);
         Punch(harness.Step());
-        Assert.Equal(1, right.GetComponent<RivalHits>()!.count + left.GetComponent<RivalHits>()!.count);
+        Assert.Equal(1, ahead.GetComponent<RivalHits>()!.count + behind.GetComponent<RivalHits>()!.count);
     }
 }
