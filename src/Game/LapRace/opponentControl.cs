@@ -127,7 +127,7 @@ public sealed class opponentControl : LapRival
     }
 
     /// <summary>The ramp's extra drag by forward speed; exactly 120 keeps what it had.</summary>
-    public static float? RampDrag(float z) => z switch
+    private static float? RampDrag(float z) => z switch
     {
         >= 180f => 1.5f,
         > 120f => 1.25f,
