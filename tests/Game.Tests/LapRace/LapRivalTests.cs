@@ -162,6 +162,24 @@ public sealed class LapRivalTests
         Assert.Equal(won, body.Velocity == Vector3.Zero);
     }
 
+    [Theory]
+    [InlineData(200f, 1.5f)]
+    [InlineData(150f, 1.25f)]
+    [InlineData(90f, 0.5f)]
+    [InlineData(40f, 0.25f)]
+    public void A_heavy_rival_on_a_ramp_is_held_back_by_its_speed_and_lands_with_its_riding_drag(float speed, float extra)
+    {
+        var s = Race(Heavy);
+        var rival = (opponentControl)s.Rival;
+        var ramp = GameObject.Find(LapModes.FlyoverStart)!.Transform.Position.Z;
+        s.Put("bike1", Vector3.Zero, held: false).Transform.Position = new Vector3(2f, rival.Transform.Position.Y, ramp - 2.5f);
+        var body = rival.GetComponent<Rigidbody>()!;
+        body.Velocity = new Vector3(0f, 0f, speed);
+        Assert.True(s.Harness.StepUntil(() => rival.flyoverstarted, 0.5f), "the rival never reached the ramp");
+        Assert.Equal(rival.rideDrag + extra, body.Drag, 4);
+        Assert.True(s.Harness.StepUntil(() => body.Drag == rival.rideDrag, 2.5f), "the ramp's drag never went");
+    }
+
     public enum Touch { Counted, OnBack, NotSwinging, RivalSwinging, RivalDown, NamedOpponent, BodyTag, SwingSpent }
 
     /// <summary>Something of the player's touches bike1 far behind him, with the player's swing as the case says.</summary>
