@@ -21,6 +21,8 @@ public abstract class LapRival : Behaviour
     /// <summary>From the start of a swing until the fist or boot reaches out.</summary>
     public const float BlowLands = 0.35f;
     private const float FinishDelay = 1f;
+    /// <summary>Seconds after a swing before the next may start, so a rival beside the player can be hit.</summary>
+    public const float Breather = 1f;
 
     public GameObject player = null!;
     public GameObject opponent = null!;
@@ -31,7 +33,7 @@ public abstract class LapRival : Behaviour
     public AudioClip? attackairSound;
     /// <summary>Knocked down by the player; held still until it gets up.</summary>
     public bool crashed;
-    /// <summary>A punch or kick is under way, or the player is seen beside it.</summary>
+    /// <summary>A punch or kick is under way.</summary>
     public bool isAttacking;
     public bool lapComplete, playerInRange, movingLeft, movingRight, attackOnce, punchOnce;
     /// <summary>Degrees a second it turns toward its heading.</summary>
@@ -43,6 +45,7 @@ public abstract class LapRival : Behaviour
     [NotCloned] private RivalHits? _hits;
     [NotCloned] private GameObject? _landing;
     [NotCloned] private GameObject? _lastSeen;
+    private float _restUntil;
     [NotCloned] protected Animation _animation = null!;
     [NotCloned] protected Rigidbody _body = null!;
 
@@ -171,8 +174,8 @@ public abstract class LapRival : Behaviour
     /// <summary>With a positive x scale the model punches to its left and kicks to its right.</summary>
     private void Punch(bool toRight)
     {
+        if (!punchOnce || Resting) return;
         isAttacking = true;
-        if (!punchOnce) return;
         punchOnce = false;
         FaceFor(wantPositive: !toRight);
         Swing(punch, punchReach, RaceNames.PunchOn);
@@ -180,12 +183,14 @@ public abstract class LapRival : Behaviour
 
     private void Kick(bool toRight)
     {
+        if (!attackOnce || Resting) return;
         isAttacking = true;
-        if (!attackOnce) return;
         attackOnce = false;
         FaceFor(wantPositive: toRight);
         Swing(attack, kickReach, RaceNames.AttackOn);
     }
+
+    private bool Resting => Time.Seconds < _restUntil;
 
     private void FaceFor(bool wantPositive)
     {
@@ -208,15 +213,21 @@ public abstract class LapRival : Behaviour
     public void punchOn()
     {
         punchOnce = true;
-        isAttacking = false;
+        EndSwing();
         Reach(punchReach, false);
     }
 
     public void attackOn()
     {
         attackOnce = true;
-        isAttacking = false;
+        EndSwing();
         Reach(kickReach, false);
+    }
+
+    private void EndSwing()
+    {
+        isAttacking = false;
+        _restUntil = Time.Seconds + Breather;
     }
 
     private static void Reach(GameObject? limb, bool on)

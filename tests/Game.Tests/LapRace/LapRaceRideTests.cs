@@ -53,10 +53,12 @@ public sealed class LapRaceRideTests
         return null;
     }
 
-    [Fact]
-    public void A_rider_who_rides_up_to_a_rival_and_punches_knocks_it_down_and_takes_its_place()
+    [Theory]
+    [InlineData(RaceNames.LapHeavyBike)]
+    [InlineData(RaceNames.LapSceneNewEnv)]
+    public void A_rider_who_rides_up_to_a_rival_and_punches_knocks_it_down_and_takes_its_place(string scene)
     {
-        var harness = LapSteps.LapRace(RaceNames.LapHeavyBike).StartRace();
+        var harness = LapSteps.LapRace(scene).StartRace();
         var down = HuntDown(harness, 60f);
         Assert.True(down != null, "no rival was knocked down");
         harness.Tilt(0f);

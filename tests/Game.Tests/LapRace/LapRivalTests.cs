@@ -104,6 +104,21 @@ public sealed class LapRivalTests
         Assert.Equal(facing, MathF.Sign(s.Rival.Transform.LocalScale.X));
     }
 
+    /// <summary>A rival beside the player swings, rests a while (open to his blows), then swings again.</summary>
+    [Theory]
+    [InlineData(Cruiser, 2.9f)]
+    [InlineData(Heavy, 4f)]
+    public void A_rival_rests_between_swings_so_it_can_be_hit(string scene, float side)
+    {
+        var s = Race(scene);
+        s.Put("bike1", new Vector3(-side, 0f, 0f));
+        s.Harness.Step(2);
+        Assert.True(s.Rival.isAttacking, "no swing started");
+        Assert.True(s.Harness.StepUntil(() => !s.Rival.isAttacking, 3f), "the swing never ended");
+        Assert.False(s.Harness.StepUntil(() => s.Rival.isAttacking, LapRival.Breather * 0.8f), "it swung again at once");
+        Assert.True(s.Harness.StepUntil(() => s.Rival.isAttacking, LapRival.Breather), "it never swung again");
+    }
+
     [Theory]
     [InlineData(-2.681872f, 2f)]
     [InlineData(-2.69f, 0f)]
