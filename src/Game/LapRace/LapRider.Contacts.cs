@@ -14,6 +14,8 @@ public abstract partial class LapRider
     private const int CrashHits = 3;
     private const float FinishBrake = 3000f;
     private const float EdgeLeft = -2.8f, EdgeRight = 7f, EdgeNudge = 0.5f;
+    /// <summary>The tall rider's place on its carrier, whose own z is up: back there it rides on the road.</summary>
+    private const float SeatOnCarrier = 0f;
 
     protected override void OnCollisionEnter(Collision collision)
     {
@@ -165,6 +167,7 @@ public abstract partial class LapRider
     {
         flyoverStarted = flyoverStart = false;
         player.Transform.LocalEulerAngles = new Vector3(358.2268f, 0.000135121f, 90.00001f);
+        player.Transform.LocalPosition = player.Transform.LocalPosition with { Z = SeatOnCarrier };
         _body.Constraints = RigidbodyConstraints.FreezeRotation | RigidbodyConstraints.FreezePositionY;
         _body.Drag = 0f;
     }
