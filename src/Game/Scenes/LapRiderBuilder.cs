@@ -90,8 +90,6 @@ public static class LapRiderBuilder
         kit.Audio(rider, kit.Sound("engineStart"));
         var animation = rider.AddComponent<Animation>();
         foreach (var clip in RiderClips.All(layout.Shape)) animation.AddClip(clip);
-        animation.AddClip(new AnimationClip("reverse", 1f, WrapMode.Loop));
-        animation.AddClip(new AnimationClip("brake", 1f, WrapMode.Once));
 
         var control = rider.AddComponent<T>();
         control.player = rider;
