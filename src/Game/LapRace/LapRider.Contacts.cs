@@ -155,13 +155,19 @@ public abstract partial class LapRider
     {
         flyoverStart = flyoverStarted = true;
         _body.Constraints = RigidbodyConstraints.FreezeRotationY | RigidbodyConstraints.FreezeRotationZ;
-        float z = _body.Velocity.Z;
-        if (z >= 160f) _body.Drag = 1.25f;
-        else if (z >= 120f) _body.Drag = 1f;
-        else if (z >= 60f) _body.Drag = 0.5f;
-        else if (z >= 30f) _body.Drag = 0.25f;
+        _body.Drag = RampDrag(_body.Velocity.Z, _body.Drag);
         Invoke(LapModes.FlyoverOn, 2f);
     }
+
+    /// <summary>The faster a bike takes a ramp, the more the air holds it back; a slow one keeps its drag.</summary>
+    public static float RampDrag(float forwardSpeed, float drag) => forwardSpeed switch
+    {
+        >= 160f => 1.25f,
+        >= 120f => 1f,
+        >= 60f => 0.5f,
+        >= 30f => 0.25f,
+        _ => drag,
+    };
 
     private void LeaveFlyover()
     {
