@@ -19,6 +19,7 @@ public static class FlyoverRamp
     private const float Width = 12f, Thickness = 1f;
     private static readonly Color Yellow = Color.FromHex("#F2C230");
     private static readonly Color Dark = Color.FromHex("#1E1F22");
+    private static readonly Color Side = Color.FromHex("#8A8C90");
     private static readonly Material Paint = new("flyover", Color.White);
 
     /// <summary>The kicker's slope in degrees.</summary>
@@ -57,7 +58,17 @@ public static class FlyoverRamp
         for (int k = 0; k < 4; k++) b.AddBox(new Vector3(0f, 0.015f, 3f + k * 4.5f), new Vector3(Width, 0.03f, 2f), k % 2 == 0 ? Yellow : Dark);
         b.Push().Translate(KickerCenter).Rotate(-Slope, 0f, 0f);
         b.AddBox(Vector3.Zero, KickerSize, Yellow);
+        // Dark bands across the slope, so it reads as a rise from the chase camera.
+        for (int k = 0; k < 4; k++) b.AddBox(new Vector3(0f, Thickness / 2f + 0.01f, -KickerSize.Z / 2f + 1.5f + k * 3f), new Vector3(Width, 0.02f, 1.2f), Dark);
         b.Pop();
+        foreach (float x in (ReadOnlySpan<float>)[-Width / 2f - 0.01f, Width / 2f + 0.01f])
+        {
+            var foot = new Vector3(x, 0f, KickerStart);
+            var lip = new Vector3(x, KickerHeight, KickerStart + KickerLength);
+            var heel = new Vector3(x, 0f, KickerStart + KickerLength);
+            b.AddTriangle(foot, lip, heel, Side);
+            b.AddTriangle(foot, heel, lip, Side);
+        }
         b.AddBox(new Vector3(0f, KickerHeight / 2f, KickerStart + KickerLength - 0.3f), new Vector3(Width, KickerHeight, 0.6f), Dark);
         foreach (float s in (ReadOnlySpan<float>)[-1f, 1f]) b.AddBox(new Vector3(s * 7.5f, 2.75f, 0f), new Vector3(0.5f, 5.5f, 0.5f), Yellow);
         b.AddBox(new Vector3(0f, 5.5f, 0f), new Vector3(15.5f, 0.8f, 0.6f), Yellow);
