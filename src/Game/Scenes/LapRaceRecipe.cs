@@ -12,7 +12,8 @@ namespace MotoBrawl.Game.Scenes;
 /// camera, the course with its finish, the field of rivals and the countdown. What else differs between the
 /// four scenes is their rows in the scene table. A fixed course is the same short course at every level.
 /// </summary>
-public sealed record LapRaceRecipe(string Scene, CourseLook Look, bool SnowLine = false, bool Ramps = false, bool FixedCourse = false)
+public sealed record LapRaceRecipe(string Scene, CourseLook Look, bool SnowLine = false, bool Ramps = false, bool FixedCourse = false,
+    CourseProps Props = CourseProps.None)
 {
     public void Build(GameContext context)
     {
@@ -26,6 +27,7 @@ public sealed record LapRaceRecipe(string Scene, CourseLook Look, bool SnowLine 
         LapHudBuilder.Build(kit, row.Hud, rig.Control);
         RaceCameraBuilder.Build(kit, rig.Rider, row.Camera);
         LapCourseBuilder.Build(kit, this);
+        LapSceneryBuilder.Build(kit, Props);
         LapRivalBuilder.Build(kit, rig, heavy);
         if (row.BoostMeter) Meter(kit, rig, heavy);
         CountdownBuilder.Build(kit);
