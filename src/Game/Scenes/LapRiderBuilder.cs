@@ -37,8 +37,8 @@ public static class LapRiderBuilder
         control.attack = RiderEquipment.Clip(rider.GetComponent<Animation>()!, "attack");
         rider.AddComponent<turn>().player = rider;
         var controls = Companion<controlsofPlayer>(kit, control, rig);
-        controls.wheelFL = bike.Transform.Find(CruiserModel.FrontWheelName)?.GameObject;
-        controls.wheelRL = bike.Transform.Find(CruiserModel.RearWheelName)?.GameObject;
+        controls.wheelFL = WheelHub.Mount(kit, bike.Transform.Find(CruiserModel.FrontWheelName), WheelHub.SpunAboutZ);
+        controls.wheelRL = WheelHub.Mount(kit, bike.Transform.Find(CruiserModel.RearWheelName), WheelHub.SpunAboutZ);
         controls.frontWheel1 = Skid(kit, rig);
         Companion<MotorAnimation>(kit, control, rig);
         rider.AddComponent<attackRivals>();

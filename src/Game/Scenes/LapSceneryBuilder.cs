@@ -20,8 +20,8 @@ public static class LapSceneryBuilder
     public static void Build(SceneKit kit, CourseProps props)
     {
         SpinningSign(kit, new Vector3(RoadX + 9.5f, 0f, 30f));
-        RoadsideRider<run>(kit, new Vector3(RoadX - 8.8f, 0f, 14f), mirrored: true, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f), 1);
-        RoadsideRider<runing>(kit, new Vector3(RoadX + 8.8f, 0f, 22f), mirrored: false, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2f), 3);
+        RoadsideRider<run>(kit, new Vector3(RoadX - 8.8f, 0f, 14f), mirrored: true, WheelHub.SpunAboutZ, 1);
+        RoadsideRider<runing>(kit, new Vector3(RoadX + 8.8f, 0f, 22f), mirrored: false, WheelHub.SpunAboutY, 3);
         if (props.HasFlag(CourseProps.Airship)) Drifting<cameraa>(kit, "airship", Airship(), new Vector3(RoadX + 30f, 55f, 160f), 20f);
         if (props.HasFlag(CourseProps.Rockslide))
         {
@@ -87,21 +87,8 @@ public static class LapSceneryBuilder
         var mover = holder.AddComponent<T>();
         mover.xScale = mirrored;
         mover.race1 = animation["race"]!.Clip;
-        mover.wheelFL = Hub(kit, bike.Transform.Find(CruiserModel.FrontWheelName), hubTurn);
-        mover.wheelRL = Hub(kit, bike.Transform.Find(CruiserModel.RearWheelName), hubTurn);
-    }
-
-    /// <summary>
-    /// Puts a wheel on a hub turned so that the hub's own axis the mover spins about lies along the wheel's
-    /// axle (the wheel's own x).
-    /// </summary>
-    private static GameObject? Hub(SceneKit kit, Transform? wheel, Quaternion hubTurn)
-    {
-        if (wheel?.Parent is not { } parent) return null;
-        var hub = kit.Object(wheel.Name + "_hub", parent, wheel.LocalPosition);
-        hub.Transform.LocalRotation = wheel.LocalRotation * hubTurn;
-        wheel.SetParent(hub.Transform, worldPositionStays: true);
-        return hub;
+        mover.wheelFL = WheelHub.Mount(kit, bike.Transform.Find(CruiserModel.FrontWheelName), hubTurn);
+        mover.wheelRL = WheelHub.Mount(kit, bike.Transform.Find(CruiserModel.RearWheelName), hubTurn);
     }
 
     /// <summary>A cruiser on a stand at the roadside, its back wheel driven round.</summary>
@@ -116,7 +103,7 @@ public static class LapSceneryBuilder
         holder.AddComponent<Rigidbody>().IsKinematic = true;
         var revver = holder.AddComponent<wheelcolliderss>();
         revver.BackLeftWheel = kit.Object("BackLeftWheel", holder.Transform, new Vector3(0f, 0.6f, -0.8f)).AddComponent<WheelCollider>();
-        revver.wheel = Hub(kit, bike.Transform.Find(CruiserModel.RearWheelName), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f))!;
+        revver.wheel = WheelHub.Mount(kit, bike.Transform.Find(CruiserModel.RearWheelName), WheelHub.SpunAboutZ)!;
         var animation = bike.AddComponent<Animation>();
         revver.race = new AnimationClip("race", 1f, WrapMode.Loop);
         animation.AddClip(revver.race);
