@@ -22,13 +22,13 @@ public abstract partial class LapRider
         if (!IsRival(collision.GameObject)) return;
         bool onBack = collision.Contacts.Length > 0 && collision.Contacts[0].ThisCollider.GameObject.Name == LapModes.BackPoint;
         bool counts = !onBack && !isAttacking && (!Tuning.HurtOnlyBySwing || RivalSwinging(collision.GameObject));
-        if (Tuning.ContactLocks) _body.Constraints = RigidbodyConstraints.FreezeRotation | RigidbodyConstraints.FreezePositionY;
+        if (Tuning.ContactLocks) _body.Constraints = BodyLocks.RotationAndHeightLocked;
         if (counts) TakeHit();
     }
 
     protected override void OnCollisionExit(Collision collision)
     {
-        if (Tuning.ContactLocks && IsRival(collision.GameObject)) _body.Constraints = RigidbodyConstraints.FreezeRotation;
+        if (Tuning.ContactLocks && IsRival(collision.GameObject)) _body.Constraints = BodyLocks.RotationLocked;
     }
 
     private static bool IsRival(GameObject other) => other.CompareTag(RaceNames.AttackTag) || other.CompareTag(RaceNames.OpponentTag);
@@ -76,7 +76,7 @@ public abstract partial class LapRider
         Family.isReversing = false;
         oneWheel = false;
         StopBody();
-        if (!Tuning.ContactLocks) _body.Constraints = RigidbodyConstraints.FreezeAll;
+        if (!Tuning.ContactLocks) _body.Constraints = BodyLocks.FullyLocked;
         _animation.Play(survive.Name);
         raceSound.SetActive(false);
         if (audioplayOnce)
@@ -104,9 +104,9 @@ public abstract partial class LapRider
 
     public void crashOn()
     {
-        _body.Constraints = Tuning.ContactLocks ? RigidbodyConstraints.FreezeRotation
-            : flyoverStarted ? RigidbodyConstraints.FreezeRotationY | RigidbodyConstraints.FreezeRotationZ
-            : RigidbodyConstraints.FreezeRotation | RigidbodyConstraints.FreezePositionY;
+        _body.Constraints = Tuning.ContactLocks ? BodyLocks.RotationLocked
+            : flyoverStarted ? BodyLocks.YawAndRollLocked
+            : BodyLocks.RotationAndHeightLocked;
         vertMovement = Tuning.ContactLocks ? ReleasedBrake : 0f;
         HitCount = 0;
         audioplayOnce = true;
@@ -126,7 +126,7 @@ public abstract partial class LapRider
 
     public void settingConstraints()
     {
-        _body.Constraints = RigidbodyConstraints.FreezeRotation;
+        _body.Constraints = BodyLocks.RotationLocked;
         _body.Mass = 150f;
     }
 
@@ -154,7 +154,7 @@ public abstract partial class LapRider
     private void EnterFlyover()
     {
         flyoverStart = flyoverStarted = true;
-        _body.Constraints = RigidbodyConstraints.FreezeRotationY | RigidbodyConstraints.FreezeRotationZ;
+        _body.Constraints = BodyLocks.YawAndRollLocked;
         _body.Drag = RampDrag(_body.Velocity.Z, _body.Drag);
         Invoke(LapModes.FlyoverOn, 2f);
     }
@@ -174,7 +174,7 @@ public abstract partial class LapRider
         flyoverStarted = flyoverStart = false;
         player.Transform.LocalEulerAngles = new Vector3(358.2268f, 0.000135121f, 90.00001f);
         player.Transform.LocalPosition = player.Transform.LocalPosition with { Z = SeatOnCarrier };
-        _body.Constraints = RigidbodyConstraints.FreezeRotation | RigidbodyConstraints.FreezePositionY;
+        _body.Constraints = BodyLocks.RotationAndHeightLocked;
         _body.Drag = 0f;
     }
 

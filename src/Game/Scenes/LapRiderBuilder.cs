@@ -78,7 +78,7 @@ public static class LapRiderBuilder
         rider.Layer = Layers.Rider;
         var body = rider.AddComponent<Rigidbody>();
         body.Mass = BodyMass;
-        body.Constraints = RigidbodyConstraints.FreezeRotation | RigidbodyConstraints.FreezePositionY;
+        body.Constraints = BodyLocks.RotationAndHeightLocked;
         var box = rider.AddComponent<BoxCollider>();
         box.Center = boxCenter;
         box.Size = boxSize;

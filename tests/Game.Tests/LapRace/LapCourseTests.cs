@@ -1,6 +1,5 @@
 using System.Numerics;
 using MotoBrawl.Engine.Core;
-using MotoBrawl.Engine.Physics;
 using MotoBrawl.Game.LapRace;
 using MotoBrawl.Game.Race;
 using MotoBrawl.Game.Scenes;
@@ -58,7 +57,7 @@ public sealed class LapCourseTests
             harness.Step();
             Assert.False(rider.crash, "the rider crashed on the way");
             if (t.Position.Z > kickerEnd) highest = MathF.Max(highest, t.Position.Y);
-            if (rider.flyoverStarted) Assert.Equal(RigidbodyConstraints.FreezeRotationY | RigidbodyConstraints.FreezeRotationZ, rider.Body.Constraints);
+            if (rider.flyoverStarted) Assert.Equal(BodyLocks.YawAndRollLocked, rider.Body.Constraints);
             if (highest > 1f && float.IsNaN(landedAt) && t.Position.Y < 0.05f) landedAt = t.Position.Z;
         }
         Assert.True(highest > 2f, $"the bike only rose to {highest} past the kicker");
@@ -66,7 +65,7 @@ public sealed class LapCourseTests
         Assert.True(rider.flyoverStarted);
         Assert.True(harness.StepUntil(() => !rider.flyoverStarted, 1f), "flyoverend was never reached");
         Assert.Equal(RideHeight, t.Position.Y, 4);
-        Assert.Equal(RigidbodyConstraints.FreezeRotation | RigidbodyConstraints.FreezePositionY, rider.Body.Constraints);
+        Assert.Equal(BodyLocks.RotationAndHeightLocked, rider.Body.Constraints);
         Assert.Equal(0f, rider.Body.Drag);
         harness.StepSeconds(1f);
         Assert.Equal(RideHeight, t.Position.Y, 4);
