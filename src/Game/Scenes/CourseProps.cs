@@ -5,8 +5,8 @@ namespace MotoBrawl.Game.Scenes;
 public enum CourseProps
 {
     None = 0,
-    /// <summary>An airship creeping over the grid.</summary>
-    Airship = 1,
+    /// <summary>A television camera on a dolly creeping along the verge beside the grid.</summary>
+    CameraDolly = 1,
     /// <summary>Boulders sliding down the slope beside the road.</summary>
     Rockslide = 2,
     /// <summary>A freight wagon rolling past beside the road, and a bike revving on its stand at the grid.</summary>

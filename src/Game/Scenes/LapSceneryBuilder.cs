@@ -15,14 +15,16 @@ namespace MotoBrawl.Game.Scenes;
 public static class LapSceneryBuilder
 {
     private const float RoadX = 2.24f;
+    /// <summary>Across from the road's centre line to the kerb, where the grid's onlookers stand inside every course's fences.</summary>
+    private const float Kerb = CourseTile.RoadWidth / 2f + 0.6f;
     private static readonly Material Paint = new("lap_props", Color.White);
 
     public static void Build(SceneKit kit, CourseProps props)
     {
         SpinningSign(kit, new Vector3(RoadX + 9.5f, 0f, 30f));
-        RoadsideRider<run>(kit, new Vector3(RoadX - 8.8f, 0f, 14f), mirrored: true, WheelHub.SpunAboutZ, 1);
-        RoadsideRider<runing>(kit, new Vector3(RoadX + 8.8f, 0f, 22f), mirrored: false, WheelHub.SpunAboutY, 3);
-        if (props.HasFlag(CourseProps.Airship)) Drifting<cameraa>(kit, "airship", Airship(), new Vector3(RoadX + 30f, 55f, 160f), 20f);
+        RoadsideRider<run>(kit, new Vector3(RoadX - Kerb, 0f, 14f), mirrored: true, WheelHub.SpunAboutZ, 1);
+        RoadsideRider<runing>(kit, new Vector3(RoadX + Kerb, 0f, 22f), mirrored: false, WheelHub.SpunAboutY, 3);
+        if (props.HasFlag(CourseProps.CameraDolly)) Drifting<cameraa>(kit, "cameraDolly", CameraDolly(), new Vector3(RoadX - 9f, 0f, 34f), 0f);
         if (props.HasFlag(CourseProps.Rockslide))
         {
             for (int i = 0; i < 3; i++) Drifting<RocksMove>(kit, "rocks", Rock(i), new Vector3(RoadX + 16f + i * 3f, 1f, 90f + i * 35f), 0f);
@@ -30,7 +32,7 @@ public static class LapSceneryBuilder
         if (props.HasFlag(CourseProps.Yard))
         {
             Drifting<tracktranslate>(kit, "wagon", Wagon(), new Vector3(RoadX + 14f, 0f, 420f), 0f);
-            StandBike(kit, new Vector3(RoadX - 10f, 0f, 30f));
+            StandBike(kit, new Vector3(RoadX - Kerb, 0f, 34f));
         }
         if (props.HasFlag(CourseProps.Bay))
         {
@@ -74,10 +76,10 @@ public static class LapSceneryBuilder
         disc.AddComponent<rotate>();
     }
 
-    /// <summary>A rider on a bike on the verge, riding on the spot; its wheels spin on hubs whose turning axis is the mover's.</summary>
+    /// <summary>A rider on a bike on the kerb, riding on the spot; its wheels spin on hubs whose turning axis is the mover's.</summary>
     private static void RoadsideRider<T>(SceneKit kit, Vector3 at, bool mirrored, Quaternion hubTurn, int look) where T : RoadsideRider, new()
     {
-        var holder = kit.Object("roadsideRider", null, at, new Vector3(0f, mirrored ? 90f : -90f, 0f));
+        var holder = kit.Object("roadsideRider", null, at);
         var rider = RiderModel.BuildTall(kit.Texture(Skins.HeavyOutfits[look % Skins.HeavyOutfits.Length]));
         var bike = SportsBikeModel.BuildBike(kit.Texture(Skins.HeavyPaints[look % Skins.HeavyPaints.Length]));
         RiderModel.Mount(rider, bike);
@@ -94,7 +96,7 @@ public static class LapSceneryBuilder
     /// <summary>A cruiser on a stand at the roadside, its back wheel driven round.</summary>
     private static void StandBike(SceneKit kit, Vector3 at)
     {
-        var holder = kit.Object("standBike", null, at, new Vector3(0f, 90f, 0f));
+        var holder = kit.Object("standBike", null, at);
         var bike = CruiserModel.BuildBike(kit.Texture(Skins.CruiserPaints[2]));
         kit.Attach(bike, holder.Transform, new Vector3(0f, 0.25f, 0f));
         var stand = new MeshBuilder();
@@ -109,13 +111,17 @@ public static class LapSceneryBuilder
         animation.AddClip(revver.race);
     }
 
-    private static MeshBuilder Airship()
+    private static MeshBuilder CameraDolly()
     {
         var b = new MeshBuilder();
-        b.AddSphere(Vector3.Zero, new Vector3(5f, 5f, 16f), 8, 14, Color.FromHex("#D8DCE2"));
-        b.AddBox(new Vector3(0f, -5.4f, 1f), new Vector3(2f, 1.2f, 5f), Color.FromHex("#3B3D42"));
-        foreach (float s in (ReadOnlySpan<float>)[-1f, 1f]) b.AddBox(new Vector3(s * 3.5f, 0f, -13f), new Vector3(4f, 0.3f, 3f), Color.FromHex("#C8362E"));
-        b.AddBox(new Vector3(0f, 3.5f, -13f), new Vector3(0.3f, 4f, 3f), Color.FromHex("#C8362E"));
+        var dark = Color.FromHex("#1E1F22");
+        b.AddBox(new Vector3(0f, 0.25f, 0f), new Vector3(1.4f, 0.3f, 2f), Color.FromHex("#F2C230"));
+        foreach (float s in (ReadOnlySpan<float>)[-0.6f, 0.6f])
+            foreach (float z in (ReadOnlySpan<float>)[-0.8f, 0.8f]) b.AddCylinder(new Vector3(s, 0.12f, z), Vector3.UnitX, 0.12f, 0.1f, 8, dark);
+        b.AddCylinder(new Vector3(0f, 0.4f, 0f), Vector3.UnitY, 0.08f, 1.4f, 6, dark);
+        b.AddBox(new Vector3(0f, 2f, 0.1f), new Vector3(0.5f, 0.55f, 0.9f), dark);
+        b.AddCylinder(new Vector3(0.25f, 2f, 0.55f), Vector3.UnitX, 0.16f, 0.02f, 10, Color.FromHex("#C8362E"));
+        b.AddCylinder(new Vector3(0f, 2f, 0.55f), Vector3.UnitZ, 0.14f, 0.35f, 10, Color.FromHex("#3B3D42"));
         return b;
     }
 
