@@ -29,12 +29,16 @@ public static class ClipLengths
     public const float Stunt3 = 3.5f;
     /// <summary>A side-to-side wobble (loops).</summary>
     public const float Unstable = 1.5f;
+    /// <summary>Bracing against a hard stop, held.</summary>
+    public const float Brake = 0.8f;
+    /// <summary>Looking back and paddling backwards, one foot then the other (loops).</summary>
+    public const float Reverse = 1.2f;
 
     /// <summary>The lengths by clip name.</summary>
     public static readonly IReadOnlyDictionary<string, float> ByName = new Dictionary<string, float>
     {
         ["idle"] = Idle, ["race"] = Race, ["startBike"] = StartBike, ["oneWheeling"] = OneWheeling, ["death"] = Death,
         ["survive"] = Survive, ["punch"] = Punch, ["attack"] = Attack, ["kick"] = Attack, ["boost1"] = Boost, ["stunt1"] = Stunt1,
-        ["stunt2"] = Stunt2, ["stunt3"] = Stunt3, ["unstable"] = Unstable,
+        ["stunt2"] = Stunt2, ["stunt3"] = Stunt3, ["unstable"] = Unstable, ["brake"] = Brake, ["reverse"] = Reverse,
     };
 }

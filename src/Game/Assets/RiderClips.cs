@@ -34,6 +34,7 @@ public sealed class RiderClips
         return
         [
             c.Idle(), c.Race(), c.StartBike(), c.OneWheeling(), c.Death(), c.Survive(), c.Punch(), c.Attack("attack"), c.Attack("kick"), c.Boost(), c.Stunt1(), c.Stunt2(), c.Stunt3(), c.Unstable(),
+            c.Brake(), c.Reverse(),
         ];
     }
 
@@ -187,6 +188,36 @@ public sealed class RiderClips
             Key(2f * q, fight),
             Tilted(3f * q, new Vector3(0f, 0f, -12f), With(fight, (RigJoints.Spine, new(16f, 0f, 10f)), (RigJoints.Head, new(0f, 0f, 8f)))),
             Key(ClipLengths.Unstable, fight));
+    }
+
+    /// <summary>Braced against the stop: sitting up and back, arms locked straight to the bars, legs pushed forward.</summary>
+    private AnimationClip Brake()
+    {
+        var braced = new[]
+        {
+            (RigJoints.Spine, new Vector3(-10f, 0f, 0f)), (RigJoints.Chest, new Vector3(-4f, 0f, 0f)), (RigJoints.Neck, new Vector3(4f, 0f, 0f)),
+            (RigJoints.UpperArmLeft, new Vector3(-34f, 0f, -8f)), (RigJoints.ForearmLeft, new Vector3(-4f, 0f, 4f)),
+            (RigJoints.UpperArmRight, new Vector3(-34f, 0f, 8f)), (RigJoints.ForearmRight, new Vector3(-4f, 0f, -4f)),
+            (RigJoints.ThighLeft, new Vector3(-14f, 0f, -6f)), (RigJoints.ThighRight, new Vector3(-14f, 0f, 6f)),
+            (RigJoints.ShinLeft, new Vector3(-10f, 0f, 0f)), (RigJoints.ShinRight, new Vector3(-10f, 0f, 0f)),
+        };
+        return Clip("brake", ClipLengths.Brake, WrapMode.Once, Key(0f, Riding), Key(0.25f, braced), Key(ClipLengths.Brake, braced));
+    }
+
+    /// <summary>Backing up: looking back over the right shoulder, the feet down and paddling the bike backwards in turn.</summary>
+    private AnimationClip Reverse()
+    {
+        var look = new[]
+        {
+            (RigJoints.Spine, new Vector3(-4f, 0f, 0f)), (RigJoints.Chest, new Vector3(0f, 18f, 0f)), (RigJoints.Neck, new Vector3(0f, 25f, 0f)), (RigJoints.Head, new Vector3(-8f, 45f, 0f)),
+            (RigJoints.UpperArmLeft, new Vector3(-24f, 0f, -12f)), (RigJoints.UpperArmRight, new Vector3(-20f, 0f, 12f)),
+        };
+        (string, Vector3)[] Paddle(string thighDown, string shinDown, string thighUp) =>
+            With(look, (thighDown, new Vector3(42f, 0f, 0f)), (shinDown, new Vector3(-20f, 0f, 0f)), (thighUp, new Vector3(20f, 0f, 0f)));
+        var left = Paddle(RigJoints.ThighLeft, RigJoints.ShinLeft, RigJoints.ThighRight);
+        var right = Paddle(RigJoints.ThighRight, RigJoints.ShinRight, RigJoints.ThighLeft);
+        return Clip("reverse", ClipLengths.Reverse, WrapMode.Loop,
+            Key(0f, left), Key(ClipLengths.Reverse / 2f, right), Key(ClipLengths.Reverse, left));
     }
 
     private static AnimationClip Clip(string name, float length, WrapMode wrap, params PoseKey[] keys) => new(name, length, wrap, keys);

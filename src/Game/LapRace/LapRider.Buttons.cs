@@ -195,7 +195,7 @@ public abstract partial class LapRider
 
     private void EndBlow(GameObject volume, ref bool latch)
     {
-        if (Tuning.ContactLocks) _body.Constraints = RigidbodyConstraints.FreezeRotation;
+        if (Tuning.ContactLocks) _body.Constraints = BodyLocks.RotationLocked;
         Family.scoreOnce = Family.soundOnce = Family.hitOnce = Family.playAnimationOnce = true;
         var collider = volume.GetComponent<Collider>();
         if (collider != null) collider.Enabled = false;

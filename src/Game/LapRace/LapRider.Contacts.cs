@@ -14,19 +14,21 @@ public abstract partial class LapRider
     private const int CrashHits = 3;
     private const float FinishBrake = 3000f;
     private const float EdgeLeft = -2.8f, EdgeRight = 7f, EdgeNudge = 0.5f;
+    /// <summary>The tall rider's place on its carrier, whose own z is up: back there it rides on the road.</summary>
+    private const float SeatOnCarrier = 0f;
 
     protected override void OnCollisionEnter(Collision collision)
     {
         if (!IsRival(collision.GameObject)) return;
         bool onBack = collision.Contacts.Length > 0 && collision.Contacts[0].ThisCollider.GameObject.Name == LapModes.BackPoint;
         bool counts = !onBack && !isAttacking && (!Tuning.HurtOnlyBySwing || RivalSwinging(collision.GameObject));
-        if (Tuning.ContactLocks) _body.Constraints = RigidbodyConstraints.FreezeRotation | RigidbodyConstraints.FreezePositionY;
+        if (Tuning.ContactLocks) _body.Constraints = BodyLocks.RotationAndHeightLocked;
         if (counts) TakeHit();
     }
 
     protected override void OnCollisionExit(Collision collision)
     {
-        if (Tuning.ContactLocks && IsRival(collision.GameObject)) _body.Constraints = RigidbodyConstraints.FreezeRotation;
+        if (Tuning.ContactLocks && IsRival(collision.GameObject)) _body.Constraints = BodyLocks.RotationLocked;
     }
 
     private static bool IsRival(GameObject other) => other.CompareTag(RaceNames.AttackTag) || other.CompareTag(RaceNames.OpponentTag);
@@ -66,7 +68,7 @@ public abstract partial class LapRider
         Family.isReversing = false;
         oneWheel = false;
         StopBody();
-        if (!Tuning.ContactLocks) _body.Constraints = RigidbodyConstraints.FreezeAll;
+        if (!Tuning.ContactLocks) _body.Constraints = BodyLocks.FullyLocked;
         _animation.Play(survive.Name);
         raceSound.SetActive(false);
         if (audioplayOnce)
@@ -94,9 +96,9 @@ public abstract partial class LapRider
 
     public void crashOn()
     {
-        _body.Constraints = Tuning.ContactLocks ? RigidbodyConstraints.FreezeRotation
-            : flyoverStarted ? RigidbodyConstraints.FreezeRotationY | RigidbodyConstraints.FreezeRotationZ
-            : RigidbodyConstraints.FreezeRotation | RigidbodyConstraints.FreezePositionY;
+        _body.Constraints = Tuning.ContactLocks ? BodyLocks.RotationLocked
+            : flyoverStarted ? BodyLocks.YawAndRollLocked
+            : BodyLocks.RotationAndHeightLocked;
         vertMovement = Tuning.ContactLocks ? ReleasedBrake : 0f;
         HitCount = 0;
         audioplayOnce = true;
@@ -116,7 +118,7 @@ public abstract partial class LapRider
 
     public void settingConstraints()
     {
-        _body.Constraints = RigidbodyConstraints.FreezeRotation;
+        _body.Constraints = BodyLocks.RotationLocked;
         _body.Mass = 150f;
     }
 
@@ -144,20 +146,27 @@ public abstract partial class LapRider
     private void EnterFlyover()
     {
         flyoverStart = flyoverStarted = true;
-        _body.Constraints = RigidbodyConstraints.FreezeRotationY | RigidbodyConstraints.FreezeRotationZ;
-        float z = _body.Velocity.Z;
-        if (z >= 160f) _body.Drag = 1.25f;
-        else if (z >= 120f) _body.Drag = 1f;
-        else if (z >= 60f) _body.Drag = 0.5f;
-        else if (z >= 30f) _body.Drag = 0.25f;
+        _body.Constraints = BodyLocks.YawAndRollLocked;
+        _body.Drag = RampDrag(_body.Velocity.Z, _body.Drag);
         Invoke(LapModes.FlyoverOn, 2f);
     }
+
+    /// <summary>The faster a bike takes a ramp, the more the air holds it back; a slow one keeps its drag.</summary>
+    public static float RampDrag(float forwardSpeed, float drag) => forwardSpeed switch
+    {
+        >= 160f => 1.25f,
+        >= 120f => 1f,
+        >= 60f => 0.5f,
+        >= 30f => 0.25f,
+        _ => drag,
+    };
 
     private void LeaveFlyover()
     {
         flyoverStarted = flyoverStart = false;
         player.Transform.LocalEulerAngles = new Vector3(358.2268f, 0.000135121f, 90.00001f);
-        _body.Constraints = RigidbodyConstraints.FreezeRotation | RigidbodyConstraints.FreezePositionY;
+        player.Transform.LocalPosition = player.Transform.LocalPosition with { Z = SeatOnCarrier };
+        _body.Constraints = BodyLocks.RotationAndHeightLocked;
         _body.Drag = 0f;
     }
 

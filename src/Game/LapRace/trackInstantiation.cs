@@ -5,13 +5,11 @@ using MotoBrawl.Game.FrontEnd;
 namespace MotoBrawl.Game.LapRace;
 
 /// <summary>
-/// Lays the course at the start: as many road tiles as the ladder's level asks, end to end along +z, and the
-/// finish and the two markers at its end. The same level always puts the finish at the same z.
+/// Lays the course at the start: as many road tiles as the ladder's level asks, and the finish and the two
+/// markers at its end. The same level always puts the finish at the same z.
 /// </summary>
-public sealed class trackInstantiation : Behaviour
+public sealed class trackInstantiation : LapCourse
 {
-    private const float TileX = 16.58725f;
-
     /// <summary>Tiles, finalLap z, lapComplete z and snowEnterance z per level 1..5.</summary>
     private static readonly (int Tiles, float Final, float Finish, float Snow)[] Levels =
     [
@@ -22,19 +20,16 @@ public sealed class trackInstantiation : Behaviour
         (18, 12682f, 12183.13f, 12605f),
     ];
 
-    public GameObject[] Track = [];
-    public GameObject finalLap = null!, lapComplete = null!, snowEnterance = null!;
-    /// <summary>The stretch laid after the last tile, through the finish and on past the markers; optional.</summary>
-    public GameObject? runOut;
-    /// <summary>How far the run-out reaches past the last tile.</summary>
-    public float runOutLength;
-    public Vector3 position = new(TileX, 0f, 0f);
-    public float endPoint = 543.4663f;
-    public float other = 638.875f;
-    public int level;
     public int tracks;
     /// <summary>A running length total; nothing reads it.</summary>
     public float distance = 105.705f;
+
+    public trackInstantiation()
+    {
+        position = new Vector3(16.58725f, 0f, 0f);
+        endPoint = 543.4663f;
+        other = 638.875f;
+    }
 
     protected override void Start()
     {
@@ -42,18 +37,10 @@ public sealed class trackInstantiation : Behaviour
         if (level is < 1 or > 5) return;
         var row = Levels[level - 1];
         tracks = row.Tiles;
-        finalLap.Transform.Position = new Vector3(TileX, 0.07096714f, row.Final);
-        lapComplete.Transform.Position = new Vector3(2.458419f, -0.879f, row.Finish);
-        snowEnterance.Transform.Position = new Vector3(24.14043f, 15.27667f, row.Snow);
+        PlaceMarkers(new Vector3(position.X, 0.07096714f, row.Final), new Vector3(2.458419f, -0.879f, row.Finish), new Vector3(24.14043f, 15.27667f, row.Snow));
         var random = GameContext.Current.Random;
-        for (int i = 0; i < tracks; i++)
-        {
-            int index = random.Range(0, Math.Min(3, Track.Length));
-            endPoint += other;
-            var tile = Instantiate(Track[index], new Vector3(TileX, 0f, endPoint), Quaternion.Identity);
-            tile.SetActive(true);
-        }
-        if (runOut != null) Instantiate(runOut, new Vector3(TileX, 0f, endPoint + runOutLength), Quaternion.Identity).SetActive(true);
+        for (int i = 0; i < tracks; i++) Lay(random.Range(0, Math.Min(3, Track.Length)));
+        LayRunOut();
         distance += endPoint + other - 127f;
         endPoint += 2f * other;
     }

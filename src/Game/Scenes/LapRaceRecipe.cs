@@ -10,9 +10,10 @@ namespace MotoBrawl.Game.Scenes;
 /// <summary>
 /// How a lap-race scene is put together: its course's light, the rider its row names, the HUD, the chase
 /// camera, the course with its finish, the field of rivals and the countdown. What else differs between the
-/// four scenes is their rows in the scene table.
+/// four scenes is their rows in the scene table. A fixed course is the same short course at every level.
 /// </summary>
-public sealed record LapRaceRecipe(string Scene, CourseLook Look, bool SnowLine = false, bool Ramps = false)
+public sealed record LapRaceRecipe(string Scene, CourseLook Look, bool SnowLine = false, bool Ramps = false, bool FixedCourse = false,
+    CourseProps Props = CourseProps.None)
 {
     public void Build(GameContext context)
     {
@@ -25,7 +26,8 @@ public sealed record LapRaceRecipe(string Scene, CourseLook Look, bool SnowLine 
         var rig = heavy ? LapRiderBuilder.Heavy(kit) : LapRiderBuilder.Cruiser(kit);
         LapHudBuilder.Build(kit, row.Hud, rig.Control);
         RaceCameraBuilder.Build(kit, rig.Rider, row.Camera);
-        LapCourseBuilder.Build(kit, Look, SnowLine, Ramps);
+        LapCourseBuilder.Build(kit, this);
+        LapSceneryBuilder.Build(kit, Props);
         LapRivalBuilder.Build(kit, rig, heavy);
         LapRoadsideBuilder.Build(kit);
         if (row.BoostMeter) Meter(kit, rig, heavy);

@@ -12,6 +12,7 @@ namespace MotoBrawl.Game.Scenes;
 /// <summary>
 /// The lap-race riders on the grid at z = 0: the cruiser as one physics body steered by <see cref="turn"/>,
 /// the heavy bike on its carrier as the endless road lays it out, driven and steered by <see cref="translate"/>.
+/// Both bodies fall under gravity whenever their height is not locked, and rest on the course's ground.
 /// Both carry the same equipment: body, boxes, clips, buttons, flames, smoke, blow volumes and companions.
 /// </summary>
 public static class LapRiderBuilder
@@ -19,6 +20,8 @@ public static class LapRiderBuilder
     public const float StartX = 2.9f;
     private const float RideHeight = 0.0294692f;
     private const float BodyMass = 20f;
+    /// <summary>The back's box, hung below its point, clears the road from this high up.</summary>
+    private const float BackHeight = 0.6f;
 
     public static LapRiderRig Cruiser(SceneKit kit)
     {
@@ -29,12 +32,13 @@ public static class LapRiderBuilder
         var bike = CruiserModel.BuildBike(kit.Texture("bike_t1"));
         RiderModel.Mount(biker, bike);
         var layout = new RiderLayout(rider, rig, RiderShape.Heavy, biker, bike, new Vector3(-0.28f, 0.45f, -1.15f));
-        var control = Fit<PlayerControl>(kit, layout, new Vector3(0f, 0.8f, 0f), new Vector3(0.9f, 1.6f, 2.4f));
+        // The box reaches just below the ride height, so the cruiser resting on the ground sits at it.
+        var control = Fit<PlayerControl>(kit, layout, new Vector3(0f, 0.8f - RideHeight, 0f), new Vector3(0.9f, 1.6f, 2.4f), Vector3.UnitY * BackHeight);
         control.attack = RiderEquipment.Clip(rider.GetComponent<Animation>()!, "attack");
         rider.AddComponent<turn>().player = rider;
         var controls = Companion<controlsofPlayer>(kit, control, rig);
-        controls.wheelFL = bike.Transform.Find(CruiserModel.FrontWheelName)?.GameObject;
-        controls.wheelRL = bike.Transform.Find(CruiserModel.RearWheelName)?.GameObject;
+        controls.wheelFL = WheelHub.Mount(kit, bike.Transform.Find(CruiserModel.FrontWheelName), WheelHub.SpunAboutZ);
+        controls.wheelRL = WheelHub.Mount(kit, bike.Transform.Find(CruiserModel.RearWheelName), WheelHub.SpunAboutZ);
         controls.frontWheel1 = Skid(kit, rig);
         Companion<MotorAnimation>(kit, control, rig);
         rider.AddComponent<attackRivals>();
@@ -54,7 +58,8 @@ public static class LapRiderBuilder
         var bike = SportsBikeModel.BuildBike(kit.Texture(FrontEnd.Skins.HeavyPaints[0]));
         RiderModel.Mount(biker, bike);
         var layout = new RiderLayout(rider, rig, RiderShape.Tall, biker, bike, new Vector3(-0.2f, 0.56f, -0.9f));
-        var control = Fit<tallguyControls>(kit, layout, new Vector3(0.02f, 0f, 0.55f), new Vector3(0.6f, 1.5f, 1.1f));
+        // The rider lies on its side in its own frame: its z is up.
+        var control = Fit<tallguyControls>(kit, layout, new Vector3(0.02f, 0f, 0.55f), new Vector3(0.6f, 1.5f, 1.1f), Vector3.UnitZ * (BackHeight / EdgePull.MirroredScale));
         control.kick = RiderEquipment.Clip(rider.GetComponent<Animation>()!, "kick");
         rider.AddComponent<limitation>();
         var mover = carrier.AddComponent<translate>();
@@ -65,7 +70,7 @@ public static class LapRiderBuilder
         return new LapRiderRig(carrier, rider, control);
     }
 
-    private static T Fit<T>(SceneKit kit, RiderLayout layout, Vector3 boxCenter, Vector3 boxSize) where T : LapRider, new()
+    private static T Fit<T>(SceneKit kit, RiderLayout layout, Vector3 boxCenter, Vector3 boxSize, Vector3 backPlace) where T : LapRider, new()
     {
         var rider = layout.Rider;
         var rig = layout.Rig;
@@ -73,21 +78,18 @@ public static class LapRiderBuilder
         rider.Layer = Layers.Rider;
         var body = rider.AddComponent<Rigidbody>();
         body.Mass = BodyMass;
-        body.UseGravity = false;
-        body.Constraints = RigidbodyConstraints.FreezeRotation | RigidbodyConstraints.FreezePositionY;
+        body.Constraints = BodyLocks.RotationAndHeightLocked;
         var box = rider.AddComponent<BoxCollider>();
         box.Center = boxCenter;
         box.Size = boxSize;
         ShadowFit.Under(rider, darkness: 0.75f, minWidth: 1.6f);
-        var back = kit.Object(LapModes.BackPoint, rider.Transform, new Vector3(0f, 0f, 0f));
+        var back = kit.Object(LapModes.BackPoint, rider.Transform, backPlace);
         var backBox = back.AddComponent<BoxCollider>();
         backBox.Center = new Vector3(0.16f, -0.32f, 0f);
         backBox.Size = new Vector3(0.29f, 0.4f, 0.4f);
         kit.Audio(rider, kit.Sound("engineStart"));
         var animation = rider.AddComponent<Animation>();
         foreach (var clip in RiderClips.All(layout.Shape)) animation.AddClip(clip);
-        animation.AddClip(new AnimationClip("reverse", 1f, WrapMode.Loop));
-        animation.AddClip(new AnimationClip("brake", 1f, WrapMode.Once));
 
         var control = rider.AddComponent<T>();
         control.player = rider;

@@ -23,6 +23,8 @@ public class RiderClipsTests
     [InlineData("stunt2", WrapMode.Once)]
     [InlineData("stunt3", WrapMode.Once)]
     [InlineData("unstable", WrapMode.Loop)]
+    [InlineData("brake", WrapMode.Once)]
+    [InlineData("reverse", WrapMode.Loop)]
     public void Clip_runs_its_listed_length_and_poses_the_whole_rig_at_every_key(string name, WrapMode wrap)
     {
         var clip = Clips[name];

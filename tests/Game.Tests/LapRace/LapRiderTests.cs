@@ -27,6 +27,19 @@ public sealed class LapRiderTests
     }
 
     [Fact]
+    public void The_cruisers_wheels_roll_about_their_axles()
+    {
+        var harness = LapSteps.LapRace(RaceNames.LapScene).StartRace();
+        var wheel = LapSteps.Rider.Transform.Find("wheel_front")!;
+        var frame = wheel.Parent!.Parent!;
+        var axle = frame.InverseTransformDirection(wheel.Right);
+        var turn = wheel.Rotation;
+        harness.StepSeconds(0.3f);
+        Assert.NotEqual(turn, wheel.Rotation);
+        Assert.True(Vector3.Dot(axle, frame.InverseTransformDirection(wheel.Right)) > 0.999f, "the wheel wobbles off its axle");
+    }
+
+    [Fact]
     public void Holding_the_brake_reverses_and_lifting_the_finger_ends_it()
     {
         var harness = LapSteps.LapRace(RaceNames.LapScene).StartRace();
