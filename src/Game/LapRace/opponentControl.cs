@@ -29,7 +29,6 @@ public sealed class opponentControl : LapRival
 
     public override LapRivalTuning Tuning => LapRivalTuning.HeavyBike;
 
-    private static RigidbodyConstraints Riding => RigidbodyConstraints.FreezeRotation | RigidbodyConstraints.FreezePositionY;
 
     protected override void Start()
     {
@@ -121,7 +120,7 @@ public sealed class opponentControl : LapRival
     private void EnterRamp()
     {
         flyoverstarted = true;
-        _body.Constraints = RigidbodyConstraints.FreezeRotationY | RigidbodyConstraints.FreezeRotationZ;
+        _body.Constraints = BodyLocks.YawAndRollLocked;
         if (RampDrag(_body.Velocity.Z) is float drag) _body.Drag = rideDrag + drag;
         Invoke(LapModes.FlyoverOn, FlyoverDelay);
     }
@@ -141,7 +140,7 @@ public sealed class opponentControl : LapRival
         flyoverstarted = false;
         Transform.LocalEulerAngles = LandedTurn;
         Transform.LocalPosition = Transform.LocalPosition with { Z = _rideHeight };
-        _body.Constraints = Riding;
+        _body.Constraints = BodyLocks.RotationAndHeightLocked;
         _body.Drag = rideDrag;
     }
 

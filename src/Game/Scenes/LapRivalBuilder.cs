@@ -121,15 +121,14 @@ public static class LapRivalBuilder
         return rival;
     }
 
-    /// <summary>Held level and at its height; its drive and drag alone set its pace.</summary>
+    /// <summary>Held level and at its height, under gravity for the ramps; its drive and drag alone set its pace.</summary>
     private static void Body(GameObject rival)
     {
         rival.Tag = RaceNames.OpponentTag;
         var body = rival.AddComponent<Rigidbody>();
         body.Mass = Mass;
         body.Drag = Drag;
-        body.UseGravity = false;
-        body.Constraints = RigidbodyConstraints.FreezeRotation | RigidbodyConstraints.FreezePositionY;
+        body.Constraints = BodyLocks.RotationAndHeightLocked;
     }
 
     private static WheelCollider Wheel(SceneKit kit, GameObject shape, Vector3 axle)

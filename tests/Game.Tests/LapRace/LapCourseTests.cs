@@ -70,4 +70,27 @@ public sealed class LapCourseTests
         harness.StepSeconds(1f);
         Assert.Equal(RideHeight, t.Position.Y, 4);
     }
+
+    [Fact]
+    public void A_heavy_rival_jumps_the_kicker_too_lands_and_rides_on_at_its_height()
+    {
+        var harness = LapSteps.LapRace(RaceNames.LapHeavyBike, level: 5).StartRace();
+        var rival = (opponentControl)GameObject.Find("bike1")!.GetComponent<LapRival>()!;
+        var body = rival.opponent.Transform;
+        float rideHeight = body.Position.Y;
+        rival.Transform.Position = rival.Transform.Position with { Z = FirstRamp - 150f };
+        float kickerEnd = FirstRamp + FlyoverRamp.KickerStart + FlyoverRamp.KickerLength;
+        float highest = 0f;
+        bool landed = false;
+        Assert.True(harness.StepUntil(() =>
+        {
+            if (body.Position.Z > kickerEnd) highest = MathF.Max(highest, body.Position.Y);
+            landed |= highest > rideHeight + 1f && rival.flyoverstarted && body.Position.Y < rideHeight + 0.1f;
+            return body.Position.Z > FirstRamp + FlyoverRamp.EndAt + 10f;
+        }, 20f), "the rival never got past the ramp");
+        Assert.True(highest > rideHeight + 1f, $"the rival only rose to {highest} past the kicker");
+        Assert.True(landed, "the rival never came down before the end of the ramp");
+        Assert.False(rival.flyoverstarted);
+        Assert.Equal(rideHeight, body.Position.Y, 2);
+    }
 }
