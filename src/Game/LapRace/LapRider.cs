@@ -215,6 +215,8 @@ public abstract partial class LapRider : Behaviour
             _animation.Play(reverse.Name);
             Tuning.CameraReversed = true;
         }
+        // Still rolling forward: braced against the stop until the bike starts back.
+        else if (!Tuning.CameraReversed) _animation.Play(brake.Name);
         if (!Tuning.DrivesItself) return;
         if (!Tuning.CameraReversed || SpeedFigure < ReverseCap) _body.AddForce(-Ahead * ReverseImpulse * Time.DeltaTime, ForceMode.Impulse);
     }

@@ -40,10 +40,14 @@ public sealed class LapRiderTests
     }
 
     [Fact]
-    public void Holding_the_brake_reverses_and_lifting_the_finger_ends_it()
+    public void Holding_the_brake_braces_then_reverses_and_lifting_the_finger_ends_it()
     {
-        var harness = LapSteps.LapRace(RaceNames.LapScene).StartRace();
-        harness.HoldButton("brakestyle").StepSeconds(4f);
+        var harness = LapSteps.LapRace(RaceNames.LapScene).StartRace().StepSeconds(2f);
+        var animation = LapSteps.Rider.player.GetComponent<MotoBrawl.Engine.Animation.Animation>()!;
+        harness.HoldButton("brakestyle").Step(3);
+        Assert.True(animation.IsPlaying("brake"), "no brake pose while still rolling forward");
+        harness.StepSeconds(4f);
+        Assert.True(animation.IsPlaying("reverse"), "no reverse pose while rolling back");
         Assert.True(PlayerControl.isReversing);
         Assert.True(LapSteps.Rider.Body.Velocity.Z < 0f);
         // Once the camera has turned, the reverse stops pushing at a speed figure of 20 (one push may pass it).
