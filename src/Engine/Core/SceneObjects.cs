@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace MotoBrawl.Engine.Core;
 
 /// <summary>
@@ -15,6 +17,7 @@ public sealed class SceneObjects
     private readonly List<GameObject> _destroyQueue = new();
     private readonly List<Component> _componentDestroyQueue = new();
     private readonly List<(GameObject Target, double Due)> _timedDestroys = new();
+    private readonly ObjectPools _pools = new();
     private int _deferDepth;
     private int _batchStart;
 
@@ -179,11 +182,81 @@ public sealed class SceneObjects
         }
         for (int i = 0; i < _componentDestroyQueue.Count; i++) RemoveComponent(_componentDestroyQueue[i]);
         _componentDestroyQueue.Clear();
-        for (int i = 0; i < _destroyQueue.Count; i++) RemoveTree(_destroyQueue[i]);
+        for (int i = 0; i < _destroyQueue.Count; i++) RemoveOrReturn(_destroyQueue[i]);
         if (_destroyQueue.Count > 0)
         {
             _destroyQueue.Clear();
             Compact();
+        }
+        // A spare's pending timed destroy must not reach it once it is taken again.
+        if (_pools.Settle()) _timedDestroys.RemoveAll(static d => d.Target.IsDestroyed);
+    }
+
+    /// <summary>
+    /// A copy from <see cref="Spawn"/>, still a root of this scene, goes through the same removal but keeps
+    /// its hierarchy and returns to its pool; anything else is removed for good.
+    /// </summary>
+    private void RemoveOrReturn(GameObject target)
+    {
+        var pooled = target.Pooled;
+        if (pooled == null || target.IsDestroyed || target.KeepOnLoad || target.Transform.Parent != null || pooled.Template.IsDestroyed)
+        {
+            RemoveTree(target);
+            return;
+        }
+        RetireTree(target, detach: false);
+        _pools.Returning(pooled);
+    }
+
+    /// <summary>A copy of the template at the pose: a spare put back to the template's values, or a new one.</summary>
+    internal GameObject Spawn(GameObject template, Vector3 position, Quaternion rotation)
+    {
+        if (template.KeepOnLoad) return Cloner.Clone(template, position, rotation);
+        var spare = _pools.Take(template);
+        if (spare != null)
+        {
+            Revive(spare, position, rotation);
+            return spare.Root;
+        }
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var copy = Cloner.Clone(template, position, rotation, map);
+        copy.Pooled = new PooledCopy(template, copy, map);
+        return copy;
+    }
+
+    /// <summary>Brings a spare back the way Instantiate builds a copy: hierarchy, values, registration, then wake-up.</summary>
+    private void Revive(PooledCopy spare, Vector3 position, Quaternion rotation)
+    {
+        BeginDeferAwake();
+        try
+        {
+            ReviveNode(spare.Template, spare.Root, spare.RootName);
+            spare.Root.Transform.Position = position;
+            spare.Root.Transform.Rotation = rotation;
+            spare.RestoreFields();
+            foreach (var (_, target) in spare.Pairs) ComponentAdded(target);
+            spare.Root.SetActive(true);
+        }
+        finally
+        {
+            EndDeferAwake();
+        }
+    }
+
+    private void ReviveNode(GameObject source, GameObject copy, string name)
+    {
+        copy.SetActive(false);
+        copy.Revive(name, source.Tag, source.Layer);
+        Register(copy);
+        copy.Transform.LocalPosition = source.Transform.LocalPosition;
+        copy.Transform.LocalRotation = source.Transform.LocalRotation;
+        copy.Transform.LocalScale = source.Transform.LocalScale;
+        for (int i = 0; i < source.Transform.ChildCount; i++)
+        {
+            var child = source.Transform.GetChild(i).GameObject;
+            var copyChild = copy.Transform.GetChild(i).GameObject;
+            ReviveNode(child, copyChild, child.Name);
+            if (child.ActiveSelf) copyChild.SetActive(true);
         }
     }
 
@@ -193,6 +266,7 @@ public sealed class SceneObjects
     /// </summary>
     internal void DestroyAllExceptKept()
     {
+        _pools.Clear();
         for (int i = 0; i < _all.Count; i++)
         {
             var obj = _all[i];
@@ -200,15 +274,19 @@ public sealed class SceneObjects
         }
         _timedDestroys.RemoveAll(static d => d.Target.IsDestroyed);
         Compact();
+        _pools.Clear();
     }
 
-    private void RemoveTree(GameObject obj)
+    private void RemoveTree(GameObject obj) => RetireTree(obj, detach: true);
+
+    /// <summary>Removes the object and its children from the scene; <paramref name="detach"/> also takes them out of their parents.</summary>
+    private void RetireTree(GameObject obj, bool detach)
     {
         if (obj.IsDestroyed) return;
         obj.IsDestroyed = true;
-        for (int i = obj.Transform.ChildCount - 1; i >= 0; i--) RemoveTree(obj.Transform.GetChild(i).GameObject);
+        for (int i = obj.Transform.ChildCount - 1; i >= 0; i--) RetireTree(obj.Transform.GetChild(i).GameObject, detach);
         foreach (var c in obj.ComponentList) Retire(c);
-        obj.Transform.DetachForDestroy();
+        if (detach) obj.Transform.DetachForDestroy();
         Unindex(_byName, obj.Name, obj);
         Unindex(_byTag, obj.Tag, obj);
     }
