@@ -30,7 +30,7 @@ internal sealed class PooledCopy
 
     public GameObject Template { get; }
     public GameObject Root { get; }
-    public IReadOnlyList<(Component Source, Component Target)> Pairs => _pairs;
+    public List<(Component Source, Component Target)> Pairs => _pairs;
 
     /// <summary>The root's name: the template's with the copy suffix, made again only when the template was renamed.</summary>
     public string RootName
