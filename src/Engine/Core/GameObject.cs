@@ -291,8 +291,9 @@ public sealed class GameObject
     /// </list>
     /// Its own lists, arrays and data objects are refilled rather than made again, so a copy must not hand
     /// them to longer-lived objects, and a reference kept to a destroyed copy may meet it again as a new one.
-    /// A copy whose shape changed (components or children added or removed), one parented under another
-    /// object or kept across loads is removed for good instead. Spares belong to the scene and go with it.
+    /// A copy whose shape changed (components or children added or removed) or that was kept across loads is
+    /// removed for good instead; one under an object that is removed returns on its own, as a root. Spares
+    /// belong to the scene and go with it.
     /// </summary>
     public static GameObject Spawn(GameObject template, Vector3 position, Quaternion rotation) =>
         template.Context.Objects.Spawn(template, position, rotation);

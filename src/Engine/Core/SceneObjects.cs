@@ -192,20 +192,25 @@ public sealed class SceneObjects
         if (_pools.Settle()) _timedDestroys.RemoveAll(static d => d.Target.IsDestroyed);
     }
 
-    /// <summary>
-    /// A copy from <see cref="Spawn"/>, still a root of this scene, goes through the same removal but keeps
-    /// its hierarchy and returns to its pool; anything else is removed for good.
-    /// </summary>
     private void RemoveOrReturn(GameObject target)
     {
-        var pooled = target.Pooled;
-        if (pooled == null || target.IsDestroyed || target.KeepOnLoad || target.Transform.Parent != null || pooled.Template.IsDestroyed)
-        {
-            RemoveTree(target);
-            return;
-        }
-        RetireTree(target, detach: false);
-        _pools.Returning(pooled);
+        if (Poolable(target)) Return(target);
+        else RemoveTree(target);
+    }
+
+    /// <summary>A live copy from <see cref="Spawn"/> whose template is still there; one kept across loads is not pooled.</summary>
+    private static bool Poolable(GameObject obj) =>
+        obj.Pooled is { } pooled && !obj.IsDestroyed && !obj.KeepOnLoad && !pooled.Template.IsDestroyed;
+
+    /// <summary>
+    /// Goes through the same removal as any destroy but keeps its hierarchy, leaves its parent and waits to be
+    /// a spare; so does a pooled copy under an object that is removed (a bullet mark on a car).
+    /// </summary>
+    private void Return(GameObject copy)
+    {
+        RetireTree(copy, detach: false);
+        copy.Transform.SetParent(null, worldPositionStays: false);
+        _pools.Returning(copy.Pooled!);
     }
 
     /// <summary>A copy of the template at the pose: a spare put back to the template's values, or a new one.</summary>
@@ -284,7 +289,12 @@ public sealed class SceneObjects
     {
         if (obj.IsDestroyed) return;
         obj.IsDestroyed = true;
-        for (int i = obj.Transform.ChildCount - 1; i >= 0; i--) RetireTree(obj.Transform.GetChild(i).GameObject, detach);
+        for (int i = obj.Transform.ChildCount - 1; i >= 0; i--)
+        {
+            var child = obj.Transform.GetChild(i).GameObject;
+            if (Poolable(child)) Return(child);
+            else RetireTree(child, detach);
+        }
         foreach (var c in obj.ComponentList) Retire(c);
         if (detach) obj.Transform.DetachForDestroy();
         Unindex(_byName, obj.Name, obj);

@@ -164,17 +164,26 @@ public class SpawnPoolTests
     }
 
     [Fact]
-    public void ACopyThatChangedShapeOrLeftTheSceneRootIsNotTakenAgain()
+    public void ACopyUnderARemovedObjectComesBackAsARoot()
+    {
+        var mark = Spawn();
+        var car = new GameObject("Car");
+        mark.Transform.SetParent(car.Transform);
+        Return(car);
+
+        Assert.Same(mark, Spawn(2f));
+        Assert.Null(mark.Transform.Parent);
+        Assert.Equal(new Vector3(2f, 0f, 0f), mark.Transform.Position);
+        Assert.True(mark.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void ACopyThatChangedShapeOrWasKeptAcrossLoadsIsNotTakenAgain()
     {
         var extra = Spawn();
         extra.AddComponent<Popup>();
         Return(extra);
         Assert.NotSame(extra, Spawn());
-
-        var parented = Spawn();
-        parented.Transform.SetParent(_outside.Transform);
-        Return(parented);
-        Assert.NotSame(parented, Spawn());
 
         var kept = Spawn();
         GameObject.DontDestroyOnLoad(kept);
