@@ -40,17 +40,36 @@ internal static class FieldCopier
         copy(fresh, target, null!);
     }
 
-    private static FieldInfo[] NotClonedFields(Type type, object fresh)
+    private static FieldInfo[] NotClonedFields(Type type, object fresh) =>
+        Array.FindAll(OwnFields(type), field => field.IsDefined(typeof(NotClonedAttribute))
+            && (field.FieldType.IsValueType || field.GetValue(fresh) == null || ClonePlan.KindOf(field.FieldType) == CloneKind.Keep));
+
+    private static readonly ConcurrentDictionary<Type, (Action<object, object, PooledCopy>? Copy, object? Fresh)> Blanks = new();
+
+    /// <summary>Whether a removed component of the type can be put back to a new instance's state: an engine component of plain values (a rigidbody).</summary>
+    public static bool CanBlank(Type type) => BlankOf(type).Copy != null;
+
+    /// <summary>Puts a removed component (of a type <see cref="CanBlank"/> accepts) back to a new instance's values.</summary>
+    public static void Blank(Component target)
+    {
+        var (copy, fresh) = BlankOf(target.GetType());
+        copy!(fresh!, target, null!);
+    }
+
+    private static (Action<object, object, PooledCopy>? Copy, object? Fresh) BlankOf(Type type) => Blanks.GetOrAdd(type, static t =>
+    {
+        var fields = OwnFields(t);
+        bool plain = !typeof(Behaviour).IsAssignableFrom(t) && t.Assembly == typeof(Component).Assembly
+            && Array.TrueForAll(fields, static f => f.FieldType.IsValueType && ClonePlan.KindOf(f.FieldType) == CloneKind.Keep);
+        return plain ? (Emit(t, fields, direct: true), Activator.CreateInstance(t)) : (null, null);
+    });
+
+    /// <summary>Every field a component type declares below the engine's base classes.</summary>
+    private static FieldInfo[] OwnFields(Type type)
     {
         var fields = new List<FieldInfo>();
         for (var current = type; current != null && current != typeof(Behaviour) && current != typeof(Component); current = current.BaseType)
-        {
-            foreach (var field in current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-            {
-                if (!field.IsDefined(typeof(NotClonedAttribute))) continue;
-                if (field.FieldType.IsValueType || field.GetValue(fresh) == null || ClonePlan.KindOf(field.FieldType) == CloneKind.Keep) fields.Add(field);
-            }
-        }
+            fields.AddRange(current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
         return fields.ToArray();
     }
 

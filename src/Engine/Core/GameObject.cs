@@ -160,7 +160,11 @@ public sealed class GameObject
         return null;
     }
 
-    public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
+    /// <summary>
+    /// Adds a new component. An engine component made only of plain values (a rigidbody) that was removed from
+    /// any object may be given again, at a new instance's values, so adding and removing one per blow costs no garbage.
+    /// </summary>
+    public T AddComponent<T>() where T : Component, new() => (T)AddComponent(Context.Objects.TakeSpareComponent(typeof(T)) ?? new T());
 
     public Component AddComponent(Type type) => AddComponent((Component)Activator.CreateInstance(type)!);
 

@@ -18,6 +18,8 @@ public sealed class SceneObjects
     private readonly List<Component> _componentDestroyQueue = new();
     private readonly List<(GameObject Target, double Due)> _timedDestroys = new();
     private readonly ObjectPools _pools = new();
+    /// <summary>Removed engine components of plain values, by type, for AddComponent to take again.</summary>
+    private readonly Dictionary<Type, Stack<Component>> _spareComponents = new();
     private int _deferDepth;
     private int _batchStart;
 
@@ -280,6 +282,7 @@ public sealed class SceneObjects
         _timedDestroys.RemoveAll(static d => d.Target.IsDestroyed);
         Compact();
         _pools.Clear();
+        _spareComponents.Clear();
     }
 
     private void RemoveTree(GameObject obj) => RetireTree(obj, detach: true);
@@ -306,6 +309,20 @@ public sealed class SceneObjects
         Retire(c);
         c.GameObject.RemoveComponent(c);
         Compact();
+        var type = c.GetType();
+        if (!FieldCopier.CanBlank(type)) return;
+        if (!_spareComponents.TryGetValue(type, out var spares)) _spareComponents[type] = spares = new Stack<Component>();
+        spares.Push(c);
+    }
+
+    /// <summary>A removed component of the type, back at a new instance's values, or null when there is none to reuse.</summary>
+    internal Component? TakeSpareComponent(Type type)
+    {
+        if (!_spareComponents.TryGetValue(type, out var spares) || spares.Count == 0) return null;
+        var spare = spares.Pop();
+        FieldCopier.Blank(spare);
+        spare.IsDestroyed = false;
+        return spare;
     }
 
     private void Retire(Component c)

@@ -252,6 +252,37 @@ public class SpawnPoolTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Fact]
+    public void ARemovedBodyIsAddedAgainAsNewWithoutGarbage()
+    {
+        var volume = new GameObject("Punch");
+        for (int i = 0; i < 3; i++) Blow(volume);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var body = Blow(volume);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        var again = volume.AddComponent<Rigidbody>();
+        Assert.Same(body, again);
+        Assert.False(again.IsDestroyed);
+        Assert.True(again.UseGravity);
+        Assert.False(again.IsKinematic);
+        Assert.Equal(1f, again.Mass);
+        Assert.Equal(Vector3.Zero, again.Velocity);
+    }
+
+    /// <summary>A body for one blow: added, changed, pushed and removed again by the end of the frame.</summary>
+    private Rigidbody Blow(GameObject volume)
+    {
+        var body = volume.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        body.Mass = 3f;
+        body.Velocity = Vector3.One;
+        GameObject.Destroy(body);
+        Frames.Run(_context, 1);
+        return body;
+    }
+
     /// <summary>A pop-up that logs its callbacks (unless told to keep quiet) and removes itself after its lifetime.</summary>
     private sealed class Popup : Behaviour
     {
