@@ -6,11 +6,17 @@ namespace MotoBrawl.Bench;
 
 /// <summary>
 /// A scene drawn in a window of one size, played by the scripted player with the rider untouchable: first
-/// from its very first frame on (no warm-up, so a first-use upload shows), then at its busiest, each game frame
+/// from its very first frame on (no warm-up, so a first-use upload shows), then at its busiest after a spell of play, each game frame
 /// followed by the bare library drawing the same picture, so both see the same machine.
 /// </summary>
 internal static class RenderedRun
 {
+    /// <summary>
+    /// Seconds played with the scripted player before the busiest frames are measured, so the scene's spawn
+    /// pools hold as many spares as steady play keeps alive (a bullet mark lasts 30 s).
+    /// </summary>
+    private const float SettleSeconds = 40f;
+
     public static SceneMeasure Measure(string scene, int width, int height, int frames, bool fromLoad)
     {
         var measure = new SceneMeasure(scene, width, height);
@@ -50,6 +56,11 @@ internal static class RenderedRun
 
     private static SceneMeasure Busy(DesktopHost host, GameContext context, ScriptedPlayer player, SceneMeasure measure, int frames)
     {
+        for (int i = 0; i < (int)(SettleSeconds / Program.Step); i++)
+        {
+            host.RunFrame(Program.Step);
+            player.Advance();
+        }
         // One frame untimed, so the recording lists have grown to the scene's size before bytes are counted.
         host.Renderer.RecordDraws = true;
         host.RunFrame(Program.Step);

@@ -5,8 +5,8 @@ using MotoBrawl.Desktop.Controls;
 namespace MotoBrawl.Bench;
 
 /// <summary>
-/// A player on the keyboard, the same every run: weaves left and right, punches and kicks in turn, and
-/// now and then taps fire for the gun view. <see cref="Advance"/> moves it on one frame.
+/// A player on the keyboard, the same every run: weaves left and right, punches and kicks in turn, now
+/// and then taps fire for the gun view, and holds the brake (lap races) for one second of every five. <see cref="Advance"/> moves it on one frame.
 /// </summary>
 internal sealed class ScriptedPlayer : IInputDevice
 {
@@ -24,6 +24,7 @@ internal sealed class ScriptedPlayer : IInputDevice
         KeyboardKey.K => _frame % 90 is >= 45 and < 51,
         // Taps on fire, each drawing the gun for a moment, for two seconds of every seven.
         KeyboardKey.F => _frame % 400 is >= 200 and < 320 && _frame % 30 < 5,
+        KeyboardKey.S => _frame % 300 >= 240,
         _ => false,
     };
 

@@ -125,6 +125,13 @@ public sealed class Animation : Component
         }
     }
 
+    protected internal override void OnRestored(Component source)
+    {
+        _states.Clear();
+        _byName.Clear();
+        OnCloned(source);
+    }
+
     /// <summary>One frame: wake, advance the playing clips, pose the rig, then stop what has finished.</summary>
     internal void Step(float dt)
     {

@@ -14,6 +14,8 @@ public sealed class AudioSystem
 
     private readonly GameContext _context;
     private readonly List<AudioVoice> _voices = new();
+    /// <summary>Ended voices, kept so sounds in play cost no garbage.</summary>
+    private readonly Stack<AudioVoice> _spareVoices = new();
     private readonly List<AudioSource> _waking = new();
     private readonly Queue<PlayedSound> _played = new();
     private IAudioBackend _backend = new SilentAudioBackend();
@@ -90,10 +92,8 @@ public sealed class AudioSystem
         if (_played.Count == PlayedKept) _played.Dequeue();
         _played.Enqueue(new PlayedSound(clip.Name, source.Name, oneShot));
         if (clip.Length <= 0f) return null;
-        var voice = new AudioVoice(source, clip, volumeScale, oneShot, loop, _context.Clock.RealtimeSinceStartup)
-        {
-            OwnsObject = ownsObject,
-        };
+        var voice = _spareVoices.Count > 0 ? _spareVoices.Pop() : new AudioVoice();
+        voice.Begin(source, clip, volumeScale, oneShot, loop, ownsObject, _context.Clock.RealtimeSinceStartup);
         voice.Id = _backend.Start(clip, voice.Volume, voice.Pitch, loop);
         if (_paused) _backend.Pause(voice.Id);
         _voices.Add(voice);
@@ -151,6 +151,8 @@ public sealed class AudioSystem
         _backend.Stop(voice.Id);
         voice.Source.VoiceEnded(voice);
         if (voice.OwnsObject) GameObject.Destroy(voice.Source.GameObject);
+        voice.Release();
+        _spareVoices.Push(voice);
     }
 
     private void SwitchBackend(IAudioBackend backend)

@@ -2,26 +2,14 @@ namespace MotoBrawl.Engine.Audio;
 
 /// <summary>
 /// One sound being played by a source. Its time runs on unscaled real time at the source's pitch, so
-/// sounds go on while the game is paused by time scale.
+/// sounds go on while the game is paused by time scale. The audio system reuses a voice once it has ended.
 /// </summary>
 public sealed class AudioVoice
 {
-    internal AudioVoice(AudioSource source, AudioClip clip, float volumeScale, bool oneShot, bool loop, float now)
-    {
-        Source = source;
-        Clip = clip;
-        VolumeScale = volumeScale;
-        OneShot = oneShot;
-        Loop = loop;
-        LastRealtime = now;
-        Volume = source.EffectiveVolume(volumeScale);
-        Pitch = source.Pitch;
-    }
-
-    public AudioSource Source { get; }
-    public AudioClip Clip { get; }
-    public bool OneShot { get; }
-    public bool Loop { get; }
+    public AudioSource Source { get; private set; } = null!;
+    public AudioClip Clip { get; private set; } = null!;
+    public bool OneShot { get; private set; }
+    public bool Loop { get; private set; }
 
     /// <summary>Seconds into the clip.</summary>
     public float Time { get; private set; }
@@ -34,11 +22,34 @@ public sealed class AudioVoice
     public float Pitch { get; internal set; }
 
     internal int Id { get; set; }
-    internal float VolumeScale { get; }
+    internal float VolumeScale { get; private set; }
     internal float LastRealtime { get; private set; }
 
     /// <summary>The temporary object of a clip played at a point, removed with the voice.</summary>
-    internal bool OwnsObject { get; init; }
+    internal bool OwnsObject { get; private set; }
+
+    /// <summary>Starts this voice on a sound, from the clip's beginning.</summary>
+    internal void Begin(AudioSource source, AudioClip clip, float volumeScale, bool oneShot, bool loop, bool ownsObject, float now)
+    {
+        Source = source;
+        Clip = clip;
+        VolumeScale = volumeScale;
+        OneShot = oneShot;
+        Loop = loop;
+        OwnsObject = ownsObject;
+        LastRealtime = now;
+        Time = 0f;
+        Paused = false;
+        Volume = source.EffectiveVolume(volumeScale);
+        Pitch = source.Pitch;
+    }
+
+    /// <summary>Lets go of the source and clip of a sound that ended.</summary>
+    internal void Release()
+    {
+        Source = null!;
+        Clip = null!;
+    }
 
     /// <summary>Moves on to <paramref name="now"/>; false once a clip that does not loop has ended.</summary>
     internal bool Advance(float now, bool running)

@@ -19,8 +19,16 @@ public abstract class Behaviour : Component
 
     [NotCloned] internal bool Started;
     [NotCloned] internal bool Awoken;
-    [NotCloned] internal readonly long CreationOrder = Interlocked.Increment(ref _creationCounter);
+    [NotCloned] internal long CreationOrder = Interlocked.Increment(ref _creationCounter);
     private static long _creationCounter;
+
+    /// <summary>A pooled copy's behaviour taken again: it counts as new, so it wakes and starts once more.</summary>
+    internal void Renew()
+    {
+        Awoken = false;
+        Started = false;
+        CreationOrder = Interlocked.Increment(ref _creationCounter);
+    }
 
     internal BehaviourCallbacks Callbacks => BehaviourCallbacks.Of(GetType());
 
@@ -109,6 +117,10 @@ public abstract class Behaviour : Component
 
     public static GameObject Instantiate(GameObject template, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation) =>
         GameObject.Instantiate(template, position, rotation);
+
+    /// <summary>A pooled copy of the template; see <see cref="GameObject.Spawn"/>.</summary>
+    public static GameObject Spawn(GameObject template, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation) =>
+        GameObject.Spawn(template, position, rotation);
 
     public static void Destroy(GameObject target, float delay = 0f) => GameObject.Destroy(target, delay);
 

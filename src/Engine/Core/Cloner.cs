@@ -17,16 +17,22 @@ internal static class Cloner
 
     private static readonly ConcurrentDictionary<Type, Func<object, Dictionary<object, object>, object>> CollectionCopiers = new();
 
-    public static GameObject Clone(GameObject template, Vector3 position, Quaternion rotation)
+    /// <summary>What a copy's root name adds to its template's.</summary>
+    public const string Suffix = "(Clone)";
+
+    public static GameObject Clone(GameObject template, Vector3 position, Quaternion rotation) =>
+        Clone(template, position, rotation, new Dictionary<object, object>(ReferenceEqualityComparer.Instance));
+
+    /// <summary>A copy; <paramref name="map"/> is left holding every template object and datum with its copy.</summary>
+    public static GameObject Clone(GameObject template, Vector3 position, Quaternion rotation, Dictionary<object, object> map)
     {
         var context = template.Context;
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var components = new List<(Component Source, Component Copy)>();
         context.Objects.BeginDeferAwake();
         try
         {
             var copy = CopyTree(template, null, map, components);
-            copy.Name = template.Name + "(Clone)";
+            copy.Name = template.Name + Suffix;
             copy.Transform.Position = position;
             copy.Transform.Rotation = rotation;
             foreach (var (source, target) in components) CopyFields(source, target, map);
@@ -73,7 +79,7 @@ internal static class Cloner
     }
 
     /// <summary>The copy's value for one source value, by the kind of its run-time type.</summary>
-    private static object? CopyValue(object? value, Dictionary<object, object> map)
+    internal static object? CopyValue(object? value, Dictionary<object, object> map)
     {
         if (value == null) return null;
         var type = value.GetType();

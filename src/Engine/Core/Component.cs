@@ -33,4 +33,10 @@ public abstract class Component
     /// its own copies of mutable data (materials, playback state) instead of sharing the template's.
     /// </summary>
     protected internal virtual void OnCloned(Component source) { }
+
+    /// <summary>
+    /// Called on a pooled copy taken again, after its fields were put back to the template's, so a component
+    /// can reset state it keeps in containers of its own (see <see cref="GameObject.Spawn"/>).
+    /// </summary>
+    protected internal virtual void OnRestored(Component source) { }
 }

@@ -35,6 +35,8 @@ public sealed class GameObject
     internal List<Component> ComponentList => _components;
     public bool IsDestroyed { get; internal set; }
     internal bool DestroyQueued { get; set; }
+    /// <summary>Set on the root of a copy made by <see cref="Spawn"/>: its pool's record of it.</summary>
+    internal PooledCopy? Pooled { get; set; }
     public bool KeepOnLoad { get; internal set; }
 
     public string Name
@@ -158,7 +160,11 @@ public sealed class GameObject
         return null;
     }
 
-    public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
+    /// <summary>
+    /// Adds a new component. An engine component made only of plain values (a rigidbody) that was removed from
+    /// any object may be given again, at a new instance's values, so adding and removing one per blow costs no garbage.
+    /// </summary>
+    public T AddComponent<T>() where T : Component, new() => (T)AddComponent(Context.Objects.TakeSpareComponent(typeof(T)) ?? new T());
 
     public Component AddComponent(Type type) => AddComponent((Component)Activator.CreateInstance(type)!);
 
@@ -178,6 +184,21 @@ public sealed class GameObject
     }
 
     internal void RemoveComponent(Component component) => _components.Remove(component);
+
+    /// <summary>A pooled copy's node back in the scene: named without re-indexing (registering indexes it), every component live again and not yet woken.</summary>
+    internal void Revive(string name, string tag, int layer)
+    {
+        _name = name;
+        _tag = tag;
+        Layer = layer;
+        IsDestroyed = false;
+        DestroyQueued = false;
+        foreach (var c in _components)
+        {
+            c.IsDestroyed = false;
+            if (c is Behaviour b) b.Renew();
+        }
+    }
 
     /// <summary>Calls the method of that name on every live behaviour of this object that has one.</summary>
     public void SendMessage(string methodName, object? argument = null) => Messages.Send(this, methodName, argument);
@@ -258,6 +279,28 @@ public sealed class GameObject
     /// <summary>A deep copy of the template's hierarchy named "name(Clone)", active, at the given pose.</summary>
     public static GameObject Instantiate(GameObject template, Vector3 position, Quaternion rotation) =>
         Cloner.Clone(template, position, rotation);
+
+    /// <summary>
+    /// A copy of the template, active, at the given pose, for things spawned over and over (traffic, pop-ups,
+    /// effects). It is what Instantiate would give, but drawn from the scene's pool: destroying it (at once or
+    /// after a delay) takes it out of the scene like any destroy and keeps it as a spare, and a later Spawn of
+    /// the same template puts the spare back instead of building a new copy. A spawned copy may rely on:
+    /// <list type="bullet">
+    /// <item>the root's name (template name + "(Clone)"), names, tags, layers, poses and active flags of the
+    /// hierarchy, and every cloned component field, taken from the template as it is at the Spawn;</item>
+    /// <item>the callbacks of a new copy: Awake, OnEnable and Start again, after OnDisable and OnDestroy on the
+    /// way out; no delayed call, routine or pending timed destroy survives into the next use;</item>
+    /// <item>not-cloned fields back at a new instance's values, except containers, which a component that
+    /// keeps state in one clears in <see cref="Component.OnRestored"/>.</item>
+    /// </list>
+    /// Its own lists, arrays and data objects are refilled rather than made again, so a copy must not hand
+    /// them to longer-lived objects, and a reference kept to a destroyed copy may meet it again as a new one.
+    /// A copy whose shape changed (components or children added or removed) or that was kept across loads is
+    /// removed for good instead; one under an object that is removed returns on its own, as a root. Spares
+    /// belong to the scene and go with it.
+    /// </summary>
+    public static GameObject Spawn(GameObject template, Vector3 position, Quaternion rotation) =>
+        template.Context.Objects.Spawn(template, position, rotation);
 
     public override string ToString() => _name;
 }

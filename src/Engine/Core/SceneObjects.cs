@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace MotoBrawl.Engine.Core;
 
 /// <summary>
@@ -15,6 +17,9 @@ public sealed class SceneObjects
     private readonly List<GameObject> _destroyQueue = new();
     private readonly List<Component> _componentDestroyQueue = new();
     private readonly List<(GameObject Target, double Due)> _timedDestroys = new();
+    private readonly ObjectPools _pools = new();
+    /// <summary>Removed engine components of plain values, by type, for AddComponent to take again.</summary>
+    private readonly Dictionary<Type, Stack<Component>> _spareComponents = new();
     private int _deferDepth;
     private int _batchStart;
 
@@ -179,11 +184,86 @@ public sealed class SceneObjects
         }
         for (int i = 0; i < _componentDestroyQueue.Count; i++) RemoveComponent(_componentDestroyQueue[i]);
         _componentDestroyQueue.Clear();
-        for (int i = 0; i < _destroyQueue.Count; i++) RemoveTree(_destroyQueue[i]);
+        for (int i = 0; i < _destroyQueue.Count; i++) RemoveOrReturn(_destroyQueue[i]);
         if (_destroyQueue.Count > 0)
         {
             _destroyQueue.Clear();
             Compact();
+        }
+        // A spare's pending timed destroy must not reach it once it is taken again.
+        if (_pools.Settle()) _timedDestroys.RemoveAll(static d => d.Target.IsDestroyed);
+    }
+
+    private void RemoveOrReturn(GameObject target)
+    {
+        if (Poolable(target)) Return(target);
+        else RemoveTree(target);
+    }
+
+    /// <summary>A live copy from <see cref="Spawn"/> whose template is still there; one kept across loads is not pooled.</summary>
+    private static bool Poolable(GameObject obj) =>
+        obj.Pooled is { } pooled && !obj.IsDestroyed && !obj.KeepOnLoad && !pooled.Template.IsDestroyed;
+
+    /// <summary>
+    /// Goes through the same removal as any destroy but keeps its hierarchy, leaves its parent and waits to be
+    /// a spare; so does a pooled copy under an object that is removed (a bullet mark on a car).
+    /// </summary>
+    private void Return(GameObject copy)
+    {
+        RetireTree(copy, detach: false);
+        copy.Transform.SetParent(null, worldPositionStays: false);
+        _pools.Returning(copy.Pooled!);
+    }
+
+    /// <summary>A copy of the template at the pose: a spare put back to the template's values, or a new one.</summary>
+    internal GameObject Spawn(GameObject template, Vector3 position, Quaternion rotation)
+    {
+        if (template.KeepOnLoad) return Cloner.Clone(template, position, rotation);
+        var spare = _pools.Take(template);
+        if (spare != null)
+        {
+            Revive(spare, position, rotation);
+            return spare.Root;
+        }
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var copy = Cloner.Clone(template, position, rotation, map);
+        copy.Pooled = new PooledCopy(template, copy, map);
+        return copy;
+    }
+
+    /// <summary>Brings a spare back the way Instantiate builds a copy: hierarchy, values, registration, then wake-up.</summary>
+    private void Revive(PooledCopy spare, Vector3 position, Quaternion rotation)
+    {
+        BeginDeferAwake();
+        try
+        {
+            ReviveNode(spare.Template, spare.Root, spare.RootName);
+            spare.Root.Transform.Position = position;
+            spare.Root.Transform.Rotation = rotation;
+            spare.RestoreFields();
+            foreach (var (_, target) in spare.Pairs) ComponentAdded(target);
+            spare.Root.SetActive(true);
+        }
+        finally
+        {
+            EndDeferAwake();
+        }
+    }
+
+    private void ReviveNode(GameObject source, GameObject copy, string name)
+    {
+        copy.SetActive(false);
+        copy.Revive(name, source.Tag, source.Layer);
+        Register(copy);
+        copy.Transform.LocalPosition = source.Transform.LocalPosition;
+        copy.Transform.LocalRotation = source.Transform.LocalRotation;
+        copy.Transform.LocalScale = source.Transform.LocalScale;
+        for (int i = 0; i < source.Transform.ChildCount; i++)
+        {
+            var child = source.Transform.GetChild(i).GameObject;
+            var copyChild = copy.Transform.GetChild(i).GameObject;
+            ReviveNode(child, copyChild, child.Name);
+            if (child.ActiveSelf) copyChild.SetActive(true);
         }
     }
 
@@ -193,6 +273,7 @@ public sealed class SceneObjects
     /// </summary>
     internal void DestroyAllExceptKept()
     {
+        _pools.Clear();
         for (int i = 0; i < _all.Count; i++)
         {
             var obj = _all[i];
@@ -200,15 +281,25 @@ public sealed class SceneObjects
         }
         _timedDestroys.RemoveAll(static d => d.Target.IsDestroyed);
         Compact();
+        _pools.Clear();
+        _spareComponents.Clear();
     }
 
-    private void RemoveTree(GameObject obj)
+    private void RemoveTree(GameObject obj) => RetireTree(obj, detach: true);
+
+    /// <summary>Removes the object and its children from the scene; <paramref name="detach"/> also takes them out of their parents.</summary>
+    private void RetireTree(GameObject obj, bool detach)
     {
         if (obj.IsDestroyed) return;
         obj.IsDestroyed = true;
-        for (int i = obj.Transform.ChildCount - 1; i >= 0; i--) RemoveTree(obj.Transform.GetChild(i).GameObject);
+        for (int i = obj.Transform.ChildCount - 1; i >= 0; i--)
+        {
+            var child = obj.Transform.GetChild(i).GameObject;
+            if (Poolable(child)) Return(child);
+            else RetireTree(child, detach);
+        }
         foreach (var c in obj.ComponentList) Retire(c);
-        obj.Transform.DetachForDestroy();
+        if (detach) obj.Transform.DetachForDestroy();
         Unindex(_byName, obj.Name, obj);
         Unindex(_byTag, obj.Tag, obj);
     }
@@ -218,6 +309,20 @@ public sealed class SceneObjects
         Retire(c);
         c.GameObject.RemoveComponent(c);
         Compact();
+        var type = c.GetType();
+        if (!FieldCopier.CanBlank(type)) return;
+        if (!_spareComponents.TryGetValue(type, out var spares)) _spareComponents[type] = spares = new Stack<Component>();
+        spares.Push(c);
+    }
+
+    /// <summary>A removed component of the type, back at a new instance's values, or null when there is none to reuse.</summary>
+    internal Component? TakeSpareComponent(Type type)
+    {
+        if (!_spareComponents.TryGetValue(type, out var spares) || spares.Count == 0) return null;
+        var spare = spares.Pop();
+        FieldCopier.Blank(spare);
+        spare.IsDestroyed = false;
+        return spare;
     }
 
     private void Retire(Component c)

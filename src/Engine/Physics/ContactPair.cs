@@ -11,8 +11,8 @@ internal sealed class ContactPair
     public Collider B = null!;
     public Rigidbody? BodyA;
     public Rigidbody? BodyB;
-    public Collision? ForA;
-    public Collision? ForB;
+    public readonly Collision ForA = new();
+    public readonly Collision ForB = new();
     public int LastSeen;
 
     public bool Trigger => Key.Trigger;
@@ -28,8 +28,8 @@ internal sealed class ContactPair
         if (trigger) return;
         var velocityA = BodyA?.ContactVelocity ?? default;
         var velocityB = BodyB?.ContactVelocity ?? default;
-        ForA = new Collision(B, BodyB, new ContactPoint(contact.Point, contact.Normal, A, B), velocityA - velocityB);
-        ForB = new Collision(A, BodyA, new ContactPoint(contact.Point, -contact.Normal, B, A), velocityB - velocityA);
+        ForA.Set(B, BodyB, new ContactPoint(contact.Point, contact.Normal, A, B), velocityA - velocityB);
+        ForB.Set(A, BodyA, new ContactPoint(contact.Point, -contact.Normal, B, A), velocityB - velocityA);
     }
 
     /// <summary>Drops every reference so a pooled pair keeps no dead object alive.</summary>
@@ -37,7 +37,8 @@ internal sealed class ContactPair
     {
         A = B = null!;
         BodyA = BodyB = null;
-        ForA = ForB = null;
+        ForA.Clear();
+        ForB.Clear();
     }
 
     public void Deliver(bool enter)
@@ -49,8 +50,8 @@ internal sealed class ContactPair
         }
         else
         {
-            TellCollision(A, BodyA, ForA!, enter);
-            TellCollision(B, BodyB, ForB!, enter);
+            TellCollision(A, BodyA, ForA, enter);
+            TellCollision(B, BodyB, ForB, enter);
         }
     }
 

@@ -23,6 +23,27 @@ internal sealed class ContactTracker
         Deliver();
     }
 
+    /// <summary>
+    /// A removed collider's pairs end now, without an exit, so a pooled copy that comes back with the same
+    /// collider starts afresh instead of finishing its earlier life's contacts.
+    /// </summary>
+    public void Forget(Collider collider)
+    {
+        int kept = 0;
+        for (int i = 0; i < _touching.Count; i++)
+        {
+            var pair = _touching[i];
+            if (pair.A != collider && pair.B != collider)
+            {
+                _touching[kept++] = pair;
+                continue;
+            }
+            _byKey.Remove(pair.Key);
+            Recycle(pair);
+        }
+        _touching.RemoveRange(kept, _touching.Count - kept);
+    }
+
     private void Observe(in ColliderPair pair, float skin)
     {
         if (!Overlap.Test(pair.A.Shape, pair.B.Shape, skin, out var contact)) return;

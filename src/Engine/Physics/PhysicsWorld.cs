@@ -98,6 +98,7 @@ public sealed class PhysicsWorld
     internal void Remove(Collider collider)
     {
         _sweep.Remove(collider);
+        _contacts.Forget(collider);
         if (collider is WheelCollider wheel) _wheels.Remove(wheel);
     }
 

@@ -205,7 +205,7 @@ public abstract partial class LapRider : Behaviour
     {
         if (!Family.isReversing) return;
         if (!Tuning.DrivesItself && (!Family.startGame || crash || Family.isdead)) return;
-        var puff = Instantiate(smoke, smokePosition.Position, Quaternion.Identity);
+        var puff = Spawn(smoke, smokePosition.Position, Quaternion.Identity);
         puff.SetActive(true);
         Destroy(puff, SmokeLife);
         var chase = ChaseCamera();

@@ -74,7 +74,7 @@ public abstract class HitScorer : Behaviour
     {
         var label = scorePop.GetComponent<TextMesh>();
         if (label != null) label.Text = "+50";
-        Instantiate(scorePop, player.Transform.Position + PopOffset, Quaternion.Identity);
+        Spawn(scorePop, player.Transform.Position + PopOffset, Quaternion.Identity);
     }
 
     /// <summary>Samples whether the rival last touched is down; an object that is no rival changes nothing.</summary>

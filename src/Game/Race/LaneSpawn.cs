@@ -3,7 +3,7 @@ using MotoBrawl.Engine.Core;
 
 namespace MotoBrawl.Game.Race;
 
-/// <summary>Puts an unrotated copy of a random template in a random lane, as the traffic and pickup spawners do.</summary>
+/// <summary>Puts an unrotated pooled copy of a random template in a random lane, as the traffic and pickup spawners do.</summary>
 public static class LaneSpawn
 {
     /// <summary>The copy at (a lane's x, y, z), or null when there is no lane or no template to pick.</summary>
@@ -18,6 +18,6 @@ public static class LaneSpawn
     {
         if (templates.Length == 0) return null;
         var template = templates[GameContext.Current.Random.Range(0, templates.Length)];
-        return GameObject.Instantiate(template, new Vector3(x, y, z), Quaternion.Identity);
+        return GameObject.Spawn(template, new Vector3(x, y, z), Quaternion.Identity);
     }
 }

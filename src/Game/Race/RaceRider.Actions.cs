@@ -211,8 +211,8 @@ public abstract partial class RaceRider
             Family.carHitCount++;
             Family.score += CarPrize;
             PopUp("+50", hit.Point);
-            Instantiate(wreck, hit.Point, Quaternion.Identity);
-            Instantiate(explosionEffect, hit.Point + lift, player.Transform.Rotation);
+            Spawn(wreck, hit.Point, Quaternion.Identity);
+            Spawn(explosionEffect, hit.Point + lift, player.Transform.Rotation);
             PlayOnce(expoSound);
             Time.TimeScale = 0.5f;
         }
@@ -292,7 +292,7 @@ public abstract partial class RaceRider
     {
         var label = scorePop.GetComponent<TextMesh>();
         if (label != null) label.Text = text;
-        Instantiate(scorePop, position, Quaternion.Identity);
+        Spawn(scorePop, position, Quaternion.Identity);
     }
 
     /// <summary>Plays a clip once where the camera is, unless sound is off.</summary>

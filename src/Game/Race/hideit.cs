@@ -57,7 +57,7 @@ public sealed class hideit : Behaviour
         if (family != null) family.score += PassBonus;
         var text = scorePop.GetComponent<TextMesh>();
         if (text != null) text.Text = PassText;
-        Instantiate(scorePop, rider.Transform.Position + PopupOffset, Quaternion.Identity);
+        Spawn(scorePop, rider.Transform.Position + PopupOffset, Quaternion.Identity);
         carCount++;
         scoreOnce = false;
     }

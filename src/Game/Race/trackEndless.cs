@@ -249,7 +249,7 @@ public sealed class trackEndless : Behaviour
             previousTime.SetActive(false);
             Destroy(previousTime);
         }
-        previousTime = Instantiate(TimeFinishLine, MarkerPlace with { Z = endPoint + offset }, Turned);
+        previousTime = Spawn(TimeFinishLine, MarkerPlace with { Z = endPoint + offset }, Turned);
         _gapMeasured = false;
         _renderers.Clear();
         previousTime.GetComponentsInChildren(_renderers);
@@ -262,7 +262,7 @@ public sealed class trackEndless : Behaviour
     {
         var text = scorePop.GetComponent<TextMesh>();
         if (text != null) text.Text = "Checkpoint " + checkPoints + " cleared";
-        Instantiate(scorePop, player.Transform.Position + PopupOffset, Quaternion.Identity);
+        Spawn(scorePop, player.Transform.Position + PopupOffset, Quaternion.Identity);
     }
 
     private void PlayOnce(AudioClip clip)

@@ -299,7 +299,7 @@ public sealed class WeaponBehavior : Behaviour
         var template = BulletMarkObj[Random.Range(0, BulletMarkObj.Length)];
         if (template == null) return;
         var facing = Rotations.LookRotation(hit.Normal, Vector3.UnitY);
-        var mark = Instantiate(template, hit.Point + hit.Normal * MarkLift, facing);
+        var mark = Spawn(template, hit.Point + hit.Normal * MarkLift, facing);
         // Parenting keeps the mark's world size, so a scaled target does not stretch it.
         mark.Transform.SetParent(hit.Transform);
         mark.Transform.LocalScale *= 1f + Random.Range(-0.25f, 0.25f);
@@ -347,7 +347,7 @@ public sealed class WeaponBehavior : Behaviour
     private void SpawnShell()
     {
         if (shellPrefab == null || shellEjectPosition == null) return;
-        var shell = Instantiate(shellPrefab, shellEjectPosition.Position, shellEjectPosition.Rotation);
+        var shell = Spawn(shellPrefab, shellEjectPosition.Position, shellEjectPosition.Rotation);
         shell.Transform.LocalScale *= shellScale;
         var body = shell.GetComponent<Rigidbody>();
         if (body == null) return;
