@@ -35,8 +35,8 @@ public sealed class AudioSource : Component
 
     public bool Mute { get; set; }
 
-    /// <summary>Whether the main clip or a one-shot is sounding; false while paused.</summary>
-    public bool IsPlaying => !_paused && (_main != null || _oneShots > 0);
+    /// <summary>Whether the main clip (unless paused) or a one-shot is sounding.</summary>
+    public bool IsPlaying => (!_paused && _main != null) || _oneShots > 0;
 
     /// <summary>Seconds into the main clip.</summary>
     public float Time => _main?.Time ?? 0f;
@@ -73,6 +73,10 @@ public sealed class AudioSource : Component
         Audio.Start(this, clip, volumeScale, oneShot: true, loop: false);
     }
 
+    /// <summary>
+    /// Pauses the main clip. One-shots play out: a source paused every step (an engine note handed to another
+    /// object) must not cut off and strand the blows and blasts played on it.
+    /// </summary>
     public void Pause()
     {
         _paused = true;

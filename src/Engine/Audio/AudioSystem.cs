@@ -114,11 +114,12 @@ public sealed class AudioSystem
         }
     }
 
+    /// <summary>Pauses or resumes the source's main clip; its one-shots always play out.</summary>
     internal void SetPaused(AudioSource source, bool paused)
     {
         foreach (var voice in _voices)
         {
-            if (voice.Source != source || voice.Paused == paused) continue;
+            if (voice.Source != source || voice.OneShot || voice.Paused == paused) continue;
             voice.Paused = paused;
             if (_paused) continue;
             if (paused) _backend.Pause(voice.Id);

@@ -36,6 +36,27 @@ public class AudioSourceTests
         Assert.All(audio.Backend.Voices.Values, v => Assert.True(v.Stopped));
     }
 
+    [Fact]
+    public void One_shots_play_out_on_a_source_paused_every_step()
+    {
+        var audio = new AudioFixture();
+        var rider = audio.Source("rider", AudioFixture.Clip("engine", 2f));
+        rider.Play();
+        rider.PlayOneShot(AudioFixture.Clip("thud", 2.5f * AudioFixture.Frame));
+        for (int i = 0; i < 2; i++)
+        {
+            rider.Pause();
+            audio.Step();
+            Assert.Single(audio.Backend.Sounding, v => v.Clip == "thud");
+        }
+        Assert.True(rider.IsPlaying);
+        rider.Pause();
+        audio.Step();
+        Assert.False(rider.IsPlaying);
+        Assert.Empty(audio.Backend.Sounding);
+        Assert.Single(audio.Audio.ActiveVoices);
+    }
+
     [Theory]
     [InlineData(1f, 1f, 3)]
     [InlineData(2f, 1f, 1)]
