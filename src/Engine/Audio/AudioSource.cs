@@ -96,7 +96,10 @@ public sealed class AudioSource : Component
         Audio.StopVoices(this);
     }
 
-    /// <summary>Plays a clip from a temporary object at <paramref name="position"/>, removed when the clip ends.</summary>
+    /// <summary>
+    /// Plays a clip from a temporary object at <paramref name="position"/>, put away (inactive, for the next
+    /// such sound) when the clip ends.
+    /// </summary>
     public static void PlayClipAtPoint(AudioClip clip, Vector3 position, float volume = 1f)
     {
         var context = GameContext.Current;
@@ -105,13 +108,12 @@ public sealed class AudioSource : Component
             context.Audio.Report("A sound at a point was asked for with no clip");
             return;
         }
-        var holder = new GameObject(context, OneShotObjectName);
-        holder.Transform.Position = position;
-        var source = holder.AddComponent<AudioSource>();
+        var source = context.Audio.TakeHolder() ?? new GameObject(context, OneShotObjectName).AddComponent<AudioSource>();
+        source.Transform.Position = position;
         source.Clip = clip;
         source.Volume = volume;
         if (context.Audio.Start(source, clip, 1f, oneShot: true, loop: false, ownsObject: true) == null)
-            GameObject.Destroy(holder);
+            context.Audio.ReturnHolder(source);
     }
 
     internal float EffectiveVolume(float scale) => Mute ? 0f : Mathf.Clamp01(_volume * scale);

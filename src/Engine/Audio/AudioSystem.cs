@@ -16,6 +16,7 @@ public sealed class AudioSystem
     private readonly List<AudioVoice> _voices = new();
     /// <summary>Ended voices, kept so sounds in play cost no garbage.</summary>
     private readonly Stack<AudioVoice> _spareVoices = new();
+    private readonly Stack<AudioSource> _spareHolders = new();
     private readonly List<AudioSource> _waking = new();
     private readonly Queue<PlayedSound> _played = new();
     private IAudioBackend _backend = new SilentAudioBackend();
@@ -147,11 +148,30 @@ public sealed class AudioSystem
         _backend.Update(voice.Id, volume, pitch);
     }
 
+    /// <summary>A put-away holder of a sound at a point, unless none is left in this scene.</summary>
+    internal AudioSource? TakeHolder()
+    {
+        while (_spareHolders.Count > 0)
+        {
+            var holder = _spareHolders.Pop();
+            if (holder.IsDestroyed || holder.GameObject.IsDestroyed) continue;
+            holder.GameObject.SetActive(true);
+            return holder;
+        }
+        return null;
+    }
+
+    internal void ReturnHolder(AudioSource holder)
+    {
+        holder.GameObject.SetActive(false);
+        _spareHolders.Push(holder);
+    }
+
     private void End(AudioVoice voice)
     {
         _backend.Stop(voice.Id);
         voice.Source.VoiceEnded(voice);
-        if (voice.OwnsObject) GameObject.Destroy(voice.Source.GameObject);
+        if (voice.OwnsObject) ReturnHolder(voice.Source);
         voice.Release();
         _spareVoices.Push(voice);
     }

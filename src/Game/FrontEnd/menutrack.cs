@@ -61,7 +61,7 @@ public sealed class menutrack : Behaviour
     private GameObject? Lay(int template)
     {
         if (template >= Track.Length) return null;
-        var piece = GameObject.Instantiate(Track[template], new Vector3(basePosition.X, basePosition.Y, endPoint), Quaternion.Identity);
+        var piece = GameObject.Spawn(Track[template], new Vector3(basePosition.X, basePosition.Y, endPoint), Quaternion.Identity);
         piece.SetActive(true);
         return piece;
     }
@@ -70,7 +70,7 @@ public sealed class menutrack : Behaviour
     {
         if (TimeFinishLine == null) return;
         if (_marker != null) GameObject.Destroy(_marker);
-        _marker = GameObject.Instantiate(TimeFinishLine, new Vector3(basePosition.X, basePosition.Y, endPoint + markerAhead), Quaternion.Identity);
+        _marker = GameObject.Spawn(TimeFinishLine, new Vector3(basePosition.X, basePosition.Y, endPoint + markerAhead), Quaternion.Identity);
         _marker.SetActive(true);
     }
 }

@@ -147,7 +147,7 @@ public class AudioSourceTests
     [Theory]
     [InlineData(1f)]
     [InlineData(0f)]
-    public void A_clip_played_at_a_point_has_an_object_there_until_the_clip_ends(float timeScale)
+    public void A_clip_played_at_a_point_has_an_object_there_until_the_clip_ends_and_the_next_reuses_it(float timeScale)
     {
         var audio = new AudioFixture();
         audio.Context.Clock.TimeScale = timeScale;
@@ -164,6 +164,13 @@ public class AudioSourceTests
         audio.Step();
         Assert.Null(GameObject.Find(AudioSource.OneShotObjectName));
         Assert.True(audio.Backend.Voices[1].Stopped);
+
+        var next = new System.Numerics.Vector3(-3f, 0f, 90f);
+        AudioSource.PlayClipAtPoint(AudioFixture.Clip("thud", 0.5f), next);
+        audio.Step();
+        Assert.Same(holder, GameObject.Find(AudioSource.OneShotObjectName));
+        Assert.Equal(next, holder.Transform.Position);
+        Assert.Equal(1f, audio.Backend.Voices[2].Volume);
     }
 
     [Fact]
