@@ -10,21 +10,18 @@ namespace MotoBrawl.Bench;
 /// </summary>
 internal static class FullTraffic
 {
-    /// <summary>Scene time after which traffic spawns every 3 s.</summary>
-    public const float BusySeconds = 131f;
-
     public static void Untouchable()
     {
         var body = GameObject.Find(RaceNames.CruiserRider)?.GetComponent<BoxCollider>();
         if (body != null) body.Enabled = false;
     }
 
-    public static void SkipToBusy(GameContext context, float step)
+    public static void SkipToBusy(GameContext context, string scene, float step)
     {
         // Headless: a host's drawing hook would queue every skipped frame's draw calls.
         var render = context.RenderScene;
         context.RenderScene = null;
-        int frames = (int)(BusySeconds / step);
+        int frames = (int)(BusyPoint.For(scene).SkipSeconds / step);
         for (int i = 0; i < frames; i++) context.Frame.Step(step);
         context.RenderScene = render;
     }

@@ -64,7 +64,7 @@ internal static class Program
         var context = Context();
         context.Scenes.LoadNow(scene);
         FullTraffic.Untouchable();
-        FullTraffic.SkipToBusy(context, Step);
+        FullTraffic.SkipToBusy(context, scene, Step);
         var times = new FrameTimes(frames);
         times.Run(frames, () => context.Frame.Step(Step));
         return (times.Mean, times.BytesPerFrame);

@@ -11,12 +11,6 @@ namespace MotoBrawl.Bench;
 /// </summary>
 internal static class RenderedRun
 {
-    /// <summary>
-    /// Seconds played with the scripted player before the busiest frames are measured, so the scene's spawn
-    /// pools hold as many spares as steady play keeps alive (a bullet mark lasts 30 s).
-    /// </summary>
-    private const float SettleSeconds = 40f;
-
     public static SceneMeasure Measure(string scene, int width, int height, int frames, bool fromLoad)
     {
         var measure = new SceneMeasure(scene, width, height);
@@ -34,8 +28,8 @@ internal static class RenderedRun
         context.Scenes.LoadNow(scene);
         FullTraffic.Untouchable();
         if (fromLoad) measure = FromLoad(host, context, player, measure, frames);
-        FullTraffic.SkipToBusy(context, Program.Step);
-        return Busy(host, context, player, measure, frames);
+        FullTraffic.SkipToBusy(context, scene, Program.Step);
+        return Busy(host, context, player, measure, frames, BusyPoint.For(scene).SettleSeconds);
     }
 
     /// <summary>The game's first frames, each followed by the bare library drawing the same picture for comparison.</summary>
@@ -54,9 +48,9 @@ internal static class RenderedRun
         };
     }
 
-    private static SceneMeasure Busy(DesktopHost host, GameContext context, ScriptedPlayer player, SceneMeasure measure, int frames)
+    private static SceneMeasure Busy(DesktopHost host, GameContext context, ScriptedPlayer player, SceneMeasure measure, int frames, float settleSeconds)
     {
-        for (int i = 0; i < (int)(SettleSeconds / Program.Step); i++)
+        for (int i = 0; i < (int)(settleSeconds / Program.Step); i++)
         {
             host.RunFrame(Program.Step);
             player.Advance();
