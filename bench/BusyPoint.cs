@@ -13,9 +13,10 @@ internal readonly record struct BusyPoint(float SkipSeconds, float SettleSeconds
 
     /// <summary>
     /// A lap race: the whole field rides round the player from the countdown on, and the shortest course is
-    /// over in about 40 s, so the measure starts a few seconds after "go", once the tyre smoke has cycled.
+    /// over in about 40 s, so the measure starts a few seconds after "go", once the scripted player's brake
+    /// (a second in every five) has filled the tyre smoke's pool.
     /// </summary>
-    private static readonly BusyPoint Lap = new(5f, 3f);
+    private static readonly BusyPoint Lap = new(5f, 5f);
 
     public static BusyPoint For(string scene) => RaceScenes.For(scene).LapRace ? Lap : Road;
 }

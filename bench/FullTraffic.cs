@@ -16,12 +16,14 @@ internal static class FullTraffic
         if (body != null) body.Enabled = false;
     }
 
-    public static void SkipToBusy(GameContext context, string scene, float step)
+    /// <summary>Runs the scene headless to its busiest stretch; with <paramref name="settle"/> also through the spell of play before measuring.</summary>
+    public static void SkipToBusy(GameContext context, string scene, float step, bool settle = false)
     {
         // Headless: a host's drawing hook would queue every skipped frame's draw calls.
         var render = context.RenderScene;
         context.RenderScene = null;
-        int frames = (int)(BusyPoint.For(scene).SkipSeconds / step);
+        var busy = BusyPoint.For(scene);
+        int frames = (int)((busy.SkipSeconds + (settle ? busy.SettleSeconds : 0f)) / step);
         for (int i = 0; i < frames; i++) context.Frame.Step(step);
         context.RenderScene = render;
     }

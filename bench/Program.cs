@@ -64,7 +64,7 @@ internal static class Program
         var context = Context();
         context.Scenes.LoadNow(scene);
         FullTraffic.Untouchable();
-        FullTraffic.SkipToBusy(context, scene, Step);
+        FullTraffic.SkipToBusy(context, scene, Step, settle: true);
         var times = new FrameTimes(frames);
         times.Run(frames, () => context.Frame.Step(Step));
         return (times.Mean, times.BytesPerFrame);
