@@ -49,26 +49,9 @@ public static class HeavyRiderBuilder
 
         var translate = carrier.AddComponent<translate>();
         translate.childplayer = rider;
-        translate.wheelFL = Spinner(kit, bike, CruiserModel.FrontWheelName, "wheelFL");
-        translate.wheelRL = Spinner(kit, bike, CruiserModel.RearWheelName, "wheelRL");
+        translate.wheelFL = WheelHub.Mount(kit, bike.Transform.Find(CruiserModel.FrontWheelName), WheelHub.SpunAboutZ);
+        translate.wheelRL = WheelHub.Mount(kit, bike.Transform.Find(CruiserModel.RearWheelName), WheelHub.SpunAboutZ);
         return new RiderRig(carrier, rider, control);
-    }
-
-    /// <summary>
-    /// A spinning hub for a wheel whose own z axis is the axle, as the mover turns it; the wheel keeps its
-    /// place and turn inside the hub.
-    /// </summary>
-    private static GameObject Spinner(SceneKit kit, GameObject bike, string wheelName, string name)
-    {
-        var wheel = bike.Transform.Find(wheelName)!;
-        var axle = Euler.ToQuaternion(0f, 90f, 0f);
-        var hub = kit.Object(name, wheel.Parent);
-        hub.Transform.LocalPosition = wheel.LocalPosition;
-        hub.Transform.LocalRotation = wheel.LocalRotation * axle;
-        wheel.SetParent(hub.Transform, worldPositionStays: false);
-        wheel.LocalPosition = Vector3.Zero;
-        wheel.LocalRotation = Quaternion.Inverse(axle);
-        return hub;
     }
 
     /// <summary>Heel plates behind the rear-set pegs, shown once the bike is under way.</summary>
