@@ -9,7 +9,7 @@ namespace MotoBrawl.Bench;
 /// <summary>
 /// The library on its own drawing exactly what the game's last frame drew: the same sky, the same mesh chunks
 /// with the same textures, colours, light and fog through the same shader, at the same places from the same
-/// camera, then the same GUI pictures and text. No walk over objects, no culling, no sorting, no simulation:
+/// camera, the same shadows, ribbons, particles and world text, then the same GUI pictures and text. No walk over objects, no culling, no sorting, no simulation:
 /// its frame time is what this machine needs for that picture.
 /// </summary>
 internal sealed class BareLoop : IDisposable
@@ -29,8 +29,8 @@ internal sealed class BareLoop : IDisposable
         _view = view;
     }
 
-    /// <summary>One frame of the copied picture; <paramref name="gui"/> paints the GUI the game laid out, when given.</summary>
-    public void Frame(RenderSettings settings, DesktopHost? gui)
+    /// <summary>One frame of the copied picture, with the effects and GUI of <paramref name="game"/>'s last frame when given.</summary>
+    public void Frame(RenderSettings settings, DesktopHost? game)
     {
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
@@ -47,9 +47,10 @@ internal sealed class BareLoop : IDisposable
                 Raylib.DrawMesh(draw.Mesh, _shader.Use(draw.Color, draw.Texture, draw.Unlit, draw.Fogged), draw.Transform);
             }
             Rlgl.SetCullFace(CullBack);
+            game?.Renderer.RedrawEffects(settings);
             Raylib.EndMode3D();
         }
-        gui?.PaintGui();
+        game?.PaintGui();
         Raylib.EndDrawing();
     }
 

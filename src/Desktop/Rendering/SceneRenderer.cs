@@ -55,6 +55,7 @@ public sealed class SceneRenderer : IDisposable
     {
         _stats = default;
         _recorded.Clear();
+        ClearEffects();
         _effects.BeginFrame();
         if (context.Scenes.LoadCount != _loadedScene) Preload(context);
         var settings = context.Render;
@@ -86,15 +87,32 @@ public sealed class SceneRenderer : IDisposable
         _transparent.Items.Sort(MeshDraw.FarFirst);
         DrawMeshes(_transparent.Items);
         CullFrontFaces(false);
+        DrawEffects(view, settings);
+        Rlgl.EnableDepthMask();
+        Raylib.EndMode3D();
+        _stats.EffectBatches = _effects.Batches;
+        EndFrame();
+    }
+
+    /// <summary>
+    /// The last frame's skid ribbons, shadows, particles and world text again, inside the caller's 3D pass
+    /// (the benchmark's bare frame draws the same picture).
+    /// </summary>
+    public void RedrawEffects(RenderSettings settings)
+    {
+        if (LastView is not { } view) return;
+        Rlgl.DisableDepthMask();
+        DrawEffects(view, settings);
+        Rlgl.EnableDepthMask();
+    }
+
+    private void DrawEffects(in CameraView view, RenderSettings settings)
+    {
         _effects.DrawTrails(_trails, view, settings);
         _effects.DrawShadows(_shadows, view, settings);
         _effects.DrawParticles(_particles, view, settings, additive: false);
         _effects.DrawParticles(_particles, view, settings, additive: true);
         _effects.DrawTexts(_texts, view, settings);
-        Rlgl.EnableDepthMask();
-        Raylib.EndMode3D();
-        _stats.EffectBatches = _effects.Batches;
-        EndFrame();
     }
 
     public void Dispose()
@@ -108,6 +126,11 @@ public sealed class SceneRenderer : IDisposable
     {
         _opaque.Clear();
         _transparent.Clear();
+    }
+
+    /// <summary>The effects are kept until the next frame's walk, so they can be drawn again.</summary>
+    private void ClearEffects()
+    {
         _trails.Clear();
         _particles.Clear();
         _texts.Clear();
