@@ -26,7 +26,9 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<RecordedDraw> _recorded = new();
     private Camera3D _placeholderCamera = new() { Up = Vector3.UnitY, Target = Vector3.UnitZ, FovY = 60f };
     private const int CullFront = 0, CullBack = 1;
+    private const int RecordedRoom = 2048;
     private bool _cullingFront;
+    private bool _recordDraws;
     private int _loadedScene = -1;
     private float _fogHidesFrom = float.PositiveInfinity;
     private RenderStats _stats;
@@ -41,8 +43,19 @@ public sealed class SceneRenderer : IDisposable
 
     public RenderStats Stats => _stats;
 
-    /// <summary>When set, each frame's mesh draws are kept in <see cref="LastDraws"/> (the benchmark replays them).</summary>
-    public bool RecordDraws { get; set; }
+    /// <summary>
+    /// When set, each frame's mesh draws are kept in <see cref="LastDraws"/> (the benchmark replays them); the
+    /// list is made room for at once, so a busier frame later does not grow it while frames are measured.
+    /// </summary>
+    public bool RecordDraws
+    {
+        get => _recordDraws;
+        set
+        {
+            _recordDraws = value;
+            if (value) _recorded.EnsureCapacity(RecordedRoom);
+        }
+    }
 
     /// <summary>The mesh chunks drawn last frame with their textures, transforms and shading, when recording.</summary>
     public IReadOnlyList<RecordedDraw> LastDraws => _recorded;
