@@ -121,16 +121,7 @@ public abstract partial class LapRider : Behaviour
     public void soundOn()
     {
         var source = GetComponent<AudioSource>();
-        if (source == null) return;
-        if (StoredKeys.Muted)
-        {
-            source.Pause();
-            return;
-        }
-        Family.audioSource = source;
-        source.PlayOnAwake = true;
-        AudioListener.Volume = 1f;
-        source.Play();
+        if (source != null && EngineStartSound.Start(source)) Family.audioSource = source;
     }
 
     protected override void FixedUpdate()

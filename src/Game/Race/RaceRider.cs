@@ -316,15 +316,7 @@ public abstract partial class RaceRider : Behaviour
     public void soundOn()
     {
         var source = GetComponent<AudioSource>();
-        if (source == null) return;
-        if (StoredKeys.Muted)
-        {
-            source.Pause();
-            return;
-        }
-        source.PlayOnAwake = true;
-        AudioListener.Volume = 1f;
-        source.Play();
+        if (source != null) EngineStartSound.Start(source);
     }
 
     /// <summary>The looping race sound takes over from the start-up sound.</summary>
