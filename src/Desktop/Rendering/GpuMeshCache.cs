@@ -6,7 +6,8 @@ using EngineMesh = MotoBrawl.Engine.Core.Mesh;
 namespace MotoBrawl.Desktop.Rendering;
 
 /// <summary>
-/// The game's meshes on the graphics card: each uploaded once, split into 16-bit chunks when large.
+/// The game's meshes on the graphics card: each uploaded once, split into 16-bit chunks when large, with
+/// coarser copies (see <see cref="MeshSimplifier"/>) for when it is drawn small.
 /// A scene's meshes are all uploaded when it loads (templates included), so nothing stalls the first
 /// time it comes into view; what the scene before it used and this one does not is let go then.
 /// Texture coordinates pass through as they are: v = 0 is the top row of the picture in the game's
@@ -31,8 +32,20 @@ public sealed class GpuMeshCache : IDisposable
         _keepCopies = keepCopies;
     }
 
-    /// <summary>The uploaded chunks of a mesh (none for an empty one).</summary>
-    public Mesh[] Get(EngineMesh mesh)
+    /// <summary>A mesh with fewer triangles than this is drawn as it is at every size.</summary>
+    public const int SimplifyFrom = 96;
+    /// <summary>Largest merge cell of a coarse copy, in screen pixels, when it is chosen.</summary>
+    public const float MaxCellPixels = 2.5f;
+    /// <summary>The coarse copies' cells, as shares of the mesh's diameter, finest first.</summary>
+    private static readonly float[] CellShares = [1f / 48f, 1f / 24f, 1f / 12f];
+    /// <summary>A coarser copy is kept only when it drops at least this share of the triangles of the one before.</summary>
+    private const float WorthDropping = 0.25f;
+
+    /// <summary>
+    /// The uploaded chunks of a mesh (none for an empty one): the coarsest copy whose merge cells stay within
+    /// <see cref="MaxCellPixels"/> when one unit of the mesh spans <paramref name="pixelsPerUnit"/> on screen.
+    /// </summary>
+    public Mesh[] Get(EngineMesh mesh, float pixelsPerUnit = float.PositiveInfinity)
     {
         if (!_entries.TryGetValue(mesh, out var entry))
         {
@@ -40,7 +53,12 @@ public sealed class GpuMeshCache : IDisposable
             _entries.Add(mesh, entry);
         }
         entry.Generation = _generation;
-        return entry.Chunks;
+        var levels = entry.Levels;
+        for (int i = levels.Length - 1; i > 0; i--)
+        {
+            if (levels[i].Cell * pixelsPerUnit <= MaxCellPixels) return levels[i].Chunks;
+        }
+        return levels[0].Chunks;
     }
 
     /// <summary>A scene was loaded: from now on only what is asked for again is kept at the next sweep.</summary>
@@ -67,7 +85,23 @@ public sealed class GpuMeshCache : IDisposable
         _entries.Clear();
     }
 
-    private Mesh[] Upload(EngineMesh source)
+    private Level[] Upload(EngineMesh source)
+    {
+        var levels = new List<Level> { new(UploadChunks(source), 0f) };
+        if (source.Triangles.Length / 3 < SimplifyFrom) return levels.ToArray();
+        int triangles = source.Triangles.Length;
+        foreach (float share in CellShares)
+        {
+            float cell = share * 2f * source.BoundsRadius;
+            var coarse = MeshSimplifier.Cluster(source, cell);
+            if (coarse.Triangles.Length > triangles * (1f - WorthDropping)) continue;
+            levels.Add(new Level(UploadChunks(coarse), cell));
+            triangles = coarse.Triangles.Length;
+        }
+        return levels.ToArray();
+    }
+
+    private Mesh[] UploadChunks(EngineMesh source)
     {
         var chunks = MeshSplitter.Split(source.Vertices.Length, source.Triangles, out int skipped);
         if (skipped > 0) _log.Write($"Mesh '{source.Name}': {skipped} triangles point past its vertices and are left out");
@@ -116,12 +150,18 @@ public sealed class GpuMeshCache : IDisposable
 
     private static void Unload(Entry entry)
     {
-        foreach (var mesh in entry.Chunks) Raylib.UnloadMesh(mesh);
+        foreach (var level in entry.Levels)
+        {
+            foreach (var mesh in level.Chunks) Raylib.UnloadMesh(mesh);
+        }
     }
 
-    private sealed class Entry(Mesh[] chunks)
+    /// <summary>One copy of a mesh on the card and the merge cell it was made with (0 for the mesh itself).</summary>
+    private readonly record struct Level(Mesh[] Chunks, float Cell);
+
+    private sealed class Entry(Level[] levels)
     {
-        public Mesh[] Chunks { get; } = chunks;
+        public Level[] Levels { get; } = levels;
         public int Generation { get; set; }
     }
 }

@@ -8,7 +8,7 @@ namespace MotoBrawl.Desktop.Rendering;
 
 /// <summary>
 /// Draws a game context's 3D view with its main camera: sky, solid meshes near to far, see-through meshes
-/// far to near, then skid ribbons, particles and world text. Everything found by one walk over the live
+/// far to near (each mesh as coarse as its size on screen allows), then skid ribbons, particles and world text. Everything found by one walk over the live
 /// objects into reused buffers, so a steady frame allocates nothing.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
@@ -31,6 +31,11 @@ public sealed class SceneRenderer : IDisposable
     private bool _recordDraws;
     private int _loadedScene = -1;
     private float _fogHidesFrom = float.PositiveInfinity;
+    /// <summary>Screen pixels one world unit spans at a distance of one unit in front of the camera.</summary>
+    private float _pixelsAtOne;
+    private float _fogStart, _fogEnd;
+    /// <summary>Even deep in fog a coarse copy keeps some shape: its cells may grow to this many times their size in clear air.</summary>
+    private const float MostFogAllowance = 8f;
     private RenderStats _stats;
 
     public SceneRenderer(FontSet fonts, GpuTextureCache textures, Log log)
@@ -86,6 +91,8 @@ public sealed class SceneRenderer : IDisposable
         LastView = view;
         SkyPainter.Draw(settings, view, width, height);
         _fogHidesFrom = FogHidesFrom(settings);
+        _pixelsAtOne = height * 0.5f / view.TanHalfFov;
+        (_fogStart, _fogEnd) = (settings.FogStart, Math.Max(settings.FogEnd, settings.FogStart + 0.001f));
         Gather(context.Objects.All, view);
 
         Raylib.BeginMode3D(_placeholderCamera);
@@ -203,8 +210,10 @@ public sealed class SceneRenderer : IDisposable
         var mesh = renderer.Mesh!;
         var world = renderer.Transform.LocalToWorld;
         var center = Vector3.Transform(mesh.BoundsCenter, world);
-        float radius = mesh.BoundsRadius * MaxScale(world);
-        if (!view.SphereVisible(center, radius) || (!renderer.Material.NoFog && Vector3.Distance(center, view.Position) - radius > _fogHidesFrom))
+        float scale = MaxScale(world);
+        float radius = mesh.BoundsRadius * scale;
+        float nearest = Vector3.Distance(center, view.Position) - radius;
+        if (!view.SphereVisible(center, radius) || (!renderer.Material.NoFog && nearest > _fogHidesFrom))
         {
             _stats.Culled++;
             return;
@@ -214,6 +223,7 @@ public sealed class SceneRenderer : IDisposable
             Renderer = renderer,
             World = world,
             Depth = view.ToCamera(center).Z,
+            PixelsPerUnit = _pixelsAtOne * scale / Math.Max(nearest, view.Near) * (renderer.Material.NoFog ? 1f : Clearness(nearest)),
             Mirrored = Determinant3(world) < 0f,
         };
         if (renderer.Material.Transparent) _transparent.Add(draw);
@@ -228,12 +238,16 @@ public sealed class SceneRenderer : IDisposable
     private static float FogHidesFrom(RenderSettings settings) =>
         settings.FogColor == settings.Horizon && settings.FogEnd > settings.FogStart ? settings.FogEnd : float.PositiveInfinity;
 
+    /// <summary>How much of a fogged surface's own colour still shows at that distance; fog hides detail as much.</summary>
+    private float Clearness(float distance) =>
+        Math.Max(1f - Math.Clamp((distance - _fogStart) / (_fogEnd - _fogStart), 0f, 1f), 1f / MostFogAllowance);
+
     private void DrawMeshes(Span<MeshDraw> draws)
     {
         foreach (ref readonly var draw in draws)
         {
             var material = draw.Renderer.Material;
-            var chunks = _meshes.Get(draw.Renderer.Mesh!);
+            var chunks = _meshes.Get(draw.Renderer.Mesh!, draw.PixelsPerUnit);
             if (chunks.Length == 0) continue;
             Texture2D? texture = material.MainTexture != null ? _textures.Get(material.MainTexture) : null;
             var gpuMaterial = _shader.Use(material.Color, texture, material.Unlit, !material.NoFog);
