@@ -7,9 +7,10 @@ namespace MotoBrawl.Desktop.Rendering;
 
 /// <summary>
 /// The game's meshes on the graphics card: each uploaded once, split into 16-bit chunks when large, with
-/// coarser copies (see <see cref="MeshSimplifier"/>) for when it is drawn small.
-/// A scene's meshes are all uploaded when it loads (templates included), so nothing stalls the first
-/// time it comes into view; what the scene before it used and this one does not is let go then.
+/// coarser copies (see <see cref="MeshSimplifier"/>) for when it is drawn small. A scene's meshes are all
+/// uploaded when it loads (templates included), so nothing stalls the first time it comes into view; their
+/// coarse copies are worked out on idle cores meanwhile and go to the card a few a frame once ready, so the
+/// load does not wait for them. What the scene before used and this one does not is let go at the load.
 /// Texture coordinates pass through as they are: v = 0 is the top row of the picture in the game's
 /// textures and in the library's alike.
 /// </summary>
@@ -20,6 +21,7 @@ public sealed class GpuMeshCache : IDisposable
     private readonly Log _log;
     private readonly bool _keepCopies;
     private int _generation;
+    private int _uploadsLeft = CoarseUploadsPerFrame;
 
     /// <param name="log">Where a mesh with broken triangles is reported.</param>
     /// <param name="keepCopies">
@@ -36,10 +38,15 @@ public sealed class GpuMeshCache : IDisposable
     public const int SimplifyFrom = 96;
     /// <summary>Largest merge cell of a coarse copy, in screen pixels, when it is chosen.</summary>
     public const float MaxCellPixels = 2.5f;
-    /// <summary>The coarse copies' cells, as shares of the mesh's diameter, finest first.</summary>
-    private static readonly float[] CellShares = [1f / 48f, 1f / 24f, 1f / 12f];
+    /// <summary>
+    /// The coarse copies' cells, as shares of the mesh's diameter, finest first; the coarsest, only ever seen
+    /// a few dozen pixels across, may merge across colours and texture patches.
+    /// </summary>
+    private static readonly (float Share, bool KeepPatches)[] Coarse = [(1f / 48f, true), (1f / 24f, true), (1f / 12f, false), (1f / 6f, false)];
     /// <summary>A coarser copy is kept only when it drops at least this share of the triangles of the one before.</summary>
     private const float WorthDropping = 0.25f;
+    /// <summary>Meshes whose ready coarse copies may go to the card in one frame, so none takes long.</summary>
+    private const int CoarseUploadsPerFrame = 8;
 
     /// <summary>
     /// The uploaded chunks of a mesh (none for an empty one): the coarsest copy whose merge cells stay within
@@ -49,16 +56,61 @@ public sealed class GpuMeshCache : IDisposable
     {
         if (!_entries.TryGetValue(mesh, out var entry))
         {
-            entry = new Entry(Upload(mesh));
-            _entries.Add(mesh, entry);
+            entry = Add(mesh);
+            StartCoarseCopies([entry]);
         }
         entry.Generation = _generation;
+        if (entry.Ready != null && _uploadsLeft > 0) UploadCoarse(entry);
         var levels = entry.Levels;
         for (int i = levels.Length - 1; i > 0; i--)
         {
             if (levels[i].Cell * pixelsPerUnit <= MaxCellPixels) return levels[i].Chunks;
         }
         return levels[0].Chunks;
+    }
+
+    /// <summary>
+    /// Puts every mesh of a scene on the card that is not there yet; their coarse copies are worked out on
+    /// all cores first, so a big scene's load does not wait for them one by one.
+    /// </summary>
+    public void Preload(IReadOnlyCollection<EngineMesh> meshes)
+    {
+        var fresh = new List<Entry>();
+        foreach (var mesh in meshes)
+        {
+            if (_entries.TryGetValue(mesh, out var entry)) entry.Generation = _generation;
+            else fresh.Add(Add(mesh));
+        }
+        StartCoarseCopies(fresh);
+    }
+
+    /// <summary>A new frame: a few more meshes' ready coarse copies may go to the card.</summary>
+    public void BeginFrame() => _uploadsLeft = CoarseUploadsPerFrame;
+
+    private Entry Add(EngineMesh mesh)
+    {
+        var entry = new Entry(mesh, [new Level(UploadChunks(mesh), 0f)]) { Generation = _generation };
+        _entries.Add(mesh, entry);
+        return entry;
+    }
+
+    /// <summary>Works the entries' coarse copies out on the thread pool; each is handed over whole when done.</summary>
+    private static void StartCoarseCopies(List<Entry> entries)
+    {
+        var big = entries.FindAll(e => e.Source.Triangles.Length / 3 >= SimplifyFrom);
+        if (big.Count == 0) return;
+        _ = Task.Run(() => Parallel.ForEach(big, e => Volatile.Write(ref e.Ready, CoarseCopies(e.Source))));
+    }
+
+    private void UploadCoarse(Entry entry)
+    {
+        var coarse = Volatile.Read(ref entry.Ready)!;
+        entry.Ready = null;
+        _uploadsLeft--;
+        var levels = new Level[coarse.Count + 1];
+        levels[0] = entry.Levels[0];
+        for (int i = 0; i < coarse.Count; i++) levels[i + 1] = new Level(UploadChunks(coarse[i].Mesh), coarse[i].Cell);
+        entry.Levels = levels;
     }
 
     /// <summary>A scene was loaded: from now on only what is asked for again is kept at the next sweep.</summary>
@@ -85,20 +137,20 @@ public sealed class GpuMeshCache : IDisposable
         _entries.Clear();
     }
 
-    private Level[] Upload(EngineMesh source)
+    /// <summary>The coarse copies worth drawing, finest first, with the cells they were made with.</summary>
+    private static List<(EngineMesh Mesh, float Cell)> CoarseCopies(EngineMesh source)
     {
-        var levels = new List<Level> { new(UploadChunks(source), 0f) };
-        if (source.Triangles.Length / 3 < SimplifyFrom) return levels.ToArray();
+        var copies = new List<(EngineMesh, float)>();
         int triangles = source.Triangles.Length;
-        foreach (float share in CellShares)
+        foreach (var (share, keepPatches) in Coarse)
         {
             float cell = share * 2f * source.BoundsRadius;
-            var coarse = MeshSimplifier.Cluster(source, cell);
+            var coarse = MeshSimplifier.Cluster(source, cell, keepPatches);
             if (coarse.Triangles.Length > triangles * (1f - WorthDropping)) continue;
-            levels.Add(new Level(UploadChunks(coarse), cell));
+            copies.Add((coarse, cell));
             triangles = coarse.Triangles.Length;
         }
-        return levels.ToArray();
+        return copies;
     }
 
     private Mesh[] UploadChunks(EngineMesh source)
@@ -159,9 +211,12 @@ public sealed class GpuMeshCache : IDisposable
     /// <summary>One copy of a mesh on the card and the merge cell it was made with (0 for the mesh itself).</summary>
     private readonly record struct Level(Mesh[] Chunks, float Cell);
 
-    private sealed class Entry(Level[] levels)
+    private sealed class Entry(EngineMesh source, Level[] levels)
     {
-        public Level[] Levels { get; } = levels;
+        public EngineMesh Source { get; } = source;
+        public Level[] Levels { get; set; } = levels;
         public int Generation { get; set; }
+        /// <summary>Coarse copies worked out and not yet on the card; written once by the worker.</summary>
+        public List<(EngineMesh Mesh, float Cell)>? Ready;
     }
 }

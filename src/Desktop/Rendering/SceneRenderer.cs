@@ -8,8 +8,9 @@ namespace MotoBrawl.Desktop.Rendering;
 
 /// <summary>
 /// Draws a game context's 3D view with its main camera: sky, solid meshes near to far, see-through meshes
-/// far to near (each mesh as coarse as its size on screen allows), then skid ribbons, particles and world text. Everything found by one walk over the live
-/// objects into reused buffers, so a steady frame allocates nothing.
+/// far to near (each as coarse as its size on screen and the fog allow), then skid ribbons, particles and
+/// world text. Everything found by one walk over the live objects into reused buffers, so a steady frame
+/// allocates nothing.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -75,6 +76,7 @@ public sealed class SceneRenderer : IDisposable
         _recorded.Clear();
         ClearEffects();
         _effects.BeginFrame();
+        _meshes.BeginFrame();
         if (context.Scenes.LoadCount != _loadedScene) Preload(context);
         var settings = context.Render;
         var camera = EngineCamera.Main;
@@ -167,7 +169,7 @@ public sealed class SceneRenderer : IDisposable
         _meshes.BeginGeneration();
         _textures.BeginGeneration();
         var art = SceneArt.Of(context.Objects.All);
-        foreach (var mesh in art.Meshes) _meshes.Get(mesh);
+        _meshes.Preload(art.Meshes);
         foreach (var texture in art.Textures) _textures.Get(texture);
         _meshes.Sweep();
         _textures.Sweep();

@@ -47,9 +47,9 @@ public static class BikeWheels
     {
         var b = new MeshBuilder();
         b.Push().Scale(new Vector3(tyreWidth, 1f, 1f));
-        b.AddTorus(Vector3.Zero, Vector3.UnitX, rim, tyre, 28, 10, White, AtlasLayout.PaintUv(AtlasLayout.PaintRubber));
+        b.AddTorus(Vector3.Zero, Vector3.UnitX, rim, tyre, 24, 7, White, AtlasLayout.PaintUv(AtlasLayout.PaintRubber));
         b.Pop();
-        b.AddTorus(Vector3.Zero, Vector3.UnitX, rim - tyre * 0.6f, 0.018f, 24, 6, White, Chrome);
+        b.AddTorus(Vector3.Zero, Vector3.UnitX, rim - tyre * 0.6f, 0.018f, 20, 4, White, Chrome);
         return b;
     }
 }

@@ -121,7 +121,7 @@ public static class CruiserModel
     {
         var uv = AtlasLayout.PaintUv(AtlasLayout.PaintTank);
         int mark = b.VertexCount;
-        b.AddSphere(new Vector3(0f, 1.0f, 0.22f), new Vector3(0.17f, 0.13f, 0.3f), 12, 18, White, uv);
+        b.AddSphere(new Vector3(0f, 1.0f, 0.22f), new Vector3(0.17f, 0.13f, 0.3f), 10, 16, White, uv);
         b.AddSphere(new Vector3(0f, 0.95f, -0.04f), new Vector3(0.12f, 0.09f, 0.18f), 10, 14, White, uv);
         b.ProjectUvs(mark, uv, new Vector3(0f, 1.13f, 0.52f), new Vector3(0f, 0f, -0.75f), new Vector3(0f, -0.28f, 0f));
         b.AddCylinder(new Vector3(0f, 1.12f, 0.22f), Vector3.UnitY, 0.035f, 0.025f, 10, White, true, Chrome);

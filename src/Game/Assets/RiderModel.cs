@@ -86,7 +86,7 @@ public static class RiderModel
 
     private static void Pelvis(MeshBuilder b, RiderShape shape)
     {
-        b.AddSphere(shape.Hips, shape.PelvisRadii, 8, 14, White, Uv(shape.LegRegion));
+        b.AddSphere(shape.Hips, shape.PelvisRadii, 6, 12, White, Uv(shape.LegRegion));
         int mark = b.VertexCount;
         b.AddCylinder(shape.Hips + new Vector3(0f, 0.02f, 0f), Vector3.Normalize(shape.Spine - shape.Hips), shape.PelvisRadii.X * 0.98f, 0.06f, 14, White, false);
         Jacket(b, shape, mark);
@@ -96,7 +96,7 @@ public static class RiderModel
     {
         int mark = b.VertexCount;
         var centre = Vector3.Lerp(shape.Spine, shape.Chest, 0.3f) + new Vector3(0f, 0f, shape.BellyRadii.Z * 0.25f);
-        Along(b, centre, shape.Chest - shape.Spine, () => b.AddSphere(Vector3.Zero, shape.BellyRadii, 10, 16, White));
+        Along(b, centre, shape.Chest - shape.Spine, () => b.AddSphere(Vector3.Zero, shape.BellyRadii, 8, 14, White));
         Jacket(b, shape, mark);
     }
 
@@ -104,7 +104,7 @@ public static class RiderModel
     {
         int mark = b.VertexCount;
         var centre = Vector3.Lerp(shape.Chest, shape.Neck, 0.4f);
-        Along(b, centre, shape.Neck - shape.Chest, () => b.AddSphere(Vector3.Zero, shape.ChestRadii, 10, 16, White));
+        Along(b, centre, shape.Neck - shape.Chest, () => b.AddSphere(Vector3.Zero, shape.ChestRadii, 8, 14, White));
         foreach (float s in (float[])[-1f, 1f])
             b.AddSphere(shape.Mirror(shape.LeftShoulder, s) + new Vector3(0f, 0.01f, 0f), new Vector3(shape.ShoulderRadius), 6, 10, White);
         Jacket(b, shape, mark);
@@ -118,7 +118,7 @@ public static class RiderModel
     private static void Helmet(MeshBuilder b, Vector3 head)
     {
         var centre = head + new Vector3(0f, 0.13f, 0f);
-        b.AddSphere(centre, new Vector3(0.155f, 0.165f, 0.175f), 10, 16, White, Uv(AtlasLayout.OutfitHelmet));
+        b.AddSphere(centre, new Vector3(0.155f, 0.165f, 0.175f), 8, 14, White, Uv(AtlasLayout.OutfitHelmet));
         b.AddSphere(centre + new Vector3(0f, -0.01f, 0.1f), new Vector3(0.125f, 0.07f, 0.085f), 6, 12, White, Uv(AtlasLayout.OutfitVisor));
         int chin = b.VertexCount;
         b.AddBox(centre + new Vector3(0f, -0.12f, 0.09f), new Vector3(0.16f, 0.05f, 0.08f), White);
@@ -130,8 +130,8 @@ public static class RiderModel
     {
         var axis = from - to;
         b.AddCone(to, axis, endRadius, startRadius, axis.Length(), 12, White, false, uv);
-        b.AddSphere(from, new Vector3(startRadius * 1.02f), 6, 10, White, uv);
-        b.AddSphere(to, new Vector3(endRadius * 1.02f), 6, 10, White, uv);
+        b.AddSphere(from, new Vector3(startRadius * 1.02f), 4, 8, White, uv);
+        b.AddSphere(to, new Vector3(endRadius * 1.02f), 4, 8, White, uv);
     }
 
     // A gloved fist carrying on the line of the forearm, with a cuff.

@@ -76,8 +76,8 @@ public static class SportsBikeModel
         b.AddCone(Vector3.Zero, new Vector3(0f, -0.12f, 1f), 0.2f, 0.05f, 0.6f, 16, White);
         b.AddSphere(Vector3.Zero, new Vector3(0.2f, 0.2f, 0.12f), 8, 16, White);
         b.Pop();
-        b.AddSphere(new Vector3(0f, 0.56f, 0.3f), new Vector3(0.21f, 0.22f, 0.44f), 10, 16, White);
-        b.AddSphere(new Vector3(0f, 0.96f, 0.16f), new Vector3(0.19f, 0.13f, 0.27f), 10, 16, White);
+        b.AddSphere(new Vector3(0f, 0.56f, 0.3f), new Vector3(0.21f, 0.22f, 0.44f), 8, 14, White);
+        b.AddSphere(new Vector3(0f, 0.96f, 0.16f), new Vector3(0.19f, 0.13f, 0.27f), 8, 14, White);
         b.Push().Translate(0f, 0.9f, -0.62f).Rotate(10f, 0f, 0f);
         b.AddSphere(Vector3.Zero, new Vector3(0.13f, 0.09f, 0.36f), 8, 14, White);
         b.Pop();
