@@ -21,7 +21,8 @@ public sealed class GpuMeshCache : IDisposable
     private readonly Log _log;
     private readonly bool _keepCopies;
     private int _generation;
-    private int _uploadsLeft = CoarseUploadsPerFrame;
+    /// <summary>Meshes whose coarse copies are being worked out or wait to go to the card.</summary>
+    private readonly List<Entry> _waiting = new();
 
     /// <param name="log">Where a mesh with broken triangles is reported.</param>
     /// <param name="keepCopies">
@@ -45,7 +46,7 @@ public sealed class GpuMeshCache : IDisposable
     private static readonly (float Share, bool KeepPatches)[] Coarse = [(1f / 48f, true), (1f / 24f, true), (1f / 12f, false), (1f / 6f, false)];
     /// <summary>A coarser copy is kept only when it drops at least this share of the triangles of the one before.</summary>
     private const float WorthDropping = 0.25f;
-    /// <summary>Meshes whose ready coarse copies may go to the card in one frame, so none takes long.</summary>
+    /// <summary>Meshes whose ready coarse copies go to the card in one frame, so no frame takes long.</summary>
     private const int CoarseUploadsPerFrame = 8;
 
     /// <summary>
@@ -60,7 +61,6 @@ public sealed class GpuMeshCache : IDisposable
             StartCoarseCopies([entry]);
         }
         entry.Generation = _generation;
-        if (entry.Ready != null && _uploadsLeft > 0) UploadCoarse(entry);
         var levels = entry.Levels;
         for (int i = levels.Length - 1; i > 0; i--)
         {
@@ -84,8 +84,19 @@ public sealed class GpuMeshCache : IDisposable
         StartCoarseCopies(fresh);
     }
 
-    /// <summary>A new frame: a few more meshes' ready coarse copies may go to the card.</summary>
-    public void BeginFrame() => _uploadsLeft = CoarseUploadsPerFrame;
+    /// <summary>A new frame: a few more meshes' ready coarse copies go to the card.</summary>
+    public void BeginFrame()
+    {
+        int uploads = 0;
+        for (int i = _waiting.Count - 1; i >= 0 && uploads < CoarseUploadsPerFrame; i--)
+        {
+            var entry = _waiting[i];
+            if (Volatile.Read(ref entry.Ready) is not { } coarse) continue;
+            UploadCoarse(entry, coarse);
+            _waiting.RemoveAt(i);
+            uploads++;
+        }
+    }
 
     private Entry Add(EngineMesh mesh)
     {
@@ -95,18 +106,16 @@ public sealed class GpuMeshCache : IDisposable
     }
 
     /// <summary>Works the entries' coarse copies out on the thread pool; each is handed over whole when done.</summary>
-    private static void StartCoarseCopies(List<Entry> entries)
+    private void StartCoarseCopies(List<Entry> entries)
     {
         var big = entries.FindAll(e => e.Source.Triangles.Length / 3 >= SimplifyFrom);
         if (big.Count == 0) return;
+        _waiting.AddRange(big);
         _ = Task.Run(() => Parallel.ForEach(big, e => Volatile.Write(ref e.Ready, CoarseCopies(e.Source))));
     }
 
-    private void UploadCoarse(Entry entry)
+    private void UploadCoarse(Entry entry, List<(EngineMesh Mesh, float Cell)> coarse)
     {
-        var coarse = Volatile.Read(ref entry.Ready)!;
-        entry.Ready = null;
-        _uploadsLeft--;
         var levels = new Level[coarse.Count + 1];
         levels[0] = entry.Levels[0];
         for (int i = 0; i < coarse.Count; i++) levels[i + 1] = new Level(UploadChunks(coarse[i].Mesh), coarse[i].Cell);
@@ -125,7 +134,9 @@ public sealed class GpuMeshCache : IDisposable
         }
         foreach (var mesh in _stale)
         {
-            Unload(_entries[mesh]);
+            var entry = _entries[mesh];
+            Unload(entry);
+            _waiting.Remove(entry);
             _entries.Remove(mesh);
         }
         _stale.Clear();
@@ -216,7 +227,7 @@ public sealed class GpuMeshCache : IDisposable
         public EngineMesh Source { get; } = source;
         public Level[] Levels { get; set; } = levels;
         public int Generation { get; set; }
-        /// <summary>Coarse copies worked out and not yet on the card; written once by the worker.</summary>
+        /// <summary>The coarse copies once worked out; written once by the worker.</summary>
         public List<(EngineMesh Mesh, float Cell)>? Ready;
     }
 }
