@@ -77,6 +77,7 @@ internal static class ChildModes
         var meshes = new GpuMeshCache(new Log(), keepCopies: true);
         var textures = new GpuTextureCache();
         var draws = Upload(context.Objects.All, meshes, textures);
+        meshes.UploadAllCoarse();
         foreach (var picture in SceneArt.Of(context.Objects.All).Textures) textures.Get(picture);
         var fonts = new FontSet(Path.Combine(AppContext.BaseDirectory, "Fonts", FontSet.FileName), new Log());
         var view = View(EngineCamera.Main);

@@ -98,6 +98,20 @@ public sealed class GpuMeshCache : IDisposable
         }
     }
 
+    /// <summary>
+    /// Waits for every coarse copy still being worked out and puts them all on the card at once (the
+    /// benchmark's bare baseline holds what the game holds).
+    /// </summary>
+    public void UploadAllCoarse()
+    {
+        foreach (var entry in _waiting)
+        {
+            SpinWait.SpinUntil(() => Volatile.Read(ref entry.Ready) != null);
+            UploadCoarse(entry, entry.Ready!);
+        }
+        _waiting.Clear();
+    }
+
     private Entry Add(EngineMesh mesh)
     {
         var entry = new Entry(mesh, [new Level(UploadChunks(mesh), 0f)]) { Generation = _generation };

@@ -106,6 +106,8 @@ public static class MeshSimplifier
         var seen = new List<ulong>(t.Length / 6);
         for (int i = 0; i + 2 < t.Length; i += 3)
         {
+            // A triangle pointing past the vertices is left out, as the full mesh leaves it out.
+            if ((uint)t[i] >= (uint)remap.Length || (uint)t[i + 1] >= (uint)remap.Length || (uint)t[i + 2] >= (uint)remap.Length) continue;
             int a = remap[t[i]], b = remap[t[i + 1]], c = remap[t[i + 2]];
             if (a == b || b == c || a == c) continue;
             // The way the surface faced there, from the vertex normals: sliver triangles' own normals are noise.

@@ -76,4 +76,17 @@ public class MeshSimplifierTests
         Assert.Contains(red, kept.Colors);
         Assert.Contains(blue, kept.Colors);
     }
+
+    [Fact]
+    public void Triangles_pointing_past_the_vertices_are_left_out()
+    {
+        var b = new MeshBuilder();
+        b.AddSphere(Vector3.Zero, 1f, 8, 12, Color.White);
+        var good = b.ToMesh("ball");
+        var broken = new Mesh("broken", good.Vertices, good.Normals, good.Uvs, good.Colors, [.. good.Triangles, 0, 1, good.Vertices.Length + 5]);
+
+        var coarse = MeshSimplifier.Cluster(broken, 0.5f, keepPatches: true);
+
+        Assert.Equal(MeshSimplifier.Cluster(good, 0.5f, keepPatches: true).Triangles, coarse.Triangles);
+    }
 }
