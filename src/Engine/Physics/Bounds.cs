@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace MotoBrawl.Engine.Physics;
 
@@ -28,7 +29,9 @@ public readonly struct Bounds
     public bool Intersects(Bounds other) => Intersects(other, 0f);
 
     /// <summary>True when the boxes come within <paramref name="margin"/> of each other on every axis.</summary>
-    internal bool Intersects(Bounds other, float margin) =>
+    // Called for every collider a ray or probe passes; small enough to inline into those loops.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal bool Intersects(in Bounds other, float margin) =>
         Min.X <= other.Max.X + margin && other.Min.X <= Max.X + margin
         && Min.Y <= other.Max.Y + margin && other.Min.Y <= Max.Y + margin
         && Min.Z <= other.Max.Z + margin && other.Min.Z <= Max.Z + margin;

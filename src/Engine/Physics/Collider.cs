@@ -43,7 +43,9 @@ public abstract class Collider : Component
     internal bool TakesPart => Enabled && IsLive;
 
     /// <summary>False for colliders that only probe the world (wheels): they neither touch nor get hit.</summary>
-    internal virtual bool IsSolidShape => true;
+    internal bool IsSolidShape { get; }
+
+    protected Collider(bool solid = true) => IsSolidShape = solid;
 
     /// <summary>Casts a ray against this collider alone. A ray that starts inside the shape misses it; wheels are never hit.</summary>
     public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance)

@@ -54,7 +54,7 @@ public sealed class PhysicsWorld
             for (int i = 0; i < colliders.Count; i++)
             {
                 var c = colliders[i];
-                if (!c.TakesPart || !c.IsSolidShape || !OnLayers(c, layerMask)) continue;
+                if (!c.IsSolidShape || !c.TakesPart || !OnLayers(c, layerMask)) continue;
                 if (c.IsTrigger && triggers == TriggerHits.PassThrough) continue;
                 c.RefreshShape();
                 if (!bounded || reach.Intersects(c.ShapeBounds, ContactSkin)) nearest.Try(c, c.Shape);

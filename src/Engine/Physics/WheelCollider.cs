@@ -14,7 +14,7 @@ namespace MotoBrawl.Engine.Physics;
 /// <see cref="SpinTorque"/> while slower than <see cref="SpinSpeed"/> — or braking hard — BrakeTorque at least
 /// <see cref="HardBrakeTorque"/> while still rolling faster than 1 m/s.</para>
 /// </summary>
-public sealed class WheelCollider : Collider
+public sealed class WheelCollider() : Collider(solid: false)
 {
     private const float RollingSpeed = 1f;
 
@@ -61,8 +61,6 @@ public sealed class WheelCollider : Collider
         hit = _groundHit;
         return IsGrounded;
     }
-
-    internal override bool IsSolidShape => false;
 
     internal override WorldShape ComputeShape() => WorldShape.Ball(Transform.TransformPoint(Center), Radius);
 
