@@ -39,11 +39,14 @@ public sealed class Transform : Component
         }
     }
 
+    // Setting a pose the transform already has (a held animation pose, a body at rest) leaves its world
+    // pose and its children's cached: nothing under it needs working out again.
     public Vector3 LocalPosition
     {
         get => _localPosition;
         set
         {
+            if (value == _localPosition) return;
             _localPosition = value;
             MarkStale();
         }
@@ -54,7 +57,9 @@ public sealed class Transform : Component
         get => _localRotation;
         set
         {
-            _localRotation = Quaternion.Normalize(value);
+            var rotation = Quaternion.Normalize(value);
+            if (rotation == _localRotation) return;
+            _localRotation = rotation;
             MarkStale();
         }
     }
@@ -64,6 +69,7 @@ public sealed class Transform : Component
         get => _localScale;
         set
         {
+            if (value == _localScale) return;
             _localScale = value;
             MarkStale();
         }
