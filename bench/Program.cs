@@ -58,8 +58,23 @@ internal static class Program
         return context;
     }
 
-    /// <summary>Simulation only, at the busiest: milliseconds and managed bytes a frame.</summary>
+    /// <summary>Fresh runs of the headless measure; one stray pause of the machine moves the median run little.</summary>
+    private const int HeadlessRuns = 5;
+
+    /// <summary>
+    /// Simulation only, at the busiest: milliseconds a frame of the median of several fresh runs, and the most
+    /// managed bytes a frame any of them allocated.
+    /// </summary>
     private static (double Ms, double Bytes) Headless(string scene, int frames)
+    {
+        var runs = new (double Ms, double Bytes)[HeadlessRuns];
+        for (int i = 0; i < runs.Length; i++) runs[i] = HeadlessRun(scene, frames);
+        double bytes = runs.Max(r => r.Bytes);
+        Array.Sort(runs, (a, b) => a.Ms.CompareTo(b.Ms));
+        return (runs[runs.Length / 2].Ms, bytes);
+    }
+
+    private static (double Ms, double Bytes) HeadlessRun(string scene, int frames)
     {
         var context = Context();
         context.Scenes.LoadNow(scene);

@@ -69,10 +69,7 @@ public sealed class GpuMeshCache : IDisposable
         return levels[0].Chunks;
     }
 
-    /// <summary>
-    /// Puts every mesh of a scene on the card that is not there yet; their coarse copies are worked out on
-    /// all cores first, so a big scene's load does not wait for them one by one.
-    /// </summary>
+    /// <summary>Puts every mesh of a scene on the card that is not there yet and starts working out their coarse copies.</summary>
     public void Preload(IReadOnlyCollection<EngineMesh> meshes)
     {
         var fresh = new List<Entry>();
