@@ -75,7 +75,8 @@ public abstract class Behaviour : Component
         }
     }
 
-    public override bool IsLive => _enabled && base.IsLive;
+    // Sealed, so the frame loop's checks of every behaviour are direct calls.
+    public sealed override bool IsLive => _enabled && base.IsLive;
 
     protected internal virtual void Awake() { }
     protected internal virtual void OnEnable() { }

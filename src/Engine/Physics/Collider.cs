@@ -42,6 +42,9 @@ public abstract class Collider : Component
 
     internal bool TakesPart => Enabled && IsLive;
 
+    // Sealed, so the ray casts' and the sweep's checks of every collider are direct calls.
+    public sealed override bool IsLive => base.IsLive;
+
     /// <summary>False for colliders that only probe the world (wheels): they neither touch nor get hit.</summary>
     internal bool IsSolidShape { get; }
 
