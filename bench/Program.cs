@@ -62,18 +62,19 @@ internal static class Program
     private const int HeadlessRuns = 5;
 
     /// <summary>
-    /// Simulation only, at the busiest: milliseconds a frame of the median of several runs and the most managed
-    /// bytes a frame any of them allocated. The runs share one game, which loads the scene afresh for each, as a
-    /// player's restarts do: art made on first use is made once, as in a session.
+    /// Simulation only, at the busiest: the median of several runs' milliseconds and managed bytes a frame. The
+    /// runs share one game, which loads the scene afresh for each, as a player's restarts do: art made and lists
+    /// grown on first use are made once, as in a session, and the first run alone pays for them.
     /// </summary>
     private static (double Ms, double Bytes) Headless(string scene, int frames)
     {
         var context = Context();
-        var runs = new (double Ms, double Bytes)[HeadlessRuns];
-        for (int i = 0; i < runs.Length; i++) runs[i] = HeadlessRun(context, scene, frames);
-        double bytes = runs.Max(r => r.Bytes);
-        Array.Sort(runs, (a, b) => a.Ms.CompareTo(b.Ms));
-        return (runs[runs.Length / 2].Ms, bytes);
+        var ms = new double[HeadlessRuns];
+        var bytes = new double[HeadlessRuns];
+        for (int i = 0; i < HeadlessRuns; i++) (ms[i], bytes[i]) = HeadlessRun(context, scene, frames);
+        Array.Sort(ms);
+        Array.Sort(bytes);
+        return (ms[HeadlessRuns / 2], bytes[HeadlessRuns / 2]);
     }
 
     private static (double Ms, double Bytes) HeadlessRun(GameContext context, string scene, int frames)
