@@ -17,13 +17,16 @@ internal struct JointBlend
     public void AddRotation(Quaternion sample, float share)
     {
         if (share <= 0f) return;
-        Rotation = Quaternion.Slerp(Rotation, sample, RotationWeight.Take(share));
+        // The first sample of a joint (most joints have only one) is taken whole: no slerp needed.
+        float t = RotationWeight.Take(share);
+        Rotation = t >= 1f ? sample : Quaternion.Slerp(Rotation, sample, t);
     }
 
     public void AddPosition(Vector3 sample, float share)
     {
         if (share <= 0f) return;
-        Position = Vector3.Lerp(Position, sample, PositionWeight.Take(share));
+        float t = PositionWeight.Take(share);
+        Position = t >= 1f ? sample : Vector3.Lerp(Position, sample, t);
     }
 
     /// <summary>Writes the mix; whatever weight no clip took stays with the rest pose.</summary>
