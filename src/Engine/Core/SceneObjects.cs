@@ -123,17 +123,22 @@ public sealed class SceneObjects
         }
     }
 
-    /// <summary>Runs Start for every live behaviour that has not started yet, in creation order.</summary>
+    /// <summary>
+    /// Runs Start for every live behaviour that has not started yet, in creation order. The list is tidied
+    /// only when one started (most frames start nothing); destroyed ones also leave it with each flush of destroys.
+    /// </summary>
     internal void RunPendingStarts()
     {
+        bool started = false;
         for (int i = 0; i < _awaitingStart.Count; i++)
         {
             var b = _awaitingStart[i];
             if (b.IsDestroyed || b.Started || !b.IsLive || !b.Awoken) continue;
             b.Started = true;
+            started = true;
             b.Guard(static b => b.Start(), CallbackKind.Start);
         }
-        _awaitingStart.RemoveAll(static b => b.Started || b.IsDestroyed);
+        if (started) _awaitingStart.RemoveAll(static b => b.Started || b.IsDestroyed);
     }
 
     public GameObject? FindByName(string name) => FirstActive(_byName, name);
