@@ -9,7 +9,8 @@ namespace MotoBrawl.Bench;
 /// <summary>
 /// The library on its own drawing exactly what the game's last frame drew: the same sky, the same mesh chunks
 /// with the same textures, colours, light and fog through the same shader, at the same places from the same
-/// camera, the same shadows, ribbons, particles and world text, then the same GUI pictures and text. No walk over objects, no culling, no sorting, no simulation:
+/// camera, the same shadows, ribbons, particles and world text, then the same GUI pictures and text, handed to
+/// the driver in the same parts. No walk over objects, no culling, no sorting, no simulation:
 /// its frame time is what this machine needs for that picture.
 /// </summary>
 internal sealed class BareLoop : IDisposable
@@ -18,6 +19,7 @@ internal sealed class BareLoop : IDisposable
 
     private readonly LitShader _shader = new();
     private readonly List<RecordedDraw> _draws = new();
+    private readonly DriverHandoff _handoff = new();
     private Camera3D _placeholderCamera = new() { Up = Vector3.UnitY, Target = Vector3.UnitZ, FovY = 60f };
     private CameraView? _view;
 
@@ -41,10 +43,12 @@ internal sealed class BareLoop : IDisposable
             Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
             Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
             _shader.SetScene(settings, view.Position);
+            _handoff.HandOver();
             foreach (var draw in _draws)
             {
                 Rlgl.SetCullFace(draw.Mirrored ? CullBack : CullFront);
                 Raylib.DrawMesh(draw.Mesh, _shader.Use(draw.Color, draw.Texture, draw.Unlit, draw.Fogged), draw.Transform);
+                _handoff.Sent(draw.Mesh.TriangleCount);
             }
             Rlgl.SetCullFace(CullBack);
             game?.Renderer.RedrawEffects(settings);

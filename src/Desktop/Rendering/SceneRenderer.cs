@@ -8,9 +8,9 @@ namespace MotoBrawl.Desktop.Rendering;
 
 /// <summary>
 /// Draws a game context's 3D view with its main camera: sky, solid meshes near to far, see-through meshes
-/// far to near (each as coarse as its size on screen and the fog allow), then skid ribbons, particles and
-/// world text. Everything found by one walk over the live objects into reused buffers, so a steady frame
-/// allocates nothing.
+/// far to near (each as coarse as its size on screen and the fog allow, handed to the driver in parts), then
+/// skid ribbons, particles and world text. Everything found by one walk over the live objects into reused
+/// buffers, so a steady frame allocates nothing.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -18,6 +18,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly GpuTextureCache _textures;
     private readonly LitShader _shader = new();
     private readonly EffectsPainter _effects;
+    private readonly DriverHandoff _handoff = new();
     private readonly GrowBuffer<MeshDraw> _opaque = new(256);
     private readonly GrowBuffer<MeshDraw> _transparent = new(64);
     private readonly List<TrailRenderer> _trails = new();
@@ -45,6 +46,7 @@ public sealed class SceneRenderer : IDisposable
         _meshes = new GpuMeshCache(log);
         _effects = new EffectsPainter(fonts);
         if (!_shader.Valid) log.Write("The lit shader did not compile; meshes are drawn unlit");
+        if (!DriverHandoff.Available) log.Write("The system graphics library was not found; each frame goes to the driver whole");
     }
 
     public RenderStats Stats => _stats;
@@ -100,6 +102,8 @@ public sealed class SceneRenderer : IDisposable
         Raylib.BeginMode3D(_placeholderCamera);
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
+        // Entering 3D sent the sky: it is shaded while the meshes are sent.
+        _handoff.HandOver();
         CullFrontFaces(true);
         _shader.SetScene(settings, view.Position);
         _opaque.Items.Sort(MeshDraw.NearFirst);
@@ -260,6 +264,7 @@ public sealed class SceneRenderer : IDisposable
                 Raylib.DrawMesh(chunk, gpuMaterial, transform);
                 _stats.MeshDrawCalls++;
                 _stats.Triangles += chunk.TriangleCount;
+                _handoff.Sent(chunk.TriangleCount);
                 if (RecordDraws) _recorded.Add(new RecordedDraw(chunk, texture, transform, material.Color, material.Unlit, !material.NoFog, draw.Mirrored));
             }
         }

@@ -7,13 +7,13 @@ namespace MotoBrawl.Game.Assets;
 /// markings, guard rails, telegraph poles, desert dressing and the hill line; or, as a tunnel, the same road
 /// inside a bored mound. Its static geometry is merged into a few meshes: one child per material and per
 /// stretch of the piece, each under the 16-bit vertex limit. The small roadside things (rails, poles, plants,
-/// rocks) go in shorter chunks of their own, so those behind the camera or lost in the fog are left undrawn.
+/// rocks) go in small chunks of their own (<see cref="PropChunks"/>), so those behind the camera or lost in
+/// the fog are left undrawn.
 /// </summary>
 public static class RoadPiece
 {
     private const int Stretches = 4;
     private const float Step = 20f;
-    private const int PropChunksPerStretch = 2;
 
     /// <summary>Builds piece number <paramref name="index"/> (it lies <c>index × 1240 m</c> down the road, which keeps markings and hills in step).</summary>
     public static GameObject Build(int index, bool tunnel)
@@ -46,24 +46,22 @@ public static class RoadPiece
                 var props = Props(z0, z1, roadStart);
                 SceneryScatter.AddClusters(props, z0, z1, random);
                 SceneryScatter.AddBillboards(lit, z0, z1, random, index);
-                for (int c = 0; c < props.Length; c++) AddMeshes(piece, $"props_{k}_{c}", props[c], kit.Lit);
+                foreach (var (name, builder) in props.Filled()) AddMeshes(piece, $"props_{k}_{name}", builder, kit.Lit);
             }
             AddMeshes(piece, $"scenery_{k}", lit, kit.Lit);
         }
         return piece;
     }
 
-    /// <summary>A builder per chunk of the stretch, each with its share of rails and poles.</summary>
-    private static MeshBuilder[] Props(float z0, float z1, float roadStart)
+    /// <summary>The stretch's roadside chunks, each slice's verge with its share of rails and poles.</summary>
+    private static PropChunks Props(float z0, float z1, float roadStart)
     {
-        var chunks = new MeshBuilder[PropChunksPerStretch];
-        float length = (z1 - z0) / chunks.Length;
-        for (int c = 0; c < chunks.Length; c++)
+        var chunks = new PropChunks(z0, z1);
+        for (int s = 0; s < PropChunks.Slices; s++)
         {
-            chunks[c] = new MeshBuilder();
-            float from = z0 + c * length, to = from + length;
-            AddRails(chunks[c], from, to, roadStart);
-            AddPoles(chunks[c], from, to, roadStart);
+            var (from, to) = chunks.Slice(s);
+            AddRails(chunks.VergeOf(s), from, to, roadStart);
+            AddPoles(chunks.VergeOf(s), from, to, roadStart);
         }
         return chunks;
     }

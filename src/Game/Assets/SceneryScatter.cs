@@ -11,19 +11,17 @@ public static class SceneryScatter
 {
     /// <summary>
     /// Clusters along the stretch from z0 to z1 (local), on both sides, clear of the road and the pole line; each
-    /// goes to the builder of its share of the stretch (<paramref name="chunks"/> split it evenly along z).
+    /// goes to the chunk it stands in.
     /// </summary>
-    public static void AddClusters(MeshBuilder[] chunks, float z0, float z1, DetailRandom random)
+    public static void AddClusters(PropChunks chunks, float z0, float z1, DetailRandom random)
     {
-        float chunkLength = (z1 - z0) / chunks.Length;
         for (float z = z0 + random.Range(5f, 25f); z < z1; z += random.Range(11f, 28f))
         {
             bool right = random.Chance(0.55f);
             float distance = random.Range(4f, 70f) * (random.Chance(0.3f) ? 2f : 1f);
             float x = right ? RoadLayout.PavedRight + 2.5f + distance : RoadLayout.PavedLeft - 2.5f - distance;
             if (MathF.Abs(x - RoadLayout.PoleLine) < 2f) x += 4f;
-            var b = chunks[Math.Min((int)((z - z0) / chunkLength), chunks.Length - 1)];
-            AddCluster(b, new Vector3(x, 0f, z), random, distance > PropDetail.FarFromRoad ? PropDetail.Far : PropDetail.Near);
+            AddCluster(chunks.At(x, z), new Vector3(x, 0f, z), random, distance > PropDetail.FarFromRoad ? PropDetail.Far : PropDetail.Near);
         }
     }
 

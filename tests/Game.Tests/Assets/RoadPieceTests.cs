@@ -41,14 +41,14 @@ public class RoadPieceTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Piece_is_a_few_merged_meshes_each_under_the_vertex_limit(bool tunnel)
+    public void Piece_is_a_few_dozen_merged_meshes_each_under_the_vertex_limit(bool tunnel)
     {
         _ = new GameContext();
         var kit = SceneryKit.Current;
         var piece = RoadPiece.Build(3, tunnel);
         var renderers = Renderers(piece);
 
-        Assert.InRange(renderers.Count, 4, 12);
+        Assert.InRange(renderers.Count, 4, 80);
         Assert.All(renderers, r =>
         {
             Assert.InRange(r.Mesh!.Vertices.Length, 3, MeshBuilder.MaxVertices);
@@ -60,6 +60,19 @@ public class RoadPieceTests
         // The same piece always comes out the same.
         var again = Renderers(RoadPiece.Build(3, tunnel));
         Assert.Equal(renderers.Select(r => r.Mesh!.Vertices.Length), again.Select(r => r.Mesh!.Vertices.Length));
+    }
+
+    [Fact]
+    public void Roadside_chunks_are_small_enough_to_leave_out_or_draw_coarse_on_their_own()
+    {
+        _ = new GameContext();
+        var props = Renderers(RoadPiece.Build(3, tunnel: false)).Where(r => r.GameObject.Name.Contains("_props_")).ToList();
+
+        Assert.NotEmpty(props);
+        // A chunk as wide as the desert on both sides would always touch the camera's nearest detail.
+        Assert.All(props, r => Assert.True(r.Mesh!.BoundsRadius < 80f, $"{r.GameObject.Name}: radius {r.Mesh.BoundsRadius}"));
+        Assert.Contains(props, r => r.Mesh!.BoundsMin.X > 0f);
+        Assert.Contains(props, r => r.Mesh!.BoundsMax.X < 0f);
     }
 
     [Theory]
