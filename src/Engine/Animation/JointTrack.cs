@@ -62,16 +62,17 @@ internal sealed class JointTrack
         return tracks;
     }
 
+    /// <summary>Between two equal keys (most joints of a pose held for a while) the key itself, with no slerp.</summary>
     public Quaternion RotationAt(float time)
     {
         int i = Locate(_rotationTimes, time, out float fraction);
-        return fraction <= 0f ? _rotations[i] : Quaternion.Slerp(_rotations[i], _rotations[i + 1], fraction);
+        return fraction <= 0f || _rotations[i] == _rotations[i + 1] ? _rotations[i] : Quaternion.Slerp(_rotations[i], _rotations[i + 1], fraction);
     }
 
     public Vector3 PositionAt(float time)
     {
         int i = Locate(_positionTimes, time, out float fraction);
-        return fraction <= 0f ? _positions[i] : Vector3.Lerp(_positions[i], _positions[i + 1], fraction);
+        return fraction <= 0f || _positions[i] == _positions[i + 1] ? _positions[i] : Vector3.Lerp(_positions[i], _positions[i + 1], fraction);
     }
 
     /// <summary>The key at or before <paramref name="time"/> and how far it is towards the next one.</summary>

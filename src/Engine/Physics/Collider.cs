@@ -28,7 +28,22 @@ public abstract class Collider : Component
     /// <summary>The shape's centre in the object's own space.</summary>
     public Vector3 Center { get => _center; set => Reshape(ref _center, value); }
 
-    public Rigidbody? AttachedRigidbody => GameObject.GetComponentInParent<Rigidbody>();
+    public Rigidbody? AttachedRigidbody
+    {
+        get
+        {
+            // A direct type test rather than the generic lookup: every collider asks this every step.
+            for (var t = Transform; t != null; t = t.Parent)
+            {
+                var components = t.GameObject.Components;
+                for (int i = 0; i < components.Count; i++)
+                {
+                    if (components[i] is Rigidbody body && !body.IsDestroyed) return body;
+                }
+            }
+            return null;
+        }
+    }
 
     /// <summary>The world-space box around the shape as it stands now.</summary>
     public Bounds Bounds
