@@ -58,8 +58,11 @@ internal static class Program
         return context;
     }
 
-    /// <summary>Runs of the headless measure; one stray pause of the machine moves the median run little.</summary>
-    private const int HeadlessRuns = 5;
+    /// <summary>
+    /// Runs of the headless measure. A run is only about 15 ms of work, so one pause of a shared machine can
+    /// double it; the median of this many runs stays with the runs that were not paused.
+    /// </summary>
+    private const int HeadlessRuns = 11;
 
     /// <summary>
     /// Simulation only, at the busiest: the median of several runs' milliseconds and managed bytes a frame. The

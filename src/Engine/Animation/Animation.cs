@@ -161,6 +161,12 @@ public sealed class Animation : Component
     private void Pose()
     {
         var blender = _blender ??= new PoseBlender(Transform, GameObject.Context.Log);
+        if (SolePose() is { } sole)
+        {
+            sole.Slots ??= blender.Bind(sole.Clip.Tracks);
+            blender.Set(sole.Clip.Tracks, sole.Slots, sole.SampleTime);
+            return;
+        }
         blender.Begin();
         bool first = true;
         int layer = 0;
@@ -170,6 +176,19 @@ public sealed class Animation : Component
             MixLayer(blender, layer);
         }
         blender.Apply();
+    }
+
+    /// <summary>The one clip posing the rig, when it poses alone at full weight (most rigs, most frames).</summary>
+    private AnimationState? SolePose()
+    {
+        AnimationState? sole = null;
+        for (int i = 0; i < _states.Count; i++)
+        {
+            if (!_states[i].Poses) continue;
+            if (sole != null) return null;
+            sole = _states[i];
+        }
+        return sole is { Weight: >= 1f } ? sole : null;
     }
 
     private void MixLayer(PoseBlender blender, int layer)

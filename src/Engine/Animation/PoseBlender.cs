@@ -31,6 +31,22 @@ internal sealed class PoseBlender
         return slots;
     }
 
+    /// <summary>
+    /// A clip alone at full weight: its samples go straight to the joints, which is what the mix comes to then
+    /// (its one layer takes the whole of each joint it names, and the rest keep what they have).
+    /// </summary>
+    public void Set(JointTrack[] tracks, int[] slots, float time)
+    {
+        for (int i = 0; i < tracks.Length; i++)
+        {
+            var transform = _joints[slots[i]].Transform;
+            if (transform == null || transform.IsDestroyed) continue;
+            var track = tracks[i];
+            transform.LocalRotation = track.RotationAt(time);
+            if (track.HasPosition) transform.LocalPosition = track.PositionAt(time);
+        }
+    }
+
     public void Begin()
     {
         for (int i = 0; i < _count; i++)

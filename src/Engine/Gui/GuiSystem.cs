@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Input;
 
@@ -85,8 +86,21 @@ public sealed class GuiSystem
         _drawList.Clear();
         _buttonRects.Clear();
         RunPass(behaviours, GuiEventType.Repaint, -1);
-        _drawList.Sort(DrawOrder);
+        if (!InDrawOrder(_drawList)) _drawList.Sort(DrawOrder);
         CurrentEvent = new GuiEvent(GuiEventType.Layout, _lastPointer, -1);
+    }
+
+    /// <summary>Most frames draw everything at one depth, already in order: no sort of the large commands then.</summary>
+    private static bool InDrawOrder(List<GuiDrawCommand> list)
+    {
+        var commands = CollectionsMarshal.AsSpan(list);
+        for (int i = 1; i < commands.Length; i++)
+        {
+            ref readonly var a = ref commands[i - 1];
+            ref readonly var b = ref commands[i];
+            if (a.Depth < b.Depth || (a.Depth == b.Depth && a.Order > b.Order)) return false;
+        }
+        return true;
     }
 
     private void RunPointerPass(List<Behaviour> behaviours, PointerEvent e)

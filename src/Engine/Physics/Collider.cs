@@ -35,7 +35,7 @@ public abstract class Collider : Component
             // A direct type test rather than the generic lookup: every collider asks this every step.
             for (var t = Transform; t != null; t = t.Parent)
             {
-                var components = t.GameObject.Components;
+                var components = t.GameObject.ComponentList;
                 for (int i = 0; i < components.Count; i++)
                 {
                     if (components[i] is Rigidbody body && !body.IsDestroyed) return body;

@@ -74,6 +74,23 @@ public class AnimationPoseTests
         RigFixture.AssertYaw(10f, rig.Spine);
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(3f)]
+    public void A_clip_alone_at_full_weight_or_more_takes_its_keyed_pose_whole(float weight)
+    {
+        var rig = new RigFixture();
+        rig.Hips.LocalEulerAngles = new Vector3(0f, 10f, 0f);
+        rig.Add(RigFixture.Hold("lean", RigJoints.Hips, 50f));
+        var state = rig.Animation["lean"]!;
+        state.Weight = weight;
+        state.Enabled = true;
+
+        rig.Step();
+
+        RigFixture.AssertYaw(50f, rig.Hips);
+    }
+
     [Fact]
     public void Weight_no_clip_takes_stays_with_the_rest_pose()
     {
