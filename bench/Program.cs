@@ -59,19 +59,34 @@ internal static class Program
     }
 
     /// <summary>
-    /// Runs of the headless measure. A run is only about 15 ms of work, so one pause of a shared machine can
+    /// Runs of each headless measure. A run is only about 15 ms of work, so one pause of a shared machine can
     /// double it; the median of this many runs stays with the runs that were not paused.
     /// </summary>
     private const int HeadlessRuns = 11;
 
     /// <summary>
-    /// Simulation only, at the busiest: the median of several runs' milliseconds and managed bytes a frame. The
-    /// runs share one game, which loads the scene afresh for each, as a player's restarts do: art made and lists
-    /// grown on first use are made once, as in a session, and the first run alone pays for them.
+    /// Runs between the first and the warm measure. The runtime optimises the hot code in steps over the first
+    /// few minutes of play (about twenty runs of a lap race); after these a run's time no longer falls.
     /// </summary>
-    private static (double Ms, double Bytes) Headless(string scene, int frames)
+    private const int WarmUpRuns = 20;
+
+    /// <summary>
+    /// Simulation only, at the busiest, in one game that loads the scene afresh for each run, as a player's
+    /// restarts do: first the median of the first runs' milliseconds a frame (code still being optimised, as in
+    /// a session's first races), then, after the warm-up, the median of as many runs' milliseconds and managed
+    /// bytes a frame (every race after). Art made and lists grown on first use are made once, as in a session.
+    /// </summary>
+    private static HeadlessMeasure Headless(string scene, int frames)
     {
         var context = Context();
+        double first = MedianRun(context, scene, frames).Ms;
+        for (int i = 0; i < WarmUpRuns; i++) HeadlessRun(context, scene, frames);
+        var (warm, bytes) = MedianRun(context, scene, frames);
+        return new HeadlessMeasure(first, warm, bytes);
+    }
+
+    private static (double Ms, double Bytes) MedianRun(GameContext context, string scene, int frames)
+    {
         var ms = new double[HeadlessRuns];
         var bytes = new double[HeadlessRuns];
         for (int i = 0; i < HeadlessRuns; i++) (ms[i], bytes[i]) = HeadlessRun(context, scene, frames);
