@@ -155,12 +155,16 @@ public sealed class Animation : Component
     private void Wake()
     {
         _woken = true;
+        // Every clip finds its joints now, as the scene starts, rather than mid-race the first time it plays.
+        foreach (var state in _states) state.Slots ??= Blender.Bind(state.Clip.Tracks);
         if (PlayAutomatically && _clip != null && !IsPlaying()) Play(_clip.Name);
     }
 
+    private PoseBlender Blender => _blender ??= new PoseBlender(Transform, GameObject.Context.Log);
+
     private void Pose()
     {
-        var blender = _blender ??= new PoseBlender(Transform, GameObject.Context.Log);
+        var blender = Blender;
         if (SolePose() is { } sole)
         {
             sole.Slots ??= blender.Bind(sole.Clip.Tracks);

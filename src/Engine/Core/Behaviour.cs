@@ -14,7 +14,6 @@ namespace MotoBrawl.Engine.Core;
 /// </summary>
 public abstract class Behaviour : Component
 {
-    [NotCloned] private Dictionary<string, Action>? _invokeTargets;
     private bool _enabled = true;
 
     [NotCloned] internal bool Started;
@@ -94,7 +93,7 @@ public abstract class Behaviour : Component
 
     /// <summary>Schedules one call of this behaviour's own parameterless method after <paramref name="delay"/> scaled seconds.</summary>
     public void Invoke(string methodName, float delay) =>
-        GameObject.Context.Invoker.Schedule(this, methodName, InvokeTarget(methodName), delay);
+        GameObject.Context.Invoker.Schedule(this, methodName, MethodCache.Call(GetType(), methodName), delay);
 
     /// <summary>Removes every pending call of that name on this behaviour.</summary>
     public void CancelInvoke(string methodName) => GameObject.Context.Invoker.Cancel(this, methodName);
@@ -126,15 +125,4 @@ public abstract class Behaviour : Component
     public static void Destroy(GameObject target, float delay = 0f) => GameObject.Destroy(target, delay);
 
     public static void Destroy(Component target) => GameObject.Destroy(target);
-
-    private Action InvokeTarget(string methodName)
-    {
-        _invokeTargets ??= new Dictionary<string, Action>(StringComparer.Ordinal);
-        if (!_invokeTargets.TryGetValue(methodName, out var call))
-        {
-            call = MethodCache.ParameterlessMethod(GetType(), methodName).CreateDelegate<Action>(this);
-            _invokeTargets[methodName] = call;
-        }
-        return call;
-    }
 }

@@ -26,7 +26,7 @@ public sealed class Invoker
         }
     }
 
-    internal void Schedule(Behaviour target, string name, Action call, float delay) =>
+    internal void Schedule(Behaviour target, string name, Action<Behaviour> call, float delay) =>
         _staged.Add(new PendingCall(target, name, call, _context.Clock.Now + Math.Max(0f, delay), _sequence++));
 
     /// <summary>Cancels the calls of that name on the behaviour; a null name cancels all of its calls.</summary>
@@ -79,7 +79,7 @@ public sealed class Invoker
                 if (call.Cancelled || call.Target.IsDestroyed || !call.Target.GameObject.ActiveInHierarchy) continue;
                 try
                 {
-                    call.Call();
+                    call.Call(call.Target);
                 }
                 catch (Exception fault)
                 {
@@ -115,7 +115,7 @@ public sealed class Invoker
         _staged.Clear();
     }
 
-    private readonly record struct PendingCall(Behaviour Target, string Name, Action Call, double Due, long Sequence, bool Cancelled = false)
+    private readonly record struct PendingCall(Behaviour Target, string Name, Action<Behaviour> Call, double Due, long Sequence, bool Cancelled = false)
     {
         public bool Matches(Behaviour target, string? name) => ReferenceEquals(Target, target) && (name == null || Name == name);
     }

@@ -10,10 +10,30 @@ internal static class MethodCache
     private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Parameterless = new();
     private static readonly ConcurrentDictionary<(Type, string), MessageReceiver?> Receivers = new();
+    private static readonly ConcurrentDictionary<(Type, string), Action<Behaviour>> Calls = new();
 
     /// <summary>A parameterless method; a missing one is a scene-data fault and throws with its name.</summary>
     public static MethodInfo ParameterlessMethod(Type type, string name) =>
         FindParameterless(type, name) ?? throw new MissingMethodException(type.Name, name);
+
+    /// <summary>
+    /// A parameterless method as one call shared by every behaviour of the type, which is handed the behaviour:
+    /// scheduling it on a fresh copy (every race builds its riders anew) makes nothing. A missing one throws.
+    /// </summary>
+    public static Action<Behaviour> Call(Type type, string name) =>
+        Calls.GetOrAdd((type, name), static key => OpenCall(ParameterlessMethod(key.Item1, key.Item2)));
+
+    private static Action<Behaviour> OpenCall(MethodInfo method)
+    {
+        var open = typeof(MethodCache).GetMethod(nameof(Open), BindingFlags.NonPublic | BindingFlags.Static)!;
+        return (Action<Behaviour>)open.MakeGenericMethod(method.DeclaringType!).Invoke(null, [method])!;
+    }
+
+    private static Action<Behaviour> Open<T>(MethodInfo method) where T : Behaviour
+    {
+        var call = method.CreateDelegate<Action<T>>();
+        return behaviour => call((T)behaviour);
+    }
 
     public static Func<object, IEnumerator> Routine(Type type, string name)
     {
