@@ -26,7 +26,8 @@ internal static class MethodCache
     private static Action<Behaviour> OpenCall(MethodInfo method)
     {
         var open = typeof(MethodCache).GetMethod(nameof(Open), BindingFlags.NonPublic | BindingFlags.Static)!;
-        return (Action<Behaviour>)open.MakeGenericMethod(method.DeclaringType!).Invoke(null, [method])!;
+        // Unwrapped, so a method that cannot be called this way fails as plainly as a missing one.
+        return (Action<Behaviour>)open.MakeGenericMethod(method.DeclaringType!).Invoke(null, BindingFlags.DoNotWrapExceptions, null, [method], null)!;
     }
 
     private static Action<Behaviour> Open<T>(MethodInfo method) where T : Behaviour
