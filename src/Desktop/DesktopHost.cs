@@ -43,7 +43,7 @@ public sealed class DesktopHost : IDisposable
         _notice = new NoticePainter(text);
         _device = device;
         _input = new InputMapper(device, KeyBindings.From(context.Settings.Bindings, context.Log));
-        _audio = RaylibAudioBackend.Open(options.Mute, context.Log);
+        _audio = RaylibAudioBackend.Open(options.Mute, options.Verbose, context.Log, errors);
     }
 
     public SceneRenderer Renderer => _renderer;
@@ -87,7 +87,7 @@ public sealed class DesktopHost : IDisposable
         IInputDevice? device = null)
     {
         var settings = context.Settings;
-        Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(TraceLevel(options.Verbose));
         bool fullscreen = options.Fullscreen || settings.Fullscreen;
         var flags = ConfigFlags.ResizableWindow;
         if (fullscreen) flags |= ConfigFlags.FullscreenMode;
@@ -107,6 +107,9 @@ public sealed class DesktopHost : IDisposable
         problem = null;
         return new DesktopHost(context, options, errors, device ?? new RaylibInputDevice());
     }
+
+    /// <summary>What the window library prints itself: everything with --verbose, else only its warnings.</summary>
+    public static TraceLogLevel TraceLevel(bool verbose) => verbose ? TraceLogLevel.Info : TraceLogLevel.Warning;
 
     /// <summary>From now on the context plays through this host's sound device and draws its 3D view here.</summary>
     public void Attach()
