@@ -98,7 +98,7 @@ public sealed class DesktopHost : IDisposable
             problem = "The window could not be opened (no usable display or OpenGL 3.3 driver).";
             return null;
         }
-        if (!fullscreen) FitToMonitor(context);
+        if (!fullscreen) FitToMonitor(context, withFrame: options.Width == null && options.Height == null);
         // Escape is the game's back key, not a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 240);
@@ -118,14 +118,18 @@ public sealed class DesktopHost : IDisposable
         _context.RenderScene = DrawScene;
     }
 
-    private static void FitToMonitor(GameContext context)
+    private static void FitToMonitor(GameContext context, bool withFrame)
     {
         int monitor = Raylib.GetCurrentMonitor();
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
-        var fitted = WindowFit.Fit(width, height, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        int screenWidth = Raylib.GetMonitorWidth(monitor), screenHeight = Raylib.GetMonitorHeight(monitor);
+        var fitted = WindowFit.Fit(width, height, screenWidth, screenHeight, withFrame);
         if (fitted == (width, height)) return;
-        context.Log.Write($"A {width}x{height} window does not fit on the screen; it opens at {fitted.Width}x{fitted.Height}");
+        context.Log.Write($"A {width}x{height} window and its frame do not fit on the screen; it opens at {fitted.Width}x{fitted.Height}");
         Raylib.SetWindowSize(fitted.Width, fitted.Height);
+        var corner = Raylib.GetMonitorPosition(monitor);
+        var at = WindowFit.Centre(fitted.Width, fitted.Height, (int)corner.X, (int)corner.Y, screenWidth, screenHeight);
+        Raylib.SetWindowPosition(at.X, at.Y);
     }
 
     /// <summary>
