@@ -1,5 +1,6 @@
 using Raylib_cs;
 using MotoBrawl.Desktop.Controls;
+using MotoBrawl.Desktop.Icons;
 using MotoBrawl.Desktop.Rendering;
 using MotoBrawl.Desktop.Sound;
 using MotoBrawl.Engine.Audio;
@@ -98,6 +99,7 @@ public sealed class DesktopHost : IDisposable
             problem = "The window could not be opened (no usable display or OpenGL 3.3 driver).";
             return null;
         }
+        WindowIcon.Apply();
         if (!fullscreen) FitToMonitor(context, withFrame: options.Width == null && options.Height == null);
         // Escape is the game's back key, not a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
