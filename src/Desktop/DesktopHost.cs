@@ -1,5 +1,6 @@
 using Raylib_cs;
 using MotoBrawl.Desktop.Controls;
+using MotoBrawl.Desktop.Icons;
 using MotoBrawl.Desktop.Rendering;
 using MotoBrawl.Desktop.Sound;
 using MotoBrawl.Engine.Audio;
@@ -43,7 +44,7 @@ public sealed class DesktopHost : IDisposable
         _notice = new NoticePainter(text);
         _device = device;
         _input = new InputMapper(device, KeyBindings.From(context.Settings.Bindings, context.Log));
-        _audio = RaylibAudioBackend.Open(options.Mute, context.Log);
+        _audio = RaylibAudioBackend.Open(options.Mute, options.Verbose, context.Log, errors);
     }
 
     public SceneRenderer Renderer => _renderer;
@@ -87,7 +88,7 @@ public sealed class DesktopHost : IDisposable
         IInputDevice? device = null)
     {
         var settings = context.Settings;
-        Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(TraceLevel(options.Verbose));
         bool fullscreen = options.Fullscreen || settings.Fullscreen;
         var flags = ConfigFlags.ResizableWindow;
         if (fullscreen) flags |= ConfigFlags.FullscreenMode;
@@ -98,7 +99,8 @@ public sealed class DesktopHost : IDisposable
             problem = "The window could not be opened (no usable display or OpenGL 3.3 driver).";
             return null;
         }
-        if (!fullscreen) FitToMonitor(context);
+        WindowIcon.Apply();
+        if (!fullscreen) FitToMonitor(context, withFrame: options.Width == null && options.Height == null);
         // Escape is the game's back key, not a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 240);
@@ -108,6 +110,9 @@ public sealed class DesktopHost : IDisposable
         return new DesktopHost(context, options, errors, device ?? new RaylibInputDevice());
     }
 
+    /// <summary>What the window library prints itself: everything with --verbose, else only its warnings.</summary>
+    public static TraceLogLevel TraceLevel(bool verbose) => verbose ? TraceLogLevel.Info : TraceLogLevel.Warning;
+
     /// <summary>From now on the context plays through this host's sound device and draws its 3D view here.</summary>
     public void Attach()
     {
@@ -115,14 +120,18 @@ public sealed class DesktopHost : IDisposable
         _context.RenderScene = DrawScene;
     }
 
-    private static void FitToMonitor(GameContext context)
+    private static void FitToMonitor(GameContext context, bool withFrame)
     {
         int monitor = Raylib.GetCurrentMonitor();
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
-        var fitted = WindowFit.Fit(width, height, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        int screenWidth = Raylib.GetMonitorWidth(monitor), screenHeight = Raylib.GetMonitorHeight(monitor);
+        var fitted = WindowFit.Fit(width, height, screenWidth, screenHeight, withFrame);
         if (fitted == (width, height)) return;
-        context.Log.Write($"A {width}x{height} window does not fit on the screen; it opens at {fitted.Width}x{fitted.Height}");
+        context.Log.Write($"A {width}x{height} window and its frame do not fit on the screen; it opens at {fitted.Width}x{fitted.Height}");
         Raylib.SetWindowSize(fitted.Width, fitted.Height);
+        var corner = Raylib.GetMonitorPosition(monitor);
+        var at = WindowFit.Centre(fitted.Width, fitted.Height, (int)corner.X, (int)corner.Y, screenWidth, screenHeight);
+        Raylib.SetWindowPosition(at.X, at.Y);
     }
 
     /// <summary>

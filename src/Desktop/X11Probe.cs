@@ -20,11 +20,11 @@ public static unsafe partial class X11Probe
     [ThreadStatic] private static bool _xError;
 
     /// <summary>Null when the display can be drawn on (or cannot be asked); else the reason, for the player.</summary>
-    public static string? Problem(string display)
+    public static string? Problem(string display, string startCommand)
     {
         try
         {
-            return Ask(display);
+            return Ask(display, startCommand);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -33,12 +33,12 @@ public static unsafe partial class X11Probe
         }
     }
 
-    private static string? Ask(string display)
+    private static string? Ask(string display, string startCommand)
     {
         nint connection = XOpenDisplay(display);
         if (connection == 0)
             return $"Cannot open the display '{display}' named by DISPLAY: no X server answers there, or it refuses this user. "
-                + "Run the game on a desktop, or under a virtual screen: xvfb-run -a dotnet run --project src/Desktop";
+                + DisplayCheck.OnADesktop(startCommand);
         try
         {
             return CanMakeGl33Context(connection)

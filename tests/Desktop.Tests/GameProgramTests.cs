@@ -47,6 +47,31 @@ public class GameProgramTests
     }
 
     [Theory]
+    [InlineData(null, null)]
+    [InlineData(null, "wayland-0")]
+    [InlineData(":31999", null)]
+    public void A_display_problem_suggests_starting_this_program_under_a_virtual_screen(string? display, string? wayland)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        string? Environment(string name) => name == "DISPLAY" ? display : name == "WAYLAND_DISPLAY" ? wayland : null;
+
+        string? message = DisplayCheck.Problem(Environment, "\"/home/a b/MotoBrawl/MotoBrawl.Desktop\"");
+
+        Assert.EndsWith("xvfb-run -a \"/home/a b/MotoBrawl/MotoBrawl.Desktop\"", message);
+        Assert.DoesNotContain("--project", message);
+    }
+
+    [Theory]
+    [InlineData("/opt/motobrawl/MotoBrawl.Desktop", "/opt/motobrawl/MotoBrawl.Desktop", "/opt/motobrawl/MotoBrawl.Desktop")]
+    [InlineData("/home/a b/MotoBrawl/MotoBrawl.Desktop", "/home/a b/MotoBrawl/MotoBrawl.Desktop", "\"/home/a b/MotoBrawl/MotoBrawl.Desktop\"")]
+    [InlineData("/usr/lib/dotnet/dotnet", "/src/bin/MotoBrawl.Desktop.dll", "dotnet /src/bin/MotoBrawl.Desktop.dll")]
+    [InlineData(null, "/src/bin/MotoBrawl.Desktop.dll", "dotnet /src/bin/MotoBrawl.Desktop.dll")]
+    public void The_start_command_is_the_program_itself_or_the_host_with_its_file(string? processPath, string entry, string expected)
+    {
+        Assert.Equal(expected, StartCommand.For(processPath, entry));
+    }
+
+    [Theory]
     [InlineData(null, null, false)]
     [InlineData("", "", false)]
     [InlineData(":0", null, true)]

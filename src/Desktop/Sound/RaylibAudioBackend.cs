@@ -17,13 +17,25 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     private RaylibAudioBackend() { }
 
-    /// <summary>The device backend, or the silent one when muted or when no device opens (with a log line).</summary>
-    public static IAudioBackend Open(bool mute, Log log)
+    public const string NoDeviceMessage = "No sound device could be opened; the game runs silent.";
+
+    /// <summary>
+    /// The device backend, or the silent one when muted or when no device opens: then the player is told in
+    /// one line (and the log), while the libraries' own lines about it are shown only with --verbose.
+    /// </summary>
+    public static IAudioBackend Open(bool mute, bool verbose, Log log, TextWriter errors)
     {
         if (mute) return new SilentAudioBackend();
+        if (!verbose)
+        {
+            AlsaQuiet.Apply();
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        }
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(DesktopHost.TraceLevel(verbose));
         if (Raylib.IsAudioDeviceReady()) return new RaylibAudioBackend();
-        log.Write("No sound device could be opened; the game runs silent");
+        log.Write(NoDeviceMessage);
+        if (!verbose) errors.WriteLine(NoDeviceMessage);
         return new SilentAudioBackend();
     }
 
