@@ -105,7 +105,7 @@ public sealed class DesktopHost : IDisposable
         // The library's own frame wait reads no events while it sleeps; WaitForNextFrame paces instead.
         Raylib.SetTargetFPS(0);
         problem = null;
-        return new DesktopHost(context, options, errors, device ?? new RaylibInputDevice());
+        return new DesktopHost(context, options, errors, device ?? new RaylibInputDevice(context.Log));
     }
 
     /// <summary>From now on the context plays through this host's sound device and draws its 3D view here.</summary>
