@@ -5,7 +5,8 @@ namespace MotoBrawl.Engine.Input;
 /// <summary>
 /// The touches as the physics step sees them. A frame may run no step, so a touch's start and its end are
 /// each held until a step has seen them: every press and lift since the last step reaches the next one, in
-/// the order they happened, and a touch that began and ended in between shows Began, then Ended a step later.
+/// the order they happened. A touch that began and ended in between shows Began, and Ended at a step of a
+/// later frame, so the frame's Update sees what the press started before the lift ends it.
 /// </summary>
 internal sealed class StepTouches
 {
@@ -15,6 +16,7 @@ internal sealed class StepTouches
         public Vector2 Position;
         public Vector2 Reported;
         public bool BeganSeen;
+        public int BeganFrame;
         public TouchPhase? End;
         public TouchPhase? Shown;
     }
@@ -22,12 +24,14 @@ internal sealed class StepTouches
     private readonly List<Touch> _touches = new(4);
     private Life[] _lives = new Life[4];
     private int _count;
+    private int _frame;
 
     public IReadOnlyList<Touch> Touches => _touches;
 
     /// <summary>Takes in the frame's touches (origin bottom left), as the frame reported them.</summary>
     public void Note(IReadOnlyList<Touch> frame)
     {
+        _frame++;
         for (int t = 0; t < frame.Count; t++)
         {
             var touch = frame[t];
@@ -66,6 +70,7 @@ internal sealed class StepTouches
         {
             var life = _lives[i];
             if (life.Shown is TouchPhase.Ended or TouchPhase.Canceled) continue;
+            if (life.Shown == TouchPhase.Began) life.BeganFrame = _frame;
             if (life.Shown != null)
             {
                 life.BeganSeen = true;
@@ -93,10 +98,10 @@ internal sealed class StepTouches
         _count = kept;
     }
 
-    private static TouchPhase PhaseOf(in Life life)
+    private TouchPhase PhaseOf(in Life life)
     {
         if (!life.BeganSeen) return TouchPhase.Began;
-        if (life.End is { } end) return end;
+        if (life.End is { } end && life.BeganFrame != _frame) return end;
         return life.Position != life.Reported ? TouchPhase.Moved : TouchPhase.Stationary;
     }
 

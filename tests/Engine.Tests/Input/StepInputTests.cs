@@ -71,6 +71,21 @@ public class StepInputTests
         Assert.Equal(expected.Split(','), reader.FrameTouches);
     }
 
+    [Fact]
+    public void A_tap_that_a_long_frame_finds_whole_shows_its_lift_only_after_that_frames_update()
+    {
+        var context = new GameContext();
+        var reader = Load(context);
+        context.Input.SetFinger(Finger, Vector2.One);
+        context.Frame.Step(Fast);
+        context.Input.ReleaseFinger(Finger);
+        // Two steps: the first sees the press; the lift waits so that Update can act on the press first.
+        context.Frame.Step(0.045f);
+        Assert.Equal(["7B"], reader.StepTouches);
+        context.Frame.Step(0.02f);
+        Assert.Equal(["7B", "7E"], reader.StepTouches);
+    }
+
     [Theory]
     [InlineData("D,,,,,,,,U", "D,U")]
     [InlineData("DU", "D,U")]       // pressed and let go between two steps: down for one step, up at the next
