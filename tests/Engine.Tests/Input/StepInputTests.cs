@@ -77,13 +77,17 @@ public class StepInputTests
         var context = new GameContext();
         var reader = Load(context);
         context.Input.SetFinger(Finger, Vector2.One);
+        context.Input.SetKey(KeyCode.Escape, true);
+        context.Input.SetKey(KeyCode.Escape, false);
         context.Frame.Step(Fast);
         context.Input.ReleaseFinger(Finger);
-        // Two steps: the first sees the press; the lift waits so that Update can act on the press first.
+        // Two steps: the first sees the presses; the lifts wait so that Update can act on the presses first.
         context.Frame.Step(0.045f);
         Assert.Equal(["7B"], reader.StepTouches);
+        Assert.Equal(["D"], reader.StepKeys);
         context.Frame.Step(0.02f);
         Assert.Equal(["7B", "7E"], reader.StepTouches);
+        Assert.Equal(["D", "U"], reader.StepKeys);
     }
 
     [Theory]
