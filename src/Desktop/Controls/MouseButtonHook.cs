@@ -60,6 +60,7 @@ public static unsafe partial class MouseButtonHook
     {
         var set = (delegate* unmanaged[Cdecl]<nint, nint, nint>)setterAddress;
         nint window = (nint)Raylib.GetWindowHandle();
+        if (window == 0) return "no window is open";
         nint previous = set(window, (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, void>)&OnButton);
         if (previous == libraryCallback)
         {
@@ -71,10 +72,16 @@ public static unsafe partial class MouseButtonHook
         return "the window's callback is not the library's";
     }
 
+    /// <summary>One button event as the window delivers it, in the order they came.</summary>
+    internal static void Note(int button, int action)
+    {
+        if (button == LeftButton && action == Press) _presses++;
+    }
+
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnButton(nint window, int button, int action, int mods)
     {
-        if (button == LeftButton && action == Press) _presses++;
+        Note(button, action);
         _next(window, button, action, mods);
     }
 
