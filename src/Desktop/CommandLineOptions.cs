@@ -20,6 +20,7 @@ public sealed record CommandLineOptions
           --screenshot FILE   write a PNG of the last frame before quitting
           --levels N          ride this run as 0 the endless run or 1 the time run (not saved)
           --autoplay          the autopilot plays (menus, races and end screens)
+          --headless          no window or sound: frames of 1/60 s (or --fixed-fps) as fast as the machine allows
           --record FILE       write the run's input, frame by frame, to FILE
           --replay FILE       play back a recording made with --record (its own frame times)
           --verbose           copy the log to stderr
@@ -40,6 +41,8 @@ public sealed record CommandLineOptions
     public int? Levels { get; init; }
     public bool Verbose { get; init; }
     public bool Autoplay { get; init; }
+    /// <summary>No window, no sound device, no display needed; frames run back to back.</summary>
+    public bool Headless { get; init; }
     public string? Record { get; init; }
     public string? Replay { get; init; }
     public bool Help { get; init; }
@@ -76,10 +79,11 @@ public sealed record CommandLineOptions
         return Consistent(options, out error);
     }
 
-    /// <summary>A replay brings its own input, scene and run choices; nothing else may steer the run.</summary>
+    /// <summary>A replay brings its own input, scene and run choices; nothing else may steer the run. A headless run has no picture.</summary>
     private static bool Consistent(CommandLineOptions o, out string error)
     {
         error = "";
+        if (o.Headless && o.Screenshot != null) return Fail("--headless draws nothing; drop --screenshot", out error);
         if (o.Replay == null) return true;
         if (o.Record != null || o.Autoplay) return Fail("--replay cannot be combined with --record or --autoplay", out error);
         if (o.Scene != null || o.Levels != null || o.FixedFps != 0)
@@ -87,7 +91,8 @@ public sealed record CommandLineOptions
         return true;
     }
 
-    private static bool IsFlag(string name) => name is "--fullscreen" or "--mute" or "--verbose" or "--autoplay" or "--help";
+    private static bool IsFlag(string name) =>
+        name is "--fullscreen" or "--mute" or "--verbose" or "--autoplay" or "--headless" or "--help";
 
     private static bool IsValued(string name) =>
         name is "--scene" or "--data-dir" or "--width" or "--height" or "--frames" or "--fixed-fps" or "--screenshot" or "--levels"
@@ -99,6 +104,7 @@ public sealed record CommandLineOptions
         "--mute" => o with { Mute = true },
         "--verbose" => o with { Verbose = true },
         "--autoplay" => o with { Autoplay = true },
+        "--headless" => o with { Headless = true },
         _ => o with { Help = true },
     };
 

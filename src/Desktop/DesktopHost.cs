@@ -12,16 +12,14 @@ namespace MotoBrawl.Desktop;
 /// The window and its frame: feeds the game its screen size and input, steps the context (which calls
 /// back into the 3D view), draws the GUI over it and presents. The benchmark drives the same frames.
 /// </summary>
-public sealed class DesktopHost : IDisposable
+public sealed class DesktopHost : IFrameHost, IDisposable
 {
     public const int TargetFps = 60;
     /// <summary>How often events are read while a frame waits: finer than the shortest click a hand makes.</summary>
     private const double PollSeconds = 0.001;
-    /// <summary>Faults reported in full before the rest are only counted.</summary>
-    private const int ReportedFaults = 5;
 
     private readonly GameContext _context;
-    private readonly TextWriter _errors;
+    private readonly FrameFaults _frameFaults;
     private readonly FontSet _fonts;
     private readonly GpuTextureCache _textures = new();
     private readonly SceneRenderer _renderer;
@@ -36,7 +34,7 @@ public sealed class DesktopHost : IDisposable
     private DesktopHost(GameContext context, CommandLineOptions options, TextWriter errors, IInputDevice device)
     {
         _context = context;
-        _errors = errors;
+        _frameFaults = new FrameFaults(context, errors);
         _fonts = new FontSet(Path.Combine(AppContext.BaseDirectory, "Fonts", FontSet.FileName), context.Log);
         _renderer = new SceneRenderer(_fonts, _textures, context.Log);
         var text = new TextPainter(_fonts);
@@ -59,14 +57,11 @@ public sealed class DesktopHost : IDisposable
         _context.Screen.Width = Raylib.GetScreenWidth();
         _context.Screen.Height = Raylib.GetScreenHeight();
     }
-    /// <summary>Exceptions that escaped a frame.</summary>
-    private int _frameFaults;
-
     /// <summary>
     /// Faults of the run: exceptions caught in behaviour callbacks and any that escaped a frame. The program
     /// keeps running but exits non-zero.
     /// </summary>
-    public int Faults => _frameFaults + _context.Faults.Count;
+    public int Faults => _frameFaults.Count + _context.Faults.Count;
 
     /// <summary>Managed bytes the host itself has allocated in frames (input, 3D view, GUI), for the benchmark.</summary>
     public long HostAllocatedBytes { get; private set; }
@@ -107,7 +102,7 @@ public sealed class DesktopHost : IDisposable
         // The library's own frame wait reads no events while it sleeps; WaitForNextFrame paces instead.
         Raylib.SetTargetFPS(0);
         problem = null;
-        return new DesktopHost(context, options, errors, device ?? new RaylibInputDevice());
+        return new DesktopHost(context, options, errors, device ?? new RaylibInputDevice(context.Log));
     }
 
     /// <summary>What the window library prints itself: everything with --verbose, else only its warnings.</summary>
@@ -183,7 +178,7 @@ public sealed class DesktopHost : IDisposable
         catch (Exception e)
         {
             // A fault in one frame must not end the game: it is logged and play goes on.
-            Report(e);
+            _frameFaults.Report(e);
         }
         string? problem = screenshot != null ? ScreenshotWriter.Capture(screenshot) : null;
         Raylib.EndDrawing();
@@ -218,15 +213,5 @@ public sealed class DesktopHost : IDisposable
         if (focused == _focused) return;
         _focused = focused;
         if (!focused) _context.Store.Save();
-    }
-
-    private void Report(Exception e)
-    {
-        _frameFaults++;
-        if (_frameFaults > ReportedFaults) return;
-        string line = $"Frame {_context.Clock.FrameCount}: {e.GetType().Name}: {e.Message}";
-        _context.Log.Write(line + Environment.NewLine + e.StackTrace);
-        _errors.WriteLine(line);
-        if (_frameFaults == ReportedFaults) _errors.WriteLine("Further faults are counted, not shown.");
     }
 }

@@ -1,3 +1,5 @@
+using MotoBrawl.Engine.Core;
+using MotoBrawl.Engine.Platform;
 using MotoBrawl.Game.Scenes;
 
 namespace MotoBrawl.Desktop;
@@ -42,7 +44,7 @@ public static class GameProgram
             errors.WriteLine($"error: {unwritable}");
             return ScreenshotFailed;
         }
-        if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } noDisplay)
+        if (!options.Headless && DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } noDisplay)
         {
             errors.WriteLine(noDisplay);
             return NoDisplay;
@@ -51,6 +53,14 @@ public static class GameProgram
         var context = GameBoot.CreateContext();
         var saveProblem = GameBoot.AttachPlayerData(context, options, errors);
         GameBoot.StartMakingArt(context);
+        return options.Headless
+            ? RunHeadless(context, driver, options, scene, output, errors)
+            : RunWindowed(context, driver, options, scene, saveProblem, output, errors);
+    }
+
+    private static int RunWindowed(GameContext context, RunDriver driver, CommandLineOptions options, string scene, SaveProblem? saveProblem,
+        TextWriter output, TextWriter errors)
+    {
         // A recorded or replayed run is seeded and given its store before its scene is built, so it loads later.
         bool seeded = driver.Recording != null || options.Record != null;
         var load = seeded ? null : BackgroundSceneLoad.Start(context, scene);
@@ -71,13 +81,33 @@ public static class GameProgram
         }
         host.Attach();
         if (seeded) context.Scenes.LoadNow(scene);
+        return Finish(host, driver, options, output, errors);
+    }
+
+    /// <summary>No window and no sound: the frame length is fixed (a replay's own, else --fixed-fps, else 60 a second).</summary>
+    private static int RunHeadless(GameContext context, RunDriver driver, CommandLineOptions options, string scene, TextWriter output,
+        TextWriter errors)
+    {
+        if (options.FixedFps == 0 && options.Replay == null) options = options with { FixedFps = DesktopHost.TargetFps };
+        using var host = new HeadlessHost(context, options, errors);
+        if (driver.Start(context, options, scene) is { } cannotStart)
+        {
+            errors.WriteLine($"error: {cannotStart}");
+            return BadArguments;
+        }
+        context.Scenes.LoadNow(scene);
+        return Finish(host, driver, options, output, errors);
+    }
+
+    private static int Finish(IFrameHost host, RunDriver driver, CommandLineOptions options, TextWriter output, TextWriter errors)
+    {
         int code = Loop(host, driver, options, errors);
-        context.Store.Save();
+        host.Context.Store.Save();
         if (driver.Verdict() is { } verdict) output.WriteLine(verdict);
         return code == Ok && driver.Mismatched ? ReplayMismatch : code;
     }
 
-    private static int Loop(DesktopHost host, RunDriver driver, CommandLineOptions options, TextWriter errors)
+    private static int Loop(IFrameHost host, RunDriver driver, CommandLineOptions options, TextWriter errors)
     {
         string? owed = options.Screenshot;
         bool written = true;
@@ -101,7 +131,7 @@ public static class GameProgram
     }
 
     /// <summary>Runs a frame; false when it was given a screenshot and could not write it.</summary>
-    private static bool Frame(DesktopHost host, RunDriver driver, CommandLineOptions options, string? screenshot, TextWriter errors, out bool goOn)
+    private static bool Frame(IFrameHost host, RunDriver driver, CommandLineOptions options, string? screenshot, TextWriter errors, out bool goOn)
     {
         float seconds = driver.Seconds(options, static () => Raylib_cs.Raylib.GetFrameTime());
         string? problem = host.RunFrame(seconds, screenshot);

@@ -14,6 +14,8 @@ public class CommandLineOptionsTests
         { "--help", new CommandLineOptions { Help = true } },
         { "--autoplay --record=run.rec --fixed-fps 60", new CommandLineOptions { Autoplay = true, Record = "run.rec", FixedFps = 60 } },
         { "--replay run.rec --mute", new CommandLineOptions { Replay = "run.rec", Mute = true } },
+        { "--headless --autoplay --frames 600", new CommandLineOptions { Headless = true, Autoplay = true, Frames = 600 } },
+        { "--headless --replay run.rec", new CommandLineOptions { Headless = true, Replay = "run.rec" } },
     };
 
     [Theory]
@@ -40,6 +42,8 @@ public class CommandLineOptionsTests
     [InlineData("--replay a.rec --record b.rec", "--replay cannot be combined")]
     [InlineData("--replay a.rec --scene knockout", "--replay brings its own scene")]
     [InlineData("--replay a.rec --fixed-fps 30", "--replay brings its own scene")]
+    [InlineData("--headless --screenshot a.png", "--headless draws nothing")]
+    [InlineData("--headless=1", "--headless takes no value")]
     public void Refuses_a_bad_line_and_says_what_is_wrong(string line, string expected)
     {
         Assert.False(CommandLineOptions.TryParse(Split(line), out _, out string error));

@@ -22,6 +22,22 @@ public class GameProgramTests
     }
 
     [Fact]
+    public void Headless_runs_with_no_window_or_display_and_saves_and_reports_at_the_end()
+    {
+        string data = Directory.CreateTempSubdirectory("motobrawl-headless").FullName;
+        var stdout = new StringWriter();
+        var stderr = new StringWriter();
+
+        int result = GameProgram.Run(["--headless", "--autoplay", "--scene", "endlessMode", "--frames", "120", "--data-dir", data], stdout, stderr);
+
+        Assert.True(result == GameProgram.Ok, stderr.ToString());
+        Assert.Contains("no run ended", stdout.ToString());
+        Assert.True(File.Exists(Path.Combine(data, "prefs.json")), "the store was not saved at the end");
+        Assert.Contains("--headless", CommandLineOptions.Usage);
+        Directory.Delete(data, recursive: true);
+    }
+
+    [Fact]
     public void A_screenshot_that_cannot_be_written_fails_before_the_run()
     {
         // A plain file where the picture's folder should be blocks it even for a superuser.

@@ -1,12 +1,14 @@
 using System.Numerics;
 using Raylib_cs;
+using MotoBrawl.Engine.Platform;
 
 namespace MotoBrawl.Desktop.Controls;
 
 /// <summary>
 /// The window's real keyboard, mouse and gamepad 0. The library's down state only shows what is held at
 /// the moment events are read, so <see cref="Latch"/> keeps, after every read, the presses it brought: the
-/// library's queue of pressed keys (which holds keys already let go) and a mouse press.
+/// library's queue of pressed keys (which holds keys already let go) and a mouse press, which
+/// <see cref="MouseButtonHook"/> catches even when its release came in the same read.
 /// </summary>
 public sealed class RaylibInputDevice : IInputDevice
 {
@@ -17,6 +19,9 @@ public sealed class RaylibInputDevice : IInputDevice
     private readonly bool[] _pressed = new bool[KeySlots];
     private bool _mousePressed;
 
+    /// <summary>Call once the window is open.</summary>
+    public RaylibInputDevice(Log log) => MouseButtonHook.Install(log);
+
     /// <summary>Call after each read of the window's events, before the next one clears them.</summary>
     public void Latch()
     {
@@ -24,7 +29,8 @@ public sealed class RaylibInputDevice : IInputDevice
         {
             if ((uint)key < KeySlots) _pressed[key] = true;
         }
-        _mousePressed |= Raylib.IsMouseButtonPressed(MouseButton.Left);
+        bool hooked = MouseButtonHook.TakePress();
+        _mousePressed |= hooked || Raylib.IsMouseButtonPressed(MouseButton.Left);
     }
 
     public bool IsKeyDown(KeyboardKey key) => Raylib.IsKeyDown(key);

@@ -60,16 +60,22 @@ public sealed class FrameLoop
     private void RunPhysics(Clock clock)
     {
         // A zero step is how a pause is often written (fixed step × time scale); it must not spin forever.
-        if (clock.TimeScale <= 0f || !(clock.FixedDeltaTime > 0f)) return;
+        if (clock.TimeScale <= 0f || !(clock.FixedDeltaTime > 0f))
+        {
+            _context.Input.StepsHalted();
+            return;
+        }
         clock.Accumulator += clock.DeltaTime;
         while (clock.Accumulator >= clock.FixedDeltaTime - 1e-6f)
         {
             clock.Accumulator -= clock.FixedDeltaTime;
             clock.FixedTime += clock.FixedDeltaTime;
             clock.InFixedStep = true;
+            _context.Input.BeginStep();
             _context.Objects.RunPendingStarts();
             Call(_context.Objects.FixedUpdates, static b => b.FixedUpdate(), CallbackKind.FixedUpdate);
             _context.Physics.Step(clock.FixedDeltaTime);
+            _context.Input.EndStep();
             clock.InFixedStep = false;
         }
     }

@@ -8,7 +8,7 @@ public static class Input
 {
     private static InputState S => GameContext.Current.Input;
 
-    /// <summary>This frame's fingers; the same list object every time, so reading it never allocates.</summary>
+    /// <summary>This frame's fingers (in a physics step, the step's view of them); reading them never allocates.</summary>
     public static IReadOnlyList<Touch> Touches => S.Touches;
     public static int TouchCount => S.TouchCount;
     public static Touch GetTouch(int index) => S.GetTouch(index);

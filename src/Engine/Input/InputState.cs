@@ -6,7 +6,9 @@ namespace MotoBrawl.Engine.Input;
 /// <summary>
 /// Touches, tilt, keys and axes of the current frame. The host (or a test) feeds the raw state between
 /// frames; <see cref="BeginFrame"/> turns it into the frame's touches, phases and key edges, so every
-/// behaviour sees the same input for the whole frame.
+/// behaviour sees the same input for the whole frame. Inside a physics step the touches and keys are the
+/// step's own view instead (<see cref="StepTouches"/>, <see cref="StepKeys"/>), since a frame may run no step
+/// and its one-frame edges would never reach the physics.
 /// </summary>
 public sealed class InputState
 {
@@ -26,6 +28,8 @@ public sealed class InputState
     private readonly bool[] _keyHeld = new bool[KeyCount];
     private readonly bool[] _keyDown = new bool[KeyCount];
     private readonly bool[] _keyUp = new bool[KeyCount];
+    private readonly StepTouches _stepTouches = new();
+    private readonly StepKeys _stepKeys = new(KeyCount);
     private FingerTrack[] _fingers = new FingerTrack[4];
     private int _fingerCount;
     private Vector3 _fedAcceleration;
@@ -130,20 +134,23 @@ public sealed class InputState
 
     // ---- Read by the game during a frame ----
 
-    /// <summary>The fingers of this frame, in the order they went down. Positions have the origin bottom left.</summary>
-    public IReadOnlyList<Touch> Touches => _touches;
+    /// <summary>
+    /// The fingers of this frame, in the order they went down; in a physics step, the step's view of them.
+    /// Positions have the origin bottom left.
+    /// </summary>
+    public IReadOnlyList<Touch> Touches => InStep ? _stepTouches.Touches : _touches;
 
-    public int TouchCount => _touches.Count;
+    public int TouchCount => Touches.Count;
 
-    public Touch GetTouch(int index) => _touches[index];
+    public Touch GetTouch(int index) => Touches[index];
 
     public Vector3 Acceleration { get; private set; }
 
-    public bool GetKey(KeyCode key) => IsKnown(key) && _keyHeld[(int)key];
+    public bool GetKey(KeyCode key) => IsKnown(key) && (InStep ? _stepKeys.Held : _keyHeld)[(int)key];
 
-    public bool GetKeyDown(KeyCode key) => IsKnown(key) && _keyDown[(int)key];
+    public bool GetKeyDown(KeyCode key) => IsKnown(key) && (InStep ? _stepKeys.Down : _keyDown)[(int)key];
 
-    public bool GetKeyUp(KeyCode key) => IsKnown(key) && _keyUp[(int)key];
+    public bool GetKeyUp(KeyCode key) => IsKnown(key) && (InStep ? _stepKeys.Up : _keyUp)[(int)key];
 
     /// <summary>"Horizontal" or "Vertical", −1..1; any other name reads 0.</summary>
     public float GetAxis(string axis)
@@ -162,11 +169,12 @@ public sealed class InputState
     public Vector2 MousePosition { get; private set; }
 
     /// <summary>Only the primary button (finger 0) is mapped; other buttons are never down.</summary>
-    public bool GetMouseButton(int button) => button == 0 && _mouseHeld;
+    public bool GetMouseButton(int button) =>
+        button == 0 && (InStep ? StepMousePhase() is { } phase && !Lifted(phase) : _mouseHeld);
 
-    public bool GetMouseButtonDown(int button) => button == 0 && _mouseDown;
+    public bool GetMouseButtonDown(int button) => button == 0 && (InStep ? StepMousePhase() == TouchPhase.Began : _mouseDown);
 
-    public bool GetMouseButtonUp(int button) => button == 0 && _mouseUp;
+    public bool GetMouseButtonUp(int button) => button == 0 && (InStep ? StepMousePhase() is { } phase && Lifted(phase) : _mouseUp);
 
     /// <summary>Fingers that went down or up this frame, in GUI space, for the GUI passes.</summary>
     internal IReadOnlyList<PointerEvent> PointerEvents => _pointerEvents;
@@ -192,9 +200,27 @@ public sealed class InputState
         SampleFingers();
         SampleKeys();
         SampleMouse();
+        _stepTouches.Note(_touches);
+        _stepKeys.Note(_keyDown);
         Acceleration = _fedAcceleration;
         _horizontal = _fedHorizontal;
         _vertical = _fedVertical;
+    }
+
+    /// <summary>A physics step is about to run: its view holds what happened since the last step.</summary>
+    internal void BeginStep()
+    {
+        _stepTouches.BeginStep();
+        _stepKeys.BeginStep(_keyHeld);
+    }
+
+    internal void EndStep() => _stepTouches.EndStep();
+
+    /// <summary>The frame runs no step because time stands still.</summary>
+    internal void StepsHalted()
+    {
+        _stepTouches.Halted();
+        _stepKeys.Halted();
     }
 
     internal void EndFrame()
@@ -281,6 +307,20 @@ public sealed class InputState
             _mouseUp = !_mouseHeld;
         }
     }
+
+    private bool InStep => _context.Clock.InFixedStep;
+
+    private TouchPhase? StepMousePhase()
+    {
+        var touches = _stepTouches.Touches;
+        for (int i = 0; i < touches.Count; i++)
+        {
+            if (touches[i].FingerId == 0) return touches[i].Phase;
+        }
+        return null;
+    }
+
+    private static bool Lifted(TouchPhase phase) => phase is TouchPhase.Ended or TouchPhase.Canceled;
 
     private int IndexOf(int fingerId)
     {

@@ -193,7 +193,7 @@ public abstract partial class RaceRider : Behaviour
             if (touch.Phase is TouchPhase.Ended or TouchPhase.Canceled)
             {
                 BuildRestRects();
-                leftPunchbool = stuntbool = leftAttackbool = false;
+                leftPunchbool = leftAttackbool = false;
                 continue;
             }
             var p = new Vector2(touch.Position.X, h - touch.Position.Y);
@@ -201,6 +201,16 @@ public abstract partial class RaceRider : Behaviour
             stuntRect = stuntBtnRect.Contains(p) ? ButtonRects.StuntPressed() : ButtonRects.Stunt();
             PressKick(p);
         }
+    }
+
+    private static bool AnyLift()
+    {
+        var touches = Input.Touches;
+        for (int i = 0; i < touches.Count; i++)
+        {
+            if (touches[i].Phase is TouchPhase.Ended or TouchPhase.Canceled) return true;
+        }
+        return false;
     }
 
     private void PressPunch(Vector2 p)
@@ -243,6 +253,9 @@ public abstract partial class RaceRider : Behaviour
     protected override void Update()
     {
         ClearTimeRun();
+        // The stunt is asked for by the GUI on a lift; a lift cancels it only while it waits, so this is read
+        // per frame: the physics step may see that same lift a frame after the request.
+        if (ButtonsLive && !Application.IsEditor && AnyLift()) stuntbool = false;
         if (Riding)
         {
             KeepOnRoad();

@@ -1,0 +1,55 @@
+using MotoBrawl.Engine.Core;
+
+namespace MotoBrawl.Desktop;
+
+/// <summary>
+/// The game with no window and no sound device (--headless), for the autopilot, replays and checks: frames
+/// run back to back as fast as the machine allows. The GUI is still laid out, so the autopilot and a replay
+/// find their buttons; nothing is drawn. Ctrl+C ends the run as closing the window would.
+/// </summary>
+public sealed class HeadlessHost : IFrameHost, IDisposable
+{
+    private readonly FrameFaults _faults;
+    private volatile bool _interrupted;
+
+    public HeadlessHost(GameContext context, CommandLineOptions options, TextWriter errors)
+    {
+        Context = context;
+        _faults = new FrameFaults(context, errors);
+        context.Screen.Width = options.Width ?? context.Settings.WindowWidth;
+        context.Screen.Height = options.Height ?? context.Settings.WindowHeight;
+        Console.CancelKeyPress += Interrupt;
+    }
+
+    public GameContext Context { get; }
+
+    public bool CloseRequested => _interrupted || Context.App.QuitRequested;
+
+    public int Faults => _faults.Count + Context.Faults.Count;
+
+    public string? RunFrame(float seconds, string? screenshot = null)
+    {
+        try
+        {
+            Context.Frame.Step(seconds);
+        }
+        catch (Exception e)
+        {
+            _faults.Report(e);
+        }
+        return null;
+    }
+
+    public void WaitForNextFrame()
+    {
+    }
+
+    public void Dispose() => Console.CancelKeyPress -= Interrupt;
+
+    private void Interrupt(object? sender, ConsoleCancelEventArgs e)
+    {
+        // The loop ends after this frame, so what was won is saved and the autopilot's record printed.
+        e.Cancel = true;
+        _interrupted = true;
+    }
+}
