@@ -18,7 +18,6 @@ namespace MotoBrawl.Game.LapRace;
 /// </summary>
 public abstract partial class LapRider : Behaviour
 {
-    private const float GovernorLow = 120f, GovernorHigh = 125f;
     private const float DriveImpulse = 700f, GovernorBrake = 1200f, BoostImpulse = 1200f, ReverseImpulse = 1800f;
     private const float ReverseCap = 20f, RideHeight = 0.0294692f, BoostYaw = 179.5f;
     private const float CameraStep = 0.015f, CameraNear = 6.5f, CameraFar = 9.5f;
@@ -180,8 +179,8 @@ public abstract partial class LapRider : Behaviour
         if (!Family.startGame || Family.isdead || Family.isReversing || crash || LapWon || unstability) return;
         float v = SpeedFigure;
         float dt = Time.DeltaTime;
-        if (v <= GovernorLow && !leftPunchbool && !leftAttackbool) _body.AddForce(Ahead * DriveImpulse * dt, ForceMode.Impulse);
-        else if (v > GovernorHigh && !Boosting) _body.AddForce(-Ahead * GovernorBrake * dt, ForceMode.Impulse);
+        if (v <= LapPace.GovernorLow && !leftPunchbool && !leftAttackbool) _body.AddForce(Ahead * DriveImpulse * dt, ForceMode.Impulse);
+        else if (v > LapPace.GovernorHigh && !Boosting) _body.AddForce(-Ahead * GovernorBrake * dt, ForceMode.Impulse);
     }
 
     private void SkidMarks()
@@ -256,7 +255,7 @@ public abstract partial class LapRider : Behaviour
             Tuning.CameraReversed = false;
             Flames(true);
             SetYaw(BoostYaw);
-            _body.AddForce(Ahead * BoostImpulse * Time.DeltaTime, ForceMode.Impulse);
+            if (LapPace.BoostPushes(SpeedFigure)) _body.AddForce(Ahead * BoostImpulse * Time.DeltaTime, ForceMode.Impulse);
             oneWheel = true;
             return;
         }
