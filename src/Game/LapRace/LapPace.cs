@@ -10,6 +10,11 @@ public static class LapPace
     public const float GovernorLow = 120f, GovernorHigh = 125f;
     /// <summary>Boost pushes only below this, 1.6 times the governed pace: a burst, not a win.</summary>
     public const float BoostCeiling = 1.6f * GovernorLow;
+    /// <summary>The fastest a bike backs up.</summary>
+    public const float ReverseCap = 20f;
 
     public static bool BoostPushes(float figure) => figure < BoostCeiling;
+
+    /// <summary>The brake pushes back on a bike still rolling forward, then backs it up no faster than the cap.</summary>
+    public static bool ReversePushes(float forwardSpeed, float figure) => forwardSpeed > -1f || figure < ReverseCap;
 }

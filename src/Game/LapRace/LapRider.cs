@@ -19,7 +19,7 @@ namespace MotoBrawl.Game.LapRace;
 public abstract partial class LapRider : Behaviour
 {
     private const float DriveImpulse = 700f, GovernorBrake = 1200f, BoostImpulse = 1200f, ReverseImpulse = 1800f;
-    private const float ReverseCap = 20f, RideHeight = 0.0294692f, BoostYaw = 179.5f;
+    private const float RideHeight = 0.0294692f, BoostYaw = 179.5f;
     private const float CameraStep = 0.015f, CameraNear = 6.5f, CameraFar = 9.5f;
     private const float SmokeLife = 0.6f;
     private const float HeldBrake = -0.75f, ReleasedBrake = 0.5f;
@@ -208,7 +208,7 @@ public abstract partial class LapRider : Behaviour
         // Still rolling forward: braced against the stop until the bike starts back.
         else if (!Tuning.CameraReversed) _animation.Play(brake.Name);
         if (!Tuning.DrivesItself) return;
-        if (!Tuning.CameraReversed || SpeedFigure < ReverseCap) _body.AddForce(-Ahead * ReverseImpulse * Time.DeltaTime, ForceMode.Impulse);
+        if (LapPace.ReversePushes(_body.Velocity.Z, SpeedFigure)) _body.AddForce(-Ahead * ReverseImpulse * Time.DeltaTime, ForceMode.Impulse);
     }
 
     protected static ChaseCamera? ChaseCamera() => GameObject.Find("Main Camera")?.GetComponent<ChaseCamera>();

@@ -36,4 +36,23 @@ public sealed class LapPaceTests
         harness.ReleaseButton("booststyle").StepSeconds(4f);
         Assert.InRange(LapSteps.Rider.SpeedFigure, Governed - 2f, LapPace.GovernorHigh + 2f);
     }
+
+    [Theory]
+    [InlineData(RaceNames.LapScene)]
+    [InlineData(RaceNames.LapHeavyBike)]
+    [InlineData(RaceNames.LapHeavyBikeEnv)]
+    public void Holding_the_brake_stops_the_bike_then_backs_it_up_no_faster_than_the_cap(string scene)
+    {
+        var harness = LapSteps.LapRace(scene).StartRace().ClearField().StepSeconds(3f);
+        harness.HoldButton("brakestyle");
+        float fastestBack = 0f;
+        for (int frame = 0; frame < 12 * 60; frame++)
+        {
+            harness.Step();
+            if (LapSteps.Rider.Body.Velocity.Z < 0f) fastestBack = MathF.Max(fastestBack, LapSteps.Rider.SpeedFigure);
+        }
+        Assert.True(fastestBack > 5f, "the bike never backed up");
+        // One step of the push may carry it a little over.
+        Assert.InRange(fastestBack, 0f, 1.2f * LapPace.ReverseCap);
+    }
 }
