@@ -12,6 +12,8 @@ public static class LapPace
     public const float BoostCeiling = 1.6f * GovernorLow;
     /// <summary>The fastest a bike backs up.</summary>
     public const float ReverseCap = 20f;
+    /// <summary>Past the finish the bike sheds this much speed a second (units a second) until it stands.</summary>
+    public const float FinishDeceleration = 60f;
 
     public static bool BoostPushes(float figure) => figure < BoostCeiling;
 

@@ -132,6 +132,7 @@ public abstract partial class LapRider : Behaviour
         if (crash) HoldStill();
         if (oneWheel && !crash && !Family.isdead && !isAttacking && !isStunting) _animation.Play(boostAnimation.Name);
         if (Tuning.DrivesItself) Govern();
+        if (lapcompleted) BrakeToStop();
         if (LapWon && Family.startGame && !Tuning.DrivesItself) SkidMarks();
         Reverse();
         if (handleArrow.start) Family.startGame = true;
@@ -181,6 +182,17 @@ public abstract partial class LapRider : Behaviour
         float dt = Time.DeltaTime;
         if (v <= LapPace.GovernorLow && !leftPunchbool && !leftAttackbool) _body.AddForce(Ahead * DriveImpulse * dt, ForceMode.Impulse);
         else if (v > LapPace.GovernorHigh && !Boosting) _body.AddForce(-Ahead * GovernorBrake * dt, ForceMode.Impulse);
+    }
+
+    /// <summary>Past the finish the bike brakes to a stand on the road, however fast it crossed the line.</summary>
+    private void BrakeToStop()
+    {
+        var velocity = _body.Velocity;
+        var ahead = velocity with { Y = 0f };
+        float speed = ahead.Length();
+        if (speed <= 0f) return;
+        float slower = MathF.Max(0f, speed - LapPace.FinishDeceleration * Time.DeltaTime);
+        _body.Velocity = ahead * (slower / speed) + new Vector3(0f, velocity.Y, 0f);
     }
 
     private void SkidMarks()

@@ -1,3 +1,4 @@
+using MotoBrawl.Engine.Core;
 using MotoBrawl.Game.LapRace;
 using MotoBrawl.Game.Race;
 
@@ -54,5 +55,24 @@ public sealed class LapPaceTests
         Assert.True(fastestBack > 5f, "the bike never backed up");
         // One step of the push may carry it a little over.
         Assert.InRange(fastestBack, 0f, 1.2f * LapPace.ReverseCap);
+    }
+
+    [Theory]
+    [InlineData(RaceNames.LapSceneNewEnv)]
+    [InlineData(RaceNames.LapHeavyBikeEnv)]
+    public void After_a_boosted_finish_the_bike_brakes_to_a_stop_on_the_road_before_the_screen_comes_up(string scene)
+    {
+        var harness = LapSteps.LapRace(scene).StartRace().ClearField();
+        Assert.True(harness.StepUntil(() => LapSteps.Rider.Family.distance < 500f, 120f), "the rider never neared the finish");
+        FillMeter();
+        harness.HoldButton("booststyle");
+        Assert.True(harness.StepUntil(() => LapSteps.Rider.LapWon, 20f), "the lap was not won");
+        float finish = GameObject.Find(LapModes.LapComplete)!.Transform.Position.Z;
+        Assert.True(LapSteps.Rider.SpeedFigure > 1.3f * Governed, "the finish was not boosted");
+
+        Assert.True(harness.StepUntil(() => LapSteps.Rider.SpeedFigure < 0.5f || LapSteps.Hud.Mode != LapModes.Idle, 10f));
+        Assert.Equal(LapModes.Idle, LapSteps.Hud.Mode);
+        Assert.InRange(LapSteps.Rider.Transform.Position.Z - finish, 0f, 250f);
+        Assert.True(harness.StepUntil(() => LapSteps.Hud.Mode == LapModes.LevelComplete, 10f));
     }
 }
