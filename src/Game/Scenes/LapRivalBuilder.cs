@@ -66,7 +66,7 @@ public static class LapRivalBuilder
         FloatingPlace place = heavy ? rival.AddComponent<positioningText>() : rival.AddComponent<positionss>();
         place.itself = rival;
         place.positionNo = text;
-        (place.bike1, place.bike2, place.bike3, place.bike4) = (bikes[0], bikes[1], bikes[2], bikes[3]);
+        (place.bike1, place.bike2, place.bike3, place.bike4, place.bike5) = (bikes[0], bikes[1], bikes[2], bikes[3], bikes[4]);
         place.playerBike = player;
     }
 

@@ -236,4 +236,18 @@ public sealed class LapRivalTests
         toucher.AddComponent<Rigidbody>().IsKinematic = true;
         toucher.AddComponent<BoxCollider>().Size = new Vector3(0.4f);
     }
+
+    [Theory]
+    [InlineData(RaceNames.LapScene)]
+    [InlineData(RaceNames.LapHeavyBike)]
+    public void At_level_one_the_floating_places_and_the_players_own_place_number_the_six_riders_once_each(string scene)
+    {
+        var harness = LapSteps.LapRace(scene).StartRace();
+        for (int second = 0; second < 30; second++)
+        {
+            harness.StepSeconds(1f);
+            var places = LapSteps.Field().Select(r => r.GetComponent<FloatingPlace>()!.place).Append(LapSteps.Place).Order();
+            Assert.Equal([1, 2, 3, 4, 5, 6], places);
+        }
+    }
 }
