@@ -64,4 +64,27 @@ public sealed class BoostMeterTests
         LapSteps.LapRace(RaceNames.LapScene).StartRace();
         Assert.Null(LapSteps.Rider.GetComponent<BoostMeter>());
     }
+
+    [Theory]
+    [InlineData(RaceNames.LapSceneNewEnv)]
+    [InlineData(RaceNames.LapHeavyBikeEnv)]
+    public void A_rider_who_keeps_punching_and_kicking_still_fills_the_meter_while_a_touch_elsewhere_restarts_the_stretch(string scene)
+    {
+        var harness = LapSteps.LapRace(scene).StartRace();
+        float start = LapSteps.Rider.Transform.Position.Z;
+        while (LapSteps.Rider.Transform.Position.Z < start + 500f)
+        {
+            // Each blow held across whole physics steps, a new one every half second.
+            foreach (var button in (string[])["punchstyle", "kickstyle"])
+            {
+                harness.HoldButton(button).Step(4);
+                harness.ReleaseButton(button).StepSeconds(0.25f);
+            }
+        }
+        Assert.True(Meter.bars >= 2, $"{Meter.bars} bars after 500 units of fighting");
+
+        float stretch = Meter.boostDistance;
+        harness.HoldButton("brakestyle").Step(2);
+        Assert.True(Meter.boostDistance > stretch, "a touch on the brake area left the stretch running");
+    }
 }
