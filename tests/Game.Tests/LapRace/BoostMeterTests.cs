@@ -55,14 +55,27 @@ public sealed class BoostMeterTests
     }
 
     [Fact]
-    public void Pressing_an_empty_meter_does_nothing_and_the_plain_city_ring_has_no_meter()
+    public void Pressing_an_empty_meter_does_nothing()
     {
         var harness = LapSteps.LapRace(RaceNames.LapSceneNewEnv).StartRace();
         harness.Step().HoldButton("booststyle").StepSeconds(2f);
         Assert.False(((PlayerControl)LapSteps.Rider).boostbool);
         Assert.False(Meter.startboost);
-        LapSteps.LapRace(RaceNames.LapScene).StartRace();
-        Assert.Null(LapSteps.Rider.GetComponent<BoostMeter>());
+    }
+
+    [Theory]
+    [InlineData(RaceNames.LapScene)]
+    [InlineData(RaceNames.LapSceneNewEnv)]
+    [InlineData(RaceNames.LapHeavyBike)]
+    [InlineData(RaceNames.LapHeavyBikeEnv)]
+    public void Every_course_fills_its_meter_and_holding_the_button_on_bars_boosts(string scene)
+    {
+        var harness = LapSteps.LapRace(scene).StartRace().ClearField();
+        Assert.True(harness.StepUntil(() => LapSteps.Rider.GetComponent<BoostMeter>() is { bars: >= 3 }, 30f), "the meter never filled");
+        Assert.True(harness.ButtonDrawn("booststyle"), "the boost button is not drawn");
+        harness.HoldButton("booststyle").StepSeconds(2.5f);
+        Assert.True(LapSteps.Rider.Boosting);
+        Assert.True(LapSteps.Rider.SpeedFigure > LapPace.GovernorHigh + 10f, $"boosting at {LapSteps.Rider.SpeedFigure}");
     }
 
     [Theory]

@@ -61,7 +61,11 @@ public sealed class LapRivalTests
     public void A_rival_paces_the_player_only_inside_its_window(string scene, float dz, float speed, Player state, bool paces, bool keepsCount)
     {
         var s = Race(scene, speed);
-        if (state == Player.Boosting) s.Rider.oneWheel = true;
+        if (state == Player.Boosting)
+        {
+            LapSteps.SwitchOffMeter();
+            s.Rider.oneWheel = true;
+        }
         if (state == Player.Reversing) s.Rider.vertMovement = -0.75f;
         s.Put("bike1", new Vector3(-6f, 0f, dz));
         s.Hits.count = 2;

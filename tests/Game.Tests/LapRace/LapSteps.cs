@@ -46,6 +46,9 @@ internal static class LapSteps
         return harness;
     }
 
+    /// <summary>Takes the boost meter out of play, for tests that switch boost on and off themselves.</summary>
+    public static void SwitchOffMeter() => Rider.GetComponent<BoostMeter>()!.Enabled = false;
+
     /// <summary>Rides on until the HUD leaves its racing mode; false if it never does.</summary>
     public static bool RideToResult(this Harness harness, float maxSeconds = 240f) =>
         harness.StepUntil(() => Hud.Mode != LapModes.Idle, maxSeconds);
