@@ -23,7 +23,7 @@ public sealed class LapPilotTests
     [InlineData(RaceNames.LapHeavyBike)]
     public void It_rides_up_beside_a_rival_and_knocks_it_down(string scene)
     {
-        var harness = Piloted(scene, level: 1);
+        var harness = Piloted(scene, level: 3);
         Assert.True(harness.StepUntil(() => LapSteps.Field().Any(r => r.crashed), 60f), "no rival was knocked down");
         Assert.True(LapSteps.Rider.Family.score > 0, "the blows were not paid");
     }
