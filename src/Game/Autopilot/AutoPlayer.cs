@@ -15,6 +15,7 @@ public sealed class AutoPlayer : IInputFeed
     private readonly LanePicker _lanes = new();
     private readonly SteeringHand _steering = new();
     private readonly PilotFighter _fighter = new();
+    private readonly LapPilot _lap = new();
     private readonly string[] _goals;
 
     public AutoPlayer(string[]? goals = null) => _goals = goals ?? PilotGoals.PlayOn;
@@ -28,6 +29,11 @@ public sealed class AutoPlayer : IInputFeed
         if (PressGoal(input) || !_road.Read())
         {
             Rest(input);
+            return;
+        }
+        if (RaceScenes.Active.LapRace)
+        {
+            _lap.Drive(input, _hands, _road, _steering, RaceScenes.Active.Band);
             return;
         }
         if (SceneRider.Crashed(_road.Rider!))
@@ -44,6 +50,7 @@ public sealed class AutoPlayer : IInputFeed
 
     private void Rest(InputState input)
     {
+        _lap.Lift(input);
         _steering.Rest();
         input.SetTilt(0f);
     }

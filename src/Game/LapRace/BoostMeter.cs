@@ -114,13 +114,15 @@ public abstract class BoostMeter : Behaviour
         for (int i = 0; i < touches.Count; i++)
         {
             var touch = touches[i];
-            bool inside = boostRect.Contains(new Vector2(touch.Position.X, h - touch.Position.Y));
-            if (touch.Phase is TouchPhase.Ended or TouchPhase.Canceled || !inside)
+            var p = new Vector2(touch.Position.X, h - touch.Position.Y);
+            bool ended = touch.Phase is TouchPhase.Ended or TouchPhase.Canceled;
+            if (ended || !boostRect.Contains(p))
             {
                 BoostOff();
                 startboost = false;
-                Restart();
-                if (RestsOnTouchElsewhere || touch.Phase is TouchPhase.Ended or TouchPhase.Canceled) boostRect = Rest();
+                // Fighting is riding too: blows leave the stretch to the next bar running.
+                if (!OnFightButton(p)) Restart();
+                if (RestsOnTouchElsewhere || ended) boostRect = Rest();
             }
             else if (bars == 0)
             {
@@ -137,6 +139,8 @@ public abstract class BoostMeter : Behaviour
             }
         }
     }
+
+    private bool OnFightButton(Vector2 p) => script.leftPunchRect.Contains(p) || script.leftAttackRect.Contains(p);
 
     protected override void OnGUI()
     {

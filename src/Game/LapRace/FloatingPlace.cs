@@ -14,7 +14,7 @@ public abstract class FloatingPlace : Behaviour
 
     public GameObject itself = null!;
     public TextMesh positionNo = null!;
-    public GameObject? bike1, bike2, bike3, bike4;
+    public GameObject? bike1, bike2, bike3, bike4, bike5;
     public GameObject playerBike = null!;
     public int place = 1;
 
@@ -39,7 +39,7 @@ public abstract class FloatingPlace : Behaviour
         if (_player == null || !_player.LapWon)
         {
             float z = itself.Transform.Position.Z;
-            place = 1 + Ahead(bike1, z) + Ahead(bike2, z) + Ahead(bike3, z) + Ahead(bike4, z) + Ahead(playerBike, z);
+            place = 1 + Ahead(bike1, z) + Ahead(bike2, z) + Ahead(bike3, z) + Ahead(bike4, z) + Ahead(bike5, z) + Ahead(playerBike, z);
         }
         positionNo.Text = Places[Math.Clamp(place, 1, Places.Length) - 1];
     }

@@ -18,9 +18,8 @@ namespace MotoBrawl.Game.LapRace;
 /// </summary>
 public abstract partial class LapRider : Behaviour
 {
-    private const float GovernorLow = 120f, GovernorHigh = 125f;
     private const float DriveImpulse = 700f, GovernorBrake = 1200f, BoostImpulse = 1200f, ReverseImpulse = 1800f;
-    private const float ReverseCap = 20f, RideHeight = 0.0294692f, BoostYaw = 179.5f;
+    private const float RideHeight = 0.0294692f, BoostYaw = 179.5f;
     private const float CameraStep = 0.015f, CameraNear = 6.5f, CameraFar = 9.5f;
     private const float SmokeLife = 0.6f;
     private const float HeldBrake = -0.75f, ReleasedBrake = 0.5f;
@@ -133,6 +132,7 @@ public abstract partial class LapRider : Behaviour
         if (crash) HoldStill();
         if (oneWheel && !crash && !Family.isdead && !isAttacking && !isStunting) _animation.Play(boostAnimation.Name);
         if (Tuning.DrivesItself) Govern();
+        if (lapcompleted) BrakeToStop();
         if (LapWon && Family.startGame && !Tuning.DrivesItself) SkidMarks();
         Reverse();
         if (handleArrow.start) Family.startGame = true;
@@ -180,8 +180,19 @@ public abstract partial class LapRider : Behaviour
         if (!Family.startGame || Family.isdead || Family.isReversing || crash || LapWon || unstability) return;
         float v = SpeedFigure;
         float dt = Time.DeltaTime;
-        if (v <= GovernorLow && !leftPunchbool && !leftAttackbool) _body.AddForce(Ahead * DriveImpulse * dt, ForceMode.Impulse);
-        else if (v > GovernorHigh && !Boosting) _body.AddForce(-Ahead * GovernorBrake * dt, ForceMode.Impulse);
+        if (v <= LapPace.GovernorLow && !leftPunchbool && !leftAttackbool) _body.AddForce(Ahead * DriveImpulse * dt, ForceMode.Impulse);
+        else if (v > LapPace.GovernorHigh && !Boosting) _body.AddForce(-Ahead * GovernorBrake * dt, ForceMode.Impulse);
+    }
+
+    /// <summary>Past the finish the bike brakes to a stand on the road, however fast it crossed the line.</summary>
+    private void BrakeToStop()
+    {
+        var velocity = _body.Velocity;
+        var ahead = velocity with { Y = 0f };
+        float speed = ahead.Length();
+        if (speed <= 0f) return;
+        float slower = MathF.Max(0f, speed - LapPace.FinishDeceleration * Time.DeltaTime);
+        _body.Velocity = ahead * (slower / speed) + new Vector3(0f, velocity.Y, 0f);
     }
 
     private void SkidMarks()
@@ -209,7 +220,7 @@ public abstract partial class LapRider : Behaviour
         // Still rolling forward: braced against the stop until the bike starts back.
         else if (!Tuning.CameraReversed) _animation.Play(brake.Name);
         if (!Tuning.DrivesItself) return;
-        if (!Tuning.CameraReversed || SpeedFigure < ReverseCap) _body.AddForce(-Ahead * ReverseImpulse * Time.DeltaTime, ForceMode.Impulse);
+        if (LapPace.ReversePushes(_body.Velocity.Z, SpeedFigure)) _body.AddForce(-Ahead * ReverseImpulse * Time.DeltaTime, ForceMode.Impulse);
     }
 
     protected static ChaseCamera? ChaseCamera() => GameObject.Find("Main Camera")?.GetComponent<ChaseCamera>();
@@ -256,7 +267,7 @@ public abstract partial class LapRider : Behaviour
             Tuning.CameraReversed = false;
             Flames(true);
             SetYaw(BoostYaw);
-            _body.AddForce(Ahead * BoostImpulse * Time.DeltaTime, ForceMode.Impulse);
+            if (LapPace.BoostPushes(SpeedFigure)) _body.AddForce(Ahead * BoostImpulse * Time.DeltaTime, ForceMode.Impulse);
             oneWheel = true;
             return;
         }

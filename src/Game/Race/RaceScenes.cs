@@ -37,6 +37,7 @@ public static class RaceScenes
         Hud = HudKind.LapCruiser,
         KnockDownBonus = true,
         Band = RidingBand.LapRoad,
+        BoostMeter = true,
     };
 
     private static readonly RaceScene LapHeavy = Row(RaceNames.LapHeavyBike) with
@@ -47,6 +48,7 @@ public static class RaceScenes
         Drive = ForwardDrive.Translate,
         Hud = HudKind.LapHeavyBike,
         Band = RidingBand.LapRoad,
+        BoostMeter = true,
     };
 
     private static readonly Dictionary<string, RaceScene> ByName = Index(
@@ -71,14 +73,11 @@ public static class RaceScenes
             MissionFinish = new(2.458419f, -0.85f, 40f),
         },
         LapCruiser,
-        Named(LapCruiser, RaceNames.LapSceneNewEnv) with
-        {
-            BoostMeter = true,
-        },
+        Named(LapCruiser, RaceNames.LapSceneNewEnv),
         LapHeavy,
         Named(LapHeavy, RaceNames.LapHeavyBikeEnv) with
         {
-            BoostMeter = true, KnockDownBonus = true,
+            KnockDownBonus = true,
         },
     ]);
 

@@ -23,7 +23,7 @@ public sealed class translate : Behaviour
     private const float FastWheelSpin = 1000f;
     private const float SteerFactor = 12f, EditorSteerFactor = 20f;
     private const float LapSteerFactor = 10f, LapEditorInside = 5f, LapEditorLeft = -3.2f, LapEditorRight = 7.4f;
-    private const float GovernorLow = 120f, GovernorHigh = 125f, ReverseImpulse = 1800f, ReverseCap = 20f, FastWheels = 60f;
+    private const float ReverseImpulse = 1800f, FastWheels = 60f;
 
     public GameObject childplayer = null!;
     public GameObject? wheelFL, wheelRL;
@@ -117,18 +117,19 @@ public sealed class translate : Behaviour
     private void DriveLap()
     {
         float s = SpeedFigure;
-        if (LapRiding && _body != null) _body.AddForce(LapPush(s) * Time.DeltaTime, ForceMode.Impulse);
+        if (LapRiding && _body != null) _body.AddForce(LapPush(s, Vector3.Dot(_body.Velocity, Ahead)) * Time.DeltaTime, ForceMode.Impulse);
         if (s < FastWheels) SpinWheels(Vector3.UnitZ, WheelSpin);
         else SpinWheels(Vector3.UnitY, FastWheelSpin);
     }
 
-    /// <summary>The push per second: drive held to a speed band (boost always drives), or the reverse, capped once the camera has turned.</summary>
-    private Vector3 LapPush(float s)
+    /// <summary>The push per second: drive held to a speed band (boost drives up to its ceiling), or the reverse, capped by speed.</summary>
+    private Vector3 LapPush(float s, float forward)
     {
         if (tallguyControls.isReversing)
-            return camFollow.reverse && s >= ReverseCap ? Vector3.Zero : -Ahead * ReverseImpulse;
-        if (tallguyControls.boostbool || s <= GovernorLow) return Ahead * tallguyControls.speed;
-        return s > GovernorHigh ? -Ahead * tallguyControls.speed : Vector3.Zero;
+            return LapPace.ReversePushes(forward, s) ? -Ahead * ReverseImpulse : Vector3.Zero;
+        if (tallguyControls.boostbool) return LapPace.BoostPushes(s) ? Ahead * tallguyControls.speed : Vector3.Zero;
+        if (s <= LapPace.GovernorLow) return Ahead * tallguyControls.speed;
+        return s > LapPace.GovernorHigh ? -Ahead * tallguyControls.speed : Vector3.Zero;
     }
 
     private void SpinWheels(Vector3 axis, float degreesPerSecond)

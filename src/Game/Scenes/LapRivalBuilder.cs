@@ -25,12 +25,14 @@ public static class LapRivalBuilder
     private const float CarrierX = 12.68f;
 
     /// <summary>
-    /// Lane, grid z, drive and release of bike1 … bike5: three cruise at 70 to 78 and start with the player, who
-    /// rides past them; two cruise at 88 and 92, and the cruiser ones leave 3 s late and come through the field.
+    /// Lane, grid z, drive and release of bike1 … bike5. At level 1 three cruise at 68 to 78 and start with the
+    /// player, who rides past them; two cruise at 78 and 87, and the cruiser ones leave 3 s late and come
+    /// through the field. With the level's bonus the last two rungs are faster than the governed player (bike1
+    /// 84 and bike2 93 at level 4, bike1 87 at level 5): only a rider who boosts and fights gets past them.
     /// </summary>
     private static readonly (float X, float Z, float Drive, bool AtOnce)[] Grid =
     [
-        (-1.2f, 8f, 1947f, true), (6.4f, 4f, 2316f, false), (0.6f, -4f, 1842f, true), (5.2f, -8f, 2421f, false), (-1.6f, 12f, 2053f, true),
+        (-1.2f, 8f, 1800f, true), (6.4f, 4f, 2050f, false), (0.6f, -4f, 1842f, true), (5.2f, -8f, 2300f, false), (-1.6f, 12f, 2053f, true),
     ];
 
     /// <summary>How one family's rival is put together: its build, clips and the behaviours its controller needs.</summary>
@@ -66,7 +68,7 @@ public static class LapRivalBuilder
         FloatingPlace place = heavy ? rival.AddComponent<positioningText>() : rival.AddComponent<positionss>();
         place.itself = rival;
         place.positionNo = text;
-        (place.bike1, place.bike2, place.bike3, place.bike4) = (bikes[0], bikes[1], bikes[2], bikes[3]);
+        (place.bike1, place.bike2, place.bike3, place.bike4, place.bike5) = (bikes[0], bikes[1], bikes[2], bikes[3], bikes[4]);
         place.playerBike = player;
     }
 

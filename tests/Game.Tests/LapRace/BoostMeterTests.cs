@@ -55,13 +55,49 @@ public sealed class BoostMeterTests
     }
 
     [Fact]
-    public void Pressing_an_empty_meter_does_nothing_and_the_plain_city_ring_has_no_meter()
+    public void Pressing_an_empty_meter_does_nothing()
     {
         var harness = LapSteps.LapRace(RaceNames.LapSceneNewEnv).StartRace();
         harness.Step().HoldButton("booststyle").StepSeconds(2f);
         Assert.False(((PlayerControl)LapSteps.Rider).boostbool);
         Assert.False(Meter.startboost);
-        LapSteps.LapRace(RaceNames.LapScene).StartRace();
-        Assert.Null(LapSteps.Rider.GetComponent<BoostMeter>());
+    }
+
+    [Theory]
+    [InlineData(RaceNames.LapScene)]
+    [InlineData(RaceNames.LapSceneNewEnv)]
+    [InlineData(RaceNames.LapHeavyBike)]
+    [InlineData(RaceNames.LapHeavyBikeEnv)]
+    public void Every_course_fills_its_meter_and_holding_the_button_on_bars_boosts(string scene)
+    {
+        var harness = LapSteps.LapRace(scene).StartRace().ClearField();
+        Assert.True(harness.StepUntil(() => LapSteps.Rider.GetComponent<BoostMeter>() is { bars: >= 3 }, 30f), "the meter never filled");
+        Assert.True(harness.ButtonDrawn("booststyle"), "the boost button is not drawn");
+        harness.HoldButton("booststyle").StepSeconds(2.5f);
+        Assert.True(LapSteps.Rider.Boosting);
+        Assert.True(LapSteps.Rider.SpeedFigure > LapPace.GovernorHigh + 10f, $"boosting at {LapSteps.Rider.SpeedFigure}");
+    }
+
+    [Theory]
+    [InlineData(RaceNames.LapSceneNewEnv)]
+    [InlineData(RaceNames.LapHeavyBikeEnv)]
+    public void A_rider_who_keeps_punching_and_kicking_still_fills_the_meter_while_a_touch_elsewhere_restarts_the_stretch(string scene)
+    {
+        var harness = LapSteps.LapRace(scene).StartRace();
+        float start = LapSteps.Rider.Transform.Position.Z;
+        while (LapSteps.Rider.Transform.Position.Z < start + 500f)
+        {
+            // Each blow held across whole physics steps, a new one every half second.
+            foreach (var button in (string[])["punchstyle", "kickstyle"])
+            {
+                harness.HoldButton(button).Step(4);
+                harness.ReleaseButton(button).StepSeconds(0.25f);
+            }
+        }
+        Assert.True(Meter.bars >= 2, $"{Meter.bars} bars after 500 units of fighting");
+
+        float stretch = Meter.boostDistance;
+        harness.HoldButton("brakestyle").Step(2);
+        Assert.True(Meter.boostDistance > stretch, "a touch on the brake area left the stretch running");
     }
 }

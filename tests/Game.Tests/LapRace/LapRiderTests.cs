@@ -18,6 +18,7 @@ public sealed class LapRiderTests
     {
         var harness = LapSteps.LapRace(RaceNames.LapScene).StartRace();
         var rider = (PlayerControl)LapSteps.Rider;
+        LapSteps.SwitchOffMeter();
         rider.boostbool = boost;
         rider.Body.Velocity = new Vector3(0f, 0f, figure / 1.5f);
         // A frame's boost push reaches the body at the next physics step.

@@ -61,7 +61,11 @@ public sealed class LapRivalTests
     public void A_rival_paces_the_player_only_inside_its_window(string scene, float dz, float speed, Player state, bool paces, bool keepsCount)
     {
         var s = Race(scene, speed);
-        if (state == Player.Boosting) s.Rider.oneWheel = true;
+        if (state == Player.Boosting)
+        {
+            LapSteps.SwitchOffMeter();
+            s.Rider.oneWheel = true;
+        }
         if (state == Player.Reversing) s.Rider.vertMovement = -0.75f;
         s.Put("bike1", new Vector3(-6f, 0f, dz));
         s.Hits.count = 2;
@@ -235,5 +239,19 @@ public sealed class LapRivalTests
         toucher.Transform.Position = at;
         toucher.AddComponent<Rigidbody>().IsKinematic = true;
         toucher.AddComponent<BoxCollider>().Size = new Vector3(0.4f);
+    }
+
+    [Theory]
+    [InlineData(RaceNames.LapScene)]
+    [InlineData(RaceNames.LapHeavyBike)]
+    public void At_level_one_the_floating_places_and_the_players_own_place_number_the_six_riders_once_each(string scene)
+    {
+        var harness = LapSteps.LapRace(scene).StartRace();
+        for (int second = 0; second < 30; second++)
+        {
+            harness.StepSeconds(1f);
+            var places = LapSteps.Field().Select(r => r.GetComponent<FloatingPlace>()!.place).Append(LapSteps.Place).Order();
+            Assert.Equal([1, 2, 3, 4, 5, 6], places);
+        }
     }
 }

@@ -30,6 +30,25 @@ internal static class LapSteps
         return harness.Step();
     }
 
+    /// <summary>The five rivals of the grid, bike1 first.</summary>
+    public static IEnumerable<LapRival> Field()
+    {
+        for (int i = 1; i <= 5; i++)
+        {
+            if (GameObject.Find($"bike{i}")?.GetComponent<LapRival>() is { } rival) yield return rival;
+        }
+    }
+
+    /// <summary>Takes the rivals off the course, so the rider races alone and any finish wins.</summary>
+    public static Harness ClearField(this Harness harness)
+    {
+        foreach (var rival in Field().ToList()) rival.GameObject.SetActive(false);
+        return harness;
+    }
+
+    /// <summary>Takes the boost meter out of play, for tests that switch boost on and off themselves.</summary>
+    public static void SwitchOffMeter() => Rider.GetComponent<BoostMeter>()!.Enabled = false;
+
     /// <summary>Rides on until the HUD leaves its racing mode; false if it never does.</summary>
     public static bool RideToResult(this Harness harness, float maxSeconds = 240f) =>
         harness.StepUntil(() => Hud.Mode != LapModes.Idle, maxSeconds);

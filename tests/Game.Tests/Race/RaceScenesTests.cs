@@ -21,9 +21,9 @@ public class RaceScenesTests
     }
 
     [Theory]
-    [InlineData(RaceNames.LapScene, LapRiderKind.Cruiser, SteeringKind.LapBand, false)]
+    [InlineData(RaceNames.LapScene, LapRiderKind.Cruiser, SteeringKind.LapBand, true)]
     [InlineData(RaceNames.LapSceneNewEnv, LapRiderKind.Cruiser, SteeringKind.LapBand, true)]
-    [InlineData(RaceNames.LapHeavyBike, LapRiderKind.HeavyBike, SteeringKind.Translate, false)]
+    [InlineData(RaceNames.LapHeavyBike, LapRiderKind.HeavyBike, SteeringKind.Translate, true)]
     [InlineData(RaceNames.LapHeavyBikeEnv, LapRiderKind.HeavyBike, SteeringKind.Translate, true)]
     public void LapScenesHaveTheirRiderSteeringAndBoostMeter(string scene, LapRiderKind rider, SteeringKind steering, bool meter)
     {
