@@ -26,7 +26,7 @@ public class SportsBikeRivalTests
         // Punching and kicking in the middle of the road reaches nobody.
         for (int i = 0; i < 3; i++)
         {
-            h.PressButton(i % 2 == 0 ? "punchstyle" : "kickstyle");
+            Tap(h, i % 2 == 0 ? "punchstyle" : "kickstyle");
             h.StepSeconds(1.2f);
         }
         Assert.Equal(0, endlessTallguyControl.attackCount);
@@ -50,11 +50,25 @@ public class SportsBikeRivalTests
         var fighter = rival.GetComponent<RivalRider>()!;
         Assert.True(h.StepUntil(() =>
         {
-            if (!HeavySteps.Control.isAttacking) h.PressButton("punchstyle");
+            if (!HeavySteps.Control.isAttacking) Tap(h, "punchstyle");
             return fighter.crashed;
         }, maxSeconds: 12f), $"the rival took {rival.GetComponent<HitReceiver>()!.count} counted blows and stayed up");
         Assert.Equal(1, endlessTallguyControl.crashCount);
     }
+
+    [Fact]
+    public void TheFirstPunchOfTheSportsBikesFirstRunPays()
+    {
+        var h = GameHarness.Race(RaceNames.HeavyBikeGame).StartRun().WithoutRivalBlows();
+        SteerTo(h, 0.6f);
+        Tap(h, "punchstyle");
+        var receiver = RivalSteps.LeftBeside.GetComponent<HitReceiver>()!;
+        Assert.True(h.StepUntil(() => receiver.count == 1, maxSeconds: 1.5f), "the punch never reached the rival");
+        Assert.Equal(HitScorer.BlowPoints, endlessTallguyControl.score);
+    }
+
+    /// <summary>A press held long enough for a physics step to see it, as a player's finger is.</summary>
+    private static void Tap(Harness h, string button) => h.HoldButton(button).Step(4).ReleaseButton(button).Step();
 
     /// <summary>Moves the sports bike's carrier sideways until its rider stands at that x.</summary>
     private static void SteerTo(Harness h, float x)
