@@ -42,6 +42,18 @@ public sealed class MissionSet : Behaviour
 
     private Mission? Current => MissionBook.Number(mission);
 
+    /// <summary>
+    /// A mission scene started without a mission of the ladder (from the command line, or a damaged store)
+    /// plays mission 1, so the end screens show what is played. Awake runs before any Start reads the key.
+    /// </summary>
+    protected override void Awake()
+    {
+        int stored = StoredKeys.Mission.Read();
+        if (MissionBook.Number(stored) != null) return;
+        Debug.Log($"Mission {stored} is not one of the {MissionBook.Last} missions; playing mission 1");
+        StoredKeys.Mission.Write(1);
+    }
+
     protected override void Start()
     {
         Time.TimeScale = 1f;

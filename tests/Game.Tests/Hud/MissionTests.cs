@@ -180,4 +180,19 @@ public class MissionTests
         harness.Step(2);
         Assert.True(StoredKeys.EndlessUnlock.IsSet());
     }
+
+    [Theory]
+    [InlineData(RaceNames.Knockout, 0)]
+    [InlineData(RaceNames.HeavyBikeGameNew, 7)]
+    public void A_mission_scene_started_without_a_mission_plays_and_shows_mission_one(string scene, int stored)
+    {
+        var harness = GameHarness.Create();
+        StoredKeys.Mission.Write(stored);
+        harness.Load(scene).StartRun();
+        Assert.Equal(1, StoredKeys.Mission.Read());
+        Assert.True(harness.Logged($"Mission {stored} is not one of the 6 missions; playing mission 1"));
+        harness.Enter(RaceNames.GameOverMode);
+        // The crashed panel shows mission 1's figures: its score and cars-shot bars.
+        Assert.Equal(2, harness.DrawList.Count(c => c.Texture?.Name == "bar_back"));
+    }
 }
