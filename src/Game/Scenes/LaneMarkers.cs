@@ -25,8 +25,8 @@ public static class LaneMarkers
         playerTarget.Layer = Layers.IgnoreRaycast;
         var trigger = playerTarget.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
-        trigger.Center = new Vector3(0f, 2f, 0f);
-        trigger.Size = new Vector3(16f, 5f, 1f);
+        trigger.Center = new Vector3(0f, 2f, SceneKit.RideThroughDepth / 2f - 0.5f);
+        trigger.Size = new Vector3(16f, 5f, SceneKit.RideThroughDepth);
         playerTarget.AddComponent<targetMove>().player = rider;
 
         var lanes = kit.Object("OpponentManager").AddComponent<opponentMovement>();
