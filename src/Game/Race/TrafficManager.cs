@@ -16,7 +16,7 @@ public sealed class TrafficManager : Behaviour
     public static readonly Quaternion ObstacleTurn = Euler.ToQuaternion(270f, 0f, 0f);
     private const float FallbackFarClip = 1000f;
     /// <summary>Until this long after the start no traffic is put in the rider's lane, so a rider who has not steered yet meets nothing.</summary>
-    public const float ClearLaneSeconds = 5f;
+    private const float ClearLaneSeconds = 5f;
 
     public GameObject Player = null!;
     public Camera? mainCamera;

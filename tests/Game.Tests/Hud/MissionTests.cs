@@ -164,6 +164,20 @@ public class MissionTests
     }
 
     [Fact]
+    public void The_last_runs_distance_fills_no_meter_before_the_start()
+    {
+        var harness = GameHarness.Create();
+        StoredKeys.Mission.Write(6);
+        harness.Load(RaceNames.Knockout);
+        // The rider's distance is kept from the last run until this one starts.
+        endlessmodeControl.distance = 12000f;
+        harness.Step(30);
+        Assert.Equal(0f, MissionSet.Latch(MissionCounter.Distance));
+        harness.StartRun().Step(2);
+        Assert.True(MissionSet.Latch(MissionCounter.Distance) < 1f);
+    }
+
+    [Fact]
     public void Mission_six_is_cleared_at_ten_kilometres()
     {
         var harness = Mission(6);
