@@ -19,8 +19,8 @@ public sealed class MissionSet : Behaviour
 
     public int mission;
     public int carhited, crashcount, carCount, stunt, boostCount, attackcount, totalCash;
+    /// <summary>The rider's distance; once the run has started, in kilometres, as mission 6 counts it.</summary>
     public float distance;
-    public double distance1, disTtext;
     public bool start, iscrash, once;
     public Transform? lapComplete, snowEnterance, player;
     /// <summary>Meter tiles in <see cref="MissionCounter"/> order.</summary>
@@ -41,6 +41,18 @@ public sealed class MissionSet : Behaviour
     public static float Latch(MissionCounter counter) => S.latches[(int)counter];
 
     private Mission? Current => MissionBook.Number(mission);
+
+    /// <summary>
+    /// A mission scene started without a mission of the ladder (from the command line, or a damaged store)
+    /// plays mission 1, so the end screens show what is played. Awake runs before any Start reads the key.
+    /// </summary>
+    protected override void Awake()
+    {
+        int stored = StoredKeys.Mission.Read();
+        if (MissionBook.Number(stored) != null) return;
+        Debug.Log($"Mission {stored} is not one of the {MissionBook.Last} missions; playing mission 1");
+        StoredKeys.Mission.Write(1);
+    }
 
     protected override void Start()
     {
@@ -82,31 +94,23 @@ public sealed class MissionSet : Behaviour
         start = family.startGame;
         iscrash = player != null && SceneRider.Crashed(player.GameObject);
         gameMode = endlessmodeGraphics.gameMode;
-        if (start)
-        {
-            distance /= 1000f;
-            distance1 = Math.Round((double)distance, 2, MidpointRounding.ToEven);
-            disTtext = 5.0 * distance1;
-        }
+        if (start) distance /= 1000f;
         _values[(int)MissionCounter.Score] = cash;
         _values[(int)MissionCounter.CarsShot] = carhited;
         _values[(int)MissionCounter.KnockDowns] = crashcount;
         _values[(int)MissionCounter.CarsPassed] = carCount;
         _values[(int)MissionCounter.Stunts] = stunt;
         _values[(int)MissionCounter.Boosts] = boostCount;
-        _values[(int)MissionCounter.Distance] = (float)disTtext;
+        // Before the start the rider still holds the last run's figure, in metres.
+        _values[(int)MissionCounter.Distance] = start ? distance : 0f;
         return true;
     }
 
-    /// <summary>Every target at once; the distance target counts in kilometres, not in meter units.</summary>
     private bool AllMet(Mission current)
     {
         foreach (var target in current.Targets)
         {
-            bool met = target.Counter == MissionCounter.Distance
-                ? distance >= MissionBook.DistanceKilometres
-                : _values[(int)target.Counter] >= target.Target;
-            if (!met) return false;
+            if (_values[(int)target.Counter] < target.Target) return false;
         }
         return true;
     }
@@ -167,11 +171,8 @@ public sealed class MissionSet : Behaviour
         {
             var square = new Rect(target.TileX * W, 0f, side, side);
             Gui.DrawTexture(square, tiles[(int)target.Counter]);
-            float value = _values[(int)target.Counter];
-            foreach (var step in target.Steps)
-            {
-                if (value > step.Above) Gui.DrawTexture(square, steps[step.Step - 1]);
-            }
+            int filled = target.StepsFilled(_values[(int)target.Counter], steps.Length);
+            for (int k = 0; k < filled; k++) Gui.DrawTexture(square, steps[k]);
         }
     }
 }

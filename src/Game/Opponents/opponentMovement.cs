@@ -10,6 +10,7 @@ namespace MotoBrawl.Game.Opponents;
 /// ahead, slot 2 waits behind. After the player is knocked down it re-forms the lanes around it; a knocked-down
 /// rival is replaced from the reserve; and when a boost ends at the "playerTarget" marker it re-deals: the
 /// marker jumps ahead of the player, the lane markers come level with the player and the nitro flames go out.
+/// The lane markers keep level with the player in every step, so a rival sliding in comes beside it.
 /// </summary>
 public sealed class opponentMovement : Behaviour
 {
@@ -54,6 +55,7 @@ public sealed class opponentMovement : Behaviour
     {
         start = SceneRider.StartGame;
         lapclear = SceneRider.LapCompleted(player);
+        KeepMarkersLevel();
         if (Dealt)
         {
             if (start && playerCrashed) Reform();
@@ -61,6 +63,13 @@ public sealed class opponentMovement : Behaviour
             rightoppocrashed = Replace(rightBike, rightTarget, rightoppocrashed);
         }
         if (_rider is { isBoost: true }) Redeal(_rider);
+    }
+
+    private void KeepMarkersLevel()
+    {
+        float z = player.Transform.Position.Z;
+        MoveTo(leftTarget, z);
+        MoveTo(rightTarget, z);
     }
 
     /// <summary>
@@ -110,8 +119,7 @@ public sealed class opponentMovement : Behaviour
             Rotate(rightBike, from: 2);
         }
         MoveTo(playerTarget, z + TargetLead);
-        MoveTo(leftTarget, z);
-        MoveTo(rightTarget, z);
+        KeepMarkersLevel();
         rider.isBoost = false;
         leftNitro.SetActive(false);
         rightNitro.SetActive(false);

@@ -3,16 +3,9 @@ using MotoBrawl.Engine.Core;
 
 namespace MotoBrawl.Game.Race;
 
-/// <summary>Puts an unrotated pooled copy of a random template in a random lane, as the traffic and pickup spawners do.</summary>
+/// <summary>Puts an unrotated pooled copy of a random template in a lane, as the traffic and pickup spawners do.</summary>
 public static class LaneSpawn
 {
-    /// <summary>The copy at (a lane's x, y, z), or null when there is no lane or no template to pick.</summary>
-    public static GameObject? Copy(GameObject[] templates, float[] lanes, float y, float z)
-    {
-        if (lanes.Length == 0) return null;
-        return CopyAt(templates, lanes[GameContext.Current.Random.Range(0, lanes.Length)], y, z);
-    }
-
     /// <summary>The copy at (x, y, z), or null when there is no template to pick.</summary>
     public static GameObject? CopyAt(GameObject[] templates, float x, float y, float z)
     {

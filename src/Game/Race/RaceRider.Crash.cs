@@ -268,16 +268,9 @@ public abstract partial class RaceRider
 
     private void ClearTimeRun()
     {
-        if (levels != 1 || trackEndless.checkPoints <= 4) return;
-        if (oneTime)
-        {
-            mylapClear();
-            oneTime = false;
-        }
-        else if (!Tuning.UnlockEveryFrame)
-        {
-            return;
-        }
+        if (levels != 1 || trackEndless.checkPoints <= 4 || !oneTime) return;
+        mylapClear();
+        oneTime = false;
         StoredKeys.KnockoutUnlock.Set();
         StoredKeys.Save();
     }

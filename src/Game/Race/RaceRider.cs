@@ -101,6 +101,8 @@ public abstract partial class RaceRider : Behaviour
         HitCount = 0;
         Family.moveBackwords = Family.isFire = Family.camOn = false;
         Family.scoreOnce = Family.soundOnce = true;
+        // The first blow of a run is paid as any later one.
+        Tuning.ReArmScorer();
         Family.Playerattackcount = Family.crashCount = Family.counter = Family.stuntCount = Family.carHitCount = 0;
     }
 
@@ -169,7 +171,8 @@ public abstract partial class RaceRider : Behaviour
             if (Tuning.DriveSoundDelay is float delay) Invoke(RaceNames.DriveSound, delay);
             else raceSound.SetActive(true);
         }
-        else if (boostbool && (!Tuning.BoostClipNeedsRiding || (!lapcompleted && Family.startGame && !isAttacking && !isStunting)))
+        else if (boostbool && !crash && !Family.isdead
+            && (!Tuning.BoostClipNeedsRiding || (!lapcompleted && Family.startGame && !isAttacking && !isStunting)))
         {
             _animation.Play(boostanim.Name);
             raceSound.GetComponent<AudioSource>()!.Pitch = Tuning.BoostPitch;

@@ -72,7 +72,7 @@ public sealed record RiderTuning
     public required bool RideResetsCamera { get; init; }
     /// <summary>Riding normally schedules the race sound this long ahead; null: the race sound is simply kept on.</summary>
     public required float? DriveSoundDelay { get; init; }
-    /// <summary>The boost clip needs the rider up, riding and not swinging; otherwise the boost flag alone plays it.</summary>
+    /// <summary>The boost clip also needs the run under way and the rider not clearing, swinging or stunting; a downed rider never plays it.</summary>
     public required bool BoostClipNeedsRiding { get; init; }
     /// <summary>A downed rider's body is frozen in every axis by the physics step (otherwise only stopped there).</summary>
     public required bool DownFreezesBody { get; init; }
@@ -119,8 +119,6 @@ public sealed record RiderTuning
     public required bool ClearTriggerStopsTraffic { get; init; }
     /// <summary>The celebration is cross-faded in over this long; null: played at once.</summary>
     public required float? ClearFade { get; init; }
-    /// <summary>The time run's unlock is stored again every frame once it is cleared (otherwise once).</summary>
-    public required bool UnlockEveryFrame { get; init; }
 
     /// <summary>The stored outfit, or the first-visit one when none was ever chosen.</summary>
     public string Outfit => Stored(StoredKeys.BikerMesh.Read(), FirstVisitOutfit);
@@ -195,7 +193,6 @@ public sealed record RiderTuning
         ClearTriggerResetsDistance = true,
         ClearTriggerStopsTraffic = false,
         ClearFade = null,
-        UnlockEveryFrame = false,
     };
 
     /// <summary>The heavy sports bike and its tall rider.</summary>
@@ -262,6 +259,5 @@ public sealed record RiderTuning
         ClearTriggerResetsDistance = false,
         ClearTriggerStopsTraffic = true,
         ClearFade = 0.2f,
-        UnlockEveryFrame = true,
     };
 }

@@ -15,6 +15,8 @@ public sealed class TrafficManager : Behaviour
     /// <summary>The turn that lays an obstacle copy down on the road in the scenes that ask for it.</summary>
     public static readonly Quaternion ObstacleTurn = Euler.ToQuaternion(270f, 0f, 0f);
     private const float FallbackFarClip = 1000f;
+    /// <summary>Until this long after the start no traffic is put in the rider's lane, so a rider who has not steered yet meets nothing.</summary>
+    private const float ClearLaneSeconds = 5f;
 
     public GameObject Player = null!;
     public Camera? mainCamera;
@@ -26,6 +28,9 @@ public sealed class TrafficManager : Behaviour
     public float LevelStartTime;
     public float LastNotedTime;
     public bool lapclear;
+
+    /// <summary>Time since the scene loaded when the run started; null during the countdown.</summary>
+    private float? _startedAt;
 
     private static RaceWideState S => GameContext.Current.State<RaceWideState>();
 
@@ -45,6 +50,7 @@ public sealed class TrafficManager : Behaviour
         lapclear = SceneRider.LapCompleted(Player);
         if (!gameStatus) return;
         float t = Time.TimeSinceLevelLoad;
+        if (SceneRider.StartGame) _startedAt ??= t;
         LevelStartTime = t;
         range = IntervalAt(t);
         if (lapclear || t - LastNotedTime < range) return;
@@ -74,14 +80,34 @@ public sealed class TrafficManager : Behaviour
 
     private void Spawn(float t)
     {
+        if (xAxisLanes.Length == 0) return;
         var scene = RaceScenes.Active;
-        var copy = LaneSpawn.Copy(bike, xAxisLanes, yAxis, SpawnZ(scene));
+        var copy = LaneSpawn.CopyAt(bike, PickLane(t), yAxis, SpawnZ(scene));
         if (copy == null) return;
         var (rotation, height) = RestingPose(scene.ObstacleFixUp, copy.Name, yAxis);
         copy.Transform.Rotation = rotation;
         copy.Transform.Position = copy.Transform.Position with { Y = height };
         car = copy;
         LastNotedTime = t;
+    }
+
+    /// <summary>A lane at random; in the opening seconds one of those the rider is not in.</summary>
+    private float PickLane(float t)
+    {
+        var random = GameContext.Current.Random;
+        bool opening = _startedAt is not { } start || t - start < ClearLaneSeconds;
+        if (!opening || xAxisLanes.Length < 2) return xAxisLanes[random.Range(0, xAxisLanes.Length)];
+        int riders = NearestLane(Player.Transform.Position.X);
+        int pick = random.Range(0, xAxisLanes.Length - 1);
+        return xAxisLanes[pick < riders ? pick : pick + 1];
+    }
+
+    private int NearestLane(float x)
+    {
+        int nearest = 0;
+        for (int i = 1; i < xAxisLanes.Length; i++)
+            if (MathF.Abs(xAxisLanes[i] - x) < MathF.Abs(xAxisLanes[nearest] - x)) nearest = i;
+        return nearest;
     }
 
     private float SpawnZ(RaceScene scene)

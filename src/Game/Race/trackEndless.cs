@@ -98,10 +98,14 @@ public sealed class trackEndless : Behaviour
         if (level == 0) EndlessAdvance();
     }
 
+    /// <summary>
+    /// The clock runs while the run is being ridden, a knock-down included; once the level is cleared it stops,
+    /// so a cleared run cannot run out of time behind its level-complete screen.
+    /// </summary>
     private void RunCountdown()
     {
         if (RaceScenes.Active.TimeRun) startTimer = SceneRider.StartGame;
-        if (startTimer) timer -= Time.DeltaTime;
+        if (startTimer && !SceneRider.LapCompleted(player) && endlessmodeGraphics.gameMode == RaceNames.Idle) timer -= Time.DeltaTime;
         if (timer >= 0f && timer <= 1f && playOnce)
         {
             PlayOnce(timeupSound);

@@ -14,7 +14,7 @@ namespace MotoBrawl.Game.Scenes;
 public static class MissionBuilder
 {
     private static readonly Vector3 OutOfSight = new(0f, -500f, 0f);
-    private static readonly Vector3 FinishVolume = new(30f, 8f, 3f);
+    private static readonly Vector3 FinishVolume = new(30f, 8f, SceneKit.RideThroughDepth);
 
     public static void Build(SceneKit kit, RiderRig rig)
     {
@@ -40,6 +40,8 @@ public static class MissionBuilder
         var box = finish.AddComponent<BoxCollider>();
         box.IsTrigger = true;
         box.Size = FinishVolume;
+        // Deep beyond its line, not before it.
+        box.Center = new Vector3(0f, 0f, SceneKit.RideThroughDepth / 2f - 1.5f);
         var gantry = FinishGantry.Build();
         kit.Attach(gantry, finish.Transform, new Vector3(-2.458419f, 0.83f, 0f));
         return finish;

@@ -8,6 +8,12 @@ namespace MotoBrawl.Game.Scenes;
 /// <summary>Small helpers the scene builders share: named objects, parenting, assets by name, button styles.</summary>
 public sealed class SceneKit(GameContext context)
 {
+    /// <summary>
+    /// Depth along the road of a trigger the rider must not ride through: riders move a fixed step each frame,
+    /// and a boost in a gun kill's slow motion at a high frame rate covers about 25 units between physics steps.
+    /// </summary>
+    public const float RideThroughDepth = 30f;
+
     public GameContext Context { get; } = context;
 
     public GameObject Object(string name, Transform? parent = null, Vector3 localPosition = default, Vector3 localEuler = default)

@@ -56,6 +56,26 @@ public class AutoPlayerTests(ITestOutputHelper output)
         Assert.True(StoredKeys.KnockoutUnlock.IsSet());
     }
 
+    [Theory]
+    [InlineData(RaceNames.EndlessMode)]
+    [InlineData(RaceNames.HeavyBikeGame)]
+    public void FromAFreshStoreItClearsTheTimeRunAndTheFirstThreeMissionsOfEitherBike(string timeRunScene)
+    {
+        var harness = GameHarness.Create();
+        StoredKeys.Levels.Write(1);
+        var pilot = new AutoPlayer();
+        harness.Context.Input.Pilot = pilot;
+        harness.Load(timeRunScene);
+        string missions = RaceScenes.For(timeRunScene).MissionScene!;
+
+        bool third = harness.StepUntil(() => pilot.Results.Cleared(missions, timeRun: false) == 3, 2400f);
+
+        output.WriteLine(pilot.Results.Summary());
+        Assert.True(third, "mission 3 was never cleared");
+        Assert.True(StoredKeys.KnockoutUnlock.IsSet() && StoredKeys.LevelaClear.IsSet() && StoredKeys.LevelbClear.IsSet() && StoredKeys.LevelcClear.IsSet());
+        Assert.Equal(1, pilot.Results.Cleared(timeRunScene, timeRun: true));
+    }
+
     private static bool RideToTheEnd(Harness harness)
     {
         bool ended = harness.StepUntil(() => endlessmodeGraphics.gameMode is RaceNames.LevelComplete or RaceNames.GameOverMode, 600f);

@@ -93,19 +93,64 @@ public class MissionTests
     }
 
     [Theory]
-    [InlineData(4, 5, 5)]
-    [InlineData(4, 2, 2)]
-    [InlineData(5, 9, 9)]
-    [InlineData(5, 10, 10)]
-    public void The_meter_shows_every_step_its_counter_is_above(int mission, int stunts, int steps)
+    [InlineData(RaceNames.Knockout, 1, MissionCounter.Score, 1999f, 2000f)]
+    [InlineData(RaceNames.HeavyBikeGameNew, 4, MissionCounter.CarsShot, 29f, 30f)]
+    [InlineData(RaceNames.Knockout, 5, MissionCounter.KnockDowns, 29f, 30f)]
+    [InlineData(RaceNames.HeavyBikeGameNew, 6, MissionCounter.KnockDowns, 39f, 40f)]
+    [InlineData(RaceNames.Knockout, 4, MissionCounter.Stunts, 4f, 5f)]
+    [InlineData(RaceNames.HeavyBikeGameNew, 6, MissionCounter.Distance, 9.9f, 10f)]
+    [InlineData(RaceNames.Knockout, 6, MissionCounter.Distance, 2f, 10f)]
+    public void A_meter_and_its_bar_are_full_exactly_when_the_target_is_met(string scene, int mission, MissionCounter counter, float below, float target)
     {
-        var harness = Mission(mission);
-        endlessmodeControl.stuntCount = stunts;
+        var harness = GameHarness.Create();
+        StoredKeys.Mission.Write(mission);
+        harness.Load(scene).StartRun().WithoutRivals();
+        var set = GameObject.Find("missions")!.GetComponent<MissionSet>()!;
+        var tile = set.tiles[(int)counter].Name;
+
+        Count(counter, below);
+        Assert.False(StepsFull(harness, tile), $"the {counter} meter is full at {below} of {target}");
+        Assert.False(BarFull(harness, set, mission, counter), $"the {counter} bar is full at {below} of {target}");
+
+        harness.PressButton("resumestyle");
+        Count(counter, target);
+        Assert.True(StepsFull(harness, tile), $"the {counter} meter is not full at its target");
+        Assert.True(BarFull(harness, set, mission, counter), $"the {counter} bar is not full at its target");
+    }
+
+    /// <summary>Puts a counter of the scene's rider family at that value (the distance in kilometres, by riding there).</summary>
+    private static void Count(MissionCounter counter, float value)
+    {
+        var family = SceneRider.Family!;
+        switch (counter)
+        {
+            case MissionCounter.Score: family.score = (int)value; break;
+            case MissionCounter.CarsShot: family.carHitCount = (int)value; break;
+            case MissionCounter.KnockDowns: family.crashCount = (int)value; break;
+            case MissionCounter.Stunts: family.stuntCount = (int)value; break;
+            default:
+                var carrier = GameObject.FindWithTag(RaceNames.PlayerTag)!.Transform.Parent!;
+                carrier.Position = carrier.Position with { Z = value * 1000f + 1f - SceneRider.Tuning!.StartOffset };
+                break;
+        }
+    }
+
+    private static bool StepsFull(Harness harness, string tileName)
+    {
         harness.Step(2);
-        var tile = harness.DrawList.Single(c => c.Texture?.Name == "meter_stunts").Rect;
-        int drawn = harness.DrawList.Count(c => c.Rect == tile && c.Texture!.Name.StartsWith("meter_step", StringComparison.Ordinal));
-        Assert.Equal(steps, drawn);
-        Assert.False(harness.Drew("meter_step10") && mission == 4);
+        var tile = harness.DrawList.Single(c => c.Texture?.Name == tileName).Rect;
+        return harness.DrawList.Any(c => c.Rect == tile && c.Texture?.Name == "meter_step10");
+    }
+
+    /// <summary>The bar's fill on the pause screen reaches the full length (1.13 / 1.2 of its frame).</summary>
+    private static bool BarFull(Harness harness, MissionSet set, int mission, MissionCounter counter)
+    {
+        harness.Enter(RaceNames.Pause);
+        var bar = MissionBook.Number(mission)!.Targets.Single(t => t.Counter == counter);
+        float left = (bar.BarX + 0.005f) * harness.Context.Screen.Width, top = bar.BarY * harness.Context.Screen.Height;
+        var fills = harness.DrawList.Where(c => c.Texture?.Name == "bar_fill" && MathF.Abs(c.Rect.X - left) < 0.5f
+            && c.Rect.Y >= top && c.Rect.Y < top + set.btnHealthHeight).ToArray();
+        return fills.Length == 1 && fills[0].Rect.Width >= set.btnHealthWidth * 1.13f / 1.2f - 0.01f;
     }
 
     [Fact]
@@ -119,7 +164,21 @@ public class MissionTests
     }
 
     [Fact]
-    public void Mission_six_asks_ten_kilometres_though_its_meter_is_full_at_two()
+    public void The_last_runs_distance_fills_no_meter_before_the_start()
+    {
+        var harness = GameHarness.Create();
+        StoredKeys.Mission.Write(6);
+        harness.Load(RaceNames.Knockout);
+        // The rider's distance is kept from the last run until this one starts.
+        endlessmodeControl.distance = 12000f;
+        harness.Step(30);
+        Assert.Equal(0f, MissionSet.Latch(MissionCounter.Distance));
+        harness.StartRun().Step(2);
+        Assert.True(MissionSet.Latch(MissionCounter.Distance) < 1f);
+    }
+
+    [Fact]
+    public void Mission_six_is_cleared_at_ten_kilometres()
     {
         var harness = Mission(6);
         endlessmodeControl.score = 20000;
@@ -128,12 +187,26 @@ public class MissionTests
         hideit.carCount = 30;
         endlessmodeControl.stuntCount = 15;
         boostercollision.boostCount = 10;
-        RideTo(2100f);
+        RideTo(9990f);
         harness.Step(2);
-        Assert.True(MissionSet.Latch(MissionCounter.Distance) >= 10f);
         Assert.False(StoredKeys.EndlessUnlock.IsSet());
         RideTo(10010f);
         harness.Step(2);
         Assert.True(StoredKeys.EndlessUnlock.IsSet());
+    }
+
+    [Theory]
+    [InlineData(RaceNames.Knockout, 0)]
+    [InlineData(RaceNames.HeavyBikeGameNew, 7)]
+    public void A_mission_scene_started_without_a_mission_plays_and_shows_mission_one(string scene, int stored)
+    {
+        var harness = GameHarness.Create();
+        StoredKeys.Mission.Write(stored);
+        harness.Load(scene).StartRun();
+        Assert.Equal(1, StoredKeys.Mission.Read());
+        Assert.True(harness.Logged($"Mission {stored} is not one of the 6 missions; playing mission 1"));
+        harness.Enter(RaceNames.GameOverMode);
+        // The crashed panel shows mission 1's figures: its score and cars-shot bars.
+        Assert.Equal(2, harness.DrawList.Count(c => c.Texture?.Name == "bar_back"));
     }
 }

@@ -166,17 +166,35 @@ public class BikeDifferenceTests
     }
 
     [Theory]
-    [InlineData(Cruiser, false)]
-    [InlineData(Heavy, true)]
-    public void TheHeavyTimeRunStoresItsUnlockEveryFrame(string scene, bool again)
+    [InlineData(Cruiser)]
+    [InlineData(Heavy)]
+    public void EitherTimeRunStoresItsUnlockOnce(string scene)
     {
         var (h, _) = Ride(scene, levels: 1);
         trackEndless.checkPoints = 5;
         h.Step();
         Assert.True(StoredKeys.KnockoutUnlock.IsSet());
         Prefs.SetString(StoredKeys.KnockoutUnlock.Name, "");
-        h.Step();
-        Assert.Equal(again, StoredKeys.KnockoutUnlock.IsSet());
+        h.Step(10);
+        Assert.False(StoredKeys.KnockoutUnlock.IsSet());
+    }
+
+    [Theory]
+    [InlineData(Cruiser, 2, "survive")]
+    [InlineData(Cruiser, 11, "death")]
+    [InlineData(Heavy, 2, "survive")]
+    [InlineData(Heavy, 11, "death")]
+    public void ARiderDownedWhileBoostingShowsItsFall(string scene, int hitsBefore, string fall)
+    {
+        var (h, rider) = Ride(scene);
+        SetHits(rider, hitsBefore);
+        new RivalStub().Hit(h);
+        // The boost flag outlives the fall, as when a boosting rider is struck.
+        rider.boostbool = true;
+        h.Step(5);
+        var clips = rider.player.GetComponent<Engine.Animation.Animation>()!;
+        Assert.True(clips.IsPlaying(fall), $"{fall} is not playing");
+        Assert.False(clips.IsPlaying(RaceNames.BoostClip));
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Game.Hud;
 using MotoBrawl.Game.Race;
+using MotoBrawl.Game.Tests.Hud;
 
 namespace MotoBrawl.Game.Tests.Race;
 
@@ -125,5 +126,21 @@ public class TrackEndlessTests
         f.PassByTrigger();
         Assert.Equal(RaceNames.GameOverMode, endlessmodeGraphics.gameMode);
         Assert.Equal(0f, f.Road.timer);
+    }
+
+    [Theory]
+    [InlineData(RaceNames.EndlessMode, RaceNames.CruiserRider)]
+    [InlineData(RaceNames.HeavyBikeGame, RaceNames.HeavyRider)]
+    public void AClearedTimeRunStopsTheClockAndStaysCleared(string scene, string rider)
+    {
+        var h = GameHarness.Race(scene, levels: 1).StartRun();
+        var road = GameObject.Find(rider)!.GetComponent<trackEndless>()!;
+        trackEndless.checkPoints = 5;
+        h.StepUntilMode(RaceNames.LevelComplete);
+        float left = road.timer;
+        h.StepSeconds(left + 5f);
+        Assert.Equal(left, road.timer);
+        Assert.Equal(RaceNames.LevelComplete, endlessmodeGraphics.gameMode);
+        Assert.True(h.ButtonDrawn("nextstyle"));
     }
 }

@@ -98,4 +98,27 @@ public class TrafficManagerTests
         f.Harness.Load(RaceNames.EndlessMode).Step();
         Assert.True(TrafficManager.gameStatus);
     }
+
+    [Theory]
+    [InlineData(RaceNames.EndlessMode, 1, 20, 1)]
+    [InlineData(RaceNames.EndlessMode, 1, 60, 2)]
+    [InlineData(RaceNames.Knockout, 0, 30, 1)]
+    [InlineData(RaceNames.HeavyBikeGame, 1, 20, 1)]
+    [InlineData(RaceNames.HeavyBikeGameNew, 0, 30, 3)]
+    public void ForItsFirstSecondsNothingStandsInTheLaneOfARiderWhoHasNotSteered(string scene, int levels, int fps, int seed)
+    {
+        var h = GameHarness.Create(fps, seed);
+        Game.FrontEnd.StoredKeys.Levels.Write(levels);
+        h.Load(scene).StartRun().WithoutRivals();
+        var rider = GameObject.FindWithTag(RaceNames.PlayerTag)!.Transform;
+        float x = rider.Position.X;
+        for (int frame = 0; frame < 5 * fps; frame++)
+        {
+            h.Step();
+            var inLane = h.Context.Objects.All.FirstOrDefault(o => o.Tag == RaceNames.HurdleTag && o.ActiveInHierarchy
+                && o.Name.EndsWith("(Clone)", StringComparison.Ordinal) && MathF.Abs(o.Transform.Position.X - x) < 1f);
+            Assert.True(inLane == null, $"{inLane?.Name} stands in the rider's lane {frame / (float)fps:0.0} s after the start");
+        }
+        Assert.False(SceneRider.Crashed(rider.GameObject));
+    }
 }
