@@ -1,5 +1,6 @@
 using System.Globalization;
 using MotoBrawl.Engine.Platform;
+using MotoBrawl.Game.Scenes;
 
 namespace MotoBrawl.Desktop;
 
@@ -22,6 +23,7 @@ public sealed record CommandLineOptions
           --autoplay          the autopilot plays (menus, races and end screens)
           --record FILE       write the run's input, frame by frame, to FILE
           --replay FILE       play back a recording made with --record (its own frame times)
+          --show-screen MODE  once the race has started, show its Pause, GameOver or LevelComplete screen
           --verbose           copy the log to stderr
           --help              show this text
         """;
@@ -42,6 +44,8 @@ public sealed record CommandLineOptions
     public bool Autoplay { get; init; }
     public string? Record { get; init; }
     public string? Replay { get; init; }
+    /// <summary>The race-wide mode to put the race in once its run has started (for the screenshot kit).</summary>
+    public string? ShowScreen { get; init; }
     public bool Help { get; init; }
 
     /// <summary>Reads the arguments; on a bad one, <paramref name="error"/> says which and why.</summary>
@@ -82,8 +86,8 @@ public sealed record CommandLineOptions
         error = "";
         if (o.Replay == null) return true;
         if (o.Record != null || o.Autoplay) return Fail("--replay cannot be combined with --record or --autoplay", out error);
-        if (o.Scene != null || o.Levels != null || o.FixedFps != 0)
-            return Fail("--replay brings its own scene, run and frame times; drop --scene, --levels and --fixed-fps", out error);
+        if (o.Scene != null || o.Levels != null || o.FixedFps != 0 || o.ShowScreen != null)
+            return Fail("--replay brings its own scene, run and frame times; drop --scene, --levels, --fixed-fps and --show-screen", out error);
         return true;
     }
 
@@ -91,7 +95,7 @@ public sealed record CommandLineOptions
 
     private static bool IsValued(string name) =>
         name is "--scene" or "--data-dir" or "--width" or "--height" or "--frames" or "--fixed-fps" or "--screenshot" or "--levels"
-            or "--record" or "--replay";
+            or "--record" or "--replay" or "--show-screen";
 
     private static CommandLineOptions WithFlag(CommandLineOptions o, string name) => name switch
     {
@@ -112,6 +116,10 @@ public sealed record CommandLineOptions
             case "--screenshot": o = o with { Screenshot = value }; return true;
             case "--record": o = o with { Record = value }; return true;
             case "--replay": o = o with { Replay = value }; return true;
+            case "--show-screen":
+                if (!ScreenCue.Modes.Contains(value)) return Fail($"--show-screen takes one of {string.Join(", ", ScreenCue.Modes)}, not '{value}'", out error);
+                o = o with { ShowScreen = value };
+                return true;
         }
         var (min, max) = name switch
         {

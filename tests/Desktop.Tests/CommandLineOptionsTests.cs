@@ -14,6 +14,7 @@ public class CommandLineOptionsTests
         { "--help", new CommandLineOptions { Help = true } },
         { "--autoplay --record=run.rec --fixed-fps 60", new CommandLineOptions { Autoplay = true, Record = "run.rec", FixedFps = 60 } },
         { "--replay run.rec --mute", new CommandLineOptions { Replay = "run.rec", Mute = true } },
+        { "--scene knockout --show-screen LevelComplete", new CommandLineOptions { Scene = "knockout", ShowScreen = "LevelComplete" } },
     };
 
     [Theory]
@@ -40,6 +41,8 @@ public class CommandLineOptionsTests
     [InlineData("--replay a.rec --record b.rec", "--replay cannot be combined")]
     [InlineData("--replay a.rec --scene knockout", "--replay brings its own scene")]
     [InlineData("--replay a.rec --fixed-fps 30", "--replay brings its own scene")]
+    [InlineData("--replay a.rec --show-screen Pause", "--replay brings its own scene")]
+    [InlineData("--show-screen Menu", "--show-screen takes one of Pause, GameOver, LevelComplete, not 'Menu'")]
     public void Refuses_a_bad_line_and_says_what_is_wrong(string line, string expected)
     {
         Assert.False(CommandLineOptions.TryParse(Split(line), out _, out string error));
