@@ -3,10 +3,9 @@ using MotoBrawl.Engine.Platform;
 
 namespace MotoBrawl.Game.Assets;
 
-/// <summary>The lap races' own pictures: the end screens' titles, the place plate and the wrong-way banner.</summary>
+/// <summary>The lap races' own pictures: the place plate, the wrong-way banner, the boost meter and the promotion banner.</summary>
 public static class LapRaceArt
 {
-    public const string LapWon = "title_lapwon", KnockedOut = "title_knockedout", CupWon = "title_cupwon";
     public const string PlacePlate = "caption_place", WrongWay = "wrongway";
     /// <summary>The brake area's picture: nothing to see, but a button keys and pads can hold.</summary>
     public const string BrakeArea = "brake_area";
@@ -26,10 +25,7 @@ public static class LapRaceArt
             int lit = bars;
             registry.Add(MeterPrefix + lit, () => Meter(lit));
         }
-        registry.Add(LapWon, () => DialogArt.Words(LapWon, "LAP WON", 380, 45, Color.FromHex("#6BF07E")));
-        registry.Add(KnockedOut, () => DialogArt.Words(KnockedOut, "KNOCKED OUT", 520, 45, Color.FromHex("#FF6A4D")));
-        registry.Add(CupWon, () => DialogArt.Words(CupWon, "KNOCKOUT CUP WON", 640, 45, Color.FromHex("#FFC53D")));
-        registry.Add(PlacePlate, () => DialogArt.Caption(PlacePlate, "PLACE", Color.FromHex("#5FB8FF")));
+        registry.Add(PlacePlate, () => DialogArt.Caption(PlacePlate, Color.FromHex("#5FB8FF")));
         registry.Add(WrongWay, () => DialogArt.Words(WrongWay, "WRONG WAY", 740, 90, Color.FromHex("#FF3B30")));
         registry.Add(BrakeArea, () => new TexturePainter(BrakeArea, 4, 4).Fill(Color.Clear).Finish());
         registry.Add(Banner, PromoBanner);

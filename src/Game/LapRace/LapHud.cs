@@ -70,7 +70,7 @@ public abstract partial class LapHud : Behaviour
 
     protected override void Update()
     {
-        _focus.Update(FocusPage, ButtonsShown, first: 0);
+        _focus.Update(FocusPage, ButtonsShown, FirstFocus);
         Pulse();
         BannerTouches();
         if (Input.GetKeyDown(KeyCode.Escape)) BackKey();
