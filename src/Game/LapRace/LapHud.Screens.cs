@@ -166,7 +166,7 @@ public abstract partial class LapHud
     /// <summary>The purse and the place, each on its plate with the figure just after it, in one row.</summary>
     private void DrawFigures()
     {
-        labels.FontSize = (int)MathF.Round(0.03f * Screen.Width, MidpointRounding.ToEven);
+        labels.FontSize = FontSize(0.03f * Screen.Width);
         var purse = PlateRect(0);
         Gui.DrawTexture(purse, scoreDisplay);
         CaptionWords.Draw(purse, CaptionWords.Of(Caption.Score), plateStyle);

@@ -13,7 +13,12 @@ public static class LapHudBuilder
         LapHud hud = kind == HudKind.LapHeavyBike ? obj.AddComponent<graphicsStyle>() : obj.AddComponent<styleGui>();
         hud.rider = rider;
         hud.labels = HudBuilder.Labels("labels");
-        hud.gamebar = kit.Texture(DialogArt.BottomBar);
+        hud.gamebar = kit.Texture(LapRaceArt.PlacePanel);
+        hud.purseIcon = kit.Texture("icon_score");
+        hud.finishFlag = kit.Texture("icon_checkpoint");
+        hud.stripTrack = kit.Texture(LapRaceArt.StripTrack);
+        hud.playerDot = kit.Texture(LapRaceArt.PlayerDot);
+        hud.rivalDot = kit.Texture(LapRaceArt.RivalDot);
         hud.pauseStyle = kit.ButtonStyle("pausestyle", "pause");
         hud.resumeStyle = MenuStyles.Pill(kit, "resumestyle", "btn_resume");
         hud.menuStyle = MenuStyles.Pill(kit, "menustyle", "btn_menu");

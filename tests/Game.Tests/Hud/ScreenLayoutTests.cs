@@ -61,7 +61,7 @@ public class ScreenLayoutTests
         Assert.NotEmpty(texts);
         foreach (var text in texts)
         {
-            Assert.True(WidestWidth(text.TextString!, text.FontSize) <= text.Rect.Width, $"'{text.TextString}' at {text.FontSize} px is wider than {text.Rect.Width:0} px");
+            Assert.True(TextFit.WidestWidth(text.TextString!, text.FontSize) <= text.Rect.Width, $"'{text.TextString}' at {text.FontSize} px is wider than {text.Rect.Width:0} px");
             Assert.True(text.FontSize <= text.Rect.Height, $"'{text.TextString}' at {text.FontSize} px is taller than {text.Rect.Height:0} px");
         }
     }
@@ -94,15 +94,4 @@ public class ScreenLayoutTests
 
     private static bool Inside(Rect inner, Rect outer) =>
         inner.X >= outer.X && inner.Y >= outer.Y && inner.XMax <= outer.XMax && inner.YMax <= outer.YMax;
-
-    /// <summary>
-    /// An upper bound of the text's width in the game's bold sans: no capital or digit of it is wider than
-    /// 0.8 em on average over a word, a space 0.35 em.
-    /// </summary>
-    private static float WidestWidth(string text, int size)
-    {
-        float ems = 0f;
-        foreach (char c in text) ems += c == ' ' ? 0.35f : 0.8f;
-        return ems * size;
-    }
 }
