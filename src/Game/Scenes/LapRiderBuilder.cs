@@ -64,6 +64,8 @@ public static class LapRiderBuilder
         rider.AddComponent<limitation>();
         var mover = carrier.AddComponent<translate>();
         mover.childplayer = rider;
+        mover.wheelFL = WheelHub.Mount(kit, bike.Transform.Find(CruiserModel.FrontWheelName), WheelHub.SpunAboutZ);
+        mover.wheelRL = WheelHub.Mount(kit, bike.Transform.Find(CruiserModel.RearWheelName), WheelHub.SpunAboutZ);
         Skid(kit, rig);
         Companion<collision>(kit, control, rig);
         rider.AddComponent<attackingRival>();

@@ -26,16 +26,20 @@ public sealed class LapRiderTests
         Assert.Equal(push, MathF.Abs(change) < 1e-3f ? 0 : MathF.Sign(change));
     }
 
-    [Fact]
-    public void The_cruisers_wheels_roll_about_their_axles()
+    [Theory]
+    [InlineData(RaceNames.LapScene, "wheel_front")]
+    [InlineData(RaceNames.LapScene, "wheel_rear")]
+    [InlineData(RaceNames.LapHeavyBike, "wheel_front")]
+    [InlineData(RaceNames.LapHeavyBikeEnv, "wheel_rear")]
+    public void Both_bikes_wheels_roll_about_their_axles(string scene, string wheelName)
     {
-        var harness = LapSteps.LapRace(RaceNames.LapScene).StartRace();
-        var wheel = LapSteps.Rider.Transform.Find("wheel_front")!;
+        var harness = LapSteps.LapRace(scene).StartRace();
+        var wheel = LapSteps.Rider.Transform.Find(wheelName)!;
         var frame = wheel.Parent!.Parent!;
         var axle = frame.InverseTransformDirection(wheel.Right);
         var turn = wheel.Rotation;
         harness.StepSeconds(0.3f);
-        Assert.NotEqual(turn, wheel.Rotation);
+        Assert.True(Quaternion.Dot(turn, wheel.Rotation) < 0.9999f, "the wheel does not turn");
         Assert.True(Vector3.Dot(axle, frame.InverseTransformDirection(wheel.Right)) > 0.999f, "the wheel wobbles off its axle");
     }
 
