@@ -1,5 +1,6 @@
 using System.Numerics;
 using MotoBrawl.Engine.Core;
+using MotoBrawl.Engine.Physics;
 using MotoBrawl.Game.LapRace;
 using MotoBrawl.Game.Race;
 
@@ -59,6 +60,28 @@ public sealed class LapRiderTests
         Assert.InRange(LapSteps.Rider.SpeedFigure, 0f, 23f);
         harness.ReleaseButton("brakestyle").Step(2);
         Assert.False(PlayerControl.isReversing);
+    }
+
+    [Theory]
+    [InlineData(RaceNames.LapScene)]
+    [InlineData(RaceNames.LapHeavyBike)]
+    public void A_blow_the_rider_takes_flashes_a_star_where_it_lands(string scene)
+    {
+        var harness = LapSteps.LapRace(scene).StartRace();
+        var rider = LapSteps.Rider;
+        Assert.False(rider.hitSpark!.Showing);
+        // A rival's swing: its attack volume, swinging, reaches the rider's side.
+        var rival = GameObject.Find("bike1")!.GetComponent<LapRival>()!;
+        rival.isAttacking = true;
+        var blow = new GameObject(harness.Context, "raycastpunch") { Tag = RaceNames.AttackTag, Layer = Layers.IgnoreRaycast };
+        blow.Transform.SetParent(rival.Transform);
+        blow.Transform.Position = rider.Transform.Position + new Vector3(0f, 0.8f, 0f);
+        blow.AddComponent<Rigidbody>().IsKinematic = true;
+        blow.AddComponent<BoxCollider>().Size = new Vector3(0.4f);
+        harness.Step(2);
+        Assert.Equal(1, rider.HitCount);
+        Assert.True(rider.hitSpark.Showing);
+        Assert.True(Vector3.Distance(rider.hitSpark.Transform.Position, blow.Transform.Position) < 2f, "the star is not at the blow");
     }
 
     [Theory]
