@@ -15,7 +15,7 @@ public abstract partial class LapHud
 {
     private const float ButtonAspect = 75f / 275f, PlateAspect = CaptionPlace.PlateHeight / CaptionPlace.PlateWidth;
     /// <summary>Inside the dialog, as fractions of its size: the title's band, the figures' row, the buttons' row.</summary>
-    private const float TitleTop = 0.1f, TitleHeight = 0.15f, FiguresTop = 0.42f, ButtonsTop = 0.68f;
+    private const float TitleTop = 0.1f, TitleHeight = 0.15f, LevelLineHeight = 0.08f, FiguresTop = 0.42f, ButtonsTop = 0.68f;
     /// <summary>Widths as fractions of the dialog's: a button, the gap between buttons, a plate, a figure.</summary>
     private const float ButtonWide = 0.24f, ButtonGap = 0.05f, PlateWide = 0.23f, FigureWide = 0.16f, FigureGap = 0.015f;
 
@@ -156,11 +156,14 @@ public abstract partial class LapHud
         if (Choice(levelclearMenu, menuStyle, "MENU")) Leave(toMenu: true);
     }
 
-    /// <summary>A title across the top of the dialog.</summary>
+    /// <summary>A title across the top of the dialog, and the ladder's level under it.</summary>
     private void DrawTitle(ScreenTitle? title)
     {
         var dialog = pauseDialoguePos;
         title?.Draw(new Rect(dialog.X + 0.1f * dialog.Width, dialog.Y + TitleTop * dialog.Height, 0.8f * dialog.Width, TitleHeight * dialog.Height), titleStyle);
+        titleStyle.FontSize = FontSize(LevelLineHeight * ScreenTitle.LetterHeight * dialog.Height);
+        titleStyle.Normal.TextColor = Color.White;
+        Gui.Label(new Rect(dialog.X, dialog.Y + (TitleTop + TitleHeight) * dialog.Height, dialog.Width, LevelLineHeight * dialog.Height), _level, titleStyle);
     }
 
     /// <summary>The purse and the place, each on its plate with the figure just after it, in one row.</summary>

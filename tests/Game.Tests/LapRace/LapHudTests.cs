@@ -90,6 +90,21 @@ public class LapHudTests
         }
     }
 
+    [Theory]
+    [InlineData(LapModes.Pause)]
+    [InlineData(LapModes.GameOver)]
+    [InlineData(LapModes.LevelComplete)]
+    public void Every_lap_screen_names_the_ladder_s_level_under_its_title(string mode)
+    {
+        var harness = LapSteps.LapRace(RaceNames.LapSceneNewEnv, level: 2).StartRace();
+        LapSteps.Hud.Mode = mode;
+        harness.Step(2);
+
+        var level = harness.DrawList.Single(c => c.TextString == "LEVEL 2 / 5");
+        var title = harness.DrawList.First(c => c.Kind == GuiDrawKind.Text && c.FontSize > level.FontSize);
+        Assert.True(level.Rect.Y >= title.Rect.YMax - 0.5f, "the level is not under the title");
+    }
+
     private static Rect PlayerMarker(Harness harness) => harness.DrawList.Single(c => c.Texture?.Name == LapRaceArt.PlayerDot).Rect;
 
     /// <summary>The part of a label's box its letters can cover: as wide as the text may run, as tall as its letters.</summary>
