@@ -1,5 +1,6 @@
 using System.Globalization;
 using MotoBrawl.Engine.Platform;
+using MotoBrawl.Game.Scenes;
 
 namespace MotoBrawl.Desktop;
 
@@ -23,6 +24,7 @@ public sealed record CommandLineOptions
           --headless          no window or sound: frames of 1/60 s (or --fixed-fps) as fast as the machine allows
           --record FILE       write the run's input, frame by frame, to FILE
           --replay FILE       play back a recording made with --record (its own frame times)
+          --show-screen MODE  once the race has started, show its Pause, GameOver or LevelComplete screen
           --verbose           copy the log to stderr
           --help              show this text
         """;
@@ -45,6 +47,8 @@ public sealed record CommandLineOptions
     public bool Headless { get; init; }
     public string? Record { get; init; }
     public string? Replay { get; init; }
+    /// <summary>The race-wide mode to put the race in once its run has started (for the screenshot kit).</summary>
+    public string? ShowScreen { get; init; }
     public bool Help { get; init; }
 
     /// <summary>Reads the arguments; on a bad one, <paramref name="error"/> says which and why.</summary>
@@ -86,8 +90,8 @@ public sealed record CommandLineOptions
         if (o.Headless && o.Screenshot != null) return Fail("--headless draws nothing; drop --screenshot", out error);
         if (o.Replay == null) return true;
         if (o.Record != null || o.Autoplay) return Fail("--replay cannot be combined with --record or --autoplay", out error);
-        if (o.Scene != null || o.Levels != null || o.FixedFps != 0)
-            return Fail("--replay brings its own scene, run and frame times; drop --scene, --levels and --fixed-fps", out error);
+        if (o.Scene != null || o.Levels != null || o.FixedFps != 0 || o.ShowScreen != null)
+            return Fail("--replay brings its own scene, run and frame times; drop --scene, --levels, --fixed-fps and --show-screen", out error);
         return true;
     }
 
@@ -96,7 +100,7 @@ public sealed record CommandLineOptions
 
     private static bool IsValued(string name) =>
         name is "--scene" or "--data-dir" or "--width" or "--height" or "--frames" or "--fixed-fps" or "--screenshot" or "--levels"
-            or "--record" or "--replay";
+            or "--record" or "--replay" or "--show-screen";
 
     private static CommandLineOptions WithFlag(CommandLineOptions o, string name) => name switch
     {
@@ -118,6 +122,10 @@ public sealed record CommandLineOptions
             case "--screenshot": o = o with { Screenshot = value }; return true;
             case "--record": o = o with { Record = value }; return true;
             case "--replay": o = o with { Replay = value }; return true;
+            case "--show-screen":
+                if (!ScreenCue.Modes.Contains(value)) return Fail($"--show-screen takes one of {string.Join(", ", ScreenCue.Modes)}, not '{value}'", out error);
+                o = o with { ShowScreen = value };
+                return true;
         }
         var (min, max) = name switch
         {

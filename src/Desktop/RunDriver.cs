@@ -3,6 +3,7 @@ using MotoBrawl.Engine.Storage;
 using MotoBrawl.Game.Autopilot;
 using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Replays;
+using MotoBrawl.Game.Scenes;
 
 namespace MotoBrawl.Desktop;
 
@@ -16,6 +17,7 @@ public sealed class RunDriver : IDisposable
     private InputRecorder? _recorder;
     private InputReplay? _replay;
     private AutoPlayer? _pilot;
+    private ScreenCue? _cue;
 
     /// <summary>The replay's recording, read before the window opens (its screen size sizes the window).</summary>
     public InputRecording? Recording { get; private set; }
@@ -61,6 +63,7 @@ public sealed class RunDriver : IDisposable
             return null;
         }
         if (options.Autoplay) context.Input.Pilot = _pilot = new AutoPlayer();
+        if (options.ShowScreen != null) _cue = new ScreenCue(options.ShowScreen);
         return options.Record == null ? null : StartRecording(context, options.Record, scene);
     }
 
@@ -91,6 +94,7 @@ public sealed class RunDriver : IDisposable
     public bool AfterFrame(GameContext context, float seconds)
     {
         _recorder?.Capture(context, seconds);
+        _cue?.AfterFrame();
         if (_replay == null) return true;
         _replay.AfterFrame();
         return !_replay.Finished;

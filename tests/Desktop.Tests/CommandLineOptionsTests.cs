@@ -16,6 +16,7 @@ public class CommandLineOptionsTests
         { "--replay run.rec --mute", new CommandLineOptions { Replay = "run.rec", Mute = true } },
         { "--headless --autoplay --frames 600", new CommandLineOptions { Headless = true, Autoplay = true, Frames = 600 } },
         { "--headless --replay run.rec", new CommandLineOptions { Headless = true, Replay = "run.rec" } },
+        { "--scene knockout --show-screen LevelComplete", new CommandLineOptions { Scene = "knockout", ShowScreen = "LevelComplete" } },
     };
 
     [Theory]
@@ -44,6 +45,8 @@ public class CommandLineOptionsTests
     [InlineData("--replay a.rec --fixed-fps 30", "--replay brings its own scene")]
     [InlineData("--headless --screenshot a.png", "--headless draws nothing")]
     [InlineData("--headless=1", "--headless takes no value")]
+    [InlineData("--replay a.rec --show-screen Pause", "--replay brings its own scene")]
+    [InlineData("--show-screen Menu", "--show-screen takes one of Pause, GameOver, LevelComplete, not 'Menu'")]
     public void Refuses_a_bad_line_and_says_what_is_wrong(string line, string expected)
     {
         Assert.False(CommandLineOptions.TryParse(Split(line), out _, out string error));

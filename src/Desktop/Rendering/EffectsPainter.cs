@@ -146,10 +146,12 @@ public sealed class EffectsPainter : IDisposable
     {
         var text = mesh.Text;
         if (text.Length == 0 || mesh.CharacterSize <= 0f) return;
-        float unit = mesh.CharacterSize / (FontFace.CapHeight * face.Font.BaseSize);
+        var center = mesh.Transform.Position;
+        float size = WorldTextSize.Shown(mesh.CharacterSize, Vector3.Dot(center - view.Position, view.Forward), view.TanHalfFov);
+        if (size <= 0f) return;
+        float unit = size / (FontFace.CapHeight * face.Font.BaseSize);
         var right = view.Right * unit;
         var down = -view.Up * unit;
-        var center = mesh.Transform.Position;
         var color = Fogged(mesh.Color, 1f, Vector3.Distance(view.Position, center), fog, additive: false);
         int lines = 1;
         foreach (char c in text) if (c == '\n') lines++;

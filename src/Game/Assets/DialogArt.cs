@@ -5,13 +5,13 @@ namespace MotoBrawl.Game.Assets;
 /// <summary>
 /// The art of the pause, game-over and level-complete screens: dark translucent panels, bold titles,
 /// icon-and-word caption plates, wide pill buttons with their words (each with a "_pressed" twin), the
-/// briefing cards, the loading bar and the keyboard focus ring.
+/// briefing cards and the loading bar.
 /// </summary>
 public static class DialogArt
 {
     public const string PressedSuffix = IconFactory.PressedSuffix;
+    public const string CardSuffix = "_card";
     public const string BriefingPrefix = "briefing";
-    public const string FocusRing = "focus_ring";
     public const string BottomBar = "bottom_bar";
     public const string Overlay = "dialog_overlay";
     public const string MissionHeading = "mission_heading";
@@ -29,34 +29,24 @@ public static class DialogArt
         ("dialog_pause", Color.FromHex("#3D8BFF")), ("dialog_over", Color.FromHex("#E5483B")), ("dialog_clear", Color.FromHex("#3DD65A")),
     ];
 
-    /// <summary>Titles with the width and height their screen draws them at (same proportions).</summary>
-    public static readonly IReadOnlyList<(string Name, string Words, int Width, int Height, Color Color)> Titles =
+    /// <summary>Caption plates, in <c>Caption</c> order, with their icon colour; the screens write the words over them.</summary>
+    public static readonly IReadOnlyList<(string Name, Color Icon)> Captions =
     [
-        ("title_paused", "PAUSED", 228, 43, Color.FromHex("#8EC1FF")),
-        ("title_crashed", "CRASHED", 597, 45, Color.FromHex("#FF6A4D")),
-        ("title_timeover", "TIME OVER", 301, 44, Color.FromHex("#FFB62E")),
-        ("title_cleared", "LEVEL CLEARED", 495, 45, Color.FromHex("#6BF07E")),
+        ("caption_score", Color.FromHex("#FFC53D")),
+        ("caption_distance", Color.FromHex("#5FB8FF")),
+        ("caption_boosts", Color.FromHex("#FF7A2E")),
+        ("caption_stunts", Color.FromHex("#C77DFF")),
+        ("caption_totalcash", Color.FromHex("#6BF07E")),
+        ("caption_knockdowns", Color.FromHex("#FF5A5A")),
+        ("caption_carspassed", Color.FromHex("#E8E8E8")),
+        ("caption_carsshot", Color.FromHex("#FF9E0F")),
     ];
 
-    /// <summary>Caption plates, in <c>Caption</c> order, with their word and icon colour.</summary>
-    public static readonly IReadOnlyList<(string Name, string Words, Color Icon)> Captions =
+    /// <summary>The screens' pill buttons, with the proportions of the rectangle each is drawn in; the screens write the words.</summary>
+    public static readonly IReadOnlyList<(string Name, float Aspect)> Buttons =
     [
-        ("caption_score", "SCORE", Color.FromHex("#FFC53D")),
-        ("caption_distance", "DISTANCE", Color.FromHex("#5FB8FF")),
-        ("caption_boosts", "BOOSTS", Color.FromHex("#FF7A2E")),
-        ("caption_stunts", "STUNTS", Color.FromHex("#C77DFF")),
-        ("caption_totalcash", "TOTAL CASH", Color.FromHex("#6BF07E")),
-        ("caption_knockdowns", "KNOCK-DOWNS", Color.FromHex("#FF5A5A")),
-        ("caption_carspassed", "CARS PASSED", Color.FromHex("#E8E8E8")),
-        ("caption_carsshot", "CARS SHOT", Color.FromHex("#FF9E0F")),
-    ];
-
-    /// <summary>Pill buttons: picture name, word and the proportions of the rectangle they are drawn in.</summary>
-    public static readonly IReadOnlyList<(string Name, string Words, float Aspect)> Buttons =
-    [
-        ("btn_resume", "RESUME", 268f / 53f), ("btn_menu", "MENU", 268f / 53f), ("btn_newgame", "NEW GAME", 268f / 53f),
-        ("btn_rate", "RATE US", 268f / 43f), ("btn_retry", "RETRY", 0.22f * 286f / (0.24f * 45f)),
-        ("btn_replay", "REPLAY", 268f / 53f), ("btn_next", "NEXT", 268f / 53f),
+        ("btn_resume", 268f / 53f), ("btn_menu", 268f / 53f), ("btn_newgame", 268f / 53f), ("btn_rate", 268f / 53f),
+        ("btn_retry", 268f / 53f), ("btn_replay", 268f / 53f), ("btn_next", 268f / 53f),
     ];
 
     public static Texture Panel(string name, Color accent)
@@ -65,6 +55,16 @@ public static class DialogArt
         p.RoundedRect(16, 14, 288, 134, 14, accent.WithAlpha(0.55f), grow: 1.5f);
         p.RoundedRect(16, 14, 288, 134, 14, Color.FromHex("#11151C").WithAlpha(0.86f));
         p.RoundedRect(40, 15, 240, 4, 2, accent);
+        return p.Finish();
+    }
+
+    /// <summary>The panel alone, filling its picture, for a dialog drawn over part of the screen (its own name ends in <see cref="CardSuffix"/>).</summary>
+    public static Texture Card(string name, Color accent)
+    {
+        var p = new TexturePainter(name, 320, 180).Fill(Color.Clear);
+        p.RoundedRect(3, 3, 314, 174, 16, accent.WithAlpha(0.6f), grow: 1.5f);
+        p.RoundedRect(3, 3, 314, 174, 16, Color.FromHex("#11151C").WithAlpha(0.9f));
+        p.RoundedRect(40, 4, 240, 4, 2, accent);
         return p.Finish();
     }
 
@@ -86,7 +86,8 @@ public static class DialogArt
         return p.Finish();
     }
 
-    public static Texture Caption(string name, string words, Color icon)
+    /// <summary>A caption plate: a dark pill with a coloured icon at its left end.</summary>
+    public static Texture Caption(string name, Color icon)
     {
         const int w = 618, h = 130;
         var p = new TexturePainter(name, w, h).Fill(Color.Clear);
@@ -94,8 +95,6 @@ public static class DialogArt
         p.RoundedRect(4, 8, w - 8, h - 16, (h - 16) / 2f, Color.FromHex("#1A2029").WithAlpha(0.92f));
         p.Circle(h / 2f + 2f, h / 2f, 40, icon);
         p.Circle(h / 2f - 8f, h / 2f - 12f, 12, Color.White.WithAlpha(0.45f), soft: 8f);
-        float letters = MathF.Min(46f, (w - h - 56f) * 46f / StrokeFont.MeasureWidth(words, 46f));
-        StrokeFont.Draw(p, words, h + 14f, h / 2f - letters / 2f, letters, letters * 0.19f, Text);
         return p.Finish();
     }
 
@@ -108,18 +107,9 @@ public static class DialogArt
         p.RoundedRect(3, 3, w - 6, h - 6, h / 2f, Palette.ButtonRim, grow: 1f);
         p.RoundedRect(8, 8, w - 16, h - 16, h / 2f - 5f, face);
         p.RoundedRect(16, 12, w - 32, (h - 24) * 0.42f, h / 3f, Color.White.WithAlpha(0.1f));
+        if (words.Length == 0) return p.Finish();
         float letters = MathF.Min(h * 0.46f, (w - h) * h * 0.46f / StrokeFont.MeasureWidth(words, h * 0.46f));
         StrokeFont.DrawCentredOutlined(p, words, w / 2f, h / 2f, letters, letters * 0.2f, Text, Palette.Ink, 0f);
-        return p.Finish();
-    }
-
-    /// <summary>A glowing gold pill drawn just behind and around the button the keyboard or pad would press.</summary>
-    public static Texture Focus()
-    {
-        const int w = 560, h = 140;
-        var p = new TexturePainter(FocusRing, w, h).Fill(Color.Clear);
-        p.RoundedRect(10, 10, w - 20, h - 20, h / 2f - 10f, Gold.WithAlpha(0.4f), grow: 6f, soft: 10f);
-        p.RoundedRect(12, 12, w - 24, h - 24, h / 2f - 12f, Gold);
         return p.Finish();
     }
 

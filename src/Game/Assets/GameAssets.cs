@@ -80,13 +80,16 @@ public static class GameAssets
 
     private static void RegisterDialogs(AssetRegistry registry)
     {
-        foreach (var (name, accent) in DialogArt.Panels) registry.Add(name, () => DialogArt.Panel(name, accent));
-        foreach (var (name, words, width, height, color) in DialogArt.Titles) registry.Add(name, () => DialogArt.Words(name, words, width, height, color));
-        foreach (var (name, words, icon) in DialogArt.Captions) registry.Add(name, () => DialogArt.Caption(name, words, icon));
-        foreach (var (name, words, aspect) in DialogArt.Buttons)
+        foreach (var (name, accent) in DialogArt.Panels)
         {
-            registry.Add(name, () => DialogArt.Button(name, words, aspect, pressed: false));
-            registry.Add(Pressed(name, true), () => DialogArt.Button(name, words, aspect, pressed: true));
+            registry.Add(name, () => DialogArt.Panel(name, accent));
+            registry.Add(name + DialogArt.CardSuffix, () => DialogArt.Card(name + DialogArt.CardSuffix, accent));
+        }
+        foreach (var (name, icon) in DialogArt.Captions) registry.Add(name, () => DialogArt.Caption(name, icon));
+        foreach (var (name, aspect) in DialogArt.Buttons)
+        {
+            registry.Add(name, () => DialogArt.Button(name, "", aspect, pressed: false));
+            registry.Add(Pressed(name, true), () => DialogArt.Button(name, "", aspect, pressed: true));
         }
         foreach (var mission in MissionBook.All)
         {
@@ -99,7 +102,6 @@ public static class GameAssets
         registry.Add(DialogArt.ProgressFull, () => DialogArt.Progress(full: true));
         registry.Add(DialogArt.BottomBar, DialogArt.Bar);
         registry.Add(DialogArt.Overlay, DialogArt.Shade);
-        registry.Add(DialogArt.FocusRing, DialogArt.Focus);
     }
 
     private static void RegisterMeters(AssetRegistry registry)

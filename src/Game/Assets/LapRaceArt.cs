@@ -3,11 +3,14 @@ using MotoBrawl.Engine.Platform;
 
 namespace MotoBrawl.Game.Assets;
 
-/// <summary>The lap races' own pictures: the end screens' titles, the place plate and the wrong-way banner.</summary>
+/// <summary>The lap races' own pictures: the place plate, the wrong-way banner, the boost meter and the promotion banner.</summary>
 public static class LapRaceArt
 {
-    public const string LapWon = "title_lapwon", KnockedOut = "title_knockedout", CupWon = "title_cupwon";
     public const string PlacePlate = "caption_place", WrongWay = "wrongway";
+    /// <summary>The course strip of the race HUD: its track, the player's marker and a rival's.</summary>
+    public const string StripTrack = "strip_track", PlayerDot = "strip_player", RivalDot = "strip_rival";
+    /// <summary>The dark rounded plate behind the place and the level.</summary>
+    public const string PlacePanel = "hud_plate";
     /// <summary>The brake area's picture: nothing to see, but a button keys and pads can hold.</summary>
     public const string BrakeArea = "brake_area";
     /// <summary>The cross-promotion banner of the lap races' screens, and its button.</summary>
@@ -26,16 +29,23 @@ public static class LapRaceArt
             int lit = bars;
             registry.Add(MeterPrefix + lit, () => Meter(lit));
         }
-        registry.Add(LapWon, () => DialogArt.Words(LapWon, "LAP WON", 380, 45, Color.FromHex("#6BF07E")));
-        registry.Add(KnockedOut, () => DialogArt.Words(KnockedOut, "KNOCKED OUT", 520, 45, Color.FromHex("#FF6A4D")));
-        registry.Add(CupWon, () => DialogArt.Words(CupWon, "KNOCKOUT CUP WON", 640, 45, Color.FromHex("#FFC53D")));
-        registry.Add(PlacePlate, () => DialogArt.Caption(PlacePlate, "PLACE", Color.FromHex("#5FB8FF")));
+        registry.Add(PlacePlate, () => DialogArt.Caption(PlacePlate, Color.FromHex("#5FB8FF")));
+        registry.Add(StripTrack, () => new TexturePainter(StripTrack, 256, 16).Fill(Color.Clear)
+            .RoundedRect(1f, 1f, 254f, 14f, 7f, Palette.Ink.WithAlpha(0.8f)).RoundedRect(4f, 5f, 248f, 6f, 3f, Palette.ButtonRim.WithAlpha(0.85f)).Finish());
+        registry.Add(PlacePanel, () => new TexturePainter(PlacePanel, 240, 108).Fill(Color.Clear)
+            .RoundedRect(2f, 2f, 236f, 104f, 18f, Color.White.WithAlpha(0.3f), grow: 1.5f).RoundedRect(2f, 2f, 236f, 104f, 18f, Palette.Ink.WithAlpha(0.78f)).Finish());
+        registry.Add(PlayerDot, () => Dot(PlayerDot, Palette.ShoulderLine));
+        registry.Add(RivalDot, () => Dot(RivalDot, Color.FromHex("#FF5A5A")));
         registry.Add(WrongWay, () => DialogArt.Words(WrongWay, "WRONG WAY", 740, 90, Color.FromHex("#FF3B30")));
         registry.Add(BrakeArea, () => new TexturePainter(BrakeArea, 4, 4).Fill(Color.Clear).Finish());
         registry.Add(Banner, PromoBanner);
         registry.Add(BannerButton, () => DialogArt.Button(BannerButton, "GET IT", 200f / 67f, pressed: false));
         registry.Add(BannerButton + IconFactory.PressedSuffix, () => DialogArt.Button(BannerButton, "GET IT", 200f / 67f, pressed: true));
     }
+
+    /// <summary>A marker of the course strip: a coloured disc with a dark rim, so it reads over the track.</summary>
+    private static Texture Dot(string name, Color color) =>
+        new TexturePainter(name, 32, 32).Fill(Color.Clear).Circle(16f, 16f, 15f, Palette.Ink).Circle(16f, 16f, 11f, color).Finish();
 
     /// <summary>A dark strip with a gold rim and the words of the studio's other games.</summary>
     private static Texture PromoBanner()

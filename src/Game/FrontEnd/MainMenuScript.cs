@@ -24,6 +24,8 @@ public sealed class MainMenuScript : Behaviour
     public GuiStyle heading = new("menuheading"), caption = new("menucaption"), hint = new("menuhint"), logo = new("menulogo");
     public GuiStyle helpAction = new("menuhelpaction");
     public GuiStyle cup = new("cup");
+    /// <summary>A course of the cup's question: a plain pill, so the words have its whole width.</summary>
+    public GuiStyle cupCourse = new("cupcourse");
     public GameObject BgMusic = null!;
     public AudioClip? btnclickSound;
     public Texture? soundOnTexture, soundOffTexture;
@@ -114,6 +116,7 @@ public sealed class MainMenuScript : Behaviour
         foreach (var style in (GuiStyle[])[play, help, share, rateUs, YesBtn, NoBtn]) TextSize.Fit(style, w, 0.019f);
         // The cup's words are the longest on a pill.
         TextSize.Fit(cup, w, 0.0145f);
+        TextSize.Fit(cupCourse, w, 0.016f);
         TextSize.Fit(heading, w, 0.034f);
         TextSize.Fit(caption, w, 0.0135f);
         TextSize.Fit(hint, w, 0.0125f);
@@ -145,14 +148,14 @@ public sealed class MainMenuScript : Behaviour
     private void DrawCup(float w, float h)
     {
         Gui.DrawTexture(new Rect(0f, 0f, w, h), transparent);
-        var box = _layout.QuitPanel;
+        var box = _layout.CupPanel;
         Gui.DrawTexture(box, panel);
-        Gui.Label(new Rect(box.X, box.Y + h * 0.03f, box.Width, h * 0.08f), "KNOCKOUT CUP", heading);
-        Gui.Label(new Rect(box.X, box.Y + h * 0.1f, box.Width, h * 0.05f), "Five races, one rival fewer each time. Which bike?", caption);
+        Gui.Label(new Rect(box.X, box.Y + box.Height * 0.06f, box.Width, box.Height * 0.13f), "KNOCKOUT CUP", heading);
+        Gui.Label(new Rect(box.X + box.Width * 0.06f, box.Y + box.Height * 0.2f, box.Width * 0.88f, box.Height * 0.1f), "Five races, one rival fewer each time. Which bike, on which course?", caption);
         var courses = KnockoutCup.Courses;
         for (int i = 0; i < courses.Count; i++)
         {
-            if (!focus.Button(_layout.CupButton(i), courses[i].Label, cup)) continue;
+            if (!focus.Button(_layout.CupButton(i), courses[i].Label, cupCourse)) continue;
             Click();
             KnockoutCup.Start(courses[i].Scene);
         }

@@ -49,14 +49,18 @@ public readonly record struct MenuLayout(float W, float H, Rect Title, Rect Stri
     }
 
     /// <summary>The cup's course choices in two rows of two inside the quit panel's box, and its back button below.</summary>
+    /// <summary>The courses two by two in the cup's panel, then its back button centred under them.</summary>
     public Rect CupButton(int index)
     {
-        var box = QuitPanel;
-        float width = box.Width * 0.44f, height = MathF.Min(width * 96f / 400f, PillHeight);
-        if (index >= KnockoutCup.Courses.Count) return new Rect(box.X + (box.Width - width) / 2f, box.Y + box.Height * 0.8f, width, height);
-        float x = box.X + box.Width * (index % 2 == 0 ? 0.04f : 0.52f);
-        return new Rect(x, box.Y + box.Height * (index < 2 ? 0.3f : 0.54f), width, height);
+        var box = CupPanel;
+        float width = box.Width * 0.42f, height = MathF.Min(width * 96f / 400f, PillHeight);
+        if (index >= KnockoutCup.Courses.Count) return new Rect(box.X + (box.Width - width * 0.7f) / 2f, box.Y + box.Height * 0.78f, width * 0.7f, height);
+        float x = box.X + box.Width * (index % 2 == 0 ? 0.06f : 0.52f);
+        return new Rect(x, box.Y + box.Height * (index < 2 ? 0.36f : 0.57f), width, height);
     }
+
+    /// <summary>The cup's question: wider than the quit panel, for four courses.</summary>
+    public Rect CupPanel => new(0.22f * W, 0.17f * H, 0.56f * W, 0.64f * H);
 
     public Rect QuitPanel => new(0.3f * W, 0.24f * H, 0.4f * W, 0.46f * H);
 

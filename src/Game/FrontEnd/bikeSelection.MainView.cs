@@ -30,19 +30,22 @@ public sealed partial class bikeSelection
         float arrow = 0.11f * h;
         if (focus.Button(new Rect(0.03f * w, 0.43f * h, arrow, arrow), null, backBtn, FocusShape.Round)) SwitchBike();
         if (focus.Button(new Rect(0.97f * w - arrow, 0.43f * h, arrow, arrow), null, nextBtn, FocusShape.Round)) SwitchBike();
-        DrawSelector(w, h, 0.27f * h, bikerBackBtn, bikerNextBtn, OutfitLabels, ref skinCount, bike.Outfits.Length, bike.OutfitKey);
-        DrawSelector(w, h, 0.6f * h, paintBackBtn, paintNextBtn, PaintLabels, ref bikeskinCount, bike.Paints.Length, bike.PaintKey);
+        var (paint, outfit) = model != null ? bike.Worn(model) : ("", "");
+        DrawSelector(w, h, 0.27f * h, bikerBackBtn, bikerNextBtn, OutfitLabels, ref skinCount, bike.Outfits, bike.OutfitKey, outfit);
+        DrawSelector(w, h, 0.6f * h, paintBackBtn, paintNextBtn, PaintLabels, ref bikeskinCount, bike.Paints, bike.PaintKey, paint);
         float pill = MathF.Min(0.055f * w, 0.08f * h), stripMiddle = 0.88f * h + (0.12f * h - pill) / 2f;
         if (focus.Button(new Rect(0.04f * w, stripMiddle, pill * 400f / 96f, pill), "BACK", back)) BackToMenu();
         if (focus.Button(new Rect(0.96f * w - pill * 400f / 96f, stripMiddle, pill * 400f / 96f, pill), "RIDE", play)) Play();
     }
 
-    // A pair of arrows either side of the bike, with what the bike wears written over the left one (the bare
-    // word while it wears what it was built with).
-    private void DrawSelector(float w, float h, float y, GuiStyle previous, GuiStyle next, string[] labels, ref int position, int codes, IntKey key)
+    // A pair of arrows either side of the bike, with what the bike wears written over the left one: the stored
+    // choice, or before any the number of what it was built with (the bare word only for a picture not in the table).
+    private void DrawSelector(float w, float h, float y, GuiStyle previous, GuiStyle next, string[] labels, ref int position, string[] table, IntKey key, string wearing)
     {
+        int codes = table.Length;
         int worn = key.Read();
-        string label = worn >= 1 && worn <= codes ? labels[worn] : labels[0];
+        if (worn < 1 || worn > codes) worn = Array.IndexOf(table, wearing) + 1;
+        string label = labels[worn];
         float arrow = 0.1f * h;
         var left = new Rect(0.27f * w - arrow, y, arrow, arrow);
         Gui.Label(new Rect(left.X - 0.06f * w, y - 0.05f * h, arrow + 0.12f * w, 0.045f * h), label, caption);

@@ -16,6 +16,9 @@ public sealed partial class bikeSelection
     private static readonly string[] LevelHints = ["", "Complete mission 1", "Complete mission 2", "Complete mission 3", "Complete mission 4", "Complete mission 5"];
 
     public Texture? Bg, transparent, padlock, emptyProgressBar, fullProgressBar;
+    /// <summary>The card a mission's briefing is written on, the bullet before each target and the targets' look.</summary>
+    public Texture? briefingCard, briefingBullet;
+    public GuiStyle targetText = new("garagetarget");
     /// <summary>By <see cref="ModeChoice.All"/>: the card tiles, the open and the locked card styles.</summary>
     public Texture?[] modeIcons = [];
     public GuiStyle[] modeCards = [], lockedCards = [];
@@ -206,12 +209,19 @@ public sealed partial class bikeSelection
         if (level > 0) DrawBriefing(MissionBrief.All[level - 1], w, h);
     }
 
+    /// <summary>The mission's number, its name and one line per target, on a card above the loading bar.</summary>
     private void DrawBriefing(MissionBrief brief, float w, float h)
     {
-        Gui.Label(new Rect(0.35f * w, 0.08f * h, 0.3f * w, 0.08f * h), MissionHeadings[level - 1], heading);
-        Gui.Label(new Rect(0.25f * w, 0.17f * h, 0.5f * w, 0.07f * h), brief.Title, cardTitle);
-        float line = 0.055f * h;
+        float line = 0.07f * h;
+        var card = new Rect(0.3f * w, 0.07f * h, 0.4f * w, 0.26f * h + brief.Targets.Length * line);
+        Gui.DrawTexture(card, briefingCard);
+        Gui.Label(new Rect(card.X, card.Y + 0.03f * h, card.Width, 0.08f * h), MissionHeadings[level - 1], heading);
+        Gui.Label(new Rect(card.X, card.Y + 0.12f * h, card.Width, 0.06f * h), brief.Title, cardTitle);
         for (int i = 0; i < brief.Targets.Length; i++)
-            Gui.Label(new Rect(0.3f * w, 0.27f * h + i * line, 0.4f * w, line), brief.Targets[i], caption);
+        {
+            var row = new Rect(card.X + 0.06f * w, card.Y + 0.21f * h + i * line, card.Width - 0.12f * w, line);
+            Gui.DrawTexture(new Rect(row.X, row.Center.Y - 0.006f * w, 0.012f * w, 0.012f * w), briefingBullet);
+            Gui.Label(new Rect(row.X + 0.025f * w, row.Y, row.Width - 0.025f * w, row.Height), brief.Targets[i], targetText);
+        }
     }
 }

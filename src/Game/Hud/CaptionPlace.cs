@@ -1,3 +1,5 @@
+using MotoBrawl.Engine.Gui;
+
 namespace MotoBrawl.Game.Hud;
 
 /// <summary>Where a caption plate sits on an end screen: x and width as fractions of W, y of H, height of W.</summary>
@@ -5,4 +7,7 @@ public readonly record struct CaptionPlace(Caption Caption, float X, float Y, fl
 {
     public const float PlateWidth = 0.2f;
     public const float PlateHeight = 0.22f * 65f / 309f;
+
+    /// <summary>The plate's rectangle on a screen of that size.</summary>
+    public Rect Rect(float screenWidth, float screenHeight) => new(X * screenWidth, Y * screenHeight, Width * screenWidth, Height * screenWidth);
 }

@@ -94,7 +94,7 @@ public static class MissionBook
     public static readonly CaptionPlace[] EndlessCaptions =
     [
         new(Caption.Score, 0.08f, 0.3f), new(Caption.Distance, 0.08f, 0.445f), new(Caption.Boosts, 0.08f, 0.575f),
-        new(Caption.Stunts, 0.07f, 0.7f), new(Caption.TotalCash, 0.55f, 0.3f), new(Caption.KnockDowns, 0.55f, 0.445f),
+        new(Caption.Stunts, 0.08f, 0.7f), new(Caption.TotalCash, 0.55f, 0.3f), new(Caption.KnockDowns, 0.55f, 0.445f),
         new(Caption.CarsPassed, 0.55f, 0.575f), new(Caption.CarsShot, 0.55f, 0.7f),
     ];
 

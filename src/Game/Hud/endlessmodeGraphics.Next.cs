@@ -42,10 +42,10 @@ public sealed partial class endlessmodeGraphics
         if (RaceScenes.Active.Hud == HudKind.Mission || levels == 1) DrawCaptions(W, H);
         PayOut();
         labels.FontSize = FontSize(0.032f * W);
-        Gui.DrawTexture(new Rect(0.28f * W, 0.18f * H, 0.45f * W, 0.45f * W * 45f / 495f), congratsText);
-        if (Choice(replayBtn, replayStyle)) Restart(resetBoosts: false);
-        if (Choice(menuBtn, menuStyle)) ToGarage(resetBoosts: false);
-        if (Choice(nextBtn, nextStyle)) Next();
+        congratsText.Draw(new Rect(0.28f * W, 0.18f * H, 0.45f * W, 0.45f * W * 45f / 495f), titleStyle);
+        if (Choice(replayBtn, replayStyle, "REPLAY")) Restart(resetBoosts: false);
+        if (Choice(menuBtn, menuStyle, "MENU")) ToGarage(resetBoosts: false);
+        if (Choice(nextBtn, nextStyle, "NEXT")) Next();
     }
 
     /// <summary>A cleared time run leads to mission 1; a cleared mission to the next one.</summary>

@@ -18,10 +18,13 @@ public sealed partial class endlessmodeGraphics
     private const int ScreenButtons = 3;
 
     public Texture pauseDialogue = null!, overDialogue = null!, levelclearDialog = null!, BottomBar = null!;
-    public Texture pausedText = null!, congratsText = null!, crashTex = null!, TimeOverTex = null!;
+    /// <summary>The titles: paused, cleared, crashed, time over; written in the labels' font.</summary>
+    public ScreenTitle pausedText = null!, congratsText = null!, crashTex = null!, TimeOverTex = null!;
+    /// <summary>The titles' look, and the words written over the caption plates.</summary>
+    public GuiStyle titleStyle = null!, plateStyle = null!;
     public Texture cashIcon = null!, distIcon = null!, boostIcon = null!, stuntIcon = null!;
     public Texture TcashIcon = null!, bikecrashIcon = null!, carOvIcon = null!, carHitedIcon = null!;
-    /// <summary>Drawn behind the button the keyboard or pad would press.</summary>
+    /// <summary>The ring drawn round the button the keyboard or pad would press.</summary>
     public Texture focusMark = null!;
     public GuiStyle resumeStyle = null!, menuStyle = null!, newGameStyle = null!, retryStyle = null!;
     public GuiStyle replayStyle = null!, nextStyle = null!, rateUs = null!;
@@ -47,14 +50,15 @@ public sealed partial class endlessmodeGraphics
     private void BuildScreens()
     {
         fullScreen = new Rect(0f, 0f, w, h);
-        float wide = ButtonWidth * w * 53f / 268f;
-        resumeBtn = Button(RightX, wide);
-        menuBtn = Button(MiddleX, wide);
-        newGameBtn = Button(LeftX, wide);
-        rateBtn = Button(LeftX, ButtonWidth * w * 43f / 268f);
-        retryBtn = Button(RightX, 0.24f * w * 45f / 286f);
-        replayBtn = Button(LeftX, wide);
-        nextBtn = Button(RightX, wide);
+        // One pill size on every screen, so the row reads as one.
+        float pill = ButtonWidth * w * 53f / 268f;
+        resumeBtn = Button(RightX, pill);
+        menuBtn = Button(MiddleX, pill);
+        newGameBtn = Button(LeftX, pill);
+        rateBtn = Button(LeftX, pill);
+        retryBtn = Button(RightX, pill);
+        replayBtn = Button(LeftX, pill);
+        nextBtn = Button(RightX, pill);
         _captions = [cashIcon, distIcon, boostIcon, stuntIcon, TcashIcon, bikecrashIcon, carOvIcon, carHitedIcon];
     }
 
@@ -66,12 +70,12 @@ public sealed partial class endlessmodeGraphics
         Gui.BeginGroup(fullScreen);
         float W = Screen.Width, H = Screen.Height;
         DrawBackdrop(pauseDialogue, W, H);
-        Gui.DrawTexture(new Rect(0.4f * W, 0.17f * H, 0.2f * W, 0.2f * W * 43f / 228f), pausedText);
+        pausedText.Draw(new Rect(0.4f * W, 0.17f * H, 0.2f * W, 0.2f * W * 43f / 228f), titleStyle);
         DrawCaptions(W, H);
         PayOut();
-        if (Choice(newGameBtn, newGameStyle)) Restart(resetBoosts: true);
-        if (Choice(menuBtn, menuStyle)) ToGarage(resetBoosts: true);
-        if (Choice(resumeBtn, resumeStyle)) Resume();
+        if (Choice(newGameBtn, newGameStyle, "NEW GAME")) Restart(resetBoosts: true);
+        if (Choice(menuBtn, menuStyle, "MENU")) ToGarage(resetBoosts: true);
+        if (Choice(resumeBtn, resumeStyle, "RESUME")) Resume();
         Gui.EndGroup();
     }
 
@@ -87,11 +91,11 @@ public sealed partial class endlessmodeGraphics
         timer2 = Road()?.timer ?? 0f;
         labels.FontStyle = FontStyle.Bold;
         labels.FontSize = FontSize(0.03f * W);
-        if (levels == 1 && timer2 <= 0f) Gui.DrawTexture(new Rect(0.325f * W, 0.17f * H, 0.35f * W, 0.35f * W * 44f / 301f), TimeOverTex);
-        else Gui.DrawTexture(new Rect(0.28f * W, 0.18f * H, 0.45f * W, 0.45f * W * 45f / 597f), crashTex);
-        if (Choice(rateBtn, rateUs)) Application.OpenURL(GameContext.Current.Settings.StorePageUrl);
-        if (Choice(menuBtn, menuStyle)) ToGarage(resetBoosts: true);
-        if (Choice(retryBtn, retryStyle)) Restart(resetBoosts: true);
+        if (levels == 1 && timer2 <= 0f) TimeOverTex.Draw(new Rect(0.325f * W, 0.17f * H, 0.35f * W, 0.35f * W * 44f / 301f), titleStyle);
+        else crashTex.Draw(new Rect(0.28f * W, 0.18f * H, 0.45f * W, 0.45f * W * 45f / 597f), titleStyle);
+        if (Choice(rateBtn, rateUs, "RATE US")) Application.OpenURL(GameContext.Current.Settings.StorePageUrl);
+        if (Choice(menuBtn, menuStyle, "MENU")) ToGarage(resetBoosts: true);
+        if (Choice(retryBtn, retryStyle, "RETRY")) Restart(resetBoosts: true);
         Gui.EndGroup();
     }
 
@@ -107,14 +111,22 @@ public sealed partial class endlessmodeGraphics
         var places = RaceScenes.Active.Hud == HudKind.Mission ? MissionBook.Number(mission)?.Captions : MissionBook.EndlessCaptions;
         if (places == null) return;
         foreach (var place in places)
-            Gui.DrawTexture(new Rect(place.X * W, place.Y * H, place.Width * W, place.Height * W), _captions[(int)place.Caption]);
+        {
+            var plate = place.Rect(W, H);
+            Gui.DrawTexture(plate, _captions[(int)place.Caption]);
+            CaptionWords.Draw(plate, CaptionWords.Of(place.Caption), plateStyle);
+        }
     }
 
-    /// <summary>A screen button that the mouse, a touch, or the keyboard focus presses; focus goes in drawing order.</summary>
-    private bool Choice(Rect rect, GuiStyle style)
+    /// <summary>
+    /// A screen button with its word, that the mouse, a touch, or the keyboard focus presses; focus goes in
+    /// drawing order and shows as a ring round the button.
+    /// </summary>
+    private bool Choice(Rect rect, GuiStyle style, string words)
     {
         _focus.PillRing ??= focusMark;
-        return _focus.Button(rect, null, style);
+        style.FontSize = ButtonWords.Size(rect);
+        return _focus.Button(rect, words, style);
     }
 
     /// <summary>Which screen the focus is on; a new one starts the focus on its last button, the way on.</summary>

@@ -34,6 +34,8 @@ public sealed partial class endlessmodeGraphics : Behaviour
     private readonly HudText _score = new();
     private readonly HudText _distance = new();
     private readonly HudText _checkpoints = new();
+    private readonly HudText _speed = new();
+    private readonly SpeedGauge _gauge = new();
     private readonly HudClock _clock = new();
     private GuiStyle _numbers = null!;
     private trackEndless? _road;
@@ -84,6 +86,7 @@ public sealed partial class endlessmodeGraphics : Behaviour
         if (Input.GetKeyDown(KeyCode.Escape)) PauseKey();
         _focus.Update(FocusPage, ButtonsShown, first: ButtonsShown - 1);
         HoldBriefing();
+        if (SceneRider.Family is { } family) _gauge.Sample(family.distance, Time.DeltaTime);
     }
 
     /// <summary>The back key pauses and resumes, once the run has started and while the rider is alive.</summary>
@@ -121,6 +124,7 @@ public sealed partial class endlessmodeGraphics : Behaviour
             labels.FontSize = FontSize(0.025f * W);
             if (Gui.Button(pausePosBtn, pauseStyle)) Pause();
             if (EndlessRoad) DrawRun(W, H);
+            DrawSpeed(W, H);
         }
         Gui.EndGroup();
     }
@@ -131,6 +135,13 @@ public sealed partial class endlessmodeGraphics : Behaviour
         started = family?.startGame ?? false;
         death = family?.isdead ?? false;
         counternew = family?.counter ?? 0;
+    }
+
+    /// <summary>The speed with its unit, centred under the health bar at the top of the screen.</summary>
+    private void DrawSpeed(float W, float H)
+    {
+        _numbers.FontSize = FontSize(0.022f * W);
+        Gui.Label(new Rect(0.39f * W, 0.092f * H, 0.22f * W, _numbers.FontSize * HudLayout.LineHeight + 1f), _speed.Of(_gauge.Kmh, " km/h"), _numbers);
     }
 
     private void DrawLamps(float W, float H)

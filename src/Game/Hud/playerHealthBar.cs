@@ -54,7 +54,8 @@ public sealed class playerHealthBar : Behaviour
         int slot = playerDeath ? Empty : counter <= 0 ? 0 : counter;
         // More hits than the bar has pictures: keep the last one.
         if (slot <= Empty) image = Slot(slot);
-        if (!shown || image == null) return;
+        // Only over the race: a screen's panel is never drawn over.
+        if (!shown || image == null || endlessmodeGraphics.gameMode != RaceNames.Idle) return;
         float w = Screen.Width, h = Screen.Height;
         Gui.DrawTexture(new Rect(barRect.X * w, barRect.Y * h, barRect.Width * w, barRect.Height * h), image);
     }

@@ -15,8 +15,8 @@ public sealed class statsDisplay : Behaviour
 {
     private const string Separator = " :  ";
     private const int Figures = 8;
-    /// <summary>Where each figure sits (y as a fraction of H): the left column x 0.275 W, the right 0.8 W.</summary>
-    private static readonly float[] Rows = [0.32f, 0.46f, 0.6f, 0.73f, 0.33f, 0.48f, 0.6f, 0.73f];
+    /// <summary>A figure's gap after its plate and its box's width, as fractions of W.</summary>
+    private const float FigureGap = 0.012f, FigureWidth = 0.14f;
 
     public GuiStyle labels = null!;
     public int distance, boostCount, stunt, totalCash, crashcount, carCount, carhited;
@@ -73,16 +73,16 @@ public sealed class statsDisplay : Behaviour
         else if (endlessmodeGraphics.gameMode == RaceNames.Idle && start && !iscrash && level == 1) DrawMarks(W);
     }
 
+    /// <summary>Each figure just after its caption plate and level with it, so each side reads as one column.</summary>
     private void DrawFigures(float W, float H)
     {
         labels.FontSize = Mathf.RoundToInt(0.028f * W);
-        float box = 0.1f * W;
-        for (int i = 0; i < Figures; i++)
-        {
-            float x = i < Figures / 2 ? 0.275f : 0.8f;
-            Gui.Label(new Rect(x * W, Rows[i] * H, box, box), _texts[i].Of(Figure(i), prefix: Separator), labels);
-        }
+        var plates = MissionBook.EndlessCaptions;
+        for (int i = 0; i < Figures; i++) Gui.Label(FigureRect(plates[i].Rect(W, H), W), _texts[i].Of(Figure(i), prefix: Separator), labels);
     }
+
+    /// <summary>Where the figure of a caption plate goes.</summary>
+    public static Rect FigureRect(Rect plate, float W) => new(plate.X + plate.Width + FigureGap * W, plate.Y, FigureWidth * W, plate.Height);
 
     private int Figure(int i) => i switch
     {

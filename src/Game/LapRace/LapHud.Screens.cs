@@ -3,6 +3,7 @@ using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Gui;
 using MotoBrawl.Engine.Platform;
 using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Hud;
 
 namespace MotoBrawl.Game.LapRace;
 
@@ -12,13 +13,19 @@ namespace MotoBrawl.Game.LapRace;
 /// </summary>
 public abstract partial class LapHud
 {
-    private const float ButtonWidth = 0.2f, ButtonAspect = 75f / 275f;
+    private const float ButtonAspect = 75f / 275f, PlateAspect = CaptionPlace.PlateHeight / CaptionPlace.PlateWidth;
+    /// <summary>Inside the dialog, as fractions of its size: the title's band, the figures' row, the buttons' row.</summary>
+    private const float TitleTop = 0.1f, TitleHeight = 0.15f, LevelLineHeight = 0.08f, FiguresTop = 0.42f, ButtonsTop = 0.68f;
+    /// <summary>Widths as fractions of the dialog's: a button, the gap between buttons, a plate, a figure.</summary>
+    private const float ButtonWide = 0.24f, ButtonGap = 0.05f, PlateWide = 0.23f, FigureWide = 0.16f, FigureGap = 0.015f;
 
     public GuiStyle resumeStyle = null!, newGameStyle = null!, retryStyle = null!, replayStyle = null!, nextStyle = null!, menuStyle = null!;
     public Texture pauseDialogue = null!, overDialogue = null!, lapclearDialog = null!, levelclearDialog = null!;
     public Texture scoreDisplay = null!, positionDisplay = null!;
     /// <summary>The screens' titles: paused, knocked out, lap won and the cup won.</summary>
-    public Texture? pausedTitle, lostTitle, wonTitle, cupTitle;
+    public ScreenTitle? pausedTitle, lostTitle, wonTitle, cupTitle;
+    /// <summary>The titles' look, and the words written over the purse and place plates.</summary>
+    public GuiStyle titleStyle = new(), plateStyle = new();
     /// <summary>Dims the frozen race behind a screen.</summary>
     public Texture? shade;
     /// <summary>Drawn around the button the keyboard or pad would press.</summary>
@@ -26,11 +33,6 @@ public abstract partial class LapHud
     public Rect pauseDialoguePos, resumePos, pausenewGamePos, pausemenuPos, menuPos, newGamePos, levelclearRestart, levelclearMenu;
 
     [NotCloned] private readonly MenuFocus _focus = new();
-
-    /// <summary>Where the purse sits on the level-complete screen below the last level, and on the last.</summary>
-    protected abstract float ClearPurseY { get; }
-    protected abstract float LastPurseY { get; }
-    protected abstract float LastPlaceY { get; }
 
     private bool LastLevel => klevel >= LapModes.LastLevel;
 
@@ -44,27 +46,38 @@ public abstract partial class LapHud
 
     private int ButtonsShown => FocusPage switch { 1 or 3 => 3, 2 or 4 => 2, _ => 0 };
 
+    /// <summary>A screen's focus starts on its way on: resume or next where there is one, else retry or replay.</summary>
+    private int FirstFocus => ButtonsShown == 3 ? 2 : 0;
+
+    /// <summary>The dialog in the middle of the screen, and its buttons in one centred row inside it.</summary>
     private void BuildScreenRects()
     {
         float W = Screen.Width, H = Screen.Height;
         pausePosBtn = new Rect(0.93f * W, 0.04f * H, 0.05f * W, 0.05f * W);
         float dialogH = 0.8f * W * 452f / 1020f;
         pauseDialoguePos = new Rect((W - 0.8f * W) / 2f, (H - dialogH) / 2f, 0.8f * W, dialogH);
-        resumePos = Row(0.63f, 0.5f);
-        pausenewGamePos = Row(0.17f, 0.5f);
-        pausemenuPos = Row(0.4f, 0.5f);
-        menuPos = Row(0.55f, 0.5f);
-        newGamePos = Row(0.25f, 0.5f);
-        levelclearRestart = Row(0.45f, 0.65f);
-        levelclearMenu = Row(0.68f, 0.65f);
+        pausenewGamePos = ButtonSlot(0, 3);
+        pausemenuPos = ButtonSlot(1, 3);
+        resumePos = ButtonSlot(2, 3);
+        newGamePos = levelclearRestart = ButtonSlot(0, 2);
+        menuPos = levelclearMenu = ButtonSlot(1, 2);
     }
 
-    private Rect Row(float x, float y) => new(x * w, y * h, ButtonWidth * w, ButtonWidth * w * ButtonAspect);
+    /// <summary>The place of button <paramref name="index"/> of a row of <paramref name="count"/>.</summary>
+    private Rect ButtonSlot(int index, int count)
+    {
+        var dialog = pauseDialoguePos;
+        float width = ButtonWide * dialog.Width, gap = ButtonGap * dialog.Width;
+        float left = dialog.X + (dialog.Width - count * width - (count - 1) * gap) / 2f;
+        return new Rect(left + index * (width + gap), dialog.Y + ButtonsTop * dialog.Height, width, width * ButtonAspect);
+    }
 
-    private bool Choice(Rect rect, GuiStyle style)
+    /// <summary>A screen button with its word; the keyboard focus shows as a ring round it.</summary>
+    private bool Choice(Rect rect, GuiStyle style, string words)
     {
         _focus.PillRing ??= focusMark;
-        return _focus.Button(rect, null, style);
+        style.FontSize = ButtonWords.Size(rect);
+        return _focus.Button(rect, words, style);
     }
 
     private void DrawPause()
@@ -75,9 +88,9 @@ public abstract partial class LapHud
         DrawBanner(pauseaddtexture, pauseaddbutton);
         Gui.DrawTexture(pauseDialoguePos, pauseDialogue);
         DrawTitle(pausedTitle);
-        if (Choice(pausenewGamePos, newGameStyle)) Leave(toMenu: false);
-        if (Choice(pausemenuPos, menuStyle)) Leave(toMenu: true);
-        if (Choice(resumePos, resumeStyle)) Resume();
+        if (Choice(pausenewGamePos, newGameStyle, "NEW GAME")) Leave(toMenu: false);
+        if (Choice(pausemenuPos, menuStyle, "MENU")) Leave(toMenu: true);
+        if (Choice(resumePos, resumeStyle, "RESUME")) Resume();
         Gui.EndGroup();
     }
 
@@ -90,9 +103,9 @@ public abstract partial class LapHud
         DrawBanner(gameoveraddtexture, gameoveraddbutton);
         Gui.DrawTexture(pauseDialoguePos, overDialogue);
         DrawTitle(lostTitle);
-        DrawFigures(0.4f, 0.4f, 0.4f, 32f / 122f);
-        if (Choice(newGamePos, retryStyle)) Leave(toMenu: false);
-        if (Choice(menuPos, menuStyle))
+        DrawFigures();
+        if (Choice(newGamePos, retryStyle, "RETRY")) Leave(toMenu: false);
+        if (Choice(menuPos, menuStyle, "MENU"))
         {
             StoredKeys.CashDifference.Write(0);
             Leave(toMenu: true);
@@ -116,10 +129,10 @@ public abstract partial class LapHud
     {
         Gui.DrawTexture(pauseDialoguePos, lapclearDialog);
         DrawTitle(wonTitle);
-        DrawFigures(0.4f, ClearPurseY, 0.4f, 30f / 105f);
-        if (Choice(pausenewGamePos, replayStyle)) Leave(toMenu: false);
-        if (Choice(pausemenuPos, menuStyle)) Leave(toMenu: true);
-        if (Choice(resumePos, nextStyle)) Next();
+        DrawFigures();
+        if (Choice(pausenewGamePos, replayStyle, "REPLAY")) Leave(toMenu: false);
+        if (Choice(pausemenuPos, menuStyle, "MENU")) Leave(toMenu: true);
+        if (Choice(resumePos, nextStyle, "NEXT")) Next();
     }
 
     /// <summary>The ladder's top: the bonus is paid once, and the best is raised when beaten.</summary>
@@ -138,30 +151,47 @@ public abstract partial class LapHud
         }
         Gui.DrawTexture(pauseDialoguePos, levelclearDialog);
         DrawTitle(cupTitle);
-        DrawFigures(0.55f, LastPurseY, LastPlaceY, 30f / 105f);
-        if (Choice(levelclearRestart, replayStyle)) Leave(toMenu: false);
-        if (Choice(levelclearMenu, menuStyle)) Leave(toMenu: true);
+        DrawFigures();
+        if (Choice(levelclearRestart, replayStyle, "REPLAY")) Leave(toMenu: false);
+        if (Choice(levelclearMenu, menuStyle, "MENU")) Leave(toMenu: true);
     }
 
-    /// <summary>A title across the top of the dialog, kept to its picture's proportions.</summary>
-    private void DrawTitle(Texture? title)
+    /// <summary>A title across the top of the dialog, and the ladder's level under it.</summary>
+    private void DrawTitle(ScreenTitle? title)
     {
-        if (title == null) return;
-        float width = 0.4f * pauseDialoguePos.Width;
-        float height = width * title.Height / title.Width;
-        Gui.DrawTexture(new Rect(pauseDialoguePos.X + (pauseDialoguePos.Width - width) / 2f, pauseDialoguePos.Y + 0.12f * pauseDialoguePos.Height, width, height), title);
+        var dialog = pauseDialoguePos;
+        title?.Draw(new Rect(dialog.X + 0.1f * dialog.Width, dialog.Y + TitleTop * dialog.Height, 0.8f * dialog.Width, TitleHeight * dialog.Height), titleStyle);
+        titleStyle.FontSize = FontSize(LevelLineHeight * ScreenTitle.LetterHeight * dialog.Height);
+        titleStyle.Normal.TextColor = Color.White;
+        Gui.Label(new Rect(dialog.X, dialog.Y + (TitleTop + TitleHeight) * dialog.Height, dialog.Width, LevelLineHeight * dialog.Height), _level, titleStyle);
     }
 
-    /// <summary>The purse and the place on their plates.</summary>
-    private void DrawFigures(float plateY, float purseY, float placeY, float plateAspect)
+    /// <summary>The purse and the place, each on its plate with the figure just after it, in one row.</summary>
+    private void DrawFigures()
     {
-        float W = Screen.Width, H = Screen.Height;
-        labels.FontSize = (int)MathF.Round(0.03f * W, MidpointRounding.ToEven);
-        Gui.DrawTexture(new Rect(0.27f * W, plateY * H, 0.1f * W, 0.1f * W * plateAspect), scoreDisplay);
-        PurseLabel(new Rect(0.39f * W, purseY * H, 0.1f * W, 0.1f * W * 0.3f));
-        Gui.DrawTexture(new Rect(0.55f * W, placeY * H, 0.1f * W, 0.1f * W * 32f / 150f), positionDisplay);
-        PlaceLabel(new Rect(0.68f * W, placeY * H, 0.1f * W, 0.1f * W * 0.3f));
+        labels.FontSize = FontSize(0.03f * Screen.Width);
+        var purse = PlateRect(0);
+        Gui.DrawTexture(purse, scoreDisplay);
+        CaptionWords.Draw(purse, CaptionWords.Of(Caption.Score), plateStyle);
+        PurseLabel(FigureRect(purse));
+        var place = PlateRect(1);
+        Gui.DrawTexture(place, positionDisplay);
+        CaptionWords.Draw(place, "PLACE", plateStyle);
+        PlaceLabel(FigureRect(place));
     }
+
+    /// <summary>The plate of figure <paramref name="index"/> (0 the purse, 1 the place) in the dialog's figures row.</summary>
+    public Rect PlateRect(int index)
+    {
+        var dialog = pauseDialoguePos;
+        float plate = PlateWide * dialog.Width, group = plate + (FigureGap + FigureWide) * dialog.Width;
+        float gap = dialog.Width - 2f * group - 0.15f * dialog.Width;
+        float left = dialog.X + 0.075f * dialog.Width + index * (group + gap);
+        return new Rect(left, dialog.Y + FiguresTop * dialog.Height, plate, plate * PlateAspect);
+    }
+
+    private Rect FigureRect(Rect plate) =>
+        new(plate.XMax + FigureGap * pauseDialoguePos.Width, plate.Y, FigureWide * pauseDialoguePos.Width, plate.Height);
 
     private void StorePurse()
     {

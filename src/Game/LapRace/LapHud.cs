@@ -16,7 +16,10 @@ namespace MotoBrawl.Game.LapRace;
 public abstract partial class LapHud : Behaviour
 {
     public GuiStyle labels = null!, pauseStyle = null!;
+    /// <summary>The plate behind the place and the level.</summary>
     public Texture gamebar = null!;
+    /// <summary>The purse's coin tile and the course strip's pictures.</summary>
+    public Texture? purseIcon, stripTrack, playerDot, rivalDot, finishFlag;
     public AudioClip? deathSound;
     /// <summary>The rider whose race this HUD shows.</summary>
     public LapRider rider = null!;
@@ -26,8 +29,12 @@ public abstract partial class LapHud : Behaviour
     public bool scoreOnce, playonce;
     public Rect dpGrp, pausePosBtn, grpRect;
 
-    [NotCloned] private readonly HudText _speed = new(), _distance = new(), _purse = new(), _place = new();
-    [NotCloned] private string _field = "";
+    [NotCloned] private readonly HudText _speed = new(), _distance = new(), _purse = new(), _place = new(), _bigPlace = new();
+    [NotCloned] private readonly CourseStrip _strip = new();
+    [NotCloned] private string _field = "", _level = "";
+    /// <summary>By place: "st / 6", "nd / 6"...: what follows the place's number on the HUD.</summary>
+    [NotCloned] private string[] _ofField = [];
+    [NotCloned] private Common? _common;
     protected float w, h;
 
     /// <summary>This HUD class's own mode.</summary>
@@ -43,6 +50,10 @@ public abstract partial class LapHud : Behaviour
         klevel = StoredKeys.KnockOutLevel.Read();
         if (klevel is >= 1 and <= LapModes.LastLevel) totalOpp = 7 - klevel;
         _field = "/" + totalOpp.ToString(CultureInfo.InvariantCulture);
+        _ofField = new string[Math.Max(totalOpp, 1)];
+        for (int place = 1; place <= _ofField.Length; place++) _ofField[place - 1] = Ordinal(place) + " / " + totalOpp.ToString(CultureInfo.InvariantCulture);
+        _level = klevel is >= 1 and <= LapModes.LastLevel ? $"LEVEL {klevel} / {LapModes.LastLevel}" : "";
+        _common = rider.GetComponent<Common>();
         playonce = true;
         var source = GetComponent<AudioSource>();
         if (source != null && StoredKeys.Muted) source.Pause();
@@ -70,7 +81,7 @@ public abstract partial class LapHud : Behaviour
 
     protected override void Update()
     {
-        _focus.Update(FocusPage, ButtonsShown, first: 0);
+        _focus.Update(FocusPage, ButtonsShown, FirstFocus);
         Pulse();
         BannerTouches();
         if (Input.GetKeyDown(KeyCode.Escape)) BackKey();
@@ -130,31 +141,61 @@ public abstract partial class LapHud : Behaviour
         if (!IsInvoking(LapModes.GameOverStatus)) Invoke(LapModes.GameOverStatus, 2f);
     }
 
+    /// <summary>
+    /// The race's read-outs: the place and the level top left, the course strip with the distance to go in the
+    /// middle, the purse with its coin and the speed with its unit top right, the pause button beside them.
+    /// </summary>
     private void DrawRace()
     {
-        if (rider.Family.isdead) return;
+        var family = rider.Family;
+        if (family.isdead) return;
         float W = Screen.Width, H = Screen.Height;
         Gui.BeginGroup(new Rect(0f, 0f, W, H));
-        Gui.DrawTexture(new Rect(0.15f * W, 0f, 0.7f * W, 0.07f * W), gamebar);
-        labels.FontSize = (int)MathF.Round(0.025f * W, MidpointRounding.ToEven);
-        var family = rider.Family;
+        DrawPlace(W, H);
+        var track = new Rect(0.3f * W, 0.045f * H, 0.4f * W, 0.01f * W);
+        if (_common != null) _strip.Draw(track, _common, this);
+        Gui.DrawTexture(new Rect(0.76f * W, 0.02f * H, 0.035f * W, 0.035f * W), purseIcon);
+        labels.FontSize = FontSize(0.024f * W);
+        PurseLabel(new Rect(0.802f * W, 0.02f * H, 0.12f * W, 0.035f * W));
         if (family.startGame)
         {
             if (Gui.Button(pausePosBtn, pauseStyle)) Pause();
-            Gui.Label(new Rect(0.48f * W, 0.047f * H, 0.065f * w, 0.065f * w), _speed.Of((int)rider.SpeedFigure), labels);
-            Gui.Label(new Rect(0.59f * W, 0.048f * H, 0.05f * w, 0.05f * w), _distance.Of((int)family.distance, " m"), labels);
+            Gui.Label(new Rect(0.76f * W, 0.02f * H + 0.04f * W, 0.16f * W, 0.035f * W), _speed.Of((int)rider.SpeedFigure, " km/h"), labels);
+            labels.FontSize = FontSize(0.016f * W);
+            Gui.Label(new Rect(track.X, track.YMax + 0.004f * W, 0.2f * W, 0.025f * W), _distance.Of((int)family.distance, " m to go"), labels);
         }
-        PurseLabel(new Rect(0.38f * W, 0.048f * H, 0.05f * w, 0.05f * w));
         Gui.EndGroup();
     }
+
+    /// <summary>The place large, "2nd / 6", with the ladder's level under it, on a dark plate.</summary>
+    private void DrawPlace(float W, float H)
+    {
+        Gui.DrawTexture(new Rect(0.015f * W, 0.02f * H, 0.19f * W, 0.085f * W), gamebar);
+        if (_common != null && rider.Tuning.CountsPlace)
+        {
+            int place = Math.Clamp(_common.position, 1, _ofField.Length);
+            labels.FontSize = FontSize(0.036f * W);
+            Gui.Label(new Rect(0.028f * W, 0.02f * H + 0.004f * W, 0.18f * W, 0.05f * W), _bigPlace.Of(place, _ofField[place - 1]), labels);
+        }
+        labels.FontSize = FontSize(0.015f * W);
+        Gui.Label(new Rect(0.028f * W, 0.02f * H + 0.054f * W, 0.18f * W, 0.025f * W), _level, labels);
+    }
+
+    private static int FontSize(float pixels) => (int)MathF.Round(pixels, MidpointRounding.ToEven);
+
+    /// <summary>"st", "nd", "rd" or "th" after a place.</summary>
+    public static string Ordinal(int place) => (place % 100) switch
+    {
+        11 or 12 or 13 => "th",
+        _ => (place % 10) switch { 1 => "st", 2 => "nd", 3 => "rd", _ => "th" },
+    };
 
     protected void PurseLabel(Rect rect) => Gui.Label(rect, _purse.Of(rider.Family.score), labels);
 
     /// <summary>The place and the field, "3/6".</summary>
     protected void PlaceLabel(Rect rect)
     {
-        var common = rider.GetComponent<Common>();
-        if (common == null || !rider.Tuning.CountsPlace) return;
-        Gui.Label(rect, _place.Of(common.position, _field), labels);
+        if (_common == null || !rider.Tuning.CountsPlace) return;
+        Gui.Label(rect, _place.Of(_common.position, _field), labels);
     }
 }

@@ -17,13 +17,18 @@ public abstract partial class LapRider
     /// <summary>The tall rider's place on its carrier, whose own z is up: back there it rides on the road.</summary>
     private const float SeatOnCarrier = 0f;
 
+    /// <summary>The star and thud of a blow the rider takes, as on the road.</summary>
+    public HitSpark? hitSpark;
+
     protected override void OnCollisionEnter(Collision collision)
     {
         if (!IsRival(collision.GameObject)) return;
         bool onBack = collision.Contacts.Length > 0 && collision.Contacts[0].ThisCollider.GameObject.Name == LapModes.BackPoint;
         bool counts = !onBack && !isAttacking && (!Tuning.HurtOnlyBySwing || RivalSwinging(collision.GameObject));
         if (Tuning.ContactLocks) _body.Constraints = BodyLocks.RotationAndHeightLocked;
-        if (counts) TakeHit();
+        if (!counts) return;
+        TakeHit();
+        hitSpark?.Burst(collision.Contacts.Length > 0 ? collision.Contacts[0].Point : collision.GameObject.Transform.Position);
     }
 
     protected override void OnCollisionExit(Collision collision)

@@ -39,9 +39,7 @@ public static class HudBuilder
     public static void BuildStats(SceneKit kit, RiderRig rig)
     {
         var stats = kit.Object("stats").AddComponent<statsDisplay>();
-        // The figures line up with the top of their caption plates.
         stats.labels = Labels("statlabels");
-        stats.labels.Alignment = TextAnchor.UpperLeft;
         stats.player = rig.Rider.Transform;
         stats.marks = new Texture[MeterArt.Marks];
         for (int k = 1; k <= MeterArt.Marks; k++) stats.marks[k - 1] = kit.Texture(MeterArt.MarkPrefix + k);
@@ -54,10 +52,12 @@ public static class HudBuilder
         hud.overDialogue = kit.Texture("dialog_over");
         hud.levelclearDialog = kit.Texture("dialog_clear");
         hud.BottomBar = kit.Texture(DialogArt.BottomBar);
-        hud.pausedText = kit.Texture("title_paused");
-        hud.crashTex = kit.Texture("title_crashed");
-        hud.TimeOverTex = kit.Texture("title_timeover");
-        hud.congratsText = kit.Texture("title_cleared");
+        hud.pausedText = ScreenTitles.Paused;
+        hud.crashTex = ScreenTitles.Crashed;
+        hud.TimeOverTex = ScreenTitles.TimeOver;
+        hud.congratsText = ScreenTitles.Cleared;
+        hud.titleStyle = ScreenTitles.Style();
+        hud.plateStyle = ScreenTitles.PlateStyle();
         hud.cashIcon = kit.Texture("caption_score");
         hud.distIcon = kit.Texture("caption_distance");
         hud.boostIcon = kit.Texture("caption_boosts");
@@ -66,7 +66,7 @@ public static class HudBuilder
         hud.bikecrashIcon = kit.Texture("caption_knockdowns");
         hud.carOvIcon = kit.Texture("caption_carspassed");
         hud.carHitedIcon = kit.Texture("caption_carsshot");
-        hud.focusMark = kit.Texture(DialogArt.FocusRing);
+        hud.focusMark = kit.Texture(MenuArt.FocusRings[0].Name);
         hud.transparent = kit.Texture(DialogArt.Overlay);
         hud.missionText = kit.Texture(DialogArt.MissionHeading);
         hud.loadingText = kit.Texture(DialogArt.LoadingCaption);
@@ -78,12 +78,12 @@ public static class HudBuilder
         hud.text4 = kit.Texture(DialogArt.BriefingPrefix + 4);
         hud.text5 = kit.Texture(DialogArt.BriefingPrefix + 5);
         hud.text6 = kit.Texture(DialogArt.BriefingPrefix + 6);
-        hud.resumeStyle = kit.ButtonStyle("resumestyle", "btn_resume");
-        hud.menuStyle = kit.ButtonStyle("menustyle", "btn_menu");
-        hud.newGameStyle = kit.ButtonStyle("newgamestyle", "btn_newgame");
-        hud.rateUs = kit.ButtonStyle("ratestyle", "btn_rate");
-        hud.retryStyle = kit.ButtonStyle("retrystyle", "btn_retry");
-        hud.replayStyle = kit.ButtonStyle("replaystyle", "btn_replay");
-        hud.nextStyle = kit.ButtonStyle("nextstyle", "btn_next");
+        hud.resumeStyle = MenuStyles.Pill(kit, "resumestyle", "btn_resume");
+        hud.menuStyle = MenuStyles.Pill(kit, "menustyle", "btn_menu");
+        hud.newGameStyle = MenuStyles.Pill(kit, "newgamestyle", "btn_newgame");
+        hud.rateUs = MenuStyles.Pill(kit, "ratestyle", "btn_rate");
+        hud.retryStyle = MenuStyles.Pill(kit, "retrystyle", "btn_retry");
+        hud.replayStyle = MenuStyles.Pill(kit, "replaystyle", "btn_replay");
+        hud.nextStyle = MenuStyles.Pill(kit, "nextstyle", "btn_next");
     }
 }

@@ -64,6 +64,8 @@ public static class LapRiderBuilder
         rider.AddComponent<limitation>();
         var mover = carrier.AddComponent<translate>();
         mover.childplayer = rider;
+        mover.wheelFL = WheelHub.Mount(kit, bike.Transform.Find(CruiserModel.FrontWheelName), WheelHub.SpunAboutZ);
+        mover.wheelRL = WheelHub.Mount(kit, bike.Transform.Find(CruiserModel.RearWheelName), WheelHub.SpunAboutZ);
         Skid(kit, rig);
         Companion<collision>(kit, control, rig);
         rider.AddComponent<attackingRival>();
@@ -100,6 +102,7 @@ public static class LapRiderBuilder
         control.shiftParticle2 = RiderEquipment.Nitro(kit, rig, layout.LeftNitro with { X = -layout.LeftNitro.X });
         control.raycastpunch = RiderEquipment.BlowVolume(kit, rig, "raycastpunch", new Vector3(-0.9f, 1.2f, 0.2f));
         control.raycastkick = RiderEquipment.BlowVolume(kit, rig, "raycastkick", new Vector3(0.9f, 0.6f, 0.2f));
+        control.hitSpark = RivalsBuilder.Spark(kit, rider.Transform, withThud: true);
         control.smoke = Smoke(kit);
         control.smokePosition = kit.Object("smokePosition", rig.Transform, new Vector3(0f, 0.3f, -1.2f)).Transform;
         control.wrongwayTexture = kit.Texture(LapRaceArt.WrongWay);

@@ -20,6 +20,10 @@ public class GarageMainViewTests
         Assert.True(h.Logged("empty"));
         h.PressButton("nextBtn").Step();
         Assert.Equal(("crb97-t1", "biker_t08"), Worn(GarageBike.Heavy));
+        // Nothing is stored for the heavy bike yet, but its plates already say what it wears.
+        var texts = h.DrawList.Select(c => c.TextString).ToList();
+        Assert.Contains("PAINT 2 / 5", texts);
+        Assert.Contains("OUTFIT 6 / 9", texts);
     }
 
     [Fact]

@@ -108,7 +108,14 @@ public class GarageModeTests
         Assert.Equal(3, StoredKeys.Mission.Read());
         Assert.Equal(0, StoredKeys.Levels.Read());
         Assert.Contains(h.DrawList, c => c.Text == "MISSION 3");
-        Assert.Contains(h.DrawList, c => c.Text == MissionBrief.All[2].Targets[0]);
+        // Every target is written on the briefing's card, and fits its line.
+        var card = h.DrawList.Single(c => c.Texture?.Name == "panel").Rect;
+        foreach (string target in MissionBrief.All[2].Targets)
+        {
+            var line = h.DrawList.Single(c => c.Text == target);
+            Assert.True(line.Rect.X >= card.X && line.Rect.XMax <= card.XMax && line.Rect.YMax <= card.YMax, $"'{target}' is off the card");
+            Assert.True(Hud.TextFit.WidestWidth(target, line.FontSize) <= line.Rect.Width, $"'{target}' does not fit its line");
+        }
         var load = GameObject.Find("Garage")!.GetComponent<bikeSelection>()!.async!;
         h.StepSeconds(bikeSelection.BriefingSeconds - 0.1f);
         Assert.Equal(0.9f, load.Progress, 0.001f);

@@ -1,7 +1,9 @@
+using MotoBrawl.Engine.Gui;
 using MotoBrawl.Engine.Input;
 using MotoBrawl.Engine.Platform;
 using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Race;
+using MotoBrawl.Game.Tests.Hud;
 
 namespace MotoBrawl.Game.Tests.FrontEnd;
 
@@ -31,5 +33,25 @@ public sealed class KnockoutCupTests
         h.Tap(KeyCode.Escape);
         Assert.True(h.ButtonDrawn("play"));
         Assert.False(h.Context.Scenes.Active.Name.StartsWith("scene", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_cup_s_courses_are_plain_pills_whose_words_fit_inside_its_panel(int width, int height)
+    {
+        var h = FrontEndSteps.MainMenu(GameHarness.Create(width: width, height: height));
+        h.PressButton("cup").Step();
+
+        var panel = h.DrawList.Single(c => c.Texture?.Name == "panel").Rect;
+        var courses = h.DrawList.Where(c => c.Kind == GuiDrawKind.Button && c.Style?.Name == "cupcourse").ToList();
+        Assert.Equal(KnockoutCup.Courses.Count, courses.Count);
+        foreach (var course in courses)
+        {
+            // No icon sits at the pill's end: the words have its whole width.
+            Assert.Equal("pill_plain", course.Style!.Normal.Background!.Name);
+            Assert.True(TextFit.WidestWidth(course.TextString!, course.FontSize) <= course.Rect.Width * 0.9f, $"'{course.TextString}' crowds its pill");
+            Assert.True(course.Rect.X >= panel.X && course.Rect.XMax <= panel.XMax && course.Rect.YMax <= panel.YMax, $"'{course.TextString}' leaves the panel");
+        }
     }
 }

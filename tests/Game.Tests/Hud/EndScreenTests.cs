@@ -19,7 +19,7 @@ public class EndScreenTests
         RaceSteps.Control.HurdleCrash();
         harness.StepUntilMode(RaceNames.GameOverMode);
 
-        Assert.True(harness.Drew("title_crashed"));
+        Assert.Contains("CRASHED", harness.Texts());
         Assert.Equal(0f, Time.TimeScale);
         Assert.Equal(640, StoredKeys.Cash.Read());
         harness.PressButton("ratestyle");
@@ -107,7 +107,7 @@ public class EndScreenTests
 
         harness.StartRun().Tap(KeyCode.Escape);
         Assert.Equal(RaceNames.Pause, ScreenSteps.Mode);
-        Assert.True(harness.Drew("title_paused"));
+        Assert.Contains("PAUSED", harness.Texts());
         harness.Tap(KeyCode.Escape);
         Assert.Equal((RaceNames.Idle, 1f), (ScreenSteps.Mode, Time.TimeScale));
         harness.Tap(KeyCode.Escape).Tap(KeyCode.Return);
@@ -122,11 +122,11 @@ public class EndScreenTests
     {
         var harness = GameHarness.EndlessMode();
         harness.StartRun().Enter(RaceNames.GameOverMode);
-        var ring = harness.DrawList.Single(c => c.Texture?.Name == "focus_ring").Rect;
+        var ring = harness.DrawList.Single(c => c.Texture?.Name == "focus_pill").Rect;
         Assert.True(ring.Contains(harness.ButtonRect("retrystyle").Center));
 
         harness.Tap(KeyCode.LeftArrow);
-        ring = harness.DrawList.Single(c => c.Texture?.Name == "focus_ring").Rect;
+        ring = harness.DrawList.Single(c => c.Texture?.Name == "focus_pill").Rect;
         Assert.True(ring.Contains(harness.ButtonRect("menustyle").Center));
         harness.Tap(KeyCode.Return).Step();
 
@@ -152,14 +152,15 @@ public class EndScreenTests
     }
 
     [Theory]
-    [InlineData(0f, "title_timeover")]
-    [InlineData(12f, "title_crashed")]
-    public void A_time_run_shows_time_over_only_when_the_clock_ran_out(float timeLeft, string title)
+    [InlineData(0f, "TIME OVER", "CRASHED")]
+    [InlineData(12f, "CRASHED", "TIME OVER")]
+    public void A_time_run_shows_time_over_only_when_the_clock_ran_out(float timeLeft, string title, string notShown)
     {
         var harness = GameHarness.EndlessMode(levels: 1).StartRun();
         RaceSteps.Rider.GetComponent<trackEndless>()!.timer = timeLeft;
         harness.Enter(RaceNames.GameOverMode);
-        Assert.True(harness.Drew(title));
+        Assert.Contains(title, harness.Texts());
+        Assert.DoesNotContain(notShown, harness.Texts());
     }
 
     [Fact]

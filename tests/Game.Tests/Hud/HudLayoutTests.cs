@@ -21,7 +21,8 @@ public class HudLayoutTests
         var f = new HudFixture(levels: levels, width: width, height: height).Ride(distance: 99999f, score: 99999);
         var texts = f.Harness.DrawList.Where(c => c.Kind == GuiDrawKind.Text).ToList();
         var solids = f.Harness.DrawList.Where(c => c.Kind is GuiDrawKind.Texture or GuiDrawKind.Button).Select(c => c.Rect).ToList();
-        Assert.Equal(levels == 1 ? 4 : 2, texts.Count);
+        // Score, distance and speed; the time run adds its clock and checkpoints.
+        Assert.Equal(levels == 1 ? 5 : 3, texts.Count);
         foreach (var text in texts)
         {
             var box = text.Rect;

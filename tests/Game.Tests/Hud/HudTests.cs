@@ -64,10 +64,10 @@ public class HudTests
     }
 
     [Fact]
-    public void MissionScenesShowOnlyLampsAndAPauseButtonHigherUp()
+    public void MissionScenesShowOnlyLampsTheSpeedAndAPauseButtonHigherUp()
     {
         var f = new HudFixture(RaceNames.Knockout).Ride(distance: 10f, score: 50);
-        Assert.Empty(f.Texts);
+        Assert.Single(f.Texts, t => t.EndsWith(" km/h", StringComparison.Ordinal));
         Assert.Equal(3, f.Textures("lamp_on").Count());
         Assert.Equal(0.13f * 720f, f.Harness.ButtonRect("pausestyle").Y, 0.01f);
     }

@@ -48,7 +48,7 @@ public class PlayerHealthBarTests
     }
 
     [Fact]
-    public void TheBarSitsWhereTheSceneSaysAndGoesAwayWithTheGameOverScreen()
+    public void TheBarSitsWhereTheSceneSaysAndIsNeverDrawnOverAScreen()
     {
         var f = new TrafficFixture();
         f.HealthBar.barRect = new Rect(0.1f, 0.2f, 0.25f, 0.05f);
@@ -56,9 +56,12 @@ public class PlayerHealthBarTests
         var drawn = f.Harness.DrawList.Single(c => c.Texture == f.BarImages[0]).Rect;
         Assert.Equal(new Rect(128f, 144f, 320f, 36f), drawn);
 
-        endlessmodeGraphics.gameMode = RaceNames.Pause;
-        f.Harness.Step();
-        Assert.NotNull(Drawn(f));
+        foreach (string screen in (string[])[RaceNames.Pause, RaceNames.LevelComplete])
+        {
+            endlessmodeGraphics.gameMode = screen;
+            f.Harness.Step();
+            Assert.Null(Drawn(f));
+        }
         endlessmodeGraphics.gameMode = RaceNames.GameOverMode;
         f.Harness.Step();
         Assert.Null(Drawn(f));

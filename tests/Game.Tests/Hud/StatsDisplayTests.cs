@@ -24,8 +24,28 @@ public class StatsDisplayTests
         var shown = harness.Texts().ToHashSet();
         string[] figures = ["450", metres.ToString(), "1", "4", "1450", "3", "7", "2"];
         foreach (var figure in figures) Assert.Contains(" :  " + figure, shown);
-        var score = harness.DrawList.First(c => c.TextString == " :  450");
-        Assert.Equal((0.275f * 1280f, 0.32f * 720f), (score.Rect.X, score.Rect.Y));
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void Each_figure_sits_level_with_its_plate_just_after_it_and_each_side_is_one_column(int width, int height)
+    {
+        var harness = GameHarness.EndlessMode(width: width, height: height).StartRun();
+        harness.PressButton("pausestyle").Step();
+
+        var plates = harness.DrawList.Where(c => c.Texture?.Name?.StartsWith("caption_", StringComparison.Ordinal) == true).Select(c => c.Rect).ToList();
+        var figures = harness.DrawList.Where(c => c.TextString?.StartsWith(" :  ", StringComparison.Ordinal) == true).Select(c => c.Rect).ToList();
+        Assert.Equal(8, plates.Count);
+        Assert.Equal(8, figures.Count);
+        foreach (var plate in plates)
+        {
+            // The figure on the plate's row: its middle level with the plate's, starting just after it.
+            var figure = figures.Where(f => MathF.Abs(f.Center.Y - plate.Center.Y) < 1f && f.X >= plate.XMax).MinBy(f => f.X);
+            Assert.InRange(figure.X - plate.XMax, 0f, 0.03f * width);
+        }
+        Assert.Equal(2, figures.Select(f => f.X).Distinct().Count());
+        Assert.Equal(2, plates.Select(p => p.X).Distinct().Count());
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using MotoBrawl.Engine.Core;
+using MotoBrawl.Engine.Physics;
 using MotoBrawl.Game.LapRace;
 using MotoBrawl.Game.Race;
 
@@ -27,16 +28,20 @@ public sealed class LapRiderTests
         Assert.Equal(push, MathF.Abs(change) < 1e-3f ? 0 : MathF.Sign(change));
     }
 
-    [Fact]
-    public void The_cruisers_wheels_roll_about_their_axles()
+    [Theory]
+    [InlineData(RaceNames.LapScene, "wheel_front")]
+    [InlineData(RaceNames.LapScene, "wheel_rear")]
+    [InlineData(RaceNames.LapHeavyBike, "wheel_front")]
+    [InlineData(RaceNames.LapHeavyBikeEnv, "wheel_rear")]
+    public void Both_bikes_wheels_roll_about_their_axles(string scene, string wheelName)
     {
-        var harness = LapSteps.LapRace(RaceNames.LapScene).StartRace();
-        var wheel = LapSteps.Rider.Transform.Find("wheel_front")!;
+        var harness = LapSteps.LapRace(scene).StartRace();
+        var wheel = LapSteps.Rider.Transform.Find(wheelName)!;
         var frame = wheel.Parent!.Parent!;
         var axle = frame.InverseTransformDirection(wheel.Right);
         var turn = wheel.Rotation;
         harness.StepSeconds(0.3f);
-        Assert.NotEqual(turn, wheel.Rotation);
+        Assert.True(Quaternion.Dot(turn, wheel.Rotation) < 0.9999f, "the wheel does not turn");
         Assert.True(Vector3.Dot(axle, frame.InverseTransformDirection(wheel.Right)) > 0.999f, "the wheel wobbles off its axle");
     }
 
@@ -56,6 +61,28 @@ public sealed class LapRiderTests
         Assert.InRange(LapSteps.Rider.SpeedFigure, 0f, 23f);
         harness.ReleaseButton("brakestyle").Step(2);
         Assert.False(PlayerControl.isReversing);
+    }
+
+    [Theory]
+    [InlineData(RaceNames.LapScene)]
+    [InlineData(RaceNames.LapHeavyBike)]
+    public void A_blow_the_rider_takes_flashes_a_star_where_it_lands(string scene)
+    {
+        var harness = LapSteps.LapRace(scene).StartRace();
+        var rider = LapSteps.Rider;
+        Assert.False(rider.hitSpark!.Showing);
+        // A rival's swing: its attack volume, swinging, reaches the rider's side.
+        var rival = GameObject.Find("bike1")!.GetComponent<LapRival>()!;
+        rival.isAttacking = true;
+        var blow = new GameObject(harness.Context, "raycastpunch") { Tag = RaceNames.AttackTag, Layer = Layers.IgnoreRaycast };
+        blow.Transform.SetParent(rival.Transform);
+        blow.Transform.Position = rider.Transform.Position + new Vector3(0f, 0.8f, 0f);
+        blow.AddComponent<Rigidbody>().IsKinematic = true;
+        blow.AddComponent<BoxCollider>().Size = new Vector3(0.4f);
+        harness.Step(2);
+        Assert.Equal(1, rider.HitCount);
+        Assert.True(rider.hitSpark.Showing);
+        Assert.True(Vector3.Distance(rider.hitSpark.Transform.Position, blow.Transform.Position) < 2f, "the star is not at the blow");
     }
 
     [Theory]

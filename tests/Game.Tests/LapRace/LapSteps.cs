@@ -10,9 +10,9 @@ namespace MotoBrawl.Game.Tests.LapRace;
 internal static class LapSteps
 {
     /// <summary>A lap-race scene loaded at that rung of the ladder.</summary>
-    public static Harness LapRace(string scene, int level = 1, int seed = 1)
+    public static Harness LapRace(string scene, int level = 1, int seed = 1, int width = 1280, int height = 720)
     {
-        var harness = GameHarness.Create(seed: seed);
+        var harness = GameHarness.Create(seed: seed, width: width, height: height);
         StoredKeys.KnockOutLevel.Write(level);
         return harness.Load(scene);
     }
