@@ -5,6 +5,9 @@ namespace MotoBrawl.Engine.Platform;
 /// <summary>Puts the JSON reader's complaints in words fit for one log line.</summary>
 internal static class JsonFaults
 {
+    /// <summary>A text the reader cannot decode: the file was saved in another encoding, or an escape is half a pair.</summary>
+    public const string NotUnicode = "text that is not valid Unicode (bytes that are not UTF-8, or half of a \\u surrogate pair)";
+
     /// <summary>"line N: not valid JSON (reason)", the reader's own position suffix dropped.</summary>
     public static string Describe(JsonException e)
     {

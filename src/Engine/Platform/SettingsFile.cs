@@ -82,7 +82,7 @@ public static class SettingsFile
         var settings = new GameSettings();
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
-            string written = reader.GetString()!;
+            string written = Str(json, ref reader);
             string? name = Canonical(written);
             reader.Read();
             if (name == null)
@@ -123,7 +123,7 @@ public static class SettingsFile
 
     private static string Text(string name, ReadOnlySpan<byte> json, ref Utf8JsonReader reader) =>
         reader.TokenType == JsonTokenType.String
-            ? reader.GetString()!
+            ? Str(json, ref reader)
             : throw Fault(json, ref reader, $"'{name}' must be a text in quotes");
 
     private static bool Flag(string name, ReadOnlySpan<byte> json, ref Utf8JsonReader reader) =>
@@ -160,7 +160,7 @@ public static class SettingsFile
         var bindings = new Dictionary<string, string[]>(current, StringComparer.Ordinal);
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
-            string style = reader.GetString()!;
+            string style = Str(json, ref reader);
             reader.Read();
             bindings[style] = Keys(style, json, ref reader);
         }
@@ -170,12 +170,28 @@ public static class SettingsFile
     private static string[] Keys(string style, ReadOnlySpan<byte> json, ref Utf8JsonReader reader)
     {
         string fault = $"'Bindings.{style}' must be a key name or a list of key names in quotes";
-        if (reader.TokenType == JsonTokenType.String) return [reader.GetString()!];
+        if (reader.TokenType == JsonTokenType.String) return [Str(json, ref reader)];
         if (reader.TokenType != JsonTokenType.StartArray) throw Fault(json, ref reader, fault);
         var keys = new List<string>();
         while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
-            keys.Add(reader.TokenType == JsonTokenType.String ? reader.GetString()! : throw Fault(json, ref reader, fault));
+            keys.Add(reader.TokenType == JsonTokenType.String ? Str(json, ref reader) : throw Fault(json, ref reader, fault));
         return keys.ToArray();
+    }
+
+    /// <summary>
+    /// The text of a key or value. The reader only checks the bytes of a text when it is decoded, and then
+    /// throws its own error; a file from an editor set to another encoding is a fault of the file.
+    /// </summary>
+    private static string Str(ReadOnlySpan<byte> json, ref Utf8JsonReader reader)
+    {
+        try
+        {
+            return reader.GetString()!;
+        }
+        catch (InvalidOperationException)
+        {
+            throw Fault(json, ref reader, JsonFaults.NotUnicode);
+        }
     }
 
     private static string? Canonical(string written)

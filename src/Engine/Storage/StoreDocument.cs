@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Text.Json;
+using MotoBrawl.Engine.Platform;
 
 namespace MotoBrawl.Engine.Storage;
 
@@ -38,13 +39,42 @@ internal static class StoreDocument
         if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the document is not an object");
         foreach (var entry in Entries(root, IntsName, dropped))
         {
-            if (entry.Value.ValueKind == JsonValueKind.Number && entry.Value.TryGetInt32(out int value)) ints[entry.Name] = value;
-            else dropped.Add(Fault(IntsName, entry.Name, "a whole number"));
+            if (Name(entry, IntsName, dropped) is not { } key) continue;
+            if (entry.Value.ValueKind == JsonValueKind.Number && entry.Value.TryGetInt32(out int value)) ints[key] = value;
+            else dropped.Add(Fault(IntsName, key, "a whole number"));
         }
         foreach (var entry in Entries(root, StringsName, dropped))
         {
-            if (entry.Value.ValueKind == JsonValueKind.String) strings[entry.Name] = entry.Value.GetString()!;
-            else dropped.Add(Fault(StringsName, entry.Name, "a string"));
+            if (Name(entry, StringsName, dropped) is not { } key) continue;
+            if (entry.Value.ValueKind != JsonValueKind.String) dropped.Add(Fault(StringsName, key, "a string"));
+            else if (Text(entry.Value) is { } text) strings[key] = text;
+            else dropped.Add($"'{StringsName}.{key}' holds {JsonFaults.NotUnicode}");
+        }
+    }
+
+    // The document checks a text's bytes only when it is decoded, and then throws its own error.
+    private static string? Name(JsonProperty entry, string section, List<string> dropped)
+    {
+        try
+        {
+            return entry.Name;
+        }
+        catch (InvalidOperationException)
+        {
+            dropped.Add($"a key in '{section}' is {JsonFaults.NotUnicode}");
+            return null;
+        }
+    }
+
+    private static string? Text(JsonElement value)
+    {
+        try
+        {
+            return value.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
         }
     }
 

@@ -183,6 +183,42 @@ public class KeyValueStoreTests
         Assert.Single(_ctx.Log.Lines);
     }
 
+    /// <summary>Texts a Latin-1 editor or a hand-written escape leave behind, as the file's real bytes.</summary>
+    public static TheoryData<byte[], string> UndecodableTexts() => new()
+    {
+        { Bytes("{\"ints\":{\"good\":4},\"strings\":{\"name\":\"Rider\",\"url\":\"https://ex", 0xE1, "mple.com\"}}"), "'strings.url' holds text that is not valid Unicode" },
+        { Bytes("{\"ints\":{\"good\":4},\"strings\":{\"name\":\"Rider\",\"url\":\"\\ud800\"}}"), "'strings.url' holds text that is not valid Unicode" },
+        { Bytes("{\"ints\":{\"good\":4,\"b", 0xFF, "d\":1},\"strings\":{\"name\":\"Rider\"}}"), "a key in 'ints' is text that is not valid Unicode" },
+        { Bytes("{\"ints\":{\"good\":4},\"strings\":{\"\\udc00x\":\"y\",\"name\":\"Rider\"}}"), "a key in 'strings' is text that is not valid Unicode" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UndecodableTexts))]
+    public void ATextThatIsNotUnicodeIsDroppedAndEveryGoodValueIsKept(byte[] saved, string fault)
+    {
+        _backend.Contents = saved;
+
+        var store = NewStore();
+
+        Assert.Equal(4, store.GetInt("good"));
+        Assert.Equal("Rider", store.GetString("name"));
+        Assert.False(store.HasKey("url"));
+        Assert.Same(saved, _backend.Copy);
+        Assert.Contains(fault, Assert.Single(_ctx.Log.Lines));
+    }
+
+    /// <summary>ASCII text with raw bytes between the parts.</summary>
+    internal static byte[] Bytes(params object[] parts)
+    {
+        var bytes = new List<byte>();
+        foreach (var part in parts)
+        {
+            if (part is int b) bytes.Add((byte)b);
+            else bytes.AddRange(Encoding.ASCII.GetBytes((string)part));
+        }
+        return bytes.ToArray();
+    }
+
     [Fact]
     public void ASectionOfTheWrongKindIsDroppedAndTheOtherIsKept()
     {
