@@ -49,7 +49,7 @@ public static class GameProgram
         }
         JitWarmup.Start(typeof(SceneList).Assembly, typeof(Engine.Core.GameContext).Assembly, typeof(GameProgram).Assembly);
         var context = GameBoot.CreateContext();
-        var saveProblem = GameBoot.AttachPlayerData(context, options, errors);
+        var notices = GameBoot.AttachPlayerData(context, options, errors);
         GameBoot.StartMakingArt(context);
         // A recorded or replayed run is seeded and given its store before its scene is built, so it loads later.
         bool seeded = driver.Recording != null || options.Record != null;
@@ -61,7 +61,7 @@ public static class GameProgram
             errors.WriteLine(problem);
             return NoDisplay;
         }
-        if (saveProblem != null) host.ShowNotice(saveProblem.Notice);
+        foreach (string notice in notices) host.ShowNotice(notice);
         host.Replaying = driver.Replaying;
         host.MatchScreen();
         if (driver.Start(context, options, scene) is { } cannotStart)

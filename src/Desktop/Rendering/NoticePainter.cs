@@ -4,7 +4,8 @@ namespace MotoBrawl.Desktop.Rendering;
 
 /// <summary>
 /// A short line from the program itself (not the game), drawn over the game bottom left on a dark plate for
-/// some seconds, then faded out: for what the player must know but need not act on at once.
+/// some seconds, then faded out: for what the player must know but need not act on at once. Several are
+/// shown one after another.
 /// </summary>
 public sealed class NoticePainter
 {
@@ -15,19 +16,21 @@ public sealed class NoticePainter
     private static readonly Color Ink = new(236, 238, 242, 255);
 
     private readonly TextPainter _text;
+    private readonly Queue<string> _waiting = new();
     private string _notice = "";
     private float _left;
 
     public NoticePainter(TextPainter text) => _text = text;
 
-    public void Show(string notice)
-    {
-        _notice = notice;
-        _left = ShownSeconds;
-    }
+    public void Show(string notice) => _waiting.Enqueue(notice);
 
     public void Draw(int screenWidth, int screenHeight, float seconds)
     {
+        if (_left <= 0f && _waiting.TryDequeue(out var next))
+        {
+            _notice = next;
+            _left = ShownSeconds;
+        }
         if (_left <= 0f) return;
         _left -= seconds;
         float fade = Math.Clamp(_left / FadeSeconds, 0f, 1f);

@@ -151,6 +151,8 @@ public class KeyValueStoreTests
         Assert.Null(_backend.Contents);
         Assert.Single(_ctx.Log.Lines);
         Assert.Contains("Saved data is unusable", _ctx.Log.Lines.First());
+        Assert.Equal(_ctx.Log.Lines.First(), store.Loss?.Message);
+        Assert.True(store.Loss!.Everything);
 
         store.SetInt("a", 3);
         store.Save();
@@ -175,12 +177,14 @@ public class KeyValueStoreTests
         Assert.False(store.HasKey("a"));
         Assert.Same(saved, _backend.Copy);
         Assert.Contains(fault, Assert.Single(_ctx.Log.Lines));
+        Assert.False(store.Loss!.Everything);
 
         store.Save();
         var reloaded = NewStore();
         Assert.Equal(4, reloaded.GetInt("good"));
         Assert.Equal("Rider", reloaded.GetString("name"));
         Assert.Single(_ctx.Log.Lines);
+        Assert.Null(reloaded.Loss);
     }
 
     /// <summary>Texts a Latin-1 editor or a hand-written escape leave behind, as the file's real bytes.</summary>
@@ -278,7 +282,11 @@ public class KeyValueStoreTests
 
         public void Write(byte[] contents) => throw new IOException("disk full");
 
-        public bool Quarantine() => Quarantined = true;
+        public string? Quarantine()
+        {
+            Quarantined = true;
+            return null;
+        }
 
         public string? KeepCopy() => null;
     }
