@@ -49,6 +49,7 @@ public static class GameProgram
         }
         JitWarmup.Start(typeof(SceneList).Assembly, typeof(Engine.Core.GameContext).Assembly, typeof(GameProgram).Assembly);
         var context = GameBoot.CreateContext();
+        using var signals = new ShutdownSignals(context);
         var notices = GameBoot.AttachPlayerData(context, options, errors);
         GameBoot.StartMakingArt(context);
         // A recorded or replayed run is seeded and given its store before its scene is built, so it loads later.

@@ -16,7 +16,10 @@ public sealed class ApplicationState
     public bool IsEditor => false;
     public NetworkReachability Reachability { get; set; } = NetworkReachability.ReachableViaLocalAreaNetwork;
     public IShell? Shell { get; set; }
-    public bool QuitRequested { get; private set; }
+    // Set by the program's signal handler on another thread, read by the frame loop.
+    private volatile bool _quitRequested;
+
+    public bool QuitRequested => _quitRequested;
     public List<string> OpenedAddresses { get; } = new();
     public List<string> CopiedTexts { get; } = new();
 
@@ -51,7 +54,7 @@ public sealed class ApplicationState
         Shell?.CopyText(text);
     }
 
-    public void Quit() => QuitRequested = true;
+    public void Quit() => _quitRequested = true;
 
     /// <summary>
     /// An absolute http, https or mailto address, exactly as it will be handed over: the parser forgives
