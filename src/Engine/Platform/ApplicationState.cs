@@ -16,6 +16,12 @@ public sealed class ApplicationState
     public bool IsEditor => false;
     public NetworkReachability Reachability { get; set; } = NetworkReachability.ReachableViaLocalAreaNetwork;
     public IShell? Shell { get; set; }
+
+    /// <summary>
+    /// Nothing leaves the program while this is set (a replay, a show of the game): the registration is not
+    /// posted and addresses are not handed to the opener, whatever the run presses.
+    /// </summary>
+    public bool Offline { get; set; }
     // Set by the program's signal handler on another thread, read by the frame loop.
     private volatile bool _quitRequested;
 
@@ -35,6 +41,11 @@ public sealed class ApplicationState
             return false;
         }
         OpenedAddresses.Add(address);
+        if (Offline)
+        {
+            _context.Log.Write($"OpenURL skipped: nothing is opened in a replay or a show ('{address}')");
+            return false;
+        }
         try
         {
             Shell?.Open(address);

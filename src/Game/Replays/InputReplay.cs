@@ -1,5 +1,6 @@
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Input;
+using MotoBrawl.Engine.Storage;
 
 namespace MotoBrawl.Game.Replays;
 
@@ -16,6 +17,24 @@ public sealed class InputReplay : IInputFeed
     private int _next;
 
     public InputReplay(InputRecording recording) => _recording = recording;
+
+    /// <summary>
+    /// Sets the context up as the recording started (seed, store in memory, adverts) before its first scene
+    /// loads, and feeds it from now on. A recording may come from anyone, so nothing leaves the program.
+    /// </summary>
+    public static InputReplay Start(GameContext context, InputRecording recording)
+    {
+        var header = recording.Header;
+        context.Random.Reseed(header.Seed);
+        context.Store = new KeyValueStore(new MemoryStoreBackend { Contents = header.Store }, context.Log);
+        context.Settings = context.Settings with { AdvertsEnabled = header.Adverts };
+        context.App.Offline = true;
+        if (context.Screen.Width != header.Width || context.Screen.Height != header.Height)
+            context.Log.Write("Replay: the window is not the recorded size; the run may go its own way");
+        var replay = new InputReplay(recording);
+        context.Input.Pilot = replay;
+        return replay;
+    }
 
     public bool Finished => _next >= _recording.Frames.Count || Problem != null;
 

@@ -47,6 +47,17 @@ public class OpenUrlTests
     }
 
     [Fact]
+    public void NothingIsOpenedWhileTheProgramIsOffline()
+    {
+        _context.App.Offline = true;
+
+        Assert.False(_context.App.OpenUrl("https://example.com"));
+
+        Assert.Empty(_shell.Opened);
+        Assert.True(_context.Log.Contains("OpenURL skipped"));
+    }
+
+    [Fact]
     public void AFailingOpenerIsLoggedAndTheGameGoesOn()
     {
         _shell.Fail = true;

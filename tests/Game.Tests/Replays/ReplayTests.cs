@@ -1,4 +1,3 @@
-using MotoBrawl.Engine.Storage;
 using MotoBrawl.Game.Autopilot;
 using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Race;
@@ -94,10 +93,8 @@ public class ReplayTests
     private static InputReplay Replay(string file, out Harness harness)
     {
         var recording = ReplayReader.Read(new StringReader(file), out string problem) ?? throw new InvalidOperationException(problem);
-        harness = GameHarness.Create(seed: recording.Header.Seed);
-        harness.Context.Store = new KeyValueStore(new MemoryStoreBackend { Contents = recording.Header.Store }, harness.Context.Log);
-        var replay = new InputReplay(recording);
-        harness.Context.Input.Pilot = replay;
+        harness = GameHarness.Create();
+        var replay = InputReplay.Start(harness.Context, recording);
         harness.Load(recording.Header.Scene);
         while (!replay.Finished)
         {
