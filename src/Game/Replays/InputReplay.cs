@@ -63,14 +63,14 @@ public sealed class InputReplay : IInputFeed
     {
         if (Finished) return;
         _next++;
-        if (Finished) EndsAsRecorded = _recording.EndScore is not int score || (score == RunDigest.Score && _recording.EndDistance == RunDigest.Distance);
+        if (Finished) EndsAsRecorded = _recording.EndScore == RunDigest.Score && _recording.EndDistance == RunDigest.Distance;
         if (!_recording.Checks.TryGetValue(_next, out uint expected) || RunDigest.Now() == expected) return;
         string origin = SameBuild ? "this build" : $"build {_recording.Header.Build}";
         Problem = $"The replay no longer matches: recorded by {origin}, this is {ReplayStamp.Build}; the run went its own way by frame {_next}, so the replay stopped there.";
         GameContext.Current.Log.Write(Problem);
     }
 
-    /// <summary>The last recorded frame ended with the recorded score and distance (true when the file names none).</summary>
+    /// <summary>The last recorded frame ended with the recorded score and distance.</summary>
     public bool EndsAsRecorded { get; private set; }
 
     private static void Place(InputState input, RecordedTouch touch)

@@ -7,7 +7,8 @@ namespace MotoBrawl.Game.Replays;
 
 /// <summary>
 /// Reads a recording, which may come from anywhere: every line is checked (kind, count of fields, numbers,
-/// ranges) and the first bad one is named instead of being played.
+/// ranges) and the first bad one is named instead of being played. A recording always closes with its end
+/// line, so one without it was cut short (a full disk, a killed recorder) and is refused as well.
 /// </summary>
 public static class ReplayReader
 {
@@ -29,6 +30,7 @@ public static class ReplayReader
                 if (recording.EndScore != null) throw Bad("nothing may follow the end line");
                 ReadBody(fields, recording);
             }
+            if (recording.EndScore == null) throw Bad("the recording is cut short: its end line is missing");
             problem = "";
             return recording;
         }

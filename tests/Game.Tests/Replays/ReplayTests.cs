@@ -68,6 +68,21 @@ public class ReplayTests
         Assert.StartsWith("line ", why);
     }
 
+    [Fact]
+    public void ARecordingCutAtAnyLineBreakIsRefusedAsCutShort()
+    {
+        var (file, _, _) = Record();
+        var lines = file.Split('\n');
+        int last = Array.FindLastIndex(lines, l => l.StartsWith("e ", StringComparison.Ordinal));
+
+        foreach (int keep in new[] { last, last - 1, last / 2, 8 })
+        {
+            string cut = string.Join('\n', lines[..keep]) + "\n";
+            Assert.Null(ReplayReader.Read(new StringReader(cut), out string why));
+            Assert.Equal($"line {keep}: the recording is cut short: its end line is missing", why);
+        }
+    }
+
     private const string Header = "motobrawl-replay 1\nbuild x\nseed 1\nscene endlessMode\nscreen 1280 720\nadverts 1\nstore e30=\n";
 
     private static (string File, int Score, float Distance) Record()
