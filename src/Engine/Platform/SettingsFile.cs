@@ -48,10 +48,11 @@ public static class SettingsFile
             problem = $"{path}: cannot be read ({e.Message}); using defaults";
             return new GameSettings();
         }
-        return Load(path, bytes, out problem);
+        return Read(path, bytes, out problem);
     }
 
-    private static GameSettings Load(string path, ReadOnlySpan<byte> json, out string? problem)
+    /// <summary>The settings in the bytes of the file named <paramref name="path"/>, with the same message rules.</summary>
+    public static GameSettings Read(string path, ReadOnlySpan<byte> json, out string? problem)
     {
         // Editors on some systems start the file with a byte-order mark; the reader does not skip it.
         if (json.StartsWith("\uFEFF"u8)) json = json[3..];
