@@ -41,7 +41,7 @@ public sealed class ShutdownSignals : IDisposable
     {
         signal.Cancel = true;
         if (Interlocked.Increment(ref _received) > 1) return;
-        _context.Log.Write($"Signals: {signal.Signal} received; saving and quitting as if the window were closed");
+        _context.Log.Write($"{signal.Signal} received; saving and quitting as if the window were closed");
         _context.App.Quit();
     }
 }

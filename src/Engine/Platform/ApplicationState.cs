@@ -6,6 +6,8 @@ namespace MotoBrawl.Engine.Platform;
 public sealed class ApplicationState
 {
     private static readonly string[] AllowedSchemes = ["http", "https", "mailto"];
+    /// <summary>How much of an address a log line quotes: enough to tell which link it was.</summary>
+    public const int LoggedAddressLength = 200;
     private readonly GameContext _context;
 
     internal ApplicationState(GameContext context) => _context = context;
@@ -37,13 +39,13 @@ public sealed class ApplicationState
     {
         if (!IsAllowed(address))
         {
-            _context.Log.Write($"OpenURL refused: '{address}' is not an http, https or mailto address");
+            _context.Log.Write($"OpenURL refused: {Quoted(address)} is not an http, https or mailto address");
             return false;
         }
         OpenedAddresses.Add(address);
         if (Offline)
         {
-            _context.Log.Write($"OpenURL skipped: nothing is opened in a replay or a show ('{address}')");
+            _context.Log.Write($"OpenURL skipped: nothing is opened in a replay or a show ({Quoted(address)})");
             return false;
         }
         try
@@ -53,7 +55,7 @@ public sealed class ApplicationState
         }
         catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception or IOException)
         {
-            _context.Log.Write($"OpenURL failed for '{address}': {e.Message}");
+            _context.Log.Write($"OpenURL failed for {Quoted(address)}: {e.Message}");
             return false;
         }
     }
@@ -77,6 +79,14 @@ public sealed class ApplicationState
         && !char.IsWhiteSpace(address[0])
         && !char.IsWhiteSpace(address[^1])
         && !HasControlCharacter(address);
+
+    /// <summary>The address for a log line: its first <see cref="LoggedAddressLength"/> characters and how long it really is.</summary>
+    private static string Quoted(string address)
+    {
+        if (address.Length <= LoggedAddressLength) return $"'{address}'";
+        int cut = char.IsHighSurrogate(address[LoggedAddressLength - 1]) ? LoggedAddressLength - 1 : LoggedAddressLength;
+        return $"'{address[..cut]}…' ({address.Length} characters)";
+    }
 
     private static bool HasControlCharacter(string address)
     {
