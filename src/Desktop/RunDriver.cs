@@ -39,7 +39,7 @@ public sealed class RunDriver : IDisposable
         {
             return $"--replay: '{options.Replay}' cannot be read ({e.Message})";
         }
-        return GameBoot.IsScene(Recording.Header.Scene) ? null : $"--replay: the recording starts on an unknown scene '{Recording.Header.Scene}'";
+        return GameBoot.IsScene(Recording.Header.Scene) ? null : $"--replay: the recording starts on an unknown scene '{Engine.Platform.Printable.Of(Recording.Header.Scene)}'";
     }
 
     /// <summary>The scene to start on: the recording's, or the one asked for.</summary>

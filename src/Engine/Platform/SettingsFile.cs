@@ -60,7 +60,7 @@ public static class SettingsFile
         try
         {
             var settings = Parse(json, notes);
-            problem = notes.Count == 0 ? null : $"{path}: {string.Join("; ", notes)}";
+            problem = notes.Count == 0 ? null : $"{path}: {Printable.List(notes)}";
             return settings;
         }
         catch (JsonException e)
@@ -88,7 +88,7 @@ public static class SettingsFile
             reader.Read();
             if (name == null)
             {
-                notes.Add($"line {LineOf(json, reader.TokenStartIndex)}: unknown key '{written}' ignored");
+                notes.Add($"line {LineOf(json, reader.TokenStartIndex)}: unknown key '{Printable.Of(written)}' ignored");
                 reader.Skip();
             }
             else
@@ -149,7 +149,7 @@ public static class SettingsFile
     {
         JsonTokenType.StartObject => "{...}",
         JsonTokenType.StartArray => "[...]",
-        _ => Encoding.UTF8.GetString(reader.ValueSpan),
+        _ => Printable.Of(Encoding.UTF8.GetString(reader.ValueSpan)),
     };
 
     /// <summary>The defaults with each style the file names replaced by its keys: one key name or a list of them.</summary>
@@ -170,7 +170,7 @@ public static class SettingsFile
 
     private static string[] Keys(string style, ReadOnlySpan<byte> json, ref Utf8JsonReader reader)
     {
-        string fault = $"'Bindings.{style}' must be a key name or a list of key names in quotes";
+        string fault = $"'Bindings.{Printable.Of(style)}' must be a key name or a list of key names in quotes";
         if (reader.TokenType == JsonTokenType.String) return [Str(json, ref reader)];
         if (reader.TokenType != JsonTokenType.StartArray) throw Fault(json, ref reader, fault);
         var keys = new List<string>();

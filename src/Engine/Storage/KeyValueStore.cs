@@ -111,7 +111,7 @@ public sealed class KeyValueStore
         if (dropped.Count > 0) DropDamaged(dropped);
     }
 
-    private void DropDamaged(List<string> dropped) => Lost(new StoreLoss(false, string.Join("; ", dropped), _backend.KeepCopy()));
+    private void DropDamaged(List<string> dropped) => Lost(new StoreLoss(false, Printable.List(dropped), _backend.KeepCopy()));
 
     private void Discard(string fault)
     {

@@ -48,7 +48,7 @@ internal static class StoreDocument
             if (Name(entry, StringsName, dropped) is not { } key) continue;
             if (entry.Value.ValueKind != JsonValueKind.String) dropped.Add(Fault(StringsName, key, "a string"));
             else if (Text(entry.Value) is { } text) strings[key] = text;
-            else dropped.Add($"'{StringsName}.{key}' holds {JsonFaults.NotUnicode}");
+            else dropped.Add($"'{StringsName}.{Printable.Of(key)}' holds {JsonFaults.NotUnicode}");
         }
     }
 
@@ -86,5 +86,5 @@ internal static class StoreDocument
         return [];
     }
 
-    private static string Fault(string section, string key, string expected) => $"'{section}.{key}' is not {expected}";
+    private static string Fault(string section, string key, string expected) => $"'{section}.{Printable.Of(key)}' is not {expected}";
 }

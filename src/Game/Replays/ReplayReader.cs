@@ -15,6 +15,8 @@ public static class ReplayReader
     public const long MaxBytes = 256L * 1024 * 1024;
     private const int MaxLine = 8192, MaxTouches = 16, MaxFinger = 1 << 16, MaxStore = 1 << 20;
     private const float MaxSeconds = 1f, MaxCoordinate = 1e6f;
+    /// <summary>A refusal quotes the field at fault, which may be most of a long line.</summary>
+    private const int MaxProblem = 160;
     private static readonly int KeyCount = Enum.GetValues<KeyCode>().Length;
 
     /// <summary>The recording, or null and why not.</summary>
@@ -36,7 +38,7 @@ public static class ReplayReader
         }
         catch (FormatException e)
         {
-            problem = $"line {line}: {e.Message}";
+            problem = $"line {line}: {Printable.Of(e.Message, MaxProblem)}";
             return null;
         }
     }

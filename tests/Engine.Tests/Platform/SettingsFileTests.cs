@@ -125,6 +125,23 @@ public sealed class SettingsFileTests : IDisposable
     }
 
     [Fact]
+    public void WhatAFileSaysIsQuotedShortAndWithoutControlCharacters()
+    {
+        string huge = new('k', 100_000);
+        var keys = string.Join(", ", Enumerable.Range(0, 1000).Select(i => $"\"x{i}\": 1"));
+
+        LoadText($"{{ \"\\u001b]0;pwned\\u0007{huge}\": 1, {keys} }}", out string? unknown);
+        LoadText($"{{ \"WindowWidth\": \"\\u001b[2J{huge}\" }}", out string? wrong);
+        LoadText($"{{ \"WindowWidth\": nul{huge} }}", out string? broken);
+
+        Assert.StartsWith($"{SettingsPath}: line 1: unknown key '\\u001B]0;pwned\\u0007kkk", unknown);
+        Assert.EndsWith("; and 996 more", unknown);
+        Assert.Contains("not '\\u001b[2Jkkk", wrong);
+        Assert.All(new[] { unknown, wrong, broken }, p => Assert.InRange(p!.Length, 1, SettingsPath.Length + 600));
+        Assert.All(new[] { unknown, wrong, broken }, p => Assert.DoesNotContain(p!, char.IsControl));
+    }
+
+    [Fact]
     public void AFileThatCannotBeReadGivesTheDefaultsAndSaysSo()
     {
         Directory.CreateDirectory(SettingsPath);

@@ -59,6 +59,7 @@ public class ReplayTests
     [InlineData(Header + "x 1", "unknown line kind")]
     [InlineData("motobrawl-replay 1\nbuild x\nseed 1\nscene endlessMode\nscreen 2 720\n", "2 is outside")]
     [InlineData(Header + "e 0 0\nf 3c888889 0 0 0 0 0 0 0", "nothing may follow")]
+    [InlineData(Header + "\u001b[2J\u001b]0;x\u0007 1", "unknown line kind '\\u001B[2J\\u001B]0;x\\u0007'")]
     public void ABrokenFileIsNamedAndNotPlayed(string text, string problem)
     {
         var recording = ReplayReader.Read(new StringReader(text), out string why);
@@ -66,6 +67,7 @@ public class ReplayTests
         Assert.Null(recording);
         Assert.Contains(problem, why);
         Assert.StartsWith("line ", why);
+        Assert.DoesNotContain(why, char.IsControl);
     }
 
     [Fact]
