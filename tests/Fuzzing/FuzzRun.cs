@@ -7,7 +7,7 @@ namespace MotoBrawl.Fuzzing;
 /// </summary>
 public sealed class FuzzRun
 {
-    private const int MaxCorpus = 2000, MaxFindings = 10;
+    private const int MaxCorpus = 2000, MaxFindings = 10, MaxOutcomes = 100_000;
 
     private readonly ParserTarget _target;
     private readonly ByteMutator _mutator;
@@ -48,6 +48,6 @@ public sealed class FuzzRun
             if (Findings.Count < MaxFindings) Findings.Add(new FuzzFinding(input, e));
             return;
         }
-        if (_outcomes.Add(outcome) && _corpus.Count < MaxCorpus) _corpus.Add(input);
+        if (_outcomes.Count < MaxOutcomes && _outcomes.Add(outcome) && _corpus.Count < MaxCorpus) _corpus.Add(input);
     }
 }

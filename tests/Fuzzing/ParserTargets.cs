@@ -84,8 +84,15 @@ public static partial class ParserTargets
         return store.Loss == null ? "read" : "read, store told: " + General(store.Loss.Message);
     }
 
-    /// <summary>A message without the file's own words and numbers, so that like refusals count as one.</summary>
-    private static string General(string message) => Numbers().Replace(Quoted().Replace(message, "'…'"), "#");
+    /// <summary>
+    /// A message without the file's own words and numbers, each kind of note once, so that like refusals
+    /// count as one.
+    /// </summary>
+    private static string General(string message)
+    {
+        string general = Numbers().Replace(Quoted().Replace(message, "'…'"), "#");
+        return string.Join("; ", general.Split("; ").Distinct().Order(StringComparer.Ordinal));
+    }
 
     private static InvalidOperationException Broken(string rule) => new("rule broken: " + rule);
 
