@@ -52,8 +52,16 @@ internal static class StoreDocument
         }
     }
 
-    // The document checks a text's bytes only when it is decoded, and then throws its own error.
     private static string? Name(JsonProperty entry, string section, List<string> dropped)
+    {
+        string? name = Name(entry);
+        if (name == null) dropped.Add($"a key in '{section}' is {JsonFaults.NotUnicode}");
+        return name;
+    }
+
+    // The document checks a text's bytes only when it is decoded (a name also when it is compared), and
+    // then throws its own error.
+    private static string? Name(JsonProperty entry)
     {
         try
         {
@@ -61,7 +69,6 @@ internal static class StoreDocument
         }
         catch (InvalidOperationException)
         {
-            dropped.Add($"a key in '{section}' is {JsonFaults.NotUnicode}");
             return null;
         }
     }
@@ -80,10 +87,21 @@ internal static class StoreDocument
 
     private static IEnumerable<JsonProperty> Entries(JsonElement root, string name, List<string> dropped)
     {
-        if (!root.TryGetProperty(name, out var section)) return [];
+        if (Section(root, name) is not { } section) return [];
         if (section.ValueKind == JsonValueKind.Object) return section.EnumerateObject();
         dropped.Add($"'{name}' is not an object");
         return [];
+    }
+
+    /// <summary>The last section of that name, as a lookup by name finds it; other keys, readable or not, are not the store's.</summary>
+    private static JsonElement? Section(JsonElement root, string name)
+    {
+        JsonElement? found = null;
+        foreach (var property in root.EnumerateObject())
+        {
+            if (Name(property) == name) found = property.Value;
+        }
+        return found;
     }
 
     private static string Fault(string section, string key, string expected) => $"'{section}.{Printable.Of(key)}' is not {expected}";

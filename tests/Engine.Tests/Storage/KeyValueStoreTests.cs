@@ -194,6 +194,8 @@ public class KeyValueStoreTests
         { Bytes("{\"ints\":{\"good\":4},\"strings\":{\"name\":\"Rider\",\"url\":\"\\ud800\"}}"), "'strings.url' holds text that is not valid Unicode" },
         { Bytes("{\"ints\":{\"good\":4,\"b", 0xFF, "d\":1},\"strings\":{\"name\":\"Rider\"}}"), "a key in 'ints' is text that is not valid Unicode" },
         { Bytes("{\"ints\":{\"good\":4},\"strings\":{\"\\udc00x\":\"y\",\"name\":\"Rider\"}}"), "a key in 'strings' is text that is not valid Unicode" },
+        // Found by the long fuzz run: a broken name beside the sections broke the lookup of a section.
+        { Bytes("{\"strings\":{\"name\":\"Rider\",\"url\":\"", 0xC3, "\"},\"ints\":{\"good\":4},\"stri\\ud800ngs\":{}}"), "'strings.url' holds text that is not valid Unicode" },
     };
 
     [Theory]
