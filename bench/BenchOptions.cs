@@ -6,13 +6,14 @@ namespace MotoBrawl.Bench;
 /// The benchmark's command line: which scene, which way the endless road is ridden (0 the endless run, 1 the
 /// time run) and how many frames each measurement runs; or a soak of how many minutes; or one of the child
 /// runs it starts itself (a bare window's launch, the peak memory of the game or of the bare library); or a
-/// fuzz of the file parsers for how many minutes each, from which seed.
+/// fuzz of the file parsers for how many minutes each (coverage-guided where afl-fuzz is installed, else or
+/// with --mutations by the suite's own mutations from a seed), or one parser as afl-fuzz's target.
 /// </summary>
 internal sealed record BenchOptions(string Scene, int Frames, string? Child, int Levels = 0, bool Soak = false, int Minutes = 60,
-    int FuzzMinutes = 0, int Seed = 1)
+    int FuzzMinutes = 0, int Seed = 1, bool Mutations = false, string? AflTarget = null)
 {
     public const string Usage = "Usage: dotnet run -c Release --project bench -- [--scene NAME] [--frames N] [--levels 0|1] | --soak [--minutes N]"
-        + " | --fuzz MINUTES [--seed N]";
+        + " | --fuzz MINUTES [--mutations [--seed N]]";
     public const string BareWindow = "bare-window", PeakGame = "peak-game", PeakBare = "peak-bare";
 
     public static bool TryParse(string[] args, out BenchOptions options, out string error)
@@ -49,6 +50,13 @@ internal sealed record BenchOptions(string Scene, int Frames, string? Child, int
                     break;
                 case "--fuzz" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int f) && f >= 1:
                     options = options with { FuzzMinutes = f };
+                    i++;
+                    break;
+                case "--mutations":
+                    options = options with { Mutations = true };
+                    break;
+                case "--afl-target" when value != null:
+                    options = options with { AflTarget = value };
                     i++;
                     break;
                 case "--seed" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int seed):

@@ -5,8 +5,9 @@ namespace MotoBrawl.Bench;
 
 /// <summary>
 /// The long run of the suite's parser fuzz: each parser of outside files (settings, store, replay) is fed
-/// mutated files for the given minutes. Prints what ran and what it found; every input that made a parser
-/// throw is written to "fuzz-findings" to be replayed, and the run then fails.
+/// mutated files for the given minutes, by afl-fuzz when it is installed (<see cref="AflFuzz"/>), else by
+/// the suite's own mutations. Prints what ran and what it found; every input that made a parser throw is
+/// written to "fuzz-findings" to be replayed, and the run then fails.
 /// </summary>
 internal static class LongFuzz
 {
@@ -14,8 +15,10 @@ internal static class LongFuzz
     /// <summary>Cases between looks at the clock.</summary>
     private const int Batch = 256;
 
-    public static int Run(int minutes, int seed)
+    public static int Run(int minutes, int seed, bool mutations)
     {
+        if (!mutations && AflFuzz.Tools() is { } tools) return AflFuzz.Run(minutes, tools);
+        if (!mutations) Console.WriteLine("afl-fuzz or sharpfuzz is not installed: the suite's own mutations run instead.");
         int found = 0;
         foreach (var target in ParserTargets.All)
         {

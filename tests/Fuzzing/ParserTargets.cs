@@ -12,9 +12,9 @@ namespace MotoBrawl.Fuzzing;
 /// </summary>
 public static partial class ParserTargets
 {
-    public static readonly ParserTarget Settings = new("settings", [SettingsSeed], RunSettings);
-    public static readonly ParserTarget Store = new("store", [StoreSeed()], RunStore);
-    public static readonly ParserTarget Replay = new("replay", [ReplaySeed()], RunReplay);
+    public static readonly ParserTarget Settings = new(ParserNames.Settings, [SettingsSeed], RunSettings);
+    public static readonly ParserTarget Store = new(ParserNames.Store, [StoreSeed()], RunStore);
+    public static readonly ParserTarget Replay = new(ParserNames.Replay, [ReplaySeed()], RunReplay);
 
     public static IReadOnlyList<ParserTarget> All { get; } = [Settings, Store, Replay];
 
