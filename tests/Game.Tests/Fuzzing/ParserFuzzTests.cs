@@ -14,9 +14,9 @@ public class ParserFuzzTests
 
     public static TheoryData<string, int> Runs() => new()
     {
-        { "settings", 1 }, { "settings", 2 },
-        { "store", 1 }, { "store", 2 },
-        { "replay", 1 }, { "replay", 2 },
+        { ParserNames.Settings, 1 }, { ParserNames.Settings, 2 },
+        { ParserNames.Store, 1 }, { ParserNames.Store, 2 },
+        { ParserNames.Replay, 1 }, { ParserNames.Replay, 2 },
     };
 
     [Theory]
