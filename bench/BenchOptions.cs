@@ -5,11 +5,15 @@ namespace MotoBrawl.Bench;
 /// <summary>
 /// The benchmark's command line: which scene, which way the endless road is ridden (0 the endless run, 1 the
 /// time run) and how many frames each measurement runs; or a soak of how many minutes; or one of the child
-/// runs it starts itself (a bare window's launch, the peak memory of the game or of the bare library).
+/// runs it starts itself (a bare window's launch, the peak memory of the game or of the bare library); or a
+/// fuzz of the file parsers for how many minutes each (coverage-guided where afl-fuzz is installed, else or
+/// with --mutations by the suite's own mutations from a seed), or one parser as afl-fuzz's target.
 /// </summary>
-internal sealed record BenchOptions(string Scene, int Frames, string? Child, int Levels = 0, bool Soak = false, int Minutes = 60)
+internal sealed record BenchOptions(string Scene, int Frames, string? Child, int Levels = 0, bool Soak = false, int Minutes = 60,
+    int FuzzMinutes = 0, int Seed = 1, bool Mutations = false, string? AflTarget = null)
 {
-    public const string Usage = "Usage: dotnet run -c Release --project bench -- [--scene NAME] [--frames N] [--levels 0|1] | --soak [--minutes N]";
+    public const string Usage = "Usage: dotnet run -c Release --project bench -- [--scene NAME] [--frames N] [--levels 0|1] | --soak [--minutes N]"
+        + " | --fuzz MINUTES [--mutations [--seed N]]";
     public const string BareWindow = "bare-window", PeakGame = "peak-game", PeakBare = "peak-bare";
 
     public static bool TryParse(string[] args, out BenchOptions options, out string error)
@@ -44,8 +48,23 @@ internal sealed record BenchOptions(string Scene, int Frames, string? Child, int
                     options = options with { Minutes = m };
                     i++;
                     break;
+                case "--fuzz" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int f) && f >= 1:
+                    options = options with { FuzzMinutes = f };
+                    i++;
+                    break;
+                case "--mutations":
+                    options = options with { Mutations = true };
+                    break;
+                case "--afl-target" when value != null:
+                    options = options with { AflTarget = value };
+                    i++;
+                    break;
+                case "--seed" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int seed):
+                    options = options with { Seed = seed };
+                    i++;
+                    break;
                 default:
-                    error = $"cannot use '{args[i]}' here (--frames needs a whole number of at least 10, --levels 0 or 1, --minutes one of at least 1)";
+                    error = $"cannot use '{args[i]}' here (--frames needs a whole number of at least 10, --levels 0 or 1, --minutes and --fuzz one of at least 1, --seed a whole number)";
                     return false;
             }
         }

@@ -25,6 +25,8 @@ internal static class Program
             return 2;
         }
         if (options.Soak) return Soak.Run(options.Minutes);
+        if (options.AflTarget != null) return AflTarget.Run(options.AflTarget);
+        if (options.FuzzMinutes > 0) return LongFuzz.Run(options.FuzzMinutes, options.Seed, options.Mutations);
         if (!GameBoot.IsScene(options.Scene))
         {
             Console.Error.WriteLine($"Unknown scene '{options.Scene}'. Scenes: {GameBoot.SceneNames()}");

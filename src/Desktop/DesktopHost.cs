@@ -146,7 +146,7 @@ public sealed class DesktopHost : IFrameHost, IDisposable
         }
     }
 
-    /// <summary>Shows the program's own short line over the game for a few seconds.</summary>
+    /// <summary>Shows the program's own short line over the game for a few seconds, after any shown before it.</summary>
     public void ShowNotice(string notice) => _notice.Show(notice);
 
     public bool CloseRequested => Raylib.WindowShouldClose() || _context.App.QuitRequested;

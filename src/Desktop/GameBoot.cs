@@ -25,15 +25,17 @@ public static class GameBoot
     /// <summary>
     /// Points the context at the player's data folder: the log file (and stderr with --verbose), the saved
     /// store, the settings file (a bad one is reported once and gives the defaults), and the run's --levels.
-    /// Returns why progress cannot be saved, when it cannot (told on <paramref name="errors"/> already).
+    /// Returns the lines the player is to see over the game: why progress cannot be saved, and what saved
+    /// progress could not be read (each told on <paramref name="errors"/> already).
     /// </summary>
-    public static SaveProblem? AttachPlayerData(GameContext context, CommandLineOptions options, TextWriter errors)
+    public static List<string> AttachPlayerData(GameContext context, CommandLineOptions options, TextWriter errors)
     {
         if (options.Verbose) context.Log.AddSink(new StderrLogSink());
         string folder = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariables());
+        var notices = new List<string>();
         var saveProblem = DataFolder.Attach(context, folder);
-        // With --verbose the log line has reached the terminal already.
-        if (saveProblem != null && !options.Verbose) errors.WriteLine(saveProblem.Message);
+        if (saveProblem != null) Tell(saveProblem.Message, saveProblem.Notice, notices, options, errors);
+        if (context.Store.Loss is { } loss) Tell(loss.Message, loss.Notice, notices, options, errors);
         context.Settings = SettingsFile.Load(Path.Combine(folder, SettingsFile.FileName), out string? problem);
         if (problem != null)
         {
@@ -42,7 +44,14 @@ public static class GameBoot
         }
         // A choice for this run only: the player's stored way of riding is left as it was.
         if (options.Levels is int levels) context.Store.OverrideInt(StoredKeys.Levels.Name, levels);
-        return saveProblem;
+        return notices;
+    }
+
+    /// <summary>The message on the terminal (with --verbose the log line has reached it already), the notice for the screen.</summary>
+    private static void Tell(string message, string notice, List<string> notices, CommandLineOptions options, TextWriter errors)
+    {
+        if (!options.Verbose) errors.WriteLine(message);
+        notices.Add(notice);
     }
 
     /// <summary>

@@ -1,5 +1,4 @@
 using MotoBrawl.Engine.Core;
-using MotoBrawl.Engine.Platform;
 using MotoBrawl.Game.Scenes;
 
 namespace MotoBrawl.Desktop;
@@ -51,14 +50,15 @@ public static class GameProgram
         }
         JitWarmup.Start(typeof(SceneList).Assembly, typeof(Engine.Core.GameContext).Assembly, typeof(GameProgram).Assembly);
         var context = GameBoot.CreateContext();
-        var saveProblem = GameBoot.AttachPlayerData(context, options, errors);
+        using var signals = new ShutdownSignals(context);
+        var notices = GameBoot.AttachPlayerData(context, options, errors);
         GameBoot.StartMakingArt(context);
         return options.Headless
             ? RunHeadless(context, driver, options, scene, output, errors)
-            : RunWindowed(context, driver, options, scene, saveProblem, output, errors);
+            : RunWindowed(context, driver, options, scene, notices, output, errors);
     }
 
-    private static int RunWindowed(GameContext context, RunDriver driver, CommandLineOptions options, string scene, SaveProblem? saveProblem,
+    private static int RunWindowed(GameContext context, RunDriver driver, CommandLineOptions options, string scene, List<string> notices,
         TextWriter output, TextWriter errors)
     {
         // A recorded or replayed run is seeded and given its store before its scene is built, so it loads later.
@@ -71,7 +71,7 @@ public static class GameProgram
             errors.WriteLine(problem);
             return NoDisplay;
         }
-        if (saveProblem != null) host.ShowNotice(saveProblem.Notice);
+        foreach (string notice in notices) host.ShowNotice(notice);
         host.Replaying = driver.Replaying;
         host.MatchScreen();
         if (driver.Start(context, options, scene) is { } cannotStart)
@@ -89,7 +89,7 @@ public static class GameProgram
         TextWriter errors)
     {
         if (options.FixedFps == 0 && options.Replay == null) options = options with { FixedFps = DesktopHost.TargetFps };
-        using var host = new HeadlessHost(context, options, errors);
+        var host = new HeadlessHost(context, options, errors);
         if (driver.Start(context, options, scene) is { } cannotStart)
         {
             errors.WriteLine($"error: {cannotStart}");

@@ -5,12 +5,12 @@ namespace MotoBrawl.Desktop;
 /// <summary>
 /// The game with no window and no sound device (--headless), for the autopilot, replays and checks: frames
 /// run back to back as fast as the machine allows. The GUI is still laid out, so the autopilot and a replay
-/// find their buttons; nothing is drawn. Ctrl+C ends the run as closing the window would.
+/// find their buttons; nothing is drawn. Ctrl+C and the other stop signals end it as
+/// closing the window would (see ShutdownSignals).
 /// </summary>
-public sealed class HeadlessHost : IFrameHost, IDisposable
+public sealed class HeadlessHost : IFrameHost
 {
     private readonly FrameFaults _faults;
-    private volatile bool _interrupted;
 
     public HeadlessHost(GameContext context, CommandLineOptions options, TextWriter errors)
     {
@@ -18,12 +18,11 @@ public sealed class HeadlessHost : IFrameHost, IDisposable
         _faults = new FrameFaults(context, errors);
         context.Screen.Width = options.Width ?? context.Settings.WindowWidth;
         context.Screen.Height = options.Height ?? context.Settings.WindowHeight;
-        Console.CancelKeyPress += Interrupt;
     }
 
     public GameContext Context { get; }
 
-    public bool CloseRequested => _interrupted || Context.App.QuitRequested;
+    public bool CloseRequested => Context.App.QuitRequested;
 
     public int Faults => _faults.Count + Context.Faults.Count;
 
@@ -42,14 +41,5 @@ public sealed class HeadlessHost : IFrameHost, IDisposable
 
     public void WaitForNextFrame()
     {
-    }
-
-    public void Dispose() => Console.CancelKeyPress -= Interrupt;
-
-    private void Interrupt(object? sender, ConsoleCancelEventArgs e)
-    {
-        // The loop ends after this frame, so what was won is saved and the autopilot's record printed.
-        e.Cancel = true;
-        _interrupted = true;
     }
 }

@@ -1,5 +1,4 @@
 using MotoBrawl.Engine.Core;
-using MotoBrawl.Engine.Storage;
 using MotoBrawl.Game.Autopilot;
 using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Replays;
@@ -42,7 +41,7 @@ public sealed class RunDriver : IDisposable
         {
             return $"--replay: '{options.Replay}' cannot be read ({e.Message})";
         }
-        return GameBoot.IsScene(Recording.Header.Scene) ? null : $"--replay: the recording starts on an unknown scene '{Recording.Header.Scene}'";
+        return GameBoot.IsScene(Recording.Header.Scene) ? null : $"--replay: the recording starts on an unknown scene '{Engine.Platform.Printable.Of(Recording.Header.Scene)}'";
     }
 
     /// <summary>The scene to start on: the recording's, or the one asked for.</summary>
@@ -55,11 +54,7 @@ public sealed class RunDriver : IDisposable
         context.State<MainMenuState>().noShows = Recording != null || options.Autoplay || options.Record != null;
         if (Recording is { } recording)
         {
-            context.Random.Reseed(recording.Header.Seed);
-            context.Store = new KeyValueStore(new MemoryStoreBackend { Contents = recording.Header.Store }, context.Log);
-            context.Settings = context.Settings with { AdvertsEnabled = recording.Header.Adverts };
-            if (!SameScreen(context, recording.Header)) context.Log.Write("Replay: the window is not the recorded size; the run may go its own way");
-            context.Input.Pilot = _replay = new InputReplay(recording);
+            _replay = InputReplay.Start(context, recording);
             return null;
         }
         if (options.Autoplay) context.Input.Pilot = _pilot = new AutoPlayer();
@@ -82,9 +77,6 @@ public sealed class RunDriver : IDisposable
             return $"--record: '{path}' cannot be written ({e.Message})";
         }
     }
-
-    private static bool SameScreen(GameContext context, ReplayHeader header) =>
-        context.Screen.Width == header.Width && context.Screen.Height == header.Height;
 
     /// <summary>How long the next frame lasts: the recording's time, else the fixed rate, else real time.</summary>
     public float Seconds(CommandLineOptions options, Func<float> realTime) =>

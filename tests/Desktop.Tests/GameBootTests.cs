@@ -12,12 +12,40 @@ public sealed class GameBootTests : IDisposable
         if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
     }
 
-    private GameContext Attach(params string[] args)
+    private GameContext Attach(params string[] args) => Attach(TextWriter.Null, out _, args);
+
+    private GameContext Attach(TextWriter errors, out List<string> notices, params string[] args)
     {
         Assert.True(CommandLineOptions.TryParse([.. args, "--data-dir", _folder], out var options, out string error), error);
         var context = GameBoot.CreateContext();
-        GameBoot.AttachPlayerData(context, options, TextWriter.Null);
+        notices = GameBoot.AttachPlayerData(context, options, errors);
         return context;
+    }
+
+    /// <summary>A store file that is not JSON at all, and one whose text a Latin-1 editor has saved (byte 0xE1 for "á").</summary>
+    [Theory]
+    [InlineData("{\"ints\": áé", "Saved progress could not be read; starting afresh", 0)]
+    [InlineData("{\"ints\":{\"cash\":9},\"strings\":{\"name\":\"Ramón\"}}", "Some saved progress could not be read and was dropped", 9)]
+    public void Progress_that_cannot_be_read_is_told_once_on_the_terminal_and_the_screen_with_where_the_file_is_kept(string latin1, string notice, int cash)
+    {
+        byte[] saved = System.Text.Encoding.Latin1.GetBytes(latin1);
+        Directory.CreateDirectory(_folder);
+        string store = Path.Combine(_folder, Engine.Platform.DataFolder.StoreFileName);
+        File.WriteAllBytes(store, saved);
+        var errors = new StringWriter();
+
+        var context = Attach(errors, out var notices);
+
+        string copy = Assert.Single(Directory.GetFiles(_folder, "prefs.json.corrupt-*"));
+        Assert.Equal(saved, File.ReadAllBytes(copy));
+        Assert.Equal($"{notice}; the old file is kept in {copy}", Assert.Single(notices));
+        string told = Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(copy, told);
+        Assert.Contains(told, context.Log.Lines);
+        Assert.Equal(cash, context.Store.GetInt("cash"));
+        context.Store.Save();
+        Assert.Null(Attach(errors, out var later).Store.Loss);
+        Assert.Empty(later);
     }
 
     [Fact]

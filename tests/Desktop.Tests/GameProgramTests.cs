@@ -38,6 +38,20 @@ public class GameProgramTests
     }
 
     [Fact]
+    public void A_replay_without_its_closing_line_is_refused_as_cut_short()
+    {
+        string file = Path.GetTempFileName();
+        File.WriteAllText(file, "motobrawl-replay 1\nbuild x\nseed 1\nscene endlessMode\nscreen 1280 720\nadverts 1\nstore e30=\nf 3c888889 0 0 0 0 0 0 0\n");
+        var stderr = new StringWriter();
+
+        int result = GameProgram.Run(["--replay", file], TextWriter.Null, stderr);
+        File.Delete(file);
+
+        Assert.Equal(GameProgram.BadArguments, result);
+        Assert.Contains("line 8: the recording is cut short", stderr.ToString());
+    }
+
+    [Fact]
     public void A_screenshot_that_cannot_be_written_fails_before_the_run()
     {
         // A plain file where the picture's folder should be blocks it even for a superuser.

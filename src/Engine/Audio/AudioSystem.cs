@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using MotoBrawl.Engine.Core;
 
 namespace MotoBrawl.Engine.Audio;
@@ -130,7 +131,9 @@ public sealed class AudioSystem
 
     internal void QueueWake(AudioSource source) => _waking.Add(source);
 
-    internal void Report(string message) => _context.Log.Write(message);
+    /// <summary>Logged under the audio source's method that asked.</summary>
+    internal void Report(string message, [CallerFilePath] string file = "", [CallerMemberName] string member = "") =>
+        _context.Log.Write(message, file, member);
 
     private void WakeSources()
     {

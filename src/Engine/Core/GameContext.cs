@@ -27,7 +27,7 @@ public sealed class GameContext
         Frame = new FrameLoop(this);
         Invoker = new Invoker(this);
         Routines = new RoutineRunner(this);
-        Log = new Log();
+        Log = new Log(Clock);
         Faults = new Faults(this);
         Store = new KeyValueStore(new MemoryStoreBackend(), Log);
         Physics = new PhysicsWorld(this);

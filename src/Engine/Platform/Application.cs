@@ -12,6 +12,7 @@ public static class Application
     public static string PersistentDataPath => A.PersistentDataPath;
     public static bool IsEditor => A.IsEditor;
     public static NetworkReachability InternetReachability => A.Reachability;
+    public static bool Offline => A.Offline;
 
     public static void OpenURL(string address) => A.OpenUrl(address);
 

@@ -6,6 +6,8 @@ namespace MotoBrawl.Engine.Platform;
 public sealed class ApplicationState
 {
     private static readonly string[] AllowedSchemes = ["http", "https", "mailto"];
+    /// <summary>How much of an address a log line quotes: enough to tell which link it was.</summary>
+    public const int LoggedAddressLength = 200;
     private readonly GameContext _context;
 
     internal ApplicationState(GameContext context) => _context = context;
@@ -16,7 +18,16 @@ public sealed class ApplicationState
     public bool IsEditor => false;
     public NetworkReachability Reachability { get; set; } = NetworkReachability.ReachableViaLocalAreaNetwork;
     public IShell? Shell { get; set; }
-    public bool QuitRequested { get; private set; }
+
+    /// <summary>
+    /// Nothing leaves the program while this is set (a replay, a show of the game): the registration is not
+    /// posted and addresses are not handed to the opener, whatever the run presses.
+    /// </summary>
+    public bool Offline { get; set; }
+    // Set by the program's signal handler on another thread, read by the frame loop.
+    private volatile bool _quitRequested;
+
+    public bool QuitRequested => _quitRequested;
     public List<string> OpenedAddresses { get; } = new();
     public List<string> CopiedTexts { get; } = new();
 
@@ -28,10 +39,15 @@ public sealed class ApplicationState
     {
         if (!IsAllowed(address))
         {
-            _context.Log.Write($"OpenURL refused: '{address}' is not an http, https or mailto address");
+            _context.Log.Write($"OpenURL refused: {Quoted(address)} is not an http, https or mailto address");
             return false;
         }
         OpenedAddresses.Add(address);
+        if (Offline)
+        {
+            _context.Log.Write($"OpenURL skipped: nothing is opened in a replay or a show ({Quoted(address)})");
+            return false;
+        }
         try
         {
             Shell?.Open(address);
@@ -39,7 +55,7 @@ public sealed class ApplicationState
         }
         catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception or IOException)
         {
-            _context.Log.Write($"OpenURL failed for '{address}': {e.Message}");
+            _context.Log.Write($"OpenURL failed for {Quoted(address)}: {e.Message}");
             return false;
         }
     }
@@ -51,7 +67,7 @@ public sealed class ApplicationState
         Shell?.CopyText(text);
     }
 
-    public void Quit() => QuitRequested = true;
+    public void Quit() => _quitRequested = true;
 
     /// <summary>
     /// An absolute http, https or mailto address, exactly as it will be handed over: the parser forgives
@@ -63,6 +79,14 @@ public sealed class ApplicationState
         && !char.IsWhiteSpace(address[0])
         && !char.IsWhiteSpace(address[^1])
         && !HasControlCharacter(address);
+
+    /// <summary>The address for a log line: its first <see cref="LoggedAddressLength"/> characters and how long it really is.</summary>
+    private static string Quoted(string address)
+    {
+        if (address.Length <= LoggedAddressLength) return $"'{address}'";
+        int cut = char.IsHighSurrogate(address[LoggedAddressLength - 1]) ? LoggedAddressLength - 1 : LoggedAddressLength;
+        return $"'{address[..cut]}…' ({address.Length} characters)";
+    }
 
     private static bool HasControlCharacter(string address)
     {

@@ -35,7 +35,7 @@ public static class DataFolder
         ctx.App.PersistentDataPath = path;
         string storePath = Path.Combine(path, StoreFileName);
         var problem = FolderProblem(path);
-        if (problem == null) ctx.Log.AddSink(new FileLogSink(Path.Combine(path, LogFileName), ctx.Clock));
+        if (problem == null) ctx.Log.AddSink(new FileLogSink(Path.Combine(path, LogFileName)));
         problem ??= StoreFileProblem(storePath);
         if (problem != null) ctx.Log.Write(problem.Message);
         ctx.Store = new KeyValueStore(new FileStoreBackend(storePath, ctx.Log, writable: problem == null), ctx.Log);

@@ -1,6 +1,3 @@
-using System.Globalization;
-using MotoBrawl.Engine.Core;
-
 namespace MotoBrawl.Engine.Platform;
 
 /// <summary>
@@ -13,14 +10,11 @@ public sealed class FileLogSink : ILogSink
     public const long RotateBytes = 1024 * 1024;
 
     private readonly string _path;
-    private readonly Clock? _clock;
     private readonly Lock _gate = new();
 
-    /// <summary>Lines go to <paramref name="path"/>, each after the real seconds since start when a clock is given.</summary>
-    public FileLogSink(string path, Clock? clock = null)
+    public FileLogSink(string path)
     {
         _path = path;
-        _clock = clock;
         try
         {
             Rotate();
@@ -40,7 +34,7 @@ public sealed class FileLogSink : ILogSink
             if (!Enabled) return;
             try
             {
-                File.AppendAllText(_path, Stamp() + line + "\n");
+                File.AppendAllText(_path, line + "\n");
             }
             catch (Exception e) when (IsFileFault(e))
             {
@@ -48,9 +42,6 @@ public sealed class FileLogSink : ILogSink
             }
         }
     }
-
-    private string Stamp() =>
-        _clock == null ? "" : string.Create(CultureInfo.InvariantCulture, $"[{_clock.RealtimeSinceStartup,8:F2}] ");
 
     private void Rotate()
     {

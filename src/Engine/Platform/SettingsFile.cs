@@ -48,10 +48,11 @@ public static class SettingsFile
             problem = $"{path}: cannot be read ({e.Message}); using defaults";
             return new GameSettings();
         }
-        return Load(path, bytes, out problem);
+        return Read(path, bytes, out problem);
     }
 
-    private static GameSettings Load(string path, ReadOnlySpan<byte> json, out string? problem)
+    /// <summary>The settings in the bytes of the file named <paramref name="path"/>, with the same message rules.</summary>
+    public static GameSettings Read(string path, ReadOnlySpan<byte> json, out string? problem)
     {
         // Editors on some systems start the file with a byte-order mark; the reader does not skip it.
         if (json.StartsWith("\uFEFF"u8)) json = json[3..];
@@ -59,7 +60,7 @@ public static class SettingsFile
         try
         {
             var settings = Parse(json, notes);
-            problem = notes.Count == 0 ? null : $"{path}: {string.Join("; ", notes)}";
+            problem = notes.Count == 0 ? null : $"{path}: {Printable.List(notes)}";
             return settings;
         }
         catch (JsonException e)
@@ -82,12 +83,12 @@ public static class SettingsFile
         var settings = new GameSettings();
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
-            string written = reader.GetString()!;
+            string written = Str(json, ref reader);
             string? name = Canonical(written);
             reader.Read();
             if (name == null)
             {
-                notes.Add($"line {LineOf(json, reader.TokenStartIndex)}: unknown key '{written}' ignored");
+                notes.Add($"line {LineOf(json, reader.TokenStartIndex)}: unknown key '{Printable.Of(written)}' ignored");
                 reader.Skip();
             }
             else
@@ -123,7 +124,7 @@ public static class SettingsFile
 
     private static string Text(string name, ReadOnlySpan<byte> json, ref Utf8JsonReader reader) =>
         reader.TokenType == JsonTokenType.String
-            ? reader.GetString()!
+            ? Str(json, ref reader)
             : throw Fault(json, ref reader, $"'{name}' must be a text in quotes");
 
     private static bool Flag(string name, ReadOnlySpan<byte> json, ref Utf8JsonReader reader) =>
@@ -148,7 +149,7 @@ public static class SettingsFile
     {
         JsonTokenType.StartObject => "{...}",
         JsonTokenType.StartArray => "[...]",
-        _ => Encoding.UTF8.GetString(reader.ValueSpan),
+        _ => Printable.Of(Encoding.UTF8.GetString(reader.ValueSpan)),
     };
 
     /// <summary>The defaults with each style the file names replaced by its keys: one key name or a list of them.</summary>
@@ -160,7 +161,7 @@ public static class SettingsFile
         var bindings = new Dictionary<string, string[]>(current, StringComparer.Ordinal);
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
-            string style = reader.GetString()!;
+            string style = Str(json, ref reader);
             reader.Read();
             bindings[style] = Keys(style, json, ref reader);
         }
@@ -169,13 +170,29 @@ public static class SettingsFile
 
     private static string[] Keys(string style, ReadOnlySpan<byte> json, ref Utf8JsonReader reader)
     {
-        string fault = $"'Bindings.{style}' must be a key name or a list of key names in quotes";
-        if (reader.TokenType == JsonTokenType.String) return [reader.GetString()!];
+        string fault = $"'Bindings.{Printable.Of(style)}' must be a key name or a list of key names in quotes";
+        if (reader.TokenType == JsonTokenType.String) return [Str(json, ref reader)];
         if (reader.TokenType != JsonTokenType.StartArray) throw Fault(json, ref reader, fault);
         var keys = new List<string>();
         while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
-            keys.Add(reader.TokenType == JsonTokenType.String ? reader.GetString()! : throw Fault(json, ref reader, fault));
+            keys.Add(reader.TokenType == JsonTokenType.String ? Str(json, ref reader) : throw Fault(json, ref reader, fault));
         return keys.ToArray();
+    }
+
+    /// <summary>
+    /// The text of a key or value. The reader only checks the bytes of a text when it is decoded, and then
+    /// throws its own error; a file from an editor set to another encoding is a fault of the file.
+    /// </summary>
+    private static string Str(ReadOnlySpan<byte> json, ref Utf8JsonReader reader)
+    {
+        try
+        {
+            return reader.GetString()!;
+        }
+        catch (InvalidOperationException)
+        {
+            throw Fault(json, ref reader, JsonFaults.NotUnicode);
+        }
     }
 
     private static string? Canonical(string written)

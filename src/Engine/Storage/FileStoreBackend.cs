@@ -60,18 +60,19 @@ public sealed class FileStoreBackend : IStoreBackend
     }
 
     /// <summary>Renames the file to "name.corrupt-stamp", the stamp taken from the file's own write time.</summary>
-    public bool Quarantine()
+    public string? Quarantine()
     {
-        if (!_writable) return false;
+        if (!_writable) return null;
         try
         {
-            File.Move(FilePath, AsidePath(), overwrite: false);
-            return true;
+            string aside = AsidePath();
+            File.Move(FilePath, aside, overwrite: false);
+            return aside;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _log.Write($"Could not move '{FilePath}' aside ({e.Message}); the next save replaces it");
-            return false;
+            return null;
         }
     }
 

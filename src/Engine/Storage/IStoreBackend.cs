@@ -10,9 +10,10 @@ public interface IStoreBackend
 
     /// <summary>
     /// The saved contents could not be understood: put them out of the way (kept for a look, never loaded
-    /// again) so the next write starts a fresh copy. False when they stay where they are.
+    /// again) so the next write starts a fresh copy. Returns where they were put, or null when there is no
+    /// file to name or they stay where they are.
     /// </summary>
-    bool Quarantine();
+    string? Quarantine();
 
     /// <summary>
     /// Part of the saved contents could not be understood: keep a copy of them as they are, beside the

@@ -8,8 +8,8 @@ namespace MotoBrawl.Engine.Storage;
 /// key can hold one of each. Changes live in memory until <see cref="Save"/> writes the whole store; an
 /// integer can also be overridden for one run (a command-line choice) without ever reaching the disk.
 /// Saved values of the wrong kind are dropped one by one (the rest are kept, and so is a copy of the file);
-/// saved data that cannot be read at all is set aside and the store starts empty. Each is one log line;
-/// nothing here throws at the game.
+/// saved data that cannot be read at all is set aside and the store starts empty. Each is one log line and
+/// a <see cref="Loss"/> for the player to be told; nothing here throws at the game.
 /// </summary>
 public sealed class KeyValueStore
 {
@@ -25,6 +25,9 @@ public sealed class KeyValueStore
         _log = log;
         Load();
     }
+
+    /// <summary>What the saved data held that this store left out when it loaded, or null when nothing was.</summary>
+    public StoreLoss? Loss { get; private set; }
 
     public int GetInt(string key, int fallback = 0) =>
         _intOverrides.TryGetValue(key, out int value) || _ints.TryGetValue(key, out value) ? value : fallback;
@@ -108,12 +111,7 @@ public sealed class KeyValueStore
         if (dropped.Count > 0) DropDamaged(dropped);
     }
 
-    private void DropDamaged(List<string> dropped)
-    {
-        string? copy = _backend.KeepCopy();
-        string kept = copy == null ? "" : $"; the file as it was is kept in '{copy}'";
-        _log.Write($"Saved data: {string.Join("; ", dropped)}; dropped, every other saved value is kept{kept}");
-    }
+    private void DropDamaged(List<string> dropped) => Lost(new StoreLoss(false, Printable.List(dropped), _backend.KeepCopy()));
 
     private void Discard(string fault)
     {
@@ -122,9 +120,11 @@ public sealed class KeyValueStore
         SetAside(fault);
     }
 
-    private void SetAside(string fault)
+    private void SetAside(string fault) => Lost(new StoreLoss(true, fault, _backend.Quarantine()));
+
+    private void Lost(StoreLoss loss)
     {
-        string aside = _backend.Quarantine() ? "set aside, " : "";
-        _log.Write($"Saved data is unusable ({fault}); {aside}starting from an empty store");
+        Loss = loss;
+        _log.Write(loss.Message);
     }
 }

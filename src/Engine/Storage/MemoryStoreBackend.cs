@@ -9,10 +9,11 @@ public sealed class MemoryStoreBackend : IStoreBackend
 
     public void Write(byte[] contents) => Contents = contents;
 
-    public bool Quarantine()
+    /// <summary>Forgets the contents; there is no file to name.</summary>
+    public string? Quarantine()
     {
         Contents = null;
-        return true;
+        return null;
     }
 
     /// <summary>The copy a file backend would keep beside its file.</summary>

@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Text.Json;
+using MotoBrawl.Engine.Platform;
 
 namespace MotoBrawl.Engine.Storage;
 
@@ -38,23 +39,70 @@ internal static class StoreDocument
         if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the document is not an object");
         foreach (var entry in Entries(root, IntsName, dropped))
         {
-            if (entry.Value.ValueKind == JsonValueKind.Number && entry.Value.TryGetInt32(out int value)) ints[entry.Name] = value;
-            else dropped.Add(Fault(IntsName, entry.Name, "a whole number"));
+            if (Name(entry, IntsName, dropped) is not { } key) continue;
+            if (entry.Value.ValueKind == JsonValueKind.Number && entry.Value.TryGetInt32(out int value)) ints[key] = value;
+            else dropped.Add(Fault(IntsName, key, "a whole number"));
         }
         foreach (var entry in Entries(root, StringsName, dropped))
         {
-            if (entry.Value.ValueKind == JsonValueKind.String) strings[entry.Name] = entry.Value.GetString()!;
-            else dropped.Add(Fault(StringsName, entry.Name, "a string"));
+            if (Name(entry, StringsName, dropped) is not { } key) continue;
+            if (entry.Value.ValueKind != JsonValueKind.String) dropped.Add(Fault(StringsName, key, "a string"));
+            else if (Text(entry.Value) is { } text) strings[key] = text;
+            else dropped.Add($"'{StringsName}.{Printable.Of(key)}' holds {JsonFaults.NotUnicode}");
+        }
+    }
+
+    private static string? Name(JsonProperty entry, string section, List<string> dropped)
+    {
+        string? name = Name(entry);
+        if (name == null) dropped.Add($"a key in '{section}' is {JsonFaults.NotUnicode}");
+        return name;
+    }
+
+    // The document checks a text's bytes only when it is decoded (a name also when it is compared), and
+    // then throws its own error.
+    private static string? Name(JsonProperty entry)
+    {
+        try
+        {
+            return entry.Name;
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    private static string? Text(JsonElement value)
+    {
+        try
+        {
+            return value.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
         }
     }
 
     private static IEnumerable<JsonProperty> Entries(JsonElement root, string name, List<string> dropped)
     {
-        if (!root.TryGetProperty(name, out var section)) return [];
+        if (Section(root, name) is not { } section) return [];
         if (section.ValueKind == JsonValueKind.Object) return section.EnumerateObject();
         dropped.Add($"'{name}' is not an object");
         return [];
     }
 
-    private static string Fault(string section, string key, string expected) => $"'{section}.{key}' is not {expected}";
+    /// <summary>The last section of that name, as a lookup by name finds it; other keys, readable or not, are not the store's.</summary>
+    private static JsonElement? Section(JsonElement root, string name)
+    {
+        JsonElement? found = null;
+        foreach (var property in root.EnumerateObject())
+        {
+            if (Name(property) == name) found = property.Value;
+        }
+        return found;
+    }
+
+    private static string Fault(string section, string key, string expected) => $"'{section}.{Printable.Of(key)}' is not {expected}";
 }

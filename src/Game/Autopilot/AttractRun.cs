@@ -11,7 +11,7 @@ namespace MotoBrawl.Game.Autopilot;
 
 /// <summary>
 /// The menu showing the game off: the autopilot rides a time run, muted, on a copy of the store kept in
-/// memory, so nothing it wins or changes is saved. A key or a finger of the player's, the end of the run or
+/// memory, so nothing it wins or changes is saved, and nothing leaves the program. A key or a finger of the player's, the end of the run or
 /// its time limit takes the game back to the main menu with the player's own store. A caption over the
 /// race says so.
 /// </summary>
@@ -48,6 +48,7 @@ public sealed class AttractRun : IInputFeed
         StoredKeys.SoundOff.Write(1);
         StoredKeys.Levels.Write(1);
         AudioListener.Volume = 0f;
+        context.App.Offline = true;
         context.Input.Pilot = run;
         SceneManager.LoadScene(Scenes[show % Scenes.Length]);
     }
@@ -70,6 +71,7 @@ public sealed class AttractRun : IInputFeed
         context.Input.Pilot = null;
         context.Input.SetTilt(0f);
         context.Store = _playerStore;
+        context.App.Offline = false;
         GameObject.Destroy(_caption);
         Time.TimeScale = 1f;
         SceneManager.LoadScene(FrontEndNames.MainMenu);

@@ -1,6 +1,7 @@
 using System.Collections;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Platform;
+using MotoBrawl.Engine.Storage;
 using MotoBrawl.Game.Services;
 
 namespace MotoBrawl.Game.FrontEnd;
@@ -8,7 +9,8 @@ namespace MotoBrawl.Game.FrontEnd;
 /// <summary>
 /// Registers the installation once: on the first launch the form ("app_id", then "device_token") is posted
 /// to the registration server in the settings, off the game thread, and the stored flag is set whatever the
-/// outcome. The player never sees the result; it is logged and never retried.
+/// outcome, and saved once the post is settled. The player never sees the result; it is logged and never
+/// retried. A replay or a show of the game posts nothing.
 /// </summary>
 public sealed class FirstTime : Behaviour
 {
@@ -38,6 +40,11 @@ public sealed class FirstTime : Behaviour
     /// <summary>Sends the form and waits for the answer, whose body is not read.</summary>
     public IEnumerator Upload()
     {
+        if (Application.Offline)
+        {
+            Debug.Log("Token upload skipped: a replay or a show sends nothing");
+            yield break;
+        }
         var address = RegistrationUpload.Address(server, RegistrationPath, out string? problem);
         if (address == null)
         {
@@ -47,6 +54,8 @@ public sealed class FirstTime : Behaviour
         var upload = RegistrationUpload.Start(address, Form(), TimeSpan.FromSeconds(timeoutSeconds));
         while (!upload.IsDone) yield return null;
         Debug.Log(upload.Error == null ? "Token Success!" : "Token upload failed: " + upload.Error);
+        // Saved now: a launch killed before its normal quit must not post a second time.
+        Prefs.Save();
     }
 
     /// <summary>The registration form's fields, in the order they are sent.</summary>

@@ -44,10 +44,15 @@ public sealed class MainMenuScript : Behaviour
     private MenuLayout _layout;
     private int _layoutWidth = -1, _layoutHeight = -1;
 
+    /// <summary>The help page is open; it fills the screen, so the house banner waits behind it.</summary>
     public static bool helpbool
     {
         get => GameContext.Current.State<MainMenuState>().helpbool;
-        set => GameContext.Current.State<MainMenuState>().helpbool = value;
+        set
+        {
+            GameContext.Current.State<MainMenuState>().helpbool = value;
+            HouseAdNetwork.Current.BannerHeldBack = value;
+        }
     }
 
     private AudioSource? Music => BgMusic.GetComponent<AudioSource>();

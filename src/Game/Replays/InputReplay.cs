@@ -1,5 +1,6 @@
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Input;
+using MotoBrawl.Engine.Storage;
 
 namespace MotoBrawl.Game.Replays;
 
@@ -16,6 +17,24 @@ public sealed class InputReplay : IInputFeed
     private int _next;
 
     public InputReplay(InputRecording recording) => _recording = recording;
+
+    /// <summary>
+    /// Sets the context up as the recording started (seed, store in memory, adverts) before its first scene
+    /// loads, and feeds it from now on. A recording may come from anyone, so nothing leaves the program.
+    /// </summary>
+    public static InputReplay Start(GameContext context, InputRecording recording)
+    {
+        var header = recording.Header;
+        context.Random.Reseed(header.Seed);
+        context.Store = new KeyValueStore(new MemoryStoreBackend { Contents = header.Store }, context.Log);
+        context.Settings = context.Settings with { AdvertsEnabled = header.Adverts };
+        context.App.Offline = true;
+        if (context.Screen.Width != header.Width || context.Screen.Height != header.Height)
+            context.Log.Write("Replay: the window is not the recorded size; the run may go its own way");
+        var replay = new InputReplay(recording);
+        context.Input.Pilot = replay;
+        return replay;
+    }
 
     public bool Finished => _next >= _recording.Frames.Count || Problem != null;
 
@@ -44,14 +63,14 @@ public sealed class InputReplay : IInputFeed
     {
         if (Finished) return;
         _next++;
-        if (Finished) EndsAsRecorded = _recording.EndScore is not int score || (score == RunDigest.Score && _recording.EndDistance == RunDigest.Distance);
+        if (Finished) EndsAsRecorded = _recording.EndScore == RunDigest.Score && _recording.EndDistance == RunDigest.Distance;
         if (!_recording.Checks.TryGetValue(_next, out uint expected) || RunDigest.Now() == expected) return;
         string origin = SameBuild ? "this build" : $"build {_recording.Header.Build}";
         Problem = $"The replay no longer matches: recorded by {origin}, this is {ReplayStamp.Build}; the run went its own way by frame {_next}, so the replay stopped there.";
         GameContext.Current.Log.Write(Problem);
     }
 
-    /// <summary>The last recorded frame ended with the recorded score and distance (true when the file names none).</summary>
+    /// <summary>The last recorded frame ended with the recorded score and distance.</summary>
     public bool EndsAsRecorded { get; private set; }
 
     private static void Place(InputState input, RecordedTouch touch)

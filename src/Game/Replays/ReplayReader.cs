@@ -7,13 +7,16 @@ namespace MotoBrawl.Game.Replays;
 
 /// <summary>
 /// Reads a recording, which may come from anywhere: every line is checked (kind, count of fields, numbers,
-/// ranges) and the first bad one is named instead of being played.
+/// ranges) and the first bad one is named instead of being played. A recording always closes with its end
+/// line, so one without it was cut short (a full disk, a killed recorder) and is refused as well.
 /// </summary>
 public static class ReplayReader
 {
     public const long MaxBytes = 256L * 1024 * 1024;
     private const int MaxLine = 8192, MaxTouches = 16, MaxFinger = 1 << 16, MaxStore = 1 << 20;
     private const float MaxSeconds = 1f, MaxCoordinate = 1e6f;
+    /// <summary>A refusal quotes the field at fault, which may be most of a long line.</summary>
+    private const int MaxProblem = 160;
     private static readonly int KeyCount = Enum.GetValues<KeyCode>().Length;
 
     /// <summary>The recording, or null and why not.</summary>
@@ -29,12 +32,13 @@ public static class ReplayReader
                 if (recording.EndScore != null) throw Bad("nothing may follow the end line");
                 ReadBody(fields, recording);
             }
+            if (recording.EndScore == null) throw Bad("the recording is cut short: its end line is missing");
             problem = "";
             return recording;
         }
         catch (FormatException e)
         {
-            problem = $"line {line}: {e.Message}";
+            problem = $"line {line}: {Printable.Of(e.Message, MaxProblem)}";
             return null;
         }
     }

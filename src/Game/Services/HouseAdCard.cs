@@ -73,7 +73,7 @@ public sealed class HouseAdCard : Behaviour
         float w = Screen.Width, h = Screen.Height;
         if (Network.Showing == HouseAdKind.None)
         {
-            if (Network.BannerVisible) DrawBanner(w, h);
+            if (Network.BannerVisible && !Network.BannerHeldBack) DrawBanner(w, h);
             return;
         }
         DrawCard(w, h);

@@ -32,6 +32,12 @@ public sealed class HouseAdNetwork
     public float ShownFor { get; private set; }
     public bool BannerReady { get; private set; }
     public bool BannerVisible { get; private set; }
+
+    /// <summary>
+    /// Set while a page that fills the screen is open (the main menu's help): the banner stays up but is not
+    /// drawn over the page, and shows again once it closes.
+    /// </summary>
+    public bool BannerHeldBack { get; set; }
     public int Requests { get; private set; }
 
     /// <summary>

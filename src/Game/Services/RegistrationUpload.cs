@@ -1,11 +1,15 @@
 namespace MotoBrawl.Game.Services;
 
 /// <summary>
-/// One form post made on a worker thread with a time-out. The game polls <see cref="IsDone"/> once a frame
-/// and then reads <see cref="Error"/>; nothing here touches the game's state, so no lock is needed.
+/// One form post made on a worker thread with a time-out. Only the answer's status is read: its headers
+/// are held to <see cref="MaxHeaderKilobytes"/> and its body is never read, so no server can make the game
+/// hold more. The game polls <see cref="IsDone"/> once a frame and then reads <see cref="Error"/>; nothing
+/// here touches the game's state, so no lock is needed.
 /// </summary>
 public sealed class RegistrationUpload
 {
+    public const int MaxHeaderKilobytes = 16;
+
     private volatile bool _done;
     private string? _error;
 
@@ -39,9 +43,10 @@ public sealed class RegistrationUpload
     {
         try
         {
-            using var client = new HttpClient { Timeout = timeout };
-            using var content = new FormUrlEncodedContent(form);
-            using var response = await client.PostAsync(address, content).ConfigureAwait(false);
+            using var handler = new SocketsHttpHandler { MaxResponseHeadersLength = MaxHeaderKilobytes, MaxResponseDrainSize = 0 };
+            using var client = new HttpClient(handler) { Timeout = timeout };
+            using var request = new HttpRequestMessage(HttpMethod.Post, address) { Content = new FormUrlEncodedContent(form) };
+            using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead).ConfigureAwait(false);
             if (!response.IsSuccessStatusCode) _error = $"HTTP {(int)response.StatusCode} {response.ReasonPhrase}";
         }
         catch (TaskCanceledException)

@@ -13,20 +13,27 @@ public sealed class FileLogSinkTests : IDisposable
     public void Dispose() => _folder.Dispose();
 
     [Fact]
-    public void LinesAreAppendedAtOnceWithTheRealSecondsSinceStart()
+    public void LinesAreAppendedAtOnceWithWhenAndWhoWroteThem()
     {
         File.WriteAllText(LogPath, "from last run\n");
         var ctx = new GameContext();
-        ctx.Log.AddSink(new FileLogSink(LogPath, ctx.Clock));
+        ctx.Log.AddSink(new FileLogSink(LogPath));
 
         ctx.Log.Write("first");
         string afterFirst = File.ReadAllText(LogPath);
         ctx.Clock.RealTime = 12.5;
-        ctx.Log.Write("second");
+        ctx.Clock.FrameCount = 740;
+        ctx.MakeCurrent();
+        Say("LOad");
 
-        Assert.Equal("from last run\n[    0.00] first\n", afterFirst);
-        Assert.Equal("from last run\n[    0.00] first\n[   12.50] second\n", File.ReadAllText(LogPath));
+        const string first = "[    0.00 s  frame      0] FileLogSinkTests.LinesAreAppendedAtOnceWithWhenAndWhoWroteThem: first\n";
+        Assert.Equal("from last run\n" + first, afterFirst);
+        Assert.Equal("from last run\n" + first + "[   12.50 s  frame    740] FileLogSinkTests.Say: LOad\n", File.ReadAllText(LogPath));
+        Assert.Equal(["first", "LOad"], ctx.Log.Lines);
     }
+
+    /// <summary>A behaviour's way of logging: the line is placed under the method that called the log.</summary>
+    private static void Say(string text) => Debug.Log(text);
 
     [Theory]
     [InlineData(FileLogSink.RotateBytes + 1, true)]

@@ -1,5 +1,6 @@
 using MotoBrawl.Engine.Platform;
 using MotoBrawl.Engine.Tests.Storage;
+using static MotoBrawl.Engine.Tests.Storage.KeyValueStoreTests;
 
 namespace MotoBrawl.Engine.Tests.Platform;
 
@@ -97,6 +98,47 @@ public sealed class SettingsFileTests : IDisposable
         Assert.NotNull(problem);
         Assert.StartsWith($"{SettingsPath}: {fault}", problem);
         Assert.EndsWith("; using defaults", problem);
+    }
+
+    public static TheoryData<byte[], string> UndecodableTexts() => new()
+    {
+        { Bytes("{\n  \"WindowWidth\": 800,\n  \"StorePageUrl\": \"https://ex", 0xE1, "mple.com\"\n}"), "line 3: text that is not valid Unicode" },
+        { Bytes("{\n  \"StorePageUrl\": \"\\ud800\"\n}"), "line 2: text that is not valid Unicode" },
+        { Bytes("{\n  \"Window", 0xC3, "Width\": 800\n}"), "line 2: text that is not valid Unicode" },
+        { Bytes("{ \"\\udfffX\": 1 }"), "line 1: text that is not valid Unicode" },
+        { Bytes("{ \"Bindings\": {\n \"punch", 0xE9, "\": \"J\" } }"), "line 2: text that is not valid Unicode" },
+        { Bytes("{ \"Bindings\": {\n \"punchstyle\": [\"J\",\n \"\\ud83d\"] } }"), "line 3: text that is not valid Unicode" },
+        { Bytes("{ \"Bindings\": { \"kickstyle\": \"", 0x80, "\" } }"), "line 1: text that is not valid Unicode" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UndecodableTexts))]
+    public void TextThatIsNotUnicodeGivesTheDefaultsAndOneMessage(byte[] bytes, string fault)
+    {
+        File.WriteAllBytes(SettingsPath, bytes);
+
+        var settings = SettingsFile.Load(SettingsPath, out string? problem);
+
+        AssertDefaults(settings);
+        Assert.StartsWith($"{SettingsPath}: {fault}", problem);
+        Assert.EndsWith("; using defaults", problem);
+    }
+
+    [Fact]
+    public void WhatAFileSaysIsQuotedShortAndWithoutControlCharacters()
+    {
+        string huge = new('k', 100_000);
+        var keys = string.Join(", ", Enumerable.Range(0, 1000).Select(i => $"\"x{i}\": 1"));
+
+        LoadText($"{{ \"\\u001b]0;pwned\\u0007{huge}\": 1, {keys} }}", out string? unknown);
+        LoadText($"{{ \"WindowWidth\": \"\\u001b[2J{huge}\" }}", out string? wrong);
+        LoadText($"{{ \"WindowWidth\": nul{huge} }}", out string? broken);
+
+        Assert.StartsWith($"{SettingsPath}: line 1: unknown key '\\u001B]0;pwned\\u0007kkk", unknown);
+        Assert.EndsWith("; and 996 more", unknown);
+        Assert.Contains("not '\\u001b[2Jkkk", wrong);
+        Assert.All(new[] { unknown, wrong, broken }, p => Assert.InRange(p!.Length, 1, SettingsPath.Length + 600));
+        Assert.All(new[] { unknown, wrong, broken }, p => Assert.DoesNotContain(p!, char.IsControl));
     }
 
     [Fact]

@@ -46,6 +46,33 @@ public class OpenUrlTests
         Assert.True(_context.Log.Contains("OpenURL refused"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AFailedOrRefusedLinkLogsABoundedPrefixOfAHugeAddress(bool wellFormed)
+    {
+        _shell.Fail = true;
+        string address = (wellFormed ? "https://example.com/?q=" : "notalink:") + new string('a', 300_000);
+
+        Assert.False(_context.App.OpenUrl(address));
+
+        string line = Assert.Single(_context.Log.Lines);
+        Assert.InRange(line.Length, ApplicationState.LoggedAddressLength, ApplicationState.LoggedAddressLength + 200);
+        Assert.Contains(address[..ApplicationState.LoggedAddressLength] + "…", line);
+        Assert.Contains($"({address.Length} characters)", line);
+    }
+
+    [Fact]
+    public void NothingIsOpenedWhileTheProgramIsOffline()
+    {
+        _context.App.Offline = true;
+
+        Assert.False(_context.App.OpenUrl("https://example.com"));
+
+        Assert.Empty(_shell.Opened);
+        Assert.True(_context.Log.Contains("OpenURL skipped"));
+    }
+
     [Fact]
     public void AFailingOpenerIsLoggedAndTheGameGoesOn()
     {

@@ -151,6 +151,8 @@ public class KeyValueStoreTests
         Assert.Null(_backend.Contents);
         Assert.Single(_ctx.Log.Lines);
         Assert.Contains("Saved data is unusable", _ctx.Log.Lines.First());
+        Assert.Equal(_ctx.Log.Lines.First(), store.Loss?.Message);
+        Assert.True(store.Loss!.Everything);
 
         store.SetInt("a", 3);
         store.Save();
@@ -175,12 +177,52 @@ public class KeyValueStoreTests
         Assert.False(store.HasKey("a"));
         Assert.Same(saved, _backend.Copy);
         Assert.Contains(fault, Assert.Single(_ctx.Log.Lines));
+        Assert.False(store.Loss!.Everything);
 
         store.Save();
         var reloaded = NewStore();
         Assert.Equal(4, reloaded.GetInt("good"));
         Assert.Equal("Rider", reloaded.GetString("name"));
         Assert.Single(_ctx.Log.Lines);
+        Assert.Null(reloaded.Loss);
+    }
+
+    /// <summary>Texts a Latin-1 editor or a hand-written escape leave behind, as the file's real bytes.</summary>
+    public static TheoryData<byte[], string> UndecodableTexts() => new()
+    {
+        { Bytes("{\"ints\":{\"good\":4},\"strings\":{\"name\":\"Rider\",\"url\":\"https://ex", 0xE1, "mple.com\"}}"), "'strings.url' holds text that is not valid Unicode" },
+        { Bytes("{\"ints\":{\"good\":4},\"strings\":{\"name\":\"Rider\",\"url\":\"\\ud800\"}}"), "'strings.url' holds text that is not valid Unicode" },
+        { Bytes("{\"ints\":{\"good\":4,\"b", 0xFF, "d\":1},\"strings\":{\"name\":\"Rider\"}}"), "a key in 'ints' is text that is not valid Unicode" },
+        { Bytes("{\"ints\":{\"good\":4},\"strings\":{\"\\udc00x\":\"y\",\"name\":\"Rider\"}}"), "a key in 'strings' is text that is not valid Unicode" },
+        // Found by the long fuzz run: a broken name beside the sections broke the lookup of a section.
+        { Bytes("{\"strings\":{\"name\":\"Rider\",\"url\":\"", 0xC3, "\"},\"ints\":{\"good\":4},\"stri\\ud800ngs\":{}}"), "'strings.url' holds text that is not valid Unicode" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UndecodableTexts))]
+    public void ATextThatIsNotUnicodeIsDroppedAndEveryGoodValueIsKept(byte[] saved, string fault)
+    {
+        _backend.Contents = saved;
+
+        var store = NewStore();
+
+        Assert.Equal(4, store.GetInt("good"));
+        Assert.Equal("Rider", store.GetString("name"));
+        Assert.False(store.HasKey("url"));
+        Assert.Same(saved, _backend.Copy);
+        Assert.Contains(fault, Assert.Single(_ctx.Log.Lines));
+    }
+
+    /// <summary>ASCII text with raw bytes between the parts.</summary>
+    internal static byte[] Bytes(params object[] parts)
+    {
+        var bytes = new List<byte>();
+        foreach (var part in parts)
+        {
+            if (part is int b) bytes.Add((byte)b);
+            else bytes.AddRange(Encoding.ASCII.GetBytes((string)part));
+        }
+        return bytes.ToArray();
     }
 
     [Fact]
@@ -242,7 +284,11 @@ public class KeyValueStoreTests
 
         public void Write(byte[] contents) => throw new IOException("disk full");
 
-        public bool Quarantine() => Quarantined = true;
+        public string? Quarantine()
+        {
+            Quarantined = true;
+            return null;
+        }
 
         public string? KeepCopy() => null;
     }

@@ -31,12 +31,14 @@ public class AttractModeTests
         Assert.True(SceneRider.Family!.distance > 100f, "the autopilot did not ride");
         Assert.True(StoredKeys.Muted);
         Assert.Contains(harness.DrawList, c => c.TextString == AttractCaption.Text);
+        Assert.True(harness.Context.App.Offline);
         if (byClick) harness.Touch(0, new System.Numerics.Vector2(600f, 300f)).Step().Lift(0);
         else harness.Key(KeyCode.Return, true).Step().Key(KeyCode.Return, false);
         harness.Step(3);
 
         Assert.Equal(FrontEndNames.MainMenu, FrontEndSteps.ActiveScene);
         Assert.Null(harness.Context.Input.Pilot);
+        Assert.False(harness.Context.App.Offline);
         Assert.DoesNotContain(harness.DrawList, c => c.TextString == AttractCaption.Text);
         Assert.Equal(saved, backend.Contents);
         Assert.Equal(1234, StoredKeys.Cash.Read());

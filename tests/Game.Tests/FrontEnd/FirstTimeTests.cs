@@ -1,6 +1,8 @@
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Platform;
+using MotoBrawl.Engine.Storage;
 using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Replays;
 using MotoBrawl.TestSupport;
 
 namespace MotoBrawl.Game.Tests.FrontEnd;
@@ -37,24 +39,58 @@ public class FirstTimeTests
         Assert.DoesNotContain(second.LogLines, l => l.StartsWith(Outcome, StringComparison.Ordinal));
     }
 
-    public static TheoryData<int?, string> Failures() => new()
+    /// <summary>An error status comes back at once, so its time-out is long; only the silent server waits for one.</summary>
+    public static TheoryData<int?, float, string> Failures() => new()
     {
-        { 500, "Token upload failed: HTTP 500" },
-        { null, "Token upload failed: no answer within 0.5 s" },
+        { 500, 600f, "Token upload failed: HTTP 500" },
+        { null, 0.5f, "Token upload failed: no answer within 0.5 s" },
     };
 
     [Theory]
     [MemberData(nameof(Failures))]
-    public async Task AFailedAnswerIsLoggedOnceNeverRetriedAndTheGameGoesOn(int? status, string expected)
+    public async Task AFailedAnswerIsLoggedOnceNeverRetriedAndTheGameGoesOn(int? status, float timeoutSeconds, string expected)
     {
         using var server = new LocalFormServer(status);
-        var h = Launch(server.Address, timeoutSeconds: 0.5f);
+        var h = Launch(server.Address, timeoutSeconds);
         Assert.StartsWith(expected, await StepUntilOutcome(h));
         h.StepSeconds(3f);
         Assert.Single(server.Requests);
         Assert.Single(h.LogLines, l => l.StartsWith(Outcome, StringComparison.Ordinal));
         Assert.Equal(1, Stored(h));
         Assert.Equal(FrontEndNames.MainMenu, h.Context.Scenes.Active.Name);
+    }
+
+    [Fact]
+    public async Task OnlyTheStatusIsReadNeverABodyWithoutEnd()
+    {
+        using var server = new LocalFormServer(200, endlessBody: true);
+        var h = Launch(server.Address, timeoutSeconds: 600f);
+        Assert.Equal("Token Success!", await StepUntilOutcome(h));
+    }
+
+    [Fact]
+    public async Task TheFlagIsSavedAsSoonAsThePostIsSettledSoAKilledLaunchDoesNotPostAgain()
+    {
+        using var server = new LocalFormServer(200);
+        var saved = new MemoryStoreBackend();
+        var h = Launch(server.Address, store: saved);
+        Assert.Equal(0, new KeyValueStore(saved, h.Context.Log).GetInt(StoredKeys.FirstTimeUpload.Name));
+        await StepUntilOutcome(h);
+        Assert.Equal(1, new KeyValueStore(saved, h.Context.Log).GetInt(StoredKeys.FirstTimeUpload.Name));
+    }
+
+    [Fact]
+    public void AReplayOfAFirstLaunchPostsNothing()
+    {
+        using var server = new LocalFormServer(200);
+        var recording = new InputRecording { Header = new ReplayHeader(ReplayStamp.Build, 1, FrontEndNames.Boot, 1280, 720, true, []) };
+        for (int i = 0; i < 10; i++) recording.Frames.Add(new RecordedFrame(1f / 60f, default, 0f, 0f, 0, 0, 0));
+        var h = GameHarness.Create();
+        h.Context.Settings = new GameSettings { RegistrationEndpoint = server.Address };
+        InputReplay.Start(h.Context, recording);
+        h.Load(FrontEndNames.Boot).Step(10);
+        Assert.True(h.Logged("Token upload skipped: a replay or a show sends nothing"));
+        Assert.Empty(server.Requests);
     }
 
     [Fact]
@@ -79,9 +115,10 @@ public class FirstTimeTests
     }
 
     /// <summary>The real boot scene with the registration server set; the first frame starts the upload.</summary>
-    private static Harness Launch(string server, float timeoutSeconds = 10f)
+    private static Harness Launch(string server, float timeoutSeconds = 10f, MemoryStoreBackend? store = null)
     {
         var h = GameHarness.Create();
+        if (store != null) h.Context.Store = new KeyValueStore(store, h.Context.Log);
         h.Context.Settings = new GameSettings { RegistrationEndpoint = server };
         h.Load(FrontEndNames.Boot);
         GameObject.Find("Registration")!.GetComponent<FirstTime>()!.timeoutSeconds = timeoutSeconds;

@@ -7,18 +7,20 @@ namespace MotoBrawl.Game.Tests.FrontEnd;
 
 /// <summary>
 /// A tiny HTTP server on 127.0.0.1 that records each request's path, headers and body, and answers with a
-/// chosen status, or never answers at all.
+/// chosen status, or never answers at all, or answers 200 with a body that never ends.
 /// </summary>
 internal sealed class LocalFormServer : IDisposable
 {
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource _stop = new();
     private readonly int? _status;
+    private readonly bool _endlessBody;
 
     /// <summary>A server answering every request with <paramref name="status"/>; null never answers.</summary>
-    public LocalFormServer(int? status = 200)
+    public LocalFormServer(int? status = 200, bool endlessBody = false)
     {
         _status = status;
+        _endlessBody = endlessBody;
         _listener.Start();
         _ = Task.Run(ServeAsync);
     }
@@ -88,7 +90,23 @@ internal sealed class LocalFormServer : IDisposable
                 await Task.Delay(Timeout.Infinite, _stop.Token).ContinueWith(_ => { });
                 return;
             }
-            await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 {status} Status\r\nContent-Length: 0\r\nConnection: close\r\n\r\n"));
+            if (_endlessBody) await StreamForeverAsync(stream);
+            else await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 {status} Status\r\nContent-Length: 0\r\nConnection: close\r\n\r\n"));
+        }
+    }
+
+    /// <summary>A body without a length, sent until the client hangs up.</summary>
+    private async Task StreamForeverAsync(NetworkStream stream)
+    {
+        byte[] chunk = Encoding.ASCII.GetBytes("1000\r\n" + new string('x', 0x1000) + "\r\n");
+        try
+        {
+            await stream.WriteAsync(Encoding.ASCII.GetBytes("HTTP/1.1 200 OK\r\nTransfer-Encoding: chunked\r\n\r\n"), _stop.Token);
+            while (true) await stream.WriteAsync(chunk, _stop.Token);
+        }
+        catch (Exception e) when (e is IOException or OperationCanceledException or ObjectDisposedException)
+        {
+            // The client has stopped listening, or the test is over.
         }
     }
 

@@ -3,6 +3,7 @@ using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Input;
 using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Services;
+using MotoBrawl.TestSupport;
 
 namespace MotoBrawl.Game.Tests.FrontEnd;
 
@@ -63,6 +64,22 @@ public class MainMenuTests
         Assert.True(h.Context.App.QuitRequested);
         Assert.Equal(1, StoredKeys.KnockOutLevel.Read());
     }
+
+    [Fact]
+    public void TheHouseBannerIsNotDrawnOverTheHelpPageAndComesBackAfterIt()
+    {
+        var h = FrontEndSteps.LaunchToMainMenu();
+        Assert.True(h.StepUntil(() => Banner(h), 5f), "the banner never showed");
+
+        h.PressButton("help");
+        Assert.True(MainMenuScript.helpbool);
+        Assert.False(Banner(h));
+
+        h.Tap(KeyCode.Escape).Step();
+        Assert.True(Banner(h));
+    }
+
+    private static bool Banner(Harness h) => h.DrawList.Any(c => c.TextString?.StartsWith("HOUSE AD", StringComparison.Ordinal) == true);
 
     [Fact]
     public void BackWhileHelpIsUpClosesHelpOnly()

@@ -1,4 +1,3 @@
-using MotoBrawl.Engine.Storage;
 using MotoBrawl.Game.Autopilot;
 using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Race;
@@ -60,6 +59,7 @@ public class ReplayTests
     [InlineData(Header + "x 1", "unknown line kind")]
     [InlineData("motobrawl-replay 1\nbuild x\nseed 1\nscene endlessMode\nscreen 2 720\n", "2 is outside")]
     [InlineData(Header + "e 0 0\nf 3c888889 0 0 0 0 0 0 0", "nothing may follow")]
+    [InlineData(Header + "\u001b[2J\u001b]0;x\u0007 1", "unknown line kind '\\u001B[2J\\u001B]0;x\\u0007'")]
     public void ABrokenFileIsNamedAndNotPlayed(string text, string problem)
     {
         var recording = ReplayReader.Read(new StringReader(text), out string why);
@@ -67,6 +67,22 @@ public class ReplayTests
         Assert.Null(recording);
         Assert.Contains(problem, why);
         Assert.StartsWith("line ", why);
+        Assert.DoesNotContain(why, char.IsControl);
+    }
+
+    [Fact]
+    public void ARecordingCutAtAnyLineBreakIsRefusedAsCutShort()
+    {
+        var (file, _, _) = Record();
+        var lines = file.Split('\n');
+        int last = Array.FindLastIndex(lines, l => l.StartsWith("e ", StringComparison.Ordinal));
+
+        foreach (int keep in new[] { last, last - 1, last / 2, 8 })
+        {
+            string cut = string.Join('\n', lines[..keep]) + "\n";
+            Assert.Null(ReplayReader.Read(new StringReader(cut), out string why));
+            Assert.Equal($"line {keep}: the recording is cut short: its end line is missing", why);
+        }
     }
 
     private const string Header = "motobrawl-replay 1\nbuild x\nseed 1\nscene endlessMode\nscreen 1280 720\nadverts 1\nstore e30=\n";
@@ -94,10 +110,8 @@ public class ReplayTests
     private static InputReplay Replay(string file, out Harness harness)
     {
         var recording = ReplayReader.Read(new StringReader(file), out string problem) ?? throw new InvalidOperationException(problem);
-        harness = GameHarness.Create(seed: recording.Header.Seed);
-        harness.Context.Store = new KeyValueStore(new MemoryStoreBackend { Contents = recording.Header.Store }, harness.Context.Log);
-        var replay = new InputReplay(recording);
-        harness.Context.Input.Pilot = replay;
+        harness = GameHarness.Create();
+        var replay = InputReplay.Start(harness.Context, recording);
         harness.Load(recording.Header.Scene);
         while (!replay.Finished)
         {
