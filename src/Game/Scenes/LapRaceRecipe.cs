@@ -24,7 +24,7 @@ public sealed record LapRaceRecipe(string Scene, CourseLook Look, bool SnowLine 
         Look.Apply(context.Render);
         bool heavy = row.LapRider == LapRiderKind.HeavyBike;
         var rig = heavy ? LapRiderBuilder.Heavy(kit) : LapRiderBuilder.Cruiser(kit);
-        LapHudBuilder.Build(kit, row.Hud, rig.Control);
+        LapHudBuilder.Build(kit, row.Hud, rig.Control, Look.Music);
         RaceCameraBuilder.Build(kit, rig.Rider, row.Camera);
         LapCourseBuilder.Build(kit, this);
         LapSceneryBuilder.Build(kit, Props);
