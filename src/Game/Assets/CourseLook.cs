@@ -16,9 +16,9 @@ public sealed record CourseLook(
     CourseSide Side,
     MusicStyle Music)
 {
-    /// <summary>A closed city ring at dusk: towers with lit windows, street lamps, red and white kerbs.</summary>
-    public static readonly CourseLook CityDusk = new("city", Color.FromHex("#1B1F4A"), Color.FromHex("#E07A5F"), Color.FromHex("#FFB27A"),
-        Color.FromHex("#5A5470"), 120f, 560f, Color.FromHex("#3A3B42"), Color.FromHex("#4A4F57"), CourseSide.City, MusicStyle.City);
+    /// <summary>A closed city ring at night: towers with lit windows, neon signs, street lamps, red and white kerbs.</summary>
+    public static readonly CourseLook CityNight = new("city", Color.FromHex("#090C24"), Color.FromHex("#2E2850"), Color.FromHex("#A8B4E8"),
+        Color.FromHex("#6A6488"), 100f, 520f, Color.FromHex("#3A3B42"), Color.FromHex("#4A4F57"), CourseSide.City, MusicStyle.City);
 
     /// <summary>A mountain pass in cold light: rock, pines and peaks; white past the snow line.</summary>
     public static readonly CourseLook MountainPass = new("pass", Color.FromHex("#4F86C6"), Color.FromHex("#DCE8F2"), Color.FromHex("#FFF4E0"),
@@ -26,7 +26,7 @@ public sealed record CourseLook(
 
     /// <summary>An industrial track under a hazy sun: sheds, chimneys, stacked containers and flyover ramps.</summary>
     public static readonly CourseLook Industrial = new("works", Color.FromHex("#6E7B86"), Color.FromHex("#D8C9A8"), Color.FromHex("#FFE0A8"),
-        Color.FromHex("#8C8778"), 110f, 520f, Color.FromHex("#34363A"), Color.FromHex("#77705F"), CourseSide.Industrial, MusicStyle.Works);
+        Color.FromHex("#8C8778"), 110f, 520f, Color.FromHex("#34363A"), Color.FromHex("#7E7D78"), CourseSide.Industrial, MusicStyle.Works);
 
     /// <summary>A coastal road by day: the sea on the left, sand, palms and green hills on the right.</summary>
     public static readonly CourseLook Coast = new("coast", Color.FromHex("#2E8BE6"), Color.FromHex("#BFE6FF"), Color.FromHex("#FFF1CC"),

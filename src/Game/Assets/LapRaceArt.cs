@@ -3,7 +3,7 @@ using MotoBrawl.Engine.Platform;
 
 namespace MotoBrawl.Game.Assets;
 
-/// <summary>The lap races' own pictures: the end screens' titles, the place plate and the wrong-way banner.</summary>
+/// <summary>The lap races' own pictures: the courses' atlas, the end screens' titles, the place plate and the wrong-way banner.</summary>
 public static class LapRaceArt
 {
     public const string LapWon = "title_lapwon", KnockedOut = "title_knockedout", CupWon = "title_cupwon";
@@ -31,6 +31,7 @@ public static class LapRaceArt
         registry.Add(CupWon, () => DialogArt.Words(CupWon, "KNOCKOUT CUP WON", 640, 45, Color.FromHex("#FFC53D")));
         registry.Add(PlacePlate, () => DialogArt.Caption(PlacePlate, "PLACE", Color.FromHex("#5FB8FF")));
         registry.Add(WrongWay, () => DialogArt.Words(WrongWay, "WRONG WAY", 740, 90, Color.FromHex("#FF3B30")));
+        registry.Add(CourseAtlas.TextureName, CourseAtlas.Build);
         registry.Add(BrakeArea, () => new TexturePainter(BrakeArea, 4, 4).Fill(Color.Clear).Finish());
         registry.Add(Banner, PromoBanner);
         registry.Add(BannerButton, () => DialogArt.Button(BannerButton, "GET IT", 200f / 67f, pressed: false));
