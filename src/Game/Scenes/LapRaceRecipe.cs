@@ -27,6 +27,7 @@ public sealed record LapRaceRecipe(string Scene, CourseLook Look, bool SnowLine 
         LapHudBuilder.Build(kit, row.Hud, rig.Control, Look.Music);
         RaceCameraBuilder.Build(kit, rig.Rider, row.Camera);
         LapCourseBuilder.Build(kit, this);
+        if (Ramps) RampJumpBuilder.Build(kit, rig.Rider);
         LapSceneryBuilder.Build(kit, Props);
         LapRivalBuilder.Build(kit, rig, heavy);
         LapRoadsideBuilder.Build(kit);

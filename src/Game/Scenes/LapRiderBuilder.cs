@@ -82,7 +82,8 @@ public static class LapRiderBuilder
         var box = rider.AddComponent<BoxCollider>();
         box.Center = boxCenter;
         box.Size = boxSize;
-        ShadowFit.Under(rider, darkness: 0.75f, minWidth: 1.6f);
+        // Held on the road, so it stays behind as the bike leaves a ramp.
+        ShadowFit.Under(rider, darkness: 0.75f, minWidth: 1.6f).GroundHeight = 0f;
         var back = kit.Object(LapModes.BackPoint, rider.Transform, backPlace);
         var backBox = back.AddComponent<BoxCollider>();
         backBox.Center = new Vector3(0.16f, -0.32f, 0f);
