@@ -6,7 +6,7 @@ using MotoBrawl.Game.Tests.LapRace;
 
 namespace MotoBrawl.Game.Tests.Scenes;
 
-/// <summary>The lap courses are dressed from the courses' atlas: every surface textured, each face inside one painted region.</summary>
+/// <summary>The lap courses and their props are dressed from the courses' atlas: every surface textured, each face inside one painted region.</summary>
 public sealed class CourseSceneryTests
 {
     /// <summary>A face may span at most one atlas region (the largest are a quarter of the atlas across).</summary>
@@ -37,9 +37,10 @@ public sealed class CourseSceneryTests
         }
     }
 
-    /// <summary>The renderers of the course's tiles (templates and laid copies) and of the snow gate.</summary>
+    private static readonly string[] CourseMeshes = ["course_", "lap_", "flyover_", LapModes.SnowEntrance];
+
+    /// <summary>The renderers of the course's tiles (templates and laid copies), its moving props, ramps and snow gate.</summary>
     private static IEnumerable<MeshRenderer> CourseRenderers() =>
-        GameContext.Current.Objects.All
-            .Where(o => o.Name.StartsWith("course_", StringComparison.Ordinal) || o.Transform.Parent?.GameObject.Name.StartsWith(LapModes.SnowEntrance, StringComparison.Ordinal) == true)
-            .Select(o => o.GetComponent<MeshRenderer>()).OfType<MeshRenderer>();
+        GameContext.Current.Objects.All.Select(o => o.GetComponent<MeshRenderer>()).OfType<MeshRenderer>()
+            .Where(r => CourseMeshes.Any(prefix => r.Mesh?.Name.StartsWith(prefix, StringComparison.Ordinal) == true));
 }
