@@ -22,12 +22,27 @@ public static class CoastSide
             foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
                 Palm(s, new Vector3(s.Out(side, s.Random.Range(1.5f, 7f)), 0f, z + s.Random.Range(-3f, 3f)), side);
         }
+        for (float z = s.Z0 + s.Random.Range(5f, 20f); z < s.Z1; z += s.Random.Range(18f, 34f))
+            Umbrella(s, new Vector3(s.Out(-1f, s.Random.Range(8f, Beach - 6f)), 0f, z));
         for (float z = s.Z0; z < s.Z1; z += 60f)
         {
             float height = s.Random.Range(20f, 50f);
             s.Lit.AddDome(new Vector3(s.Out(1f, s.Random.Range(50f, 130f)), 0f, z), new Vector3(height * 1.6f, height, 40f), MathF.PI / 2f, 4, 10,
                 Color.FromHex("#5E9A46"), CourseAtlas.Uv(CourseAtlas.Grass));
         }
+    }
+
+    private static readonly Color[] Canopies = [Color.FromHex("#E8453C"), Color.FromHex("#2E8BE6"), Color.FromHex("#F2C230"), Color.FromHex("#3FBF7F")];
+
+    /// <summary>A beach umbrella in bright panels, with a towel laid out beside it.</summary>
+    private static void Umbrella(CourseStretch s, Vector3 foot)
+    {
+        var grain = CourseAtlas.Uv(CourseAtlas.Grain);
+        var color = Canopies[s.Random.Range(0, Canopies.Length)];
+        s.Lit.AddCylinder(foot, Vector3.UnitY, 0.04f, 2.3f, 4, Color.White, false, grain);
+        s.Lit.AddCone(foot + new Vector3(0f, 1.9f, 0f), Vector3.UnitY, 1.5f, 0.05f, 0.5f, 8, color, false, grain);
+        s.Lit.AddCone(foot + new Vector3(0f, 1.9f, 0f), Vector3.UnitY, 1.5f, 1.5f, 0.01f, 8, color.Scaled(0.6f), false, grain);
+        s.Lit.AddBox(foot + new Vector3(1.2f, 0.02f, 0.4f), new Vector3(0.9f, 0.03f, 1.8f), Canopies[s.Random.Range(0, Canopies.Length)], grain);
     }
 
     /// <summary>A palm leaning away from the road, its trunk in five segments, six drooping fronds at its crown.</summary>

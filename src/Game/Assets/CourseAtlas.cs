@@ -57,7 +57,7 @@ public static class CourseAtlas
     {
         var p = new TexturePainter(TextureName, Size, Size).Fill(Color.White);
         Grainy(p, Asphalt, new Color(214, 214, 214), 0.16f, 3f, 1);
-        Blotches(p, Asphalt, 14, Color.Black.WithAlpha(0.12f), 2);
+        Blotches(p, Asphalt, 10, Color.Black.WithAlpha(0.06f), 2);
         Cracks(p, Asphalt, 3, Color.Black.WithAlpha(0.16f), 3);
         PaintPaving(p);
         PaintFacade(p, FacadeA, Color.FromHex("#2E3350"), 4, 0.5f);
@@ -217,20 +217,20 @@ public static class CourseAtlas
         p.Noise(r.X, r.Y, r.Width, r.Height, 0.1f, 2f, 16, tile: r.Width);
     }
 
+    /// <summary>Broken rock: light and shadowed facets over a coarse grain, and a few fine cracks.</summary>
     private static void PaintRock(TexturePainter p)
     {
         var r = Rock;
-        Grainy(p, r, new Color(220, 218, 214), 0.2f, 9f, 17);
+        Grainy(p, r, new Color(214, 212, 208), 0.22f, 10f, 17);
         var random = new DetailRandom(18);
-        // Strata: wavy darker bands across the face.
-        for (int band = 0; band < 9; band++)
+        for (int i = 0; i < 26; i++)
         {
-            float y = r.Y + band * 14f + random.Range(0f, 6f);
-            float wave = random.Range(2f, 5f);
-            for (float x = r.X; x < r.Right; x += 4f)
-                p.Line(x, y + wave * MathF.Sin(x * 0.07f + band), x + 4f, y + wave * MathF.Sin((x + 4f) * 0.07f + band), random.Range(1f, 2.5f), Color.Black.WithAlpha(0.14f));
+            float x = r.X + random.Range(8f, r.Width - 8f), y = r.Y + random.Range(8f, r.Height - 8f), size = random.Range(6f, 16f);
+            var facet = random.Chance(0.5f) ? Color.Black.WithAlpha(0.16f) : Color.White.WithAlpha(0.14f);
+            p.Polygon([new(x - size, y), new(x - size * 0.2f, y - size * 0.8f), new(x + size, y - size * 0.3f), new(x + size * 0.4f, y + size * 0.7f)], facet, soft: 3f);
         }
-        Cracks(p, r, 4, Color.Black.WithAlpha(0.2f), 19);
+        p.Noise(r.X, r.Y, r.Width, r.Height, 0.1f, 3f, 19, tile: r.Width);
+        Cracks(p, r, 3, Color.Black.WithAlpha(0.18f), 19);
     }
 
     private static void PaintPine(TexturePainter p)

@@ -25,8 +25,8 @@ public sealed record CourseLook(
         Color.FromHex("#8A96A8"), 160f, 700f, Color.FromHex("#45484F"), Color.FromHex("#5E7A4A"), CourseSide.Mountain, MusicStyle.Pass);
 
     /// <summary>An industrial track under a hazy sun: sheds, chimneys, stacked containers and flyover ramps.</summary>
-    public static readonly CourseLook Industrial = new("works", Color.FromHex("#6E7B86"), Color.FromHex("#D8C9A8"), Color.FromHex("#FFE0A8"),
-        Color.FromHex("#8C8778"), 110f, 520f, Color.FromHex("#34363A"), Color.FromHex("#7E7D78"), CourseSide.Industrial, MusicStyle.Works);
+    public static readonly CourseLook Industrial = new("works", Color.FromHex("#5F7282"), Color.FromHex("#CFCFC8"), Color.FromHex("#FFF0D6"),
+        Color.FromHex("#858C94"), 110f, 520f, Color.FromHex("#34363A"), Color.FromHex("#7E7D78"), CourseSide.Industrial, MusicStyle.Works);
 
     /// <summary>A coastal road by day: the sea on the left, sand, palms and green hills on the right.</summary>
     public static readonly CourseLook Coast = new("coast", Color.FromHex("#2E8BE6"), Color.FromHex("#BFE6FF"), Color.FromHex("#FFF1CC"),

@@ -34,7 +34,7 @@ public static class MountainSide
         float[] setBack = [0.5f, 1.8f, 4.5f, 8f];
         Vector3 Corner(float z, int row)
         {
-            float jag = ValueNoise.At(z / 9f, row * 3.1f, 51) * 2.4f + (row == heights.Length - 1 ? ValueNoise.At(z / 23f, 7f, 52) * 6f : 0f);
+            float jag = (ValueNoise.At(z / 7f, row * 3.1f, 51) - 0.3f) * 5f + (row == heights.Length - 1 ? ValueNoise.At(z / 23f, 7f, 52) * 6f : 0f);
             return new Vector3(s.Out(-1f, setBack[row] + jag), heights[row] + (row > 0 ? jag : 0f), z);
         }
         for (float z = s.Z0; z < s.Z1 - 0.01f; z += CliffStep)
