@@ -37,7 +37,7 @@ public static class CitySide
         float x = s.Out(side, 0.3f);
         s.Lit.AddCylinder(new Vector3(x, 0f, z), Vector3.UnitY, 0.14f, 8f, 6, Pole, false, metal);
         s.Lit.AddBox(new Vector3(x - side * 1.3f, 8f, z), new Vector3(2.6f, 0.18f, 0.22f), Pole, metal);
-        s.Glow.AddBox(new Vector3(x - side * 2.4f, 7.85f, z), new Vector3(0.9f, 0.16f, 0.45f), Color.White, CourseAtlas.Uv(CourseAtlas.Lamp));
+        s.Glow.AddBox(new Vector3(x - side * 2.3f, 7.85f, z), new Vector3(1.4f, 0.25f, 0.6f), Color.White, CourseAtlas.Uv(CourseAtlas.Lamp));
     }
 
     /// <summary>Towers shoulder to shoulder behind the pavement, drawn unlit so their lit windows glow; some carry a sign over the shop.</summary>
@@ -50,6 +50,7 @@ public static class CitySide
             float front = s.Out(side, Pavement + random.Range(0.5f, 2.5f));
             var center = new Vector3(front + side * depth / 2f, height / 2f, z + width / 2f);
             Tower(s, center, new Vector3(depth, height, width - 1f), random);
+            ShopWindow(s, front - side * 0.05f, z + width / 2f, width - 4f, side, random);
             if (random.Chance(0.6f)) Sign(s, front - side * 0.3f, z + width / 2f, side, random.Range(0, CourseAtlas.Signs.Length));
             z += width;
         }
@@ -74,6 +75,13 @@ public static class CitySide
         // A lit band of roof edge, as the towers of a city at night have.
         if (random.Chance(0.3f))
             s.Glow.AddBox(center + new Vector3(0f, size.Y / 2f + 0.3f, 0f), new Vector3(size.X + 0.4f, 0.6f, size.Z + 0.4f), Color.FromHex("#FF4FA3"), CourseAtlas.Uv(CourseAtlas.Grain));
+    }
+
+    /// <summary>A lit shop window along the ground floor, warm or cool.</summary>
+    private static void ShopWindow(CourseStretch s, float x, float z, float width, float side, DetailRandom random)
+    {
+        var light = random.Chance(0.7f) ? Color.FromHex("#FFE2A8") : Color.FromHex("#BFE6FF");
+        s.Glow.AddFace(new Vector3(x, 2.1f, z), new Vector3(-side, 0f, 0f), Vector3.UnitY, new Vector2(width, 3f), light.Scaled(random.Range(0.75f, 1f)), CourseAtlas.Uv(CourseAtlas.Lamp));
     }
 
     /// <summary>A neon sign over a shop front, facing the road.</summary>

@@ -26,8 +26,9 @@ public static class CoastSide
             Umbrella(s, new Vector3(s.Out(-1f, s.Random.Range(8f, Beach - 6f)), 0f, z));
         for (float z = s.Z0; z < s.Z1; z += 60f)
         {
-            float height = s.Random.Range(20f, 50f);
-            s.Lit.AddDome(new Vector3(s.Out(1f, s.Random.Range(50f, 130f)), 0f, z), new Vector3(height * 1.6f, height, 40f), MathF.PI / 2f, 4, 10,
+            float height = s.Random.Range(20f, 50f), radius = height * 1.6f;
+            // Clear of the palms and the road, however wide the hill.
+            s.Lit.AddDome(new Vector3(s.Out(1f, radius + s.Random.Range(14f, 60f)), 0f, z), new Vector3(radius, height, 40f), MathF.PI / 2f, 4, 10,
                 Color.FromHex("#5E9A46"), CourseAtlas.Uv(CourseAtlas.Grass));
         }
     }

@@ -15,6 +15,7 @@ public static class CourseTile
     /// <summary>Ground this far either side of the road repeats its texture every few metres; beyond, coarser.</summary>
     private const float NearGround = 40f;
     private const float KerbWidth = 0.8f;
+    private const float GroundVary = 0.3f;
     private static readonly Color Red = Color.FromHex("#C8362E");
 
     /// <summary>Builds a stretch of <paramref name="length"/> units ending at z = 0; snowy ground and trees past the snow line.</summary>
@@ -40,8 +41,8 @@ public static class CourseTile
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             float near0 = c + side * half, near1 = c + side * NearGround, far = c + side * GroundWidth / 2f;
-            TiledShapes.Plane(s.Lit, MathF.Min(near0, near1), MathF.Max(near0, near1), s.Z0, s.Z1, -0.02f, 8f, color, uv);
-            TiledShapes.Plane(s.Lit, MathF.Min(near1, far), MathF.Max(near1, far), s.Z0, s.Z1, -0.03f, 40f, color, uv);
+            TiledShapes.Plane(s.Lit, MathF.Min(near0, near1), MathF.Max(near0, near1), s.Z0, s.Z1, -0.02f, 8f, color, uv, GroundVary);
+            TiledShapes.Plane(s.Lit, MathF.Min(near1, far), MathF.Max(near1, far), s.Z0, s.Z1, -0.03f, 40f, color, uv, GroundVary);
         }
     }
 

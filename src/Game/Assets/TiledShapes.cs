@@ -10,11 +10,14 @@ namespace MotoBrawl.Game.Assets;
 /// </summary>
 public static class TiledShapes
 {
-    /// <summary>A horizontal rectangle facing up from (x0, z0) to (x1, z1).</summary>
-    public static void Plane(MeshBuilder b, float x0, float x1, float z0, float z1, float y, float tile, Color color, UvRect uv)
+    /// <summary>
+    /// A horizontal rectangle facing up from (x0, z0) to (x1, z1); each tile's brightness wanders by up to
+    /// ±<paramref name="vary"/>/2 with the ground's broad value noise, so a wide plain is not one flat colour.
+    /// </summary>
+    public static void Plane(MeshBuilder b, float x0, float x1, float z0, float z1, float y, float tile, Color color, UvRect uv, float vary = 0f)
     {
         var center = new Vector3((x0 + x1) / 2f, y, (z0 + z1) / 2f);
-        Face(b, center, Vector3.UnitY, Vector3.UnitZ, new Vector2(x1 - x0, z1 - z0), tile, color, uv);
+        Face(b, center, Vector3.UnitY, Vector3.UnitZ, new Vector2(x1 - x0, z1 - z0), tile, color, uv, vary);
     }
 
     /// <summary>An axis-aligned box without its underside; with <paramref name="baked"/> its faces are shaded as the evening light would.</summary>
@@ -32,7 +35,7 @@ public static class TiledShapes
     /// A rectangle facing <paramref name="normal"/>, upright along <paramref name="up"/>, tiled from its bottom-left
     /// corner: a part tile at the right or top shows the matching part of the region, never a squeezed whole.
     /// </summary>
-    public static void Face(MeshBuilder b, Vector3 center, Vector3 normal, Vector3 up, Vector2 size, float tile, Color color, UvRect uv)
+    public static void Face(MeshBuilder b, Vector3 center, Vector3 normal, Vector3 up, Vector2 size, float tile, Color color, UvRect uv, float vary = 0f)
     {
         var right = Vector3.Cross(normal, up);
         var corner = center - right * (size.X / 2f) - up * (size.Y / 2f);
@@ -44,7 +47,8 @@ public static class TiledShapes
                 float dv = MathF.Min(tile, size.Y - v);
                 var a = corner + right * u + up * v;
                 var part = new UvRect(uv.X, uv.Y + uv.Height * (1f - dv / tile), uv.Width * du / tile, uv.Height * dv / tile);
-                b.AddQuad(a, a + up * dv, a + up * dv + right * du, a + right * du, color, part);
+                var tint = vary > 0f ? color.Scaled(1f + vary * (ValueNoise.Layered(a.X / 37f, a.Z / 37f, 61) - 0.5f)) : color;
+                b.AddQuad(a, a + up * dv, a + up * dv + right * du, a + right * du, tint, part);
             }
         }
     }

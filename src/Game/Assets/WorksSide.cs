@@ -18,7 +18,7 @@ public static class WorksSide
     {
         Barriers(s);
         PipeRack(s, -1f);
-        for (float z = s.Z0 + 10f; z < s.Z1 - 30f; z += s.Random.Range(45f, 70f))
+        for (float z = s.Z0 + 10f; z < s.Z1 - 30f; z += s.Random.Range(32f, 48f))
         {
             foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
             {
@@ -27,6 +27,7 @@ public static class WorksSide
             }
         }
         for (float z = s.Z0 + 80f; z < s.Z1 - 20f; z += 210f) Gantry(s, z);
+        for (float z = s.Z0 + 30f; z < s.Z1; z += 60f) FloodMast(s, z % 120f < 60f ? -1f : 1f, z);
         for (float z = s.Z0 + 60f; z < s.Z1 - 40f; z += s.Random.Range(150f, 260f))
         {
             float side = s.Random.Chance(0.5f) ? -1f : 1f;
@@ -97,6 +98,15 @@ public static class WorksSide
         var door = new Vector3(front - side * 0.06f, 3f, center.Z);
         s.Lit.AddFace(door, new Vector3(-side, 0f, 0f), Vector3.UnitY, new Vector2(8f, 6f), Color.White, CourseAtlas.Uv(CourseAtlas.Hazard));
         s.Lit.AddFace(door - new Vector3(side * 0.02f, 0f, 0f), new Vector3(-side, 0f, 0f), Vector3.UnitY, new Vector2(7f, 5.4f), Color.FromHex("#6F757C"), CourseAtlas.Uv(CourseAtlas.Corrugated));
+    }
+
+    /// <summary>A tall mast behind the barrier with a bank of floodlights turned to the road.</summary>
+    private static void FloodMast(CourseStretch s, float side, float z)
+    {
+        float x = s.Out(side, 2.5f);
+        s.Lit.AddCylinder(new Vector3(x, 0f, z), Vector3.UnitY, 0.22f, 16f, 6, Steel, false, CourseAtlas.Uv(CourseAtlas.Metal));
+        s.Lit.AddBox(new Vector3(x, 16.2f, z), new Vector3(0.6f, 1.6f, 3.2f), Steel, CourseAtlas.Uv(CourseAtlas.Metal));
+        s.Glow.AddFace(new Vector3(x - side * 0.31f, 16.2f, z), new Vector3(-side, 0f, 0f), Vector3.UnitY, new Vector2(3f, 1.4f), Color.White, CourseAtlas.Uv(CourseAtlas.Lamp));
     }
 
     /// <summary>A steel gantry over the road on striped legs, floodlights under its beam.</summary>

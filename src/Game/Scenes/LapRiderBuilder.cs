@@ -108,7 +108,7 @@ public static class LapRiderBuilder
         control.surviveSound = kit.Sound("crash");
         control.lapClearSound = kit.Sound("checkpointChime");
         control.punchSound = control.kickSound = kit.Sound("whoosh");
-        RiderEquipment.Shadow(kit, rider);
+        RiderEquipment.Shadow(kit, rider).GetComponent<BlobShadow>()!.GroundHeight = 0f;
         return control;
     }
 

@@ -21,7 +21,8 @@ public sealed class RampJumpTests
         rider.Body.Velocity = new Vector3(0f, 0f, 80f);
         var camera = GameObject.FindWithTag(Camera.MainCameraTag)!.Transform;
         var dust = GameObject.Find("jumpDust")!.GetComponent<ParticleSystem>()!;
-        var shadow = rider.GetComponent<BlobShadow>()!;
+        var shadows = new List<BlobShadow>();
+        rider.GameObject.GetComponentsInChildren(shadows);
         harness.StepSeconds(0.5f);
         float flatGap = camera.Position.Y - t.Position.Y;
 
@@ -35,8 +36,12 @@ public sealed class RampJumpTests
             {
                 peak = t.Position.Y;
                 gapAtPeak = camera.Position.Y - t.Position.Y;
-                shadow.Place(out var center, out _, out _, out _);
-                shadowAtPeak = center.Y;
+                shadowAtPeak = 0f;
+                foreach (var shadow in shadows)
+                {
+                    shadow.Place(out var center, out _, out _, out _);
+                    shadowAtPeak = MathF.Max(shadowAtPeak, center.Y);
+                }
             }
             if (dust.Count > seen) puffs.Add(t.Position.Y);
             seen = dust.Count;
@@ -44,6 +49,7 @@ public sealed class RampJumpTests
 
         Assert.True(peak > 3f, $"the bike only rose to {peak:F2}");
         Assert.True(gapAtPeak < flatGap - 1f, $"the camera rose with the bike ({gapAtPeak:F2} above it at the top of {peak:F2}, {flatGap:F2} on the flat)");
+        Assert.NotEmpty(shadows);
         Assert.Equal(0f, shadowAtPeak, 3);
         Assert.Equal(2, puffs.Count);
         Assert.True(puffs[0] > FlyoverRamp.KickerHeight, "no dust at the lip");
