@@ -16,7 +16,7 @@ public abstract class ChaseCamera : Behaviour
     public const float GunPitch = 24.62296f;
     private const float TargetLift = 3f;
     /// <summary>How long the camera takes to follow a rise or fall of its target, so a jump shows the bike leaving the road.</summary>
-    public const float HeightLag = 0.6f;
+    private const float HeightLag = 0.6f;
     /// <summary>A change of height larger than this (a rider put back on the road) is followed at once.</summary>
     private const float SnapHeight = 12f;
 
