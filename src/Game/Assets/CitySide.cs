@@ -77,11 +77,16 @@ public static class CitySide
             s.Glow.AddBox(center + new Vector3(0f, size.Y / 2f + 0.3f, 0f), new Vector3(size.X + 0.4f, 0.6f, size.Z + 0.4f), Color.FromHex("#FF4FA3"), CourseAtlas.Uv(CourseAtlas.Grain));
     }
 
-    /// <summary>A lit shop window along the ground floor, warm or cool.</summary>
+    /// <summary>Lit shop windows in panes along the ground floor of most towers, warm or cool.</summary>
     private static void ShopWindow(CourseStretch s, float x, float z, float width, float side, DetailRandom random)
     {
-        var light = random.Chance(0.7f) ? Color.FromHex("#FFE2A8") : Color.FromHex("#BFE6FF");
-        s.Glow.AddFace(new Vector3(x, 2.1f, z), new Vector3(-side, 0f, 0f), Vector3.UnitY, new Vector2(width, 3f), light.Scaled(random.Range(0.75f, 1f)), CourseAtlas.Uv(CourseAtlas.Lamp));
+        if (random.Chance(0.35f)) return;
+        var light = (random.Chance(0.7f) ? Color.FromHex("#FFE2A8") : Color.FromHex("#BFE6FF")).Scaled(random.Range(0.5f, 0.7f));
+        const float pane = 3f, gap = 0.6f;
+        int panes = Math.Max(1, (int)(width / (pane + gap)));
+        float first = z - (panes - 1) * (pane + gap) / 2f;
+        for (int k = 0; k < panes; k++)
+            s.Glow.AddFace(new Vector3(x, 1.6f, first + k * (pane + gap)), new Vector3(-side, 0f, 0f), Vector3.UnitY, new Vector2(pane, 2.2f), light, CourseAtlas.Uv(CourseAtlas.Lamp));
     }
 
     /// <summary>A neon sign over a shop front, facing the road.</summary>
