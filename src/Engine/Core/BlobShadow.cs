@@ -18,6 +18,15 @@ public sealed class BlobShadow : Component
     public Vector3 Offset { get; set; }
 
     /// <summary>
+    /// When set, the shadow stays on flat ground at this height as its object leaves it (a bike off a ramp):
+    /// it spreads and fades with the height, so the jump reads.
+    /// </summary>
+    public float? GroundHeight { get; set; }
+
+    /// <summary>Metres above the ground at which a grounded shadow has faded to half and spread by half.</summary>
+    public const float FadeHeight = 3f;
+
+    /// <summary>
     /// Where the shadow lies this frame: its centre, its half axes across and along the heading, and its
     /// opacity; false when the object is hidden.
     /// </summary>
@@ -29,9 +38,17 @@ public sealed class BlobShadow : Component
         var forward = Vector3.Transform(Vector3.UnitZ, rotation);
         forward.Y = 0f;
         forward = forward.LengthSquared() > 1e-6f ? Vector3.Normalize(forward) : Vector3.UnitZ;
-        along = forward * (Length * 0.5f);
-        across = new Vector3(forward.Z, 0f, -forward.X) * (Width * 0.5f);
-        alpha = Darkness;
+        float spread = 1f, fade = 1f;
+        if (GroundHeight is float ground)
+        {
+            float above = MathF.Max(0f, center.Y - ground) / FadeHeight;
+            spread = 1f + 0.5f * MathF.Min(above, 1f);
+            fade = 1f / (1f + above);
+            center.Y = ground;
+        }
+        along = forward * (Length * 0.5f * spread);
+        across = new Vector3(forward.Z, 0f, -forward.X) * (Width * 0.5f * spread);
+        alpha = Darkness * fade;
         return IsLive;
     }
 }

@@ -5,44 +5,65 @@ namespace MotoBrawl.Game.Assets;
 
 /// <summary>
 /// One stretch of a lap-race course along +z, ending at its local z = 0: the road with its markings and kerbs,
-/// the ground, and the course's roadside, merged into one lit mesh group and one unlit group (lamps, windows).
-/// The road's centre line lies the given distance across from the tile's origin.
+/// the ground, and the course's roadside, merged into a few lit meshes and a few unlit ones (lamps, windows,
+/// signs), all drawn from the courses' atlas. The road's centre line lies the given distance across from the tile's origin.
 /// </summary>
 public static class CourseTile
 {
     public const float RoadWidth = 14f;
     private const float GroundWidth = 420f;
-    private static readonly Color White = Color.FromHex("#E8E8E8");
+    /// <summary>Ground this far either side of the road repeats its texture every few metres; beyond, coarser.</summary>
+    private const float NearGround = 40f;
+    private const float KerbWidth = 0.8f;
+    private const float GroundVary = 0.3f;
     private static readonly Color Red = Color.FromHex("#C8362E");
 
     /// <summary>Builds a stretch of <paramref name="length"/> units ending at z = 0; snowy ground and trees past the snow line.</summary>
     public static GameObject Build(string name, CourseLook look, float roadCenter, float length, int variant, bool snowy = false)
     {
         var tile = new GameObject(name);
-        var lit = new MeshBuilder();
-        var glow = new MeshBuilder();
-        var random = new DetailRandom(variant * 7919 + DetailRandom.SeedOf(look.Name));
-        float z0 = -length, z1 = 0f;
-        var ground = snowy ? Color.FromHex("#EEF3F8") : look.Ground;
-        lit.AddPlane(new Vector3(roadCenter, -0.02f, (z0 + z1) / 2f), new Vector2(GroundWidth, length), ground, Vector2.One, 8, (int)(length / 40f));
-        lit.AddPlane(new Vector3(roadCenter, 0f, (z0 + z1) / 2f), new Vector2(RoadWidth, length), look.Road, Vector2.One, 1, (int)(length / 20f));
-        AddMarkings(lit, roadCenter, z0, z1);
-        CourseSides.Add(look.Side, lit, glow, roadCenter, z0, z1, random, variant, snowy);
-        Dress(tile, name + "_lit", lit, Materials.Lit);
-        Dress(tile, name + "_glow", glow, Materials.Glow);
+        var stretch = new CourseStretch(new MeshBuilder(), new MeshBuilder(), roadCenter, -length, 0f,
+            new DetailRandom(variant * 7919 + DetailRandom.SeedOf(look.Name)), variant, snowy);
+        AddGround(stretch, look);
+        AddRoad(stretch, look);
+        CourseSides.Add(look.Side, stretch);
+        var kit = CourseKit.Current;
+        Dress(tile, name + "_lit", stretch.Lit, kit.Lit);
+        Dress(tile, name + "_glow", stretch.Glow, kit.Glow);
         return tile;
     }
 
-    private static void AddMarkings(MeshBuilder b, float center, float z0, float z1)
+    private static void AddGround(CourseStretch s, CourseLook look)
     {
-        for (float z = z0; z < z1; z += 20f)
+        var (region, color) = s.Snowy ? (CourseAtlas.Snow, Color.White) : (CourseSides.GroundOf(look.Side), look.Ground.Scaled(1.15f));
+        var uv = CourseAtlas.CoreUv(region);
+        float c = s.Center, half = RoadWidth / 2f;
+        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            float near0 = c + side * half, near1 = c + side * NearGround, far = c + side * GroundWidth / 2f;
+            TiledShapes.Plane(s.Lit, MathF.Min(near0, near1), MathF.Max(near0, near1), s.Z0, s.Z1, -0.02f, 8f, color, uv, GroundVary);
+            TiledShapes.Plane(s.Lit, MathF.Min(near1, far), MathF.Max(near1, far), s.Z0, s.Z1, -0.03f, 40f, color, uv, GroundVary);
+        }
+    }
+
+    /// <summary>Asphalt, dashed lane lines, solid edge lines and red and white kerbs.</summary>
+    private static void AddRoad(CourseStretch s, CourseLook look)
+    {
+        float c = s.Center, half = RoadWidth / 2f;
+        TiledShapes.Plane(s.Lit, c - half, c + half, s.Z0, s.Z1, 0f, 7f, look.Road.Scaled(1.2f), CourseAtlas.CoreUv(CourseAtlas.Asphalt));
+        var paint = CourseAtlas.Uv(CourseAtlas.Grain);
+        var white = Color.FromHex("#F2F2EA");
+        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+            TiledShapes.Plane(s.Lit, c + side * (half - 0.5f) - 0.1f, c + side * (half - 0.5f) + 0.1f, s.Z0, s.Z1, 0.01f, 20f, white, paint);
+        for (float z = s.Z0; z < s.Z1; z += 20f)
         {
             foreach (float lane in (ReadOnlySpan<float>)[-RoadWidth / 6f, RoadWidth / 6f])
-                b.AddBox(new Vector3(center + lane, 0.01f, z + 5f), new Vector3(0.18f, 0.02f, 8f), White);
+                s.Lit.AddBox(new Vector3(c + lane, 0.01f, z + 5f), new Vector3(0.18f, 0.02f, 8f), white, paint);
             foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
             {
-                b.AddBox(new Vector3(center + side * (RoadWidth / 2f + 0.4f), 0.06f, z + 5f), new Vector3(0.8f, 0.12f, 10f), Red);
-                b.AddBox(new Vector3(center + side * (RoadWidth / 2f + 0.4f), 0.06f, z + 15f), new Vector3(0.8f, 0.12f, 10f), White);
+                float x = c + side * (half + KerbWidth / 2f);
+                s.Lit.AddBox(new Vector3(x, 0.06f, z + 5f), new Vector3(KerbWidth, 0.12f, 10f), Red, paint);
+                s.Lit.AddBox(new Vector3(x, 0.06f, z + 15f), new Vector3(KerbWidth, 0.12f, 10f), white, paint);
             }
         }
     }
@@ -57,12 +78,5 @@ public static class CourseTile
             renderer.Mesh = mesh;
             renderer.Material = material;
         }
-    }
-
-    /// <summary>The two materials every course shares, so tiles batch.</summary>
-    private static class Materials
-    {
-        public static readonly Material Lit = new("course_lit", Color.White);
-        public static readonly Material Glow = new("course_glow", Color.White) { Unlit = true };
     }
 }

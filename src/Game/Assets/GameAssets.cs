@@ -50,6 +50,7 @@ public static class GameAssets
         registry.Add(IconFactory.LampOff, () => IconFactory.Lamp(on: false));
         registry.Add(IconFactory.PanelName, () => IconFactory.Panel());
         foreach (var (name, make) in SoundFactory.Sounds) registry.Add(name, () => new AudioClip(name, make(), Synth.Rate));
+        foreach (var style in MusicStyle.All) registry.Add(style.Name, () => new AudioClip(style.Name, RaceMusic.Build(style), Synth.Rate));
         foreach (var bar in HealthBarTextures.Build()) Add(registry, bar);
         RegisterFrontEnd(registry);
         RegisterDialogs(registry);

@@ -3,7 +3,7 @@ using MotoBrawl.Engine.Platform;
 
 namespace MotoBrawl.Game.Assets;
 
-/// <summary>The lap races' own pictures: the place plate, the wrong-way banner, the boost meter and the promotion banner.</summary>
+/// <summary>The lap races' own pictures: the courses' atlas, the place plate, the course strip, the wrong-way banner, the boost meter and the promotion banner.</summary>
 public static class LapRaceArt
 {
     public const string PlacePlate = "caption_place", WrongWay = "wrongway";
@@ -37,6 +37,7 @@ public static class LapRaceArt
         registry.Add(PlayerDot, () => Dot(PlayerDot, Palette.ShoulderLine));
         registry.Add(RivalDot, () => Dot(RivalDot, Color.FromHex("#FF5A5A")));
         registry.Add(WrongWay, () => DialogArt.Words(WrongWay, "WRONG WAY", 740, 90, Color.FromHex("#FF3B30")));
+        registry.Add(CourseAtlas.TextureName, CourseAtlas.Build);
         registry.Add(BrakeArea, () => new TexturePainter(BrakeArea, 4, 4).Fill(Color.Clear).Finish());
         registry.Add(Banner, PromoBanner);
         registry.Add(BannerButton, () => DialogArt.Button(BannerButton, "GET IT", 200f / 67f, pressed: false));

@@ -18,18 +18,19 @@ public static class SnowGate
     public static GameObject Build()
     {
         var b = new MeshBuilder();
-        var plain = SceneryAtlas.Uv(SceneryAtlas.Plain);
+        var rock = CourseAtlas.Uv(CourseAtlas.Rock);
+        var snow = CourseAtlas.Uv(CourseAtlas.Snow);
         float ground = -OriginHeight;
         for (int i = 0; i < 6; i++)
         {
             float z = i * 7f - 17f, height = 6f + (i * 37 % 5) * 1.6f, x = (i % 2) * 3f - 4f;
-            b.AddBox(new Vector3(x, ground + height / 2f, z), new Vector3(7f, height, 6.5f), Stone, plain);
-            b.AddBox(new Vector3(x, ground + height - 0.2f, z), new Vector3(7.6f, 2f, 7.1f), Snow, plain);
+            TiledShapes.Box(b, new Vector3(x, ground + height / 2f, z), new Vector3(7f, height, 6.5f), 4f, Stone, rock);
+            TiledShapes.Box(b, new Vector3(x, ground + height - 0.2f, z), new Vector3(7.6f, 2f, 7.1f), 4f, Snow, snow);
         }
         for (int i = 0; i < 8; i++)
-            b.AddBox(new Vector3(-12f - (i % 3), ground + 0.15f, i * 5f - 18f), new Vector3(3f, 0.3f, 4f), Snow, plain);
+            b.AddBox(new Vector3(-12f - (i % 3), ground + 0.15f, i * 5f - 18f), new Vector3(3f, 0.3f, 4f), Snow, snow);
         var gate = new GameObject(Name);
-        ModelParts.Dress(gate, b, SceneryKit.Current.Lit);
+        ModelParts.Dress(gate, b, CourseKit.Current.Lit);
         return gate;
     }
 }

@@ -289,7 +289,8 @@ public static class SoundFactory
         return s;
     }
 
-    private static float[] Kick()
+    /// <summary>A bass drum: a sine thump sweeping down to 45 Hz.</summary>
+    public static float[] Kick()
     {
         var s = new float[Synth.Samples(0.25f)];
         float phase = 0f;

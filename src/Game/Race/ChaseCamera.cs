@@ -15,6 +15,10 @@ public abstract class ChaseCamera : Behaviour
     public const float RideHeading = 359.455f;
     public const float GunPitch = 24.62296f;
     private const float TargetLift = 3f;
+    /// <summary>How long the camera takes to follow a rise or fall of its target, so a jump shows the bike leaving the road.</summary>
+    private const float HeightLag = 0.6f;
+    /// <summary>A change of height larger than this (a rider put back on the road) is followed at once.</summary>
+    private const float SnapHeight = 12f;
 
     public GameObject target = null!;
     public GameObject player = null!;
@@ -24,6 +28,9 @@ public abstract class ChaseCamera : Behaviour
     public float yVelocity;
     public float backAngle;
     public bool lapclear;
+
+    private float _height, _heightVelocity;
+    private bool _heightSet;
 
     /// <summary>Whether the camera works at all (the class-wide follow flag of its family).</summary>
     protected abstract bool Following { get; }
@@ -52,8 +59,20 @@ public abstract class ChaseCamera : Behaviour
         if (ComingBack) return;
         Transform.EulerAngles = new Vector3(RidePitch, lapclear ? h : RideHeading, 0f);
         var p = target.Transform.Position + new Vector3(0f, TargetLift, 0f);
+        p.Y = LaggedHeight(p.Y);
         var back = -Transform.Forward;
         float d = Physics.Raycast(p, back, out var hit, distance, lineOfSightMask) ? hit.Distance : distance;
         Transform.Position = p + back * d;
+    }
+
+    private float LaggedHeight(float height)
+    {
+        if (!_heightSet || MathF.Abs(height - _height) > SnapHeight)
+        {
+            _heightSet = true;
+            _heightVelocity = 0f;
+            return _height = height;
+        }
+        return _height = Mathf.SmoothDamp(_height, height, ref _heightVelocity, HeightLag, Time.DeltaTime);
     }
 }

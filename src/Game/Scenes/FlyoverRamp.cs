@@ -20,7 +20,6 @@ public static class FlyoverRamp
     private static readonly Color Yellow = Color.FromHex("#F2C230");
     private static readonly Color Dark = Color.FromHex("#1E1F22");
     private static readonly Color Side = Color.FromHex("#8A8C90");
-    private static readonly Material Paint = new("flyover", Color.White);
 
     /// <summary>The kicker's slope in degrees.</summary>
     public static float Slope => MathF.Atan2(KickerHeight, KickerLength) * 180f / MathF.PI;
@@ -31,7 +30,7 @@ public static class FlyoverRamp
         var ramp = kit.Object("flyover", null, at);
         var renderer = ramp.AddComponent<MeshRenderer>();
         renderer.Mesh = Mesh().ToMesh("flyover_" + ((int)at.Z).ToString(CultureInfo.InvariantCulture));
-        renderer.Material = Paint;
+        renderer.Material = CourseKit.Current.Lit;
         var kicker = kit.Object("kicker", ramp.Transform, KickerCenter, new Vector3(-Slope, 0f, 0f));
         kicker.Layer = Layers.IgnoreRaycast;
         kicker.AddComponent<BoxCollider>().Size = KickerSize;
@@ -55,23 +54,27 @@ public static class FlyoverRamp
     private static MeshBuilder Mesh()
     {
         var b = new MeshBuilder();
-        for (int k = 0; k < 4; k++) b.AddBox(new Vector3(0f, 0.015f, 3f + k * 4.5f), new Vector3(Width, 0.03f, 2f), k % 2 == 0 ? Yellow : Dark);
+        var hazard = CourseAtlas.Uv(CourseAtlas.Hazard);
+        var concrete = CourseAtlas.Uv(CourseAtlas.Concrete);
+        var paint = CourseAtlas.Uv(CourseAtlas.Grain);
+        for (int k = 0; k < 4; k++) b.AddBox(new Vector3(0f, 0.015f, 3f + k * 4.5f), new Vector3(Width, 0.03f, 2f), k % 2 == 0 ? Yellow : Dark, paint);
         b.Push().Translate(KickerCenter).Rotate(-Slope, 0f, 0f);
-        b.AddBox(Vector3.Zero, KickerSize, Yellow);
+        TiledShapes.Box(b, Vector3.Zero, KickerSize, 3f, Yellow, concrete);
         // Dark bands across the slope, so it reads as a rise from the chase camera.
-        for (int k = 0; k < 4; k++) b.AddBox(new Vector3(0f, Thickness / 2f + 0.01f, -KickerSize.Z / 2f + 1.5f + k * 3f), new Vector3(Width, 0.02f, 1.2f), Dark);
+        for (int k = 0; k < 4; k++) b.AddBox(new Vector3(0f, Thickness / 2f + 0.01f, -KickerSize.Z / 2f + 1.5f + k * 3f), new Vector3(Width, 0.02f, 1.2f), Dark, paint);
         b.Pop();
         foreach (float x in (ReadOnlySpan<float>)[-Width / 2f - 0.01f, Width / 2f + 0.01f])
         {
             var foot = new Vector3(x, 0f, KickerStart);
             var lip = new Vector3(x, KickerHeight, KickerStart + KickerLength);
             var heel = new Vector3(x, 0f, KickerStart + KickerLength);
-            b.AddTriangle(foot, lip, heel, Side);
-            b.AddTriangle(foot, heel, lip, Side);
+            var (uvFoot, uvLip, uvHeel) = (concrete.At(0f, 1f), concrete.At(1f, 0f), concrete.At(1f, 1f));
+            b.AddTriangle(foot, lip, heel, Side, uvFoot, uvLip, uvHeel);
+            b.AddTriangle(foot, heel, lip, Side, uvFoot, uvHeel, uvLip);
         }
-        b.AddBox(new Vector3(0f, KickerHeight / 2f, KickerStart + KickerLength - 0.3f), new Vector3(Width, KickerHeight, 0.6f), Dark);
-        foreach (float s in (ReadOnlySpan<float>)[-1f, 1f]) b.AddBox(new Vector3(s * 7.5f, 2.75f, 0f), new Vector3(0.5f, 5.5f, 0.5f), Yellow);
-        b.AddBox(new Vector3(0f, 5.5f, 0f), new Vector3(15.5f, 0.8f, 0.6f), Yellow);
+        b.AddBox(new Vector3(0f, KickerHeight / 2f, KickerStart + KickerLength - 0.3f), new Vector3(Width, KickerHeight, 0.6f), Color.White, hazard);
+        foreach (float s in (ReadOnlySpan<float>)[-1f, 1f]) TiledShapes.Box(b, new Vector3(s * 7.5f, 2.75f, 0f), new Vector3(0.5f, 5.5f, 0.5f), 0.5f, Color.White, hazard);
+        TiledShapes.Box(b, new Vector3(0f, 5.5f, 0f), new Vector3(15.5f, 0.8f, 0.6f), 0.8f, Yellow, CourseAtlas.Uv(CourseAtlas.Truss));
         return b;
     }
 

@@ -21,8 +21,7 @@ public static class HudBuilder
         hud.distBar = kit.Texture("icon_distance");
         hud.cashBar = kit.Texture("icon_score");
         SetScreens(kit, hud);
-        var music = kit.Audio(obj, kit.Sound("menuTune"), loop: true);
-        music.Volume = 0.3f;
+        RaceMusicSource.Add(kit, obj, MusicStyle.Road);
         return hud;
     }
 

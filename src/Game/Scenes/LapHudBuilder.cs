@@ -4,10 +4,10 @@ using MotoBrawl.Game.Race;
 
 namespace MotoBrawl.Game.Scenes;
 
-/// <summary>The "graphics" object of a lap race: its family's HUD with the bar, labels, screens and buttons.</summary>
+/// <summary>The "graphics" object of a lap race: its family's HUD with the bar, labels, screens, buttons and the course's music.</summary>
 public static class LapHudBuilder
 {
-    public static LapHud Build(SceneKit kit, HudKind kind, LapRider rider)
+    public static LapHud Build(SceneKit kit, HudKind kind, LapRider rider, MusicStyle music)
     {
         var obj = kit.Object(LapModes.Graphics);
         LapHud hud = kind == HudKind.LapHeavyBike ? obj.AddComponent<graphicsStyle>() : obj.AddComponent<styleGui>();
@@ -45,8 +45,7 @@ public static class LapHudBuilder
         hud.pauseaddbutton = kit.ButtonStyle("pauseaddbutton", LapRaceArt.BannerButton);
         hud.gameoveraddbutton = kit.ButtonStyle("gameoveraddbutton", LapRaceArt.BannerButton);
         hud.leveladdbutton = kit.ButtonStyle("leveladdbutton", LapRaceArt.BannerButton);
-        var music = kit.Audio(obj, kit.Sound("menuTune"), loop: true);
-        music.Volume = 0.3f;
+        RaceMusicSource.Add(kit, obj, music);
         return hud;
     }
 }

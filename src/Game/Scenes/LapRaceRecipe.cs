@@ -24,9 +24,10 @@ public sealed record LapRaceRecipe(string Scene, CourseLook Look, bool SnowLine 
         Look.Apply(context.Render);
         bool heavy = row.LapRider == LapRiderKind.HeavyBike;
         var rig = heavy ? LapRiderBuilder.Heavy(kit) : LapRiderBuilder.Cruiser(kit);
-        LapHudBuilder.Build(kit, row.Hud, rig.Control);
+        LapHudBuilder.Build(kit, row.Hud, rig.Control, Look.Music);
         RaceCameraBuilder.Build(kit, rig.Rider, row.Camera);
         LapCourseBuilder.Build(kit, this);
+        if (Ramps) RampJumpBuilder.Build(kit, rig.Rider);
         LapSceneryBuilder.Build(kit, Props);
         LapRivalBuilder.Build(kit, rig, heavy);
         LapRoadsideBuilder.Build(kit);

@@ -84,7 +84,8 @@ public static class LapRiderBuilder
         var box = rider.AddComponent<BoxCollider>();
         box.Center = boxCenter;
         box.Size = boxSize;
-        ShadowFit.Under(rider, darkness: 0.75f, minWidth: 1.6f);
+        // Held on the road, so it stays behind as the bike leaves a ramp.
+        ShadowFit.Under(rider, darkness: 0.75f, minWidth: 1.6f).GroundHeight = 0f;
         var back = kit.Object(LapModes.BackPoint, rider.Transform, backPlace);
         var backBox = back.AddComponent<BoxCollider>();
         backBox.Center = new Vector3(0.16f, -0.32f, 0f);
@@ -110,7 +111,7 @@ public static class LapRiderBuilder
         control.surviveSound = kit.Sound("crash");
         control.lapClearSound = kit.Sound("checkpointChime");
         control.punchSound = control.kickSound = kit.Sound("whoosh");
-        RiderEquipment.Shadow(kit, rider);
+        RiderEquipment.Shadow(kit, rider).GetComponent<BlobShadow>()!.GroundHeight = 0f;
         return control;
     }
 

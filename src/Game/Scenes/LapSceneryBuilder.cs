@@ -17,7 +17,7 @@ public static class LapSceneryBuilder
     private const float RoadX = 2.24f;
     /// <summary>Across from the road's centre line to the kerb, where the grid's onlookers stand inside every course's fences.</summary>
     private const float Kerb = CourseTile.RoadWidth / 2f + 0.6f;
-    private static readonly Material Paint = new("lap_props", Color.White);
+    private static UvRect Grain => CourseAtlas.Uv(CourseAtlas.Grain);
 
     public static void Build(SceneKit kit, CourseProps props)
     {
@@ -53,7 +53,7 @@ public static class LapSceneryBuilder
     {
         var renderer = obj.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh.ToMesh("lap_" + name + "_" + obj.Transform.Position.Z.ToString("0", System.Globalization.CultureInfo.InvariantCulture));
-        renderer.Material = Paint;
+        renderer.Material = CourseKit.Current.Lit;
     }
 
     /// <summary>A start sign on a pole whose disc spins a little every frame.</summary>
@@ -61,15 +61,15 @@ public static class LapSceneryBuilder
     {
         var pole = kit.Object("signPole", null, foot);
         var b = new MeshBuilder();
-        b.AddCylinder(Vector3.Zero, Vector3.UnitY, 0.12f, 3.6f, 8, Color.FromHex("#B8B4AC"));
+        b.AddCylinder(Vector3.Zero, Vector3.UnitY, 0.12f, 3.6f, 8, Color.FromHex("#B8B4AC"), true, CourseAtlas.Uv(CourseAtlas.Metal));
         Dress(pole, b, "signPole");
         var disc = kit.Object("sign", pole.Transform, new Vector3(0f, 4.2f, 0f), new Vector3(0f, 180f, 0f));
         var face = new MeshBuilder();
-        face.AddCylinder(new Vector3(0f, 0f, -0.1f), Vector3.UnitZ, 1.6f, 0.2f, 16, Color.FromHex("#C8362E"));
+        face.AddCylinder(new Vector3(0f, 0f, -0.1f), Vector3.UnitZ, 1.6f, 0.2f, 16, Color.FromHex("#C8362E"), true, Grain);
         for (int k = 0; k < 4; k++)
         {
             face.Push().Rotate(0f, 0f, k * 45f);
-            face.AddBox(new Vector3(0f, 0f, -0.12f), new Vector3(3f, 0.35f, 0.05f), k % 2 == 0 ? Color.White : Color.FromHex("#F2C230"));
+            face.AddBox(new Vector3(0f, 0f, -0.12f), new Vector3(3f, 0.35f, 0.05f), k % 2 == 0 ? Color.White : Color.FromHex("#F2C230"), Grain);
             face.Pop();
         }
         Dress(disc, face, "sign");
@@ -100,7 +100,7 @@ public static class LapSceneryBuilder
         var bike = CruiserModel.BuildBike(kit.Texture(Skins.CruiserPaints[2]));
         kit.Attach(bike, holder.Transform, new Vector3(0f, 0.25f, 0f));
         var stand = new MeshBuilder();
-        stand.AddBox(new Vector3(0f, 0.12f, -0.8f), new Vector3(0.5f, 0.25f, 0.3f), Color.FromHex("#C8362E"));
+        stand.AddBox(new Vector3(0f, 0.12f, -0.8f), new Vector3(0.5f, 0.25f, 0.3f), Color.FromHex("#C8362E"), Grain);
         Dress(holder, stand, "stand");
         holder.AddComponent<Rigidbody>().IsKinematic = true;
         var revver = holder.AddComponent<wheelcolliderss>();
@@ -115,28 +115,28 @@ public static class LapSceneryBuilder
     {
         var b = new MeshBuilder();
         var dark = Color.FromHex("#1E1F22");
-        b.AddBox(new Vector3(0f, 0.25f, 0f), new Vector3(1.4f, 0.3f, 2f), Color.FromHex("#F2C230"));
+        b.AddBox(new Vector3(0f, 0.25f, 0f), new Vector3(1.4f, 0.3f, 2f), Color.White, CourseAtlas.Uv(CourseAtlas.Hazard));
         foreach (float s in (ReadOnlySpan<float>)[-0.6f, 0.6f])
-            foreach (float z in (ReadOnlySpan<float>)[-0.8f, 0.8f]) b.AddCylinder(new Vector3(s, 0.12f, z), Vector3.UnitX, 0.12f, 0.1f, 8, dark);
-        b.AddCylinder(new Vector3(0f, 0.4f, 0f), Vector3.UnitY, 0.08f, 1.4f, 6, dark);
-        b.AddBox(new Vector3(0f, 2f, 0.1f), new Vector3(0.5f, 0.55f, 0.9f), dark);
-        b.AddCylinder(new Vector3(0.25f, 2f, 0.55f), Vector3.UnitX, 0.16f, 0.02f, 10, Color.FromHex("#C8362E"));
-        b.AddCylinder(new Vector3(0f, 2f, 0.55f), Vector3.UnitZ, 0.14f, 0.35f, 10, Color.FromHex("#3B3D42"));
+            foreach (float z in (ReadOnlySpan<float>)[-0.8f, 0.8f]) b.AddCylinder(new Vector3(s, 0.12f, z), Vector3.UnitX, 0.12f, 0.1f, 8, dark, true, Grain);
+        b.AddCylinder(new Vector3(0f, 0.4f, 0f), Vector3.UnitY, 0.08f, 1.4f, 6, dark, true, CourseAtlas.Uv(CourseAtlas.Metal));
+        b.AddBox(new Vector3(0f, 2f, 0.1f), new Vector3(0.5f, 0.55f, 0.9f), dark, Grain);
+        b.AddCylinder(new Vector3(0.25f, 2f, 0.55f), Vector3.UnitX, 0.16f, 0.02f, 10, Color.FromHex("#C8362E"), true, Grain);
+        b.AddCylinder(new Vector3(0f, 2f, 0.55f), Vector3.UnitZ, 0.14f, 0.35f, 10, Color.FromHex("#3B3D42"), true, Grain);
         return b;
     }
 
     private static MeshBuilder Rock(int i)
     {
         var b = new MeshBuilder();
-        b.AddSphere(Vector3.Zero, new Vector3(1.6f + 0.4f * i, 1.2f + 0.3f * i, 1.8f), 5, 7, Color.FromHex("#8C8A86"));
+        b.AddSphere(Vector3.Zero, new Vector3(1.6f + 0.4f * i, 1.2f + 0.3f * i, 1.8f), 5, 7, Color.FromHex("#8C8A86"), CourseAtlas.Uv(CourseAtlas.Rock));
         return b;
     }
 
     private static MeshBuilder Wagon()
     {
         var b = new MeshBuilder();
-        b.AddBox(new Vector3(0f, 2f, 0f), new Vector3(2.8f, 2.6f, 12f), Color.FromHex("#B5472E"));
-        b.AddBox(new Vector3(0f, 0.5f, 0f), new Vector3(2f, 0.6f, 11f), Color.FromHex("#1E1F22"));
+        TiledShapes.Box(b, new Vector3(0f, 2f, 0f), new Vector3(2.8f, 2.6f, 12f), 2.6f, Color.FromHex("#B5472E"), CourseAtlas.Uv(CourseAtlas.Corrugated));
+        b.AddBox(new Vector3(0f, 0.5f, 0f), new Vector3(2f, 0.6f, 11f), Color.FromHex("#1E1F22"), Grain);
         return b;
     }
 
@@ -144,8 +144,8 @@ public static class LapSceneryBuilder
     {
         var b = new MeshBuilder();
         // Long along its own x, the way it sails.
-        b.AddBox(new Vector3(0f, 0.6f, 0f), new Vector3(10f, 1.2f, 3f), Color.White);
-        b.AddBox(new Vector3(-1f, 1.8f, 0f), new Vector3(3.5f, 1.2f, 2.2f), Color.FromHex("#2E8BE6"));
+        b.AddBox(new Vector3(0f, 0.6f, 0f), new Vector3(10f, 1.2f, 3f), Color.White, Grain);
+        b.AddBox(new Vector3(-1f, 1.8f, 0f), new Vector3(3.5f, 1.2f, 2.2f), Color.FromHex("#2E8BE6"), Grain);
         return b;
     }
 
@@ -155,9 +155,9 @@ public static class LapSceneryBuilder
         for (int i = 0; i < 3; i++)
         {
             var at = new Vector3(i * 40f, 0f, i * 60f);
-            b.AddBox(at + new Vector3(0f, 0.4f, 0f), new Vector3(1.5f, 0.8f, 5f), Color.FromHex("#3B3D42"));
-            b.AddTriangle(at + new Vector3(0f, 0.8f, -2f), at + new Vector3(0f, 7f, 0f), at + new Vector3(0f, 0.8f, 2f), Color.White);
-            b.AddTriangle(at + new Vector3(0f, 0.8f, 2f), at + new Vector3(0f, 7f, 0f), at + new Vector3(0f, 0.8f, -2f), Color.White);
+            b.AddBox(at + new Vector3(0f, 0.4f, 0f), new Vector3(1.5f, 0.8f, 5f), Color.FromHex("#3B3D42"), Grain);
+            b.AddTriangle(at + new Vector3(0f, 0.8f, -2f), at + new Vector3(0f, 7f, 0f), at + new Vector3(0f, 0.8f, 2f), Color.White, Grain.At(0f, 1f), Grain.At(0.5f, 0f), Grain.At(1f, 1f));
+            b.AddTriangle(at + new Vector3(0f, 0.8f, 2f), at + new Vector3(0f, 7f, 0f), at + new Vector3(0f, 0.8f, -2f), Color.White, Grain.At(0f, 1f), Grain.At(0.5f, 0f), Grain.At(1f, 1f));
         }
         return b;
     }

@@ -42,6 +42,21 @@ public class BlobShadowTests
         Near.Equal(0f, across.Y);
     }
 
+    [Theory]
+    [InlineData(0f, 1f, 1f)]
+    [InlineData(3f, 0.5f, 1.5f)]
+    [InlineData(9f, 0.25f, 1.5f)]
+    public void AShadowHeldOnTheGroundStaysThereAsItsObjectRisesFadingAndSpreading(float height, float fade, float spread)
+    {
+        _shadow.GroundHeight = 0.1f;
+        _shadow.Transform.Position = new Vector3(2f, 0.1f + height, 50f);
+        Assert.True(_shadow.Place(out var center, out var across, out var along, out float alpha));
+        Near.Equal(new Vector3(2f, 0.1f, 51f), center);
+        Near.Equal(_shadow.Darkness * fade, alpha);
+        Near.Equal(2f * spread, along.Length());
+        Near.Equal(1f * spread, across.Length());
+    }
+
     [Fact]
     public void AHiddenObjectCastsNoShadow()
     {

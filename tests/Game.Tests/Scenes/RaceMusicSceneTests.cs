@@ -1,0 +1,60 @@
+using MotoBrawl.Engine.Audio;
+using MotoBrawl.Engine.Core;
+using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Race;
+
+namespace MotoBrawl.Game.Tests.Scenes;
+
+/// <summary>Every race plays its own music under the engine, and none while "SoundOff" is set.</summary>
+public sealed class RaceMusicSceneTests
+{
+    public static TheoryData<string, string> Races => new()
+    {
+        { RaceNames.LapScene, "music_city" },
+        { RaceNames.LapSceneNewEnv, "music_pass" },
+        { RaceNames.LapHeavyBike, "music_works" },
+        { RaceNames.LapHeavyBikeEnv, "music_coast" },
+        { RaceNames.EndlessMode, "music_road" },
+        { RaceNames.HeavyBikeGame, "music_road" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Races))]
+    public void A_race_plays_its_track_in_a_loop_quieter_than_the_engine_and_the_two_together_never_clip(string scene, string track)
+    {
+        var harness = GameHarness.Create();
+        StoredKeys.KnockOutLevel.Write(1);
+        harness.Load(scene).StepSeconds(5f);
+
+        var music = Music();
+        Assert.True(music.IsPlaying, "no music");
+        Assert.Equal(track, music.Clip!.Name);
+        Assert.True(music.Loop);
+        var engine = Source("raceLoop");
+        float musicPeak = Peak(music.Clip.Samples) * music.Volume, enginePeak = Peak(engine.Clip!.Samples) * engine.Volume;
+        Assert.True(musicPeak + enginePeak <= 1f, $"music {musicPeak:F2} and engine {enginePeak:F2} clip together");
+        Assert.True(Rms(music.Clip.Samples) * music.Volume < 0.6f * Rms(engine.Clip.Samples) * engine.Volume, "the music is not under the engine");
+    }
+
+    [Theory]
+    [InlineData(RaceNames.LapScene)]
+    [InlineData(RaceNames.LapHeavyBikeEnv)]
+    [InlineData(RaceNames.EndlessMode)]
+    public void Sound_off_keeps_the_music_silent(string scene)
+    {
+        var harness = GameHarness.Create();
+        StoredKeys.SoundOff.Write(1);
+        StoredKeys.KnockOutLevel.Write(1);
+        harness.Load(scene).StepSeconds(5f);
+        Assert.False(Music().IsPlaying);
+    }
+
+    private static AudioSource Music() => GameObject.Find("graphics")!.GetComponent<AudioSource>()!;
+
+    private static AudioSource Source(string clip) =>
+        GameContext.Current.Objects.All.Select(o => o.GetComponent<AudioSource>()).First(s => s?.Clip?.Name == clip)!;
+
+    private static float Peak(float[] s) => s.Max(MathF.Abs);
+
+    private static float Rms(float[] s) => MathF.Sqrt(s.Sum(v => v * v) / s.Length);
+}
