@@ -5,14 +5,15 @@ using MotoBrawl.Engine.Platform;
 namespace MotoBrawl.Desktop.Sound;
 
 /// <summary>
-/// The game's voices on the sound device. Each clip becomes one sound (its samples turned into 16-bit)
-/// the first time it plays; each voice is an alias of it, so the same clip can sound several times at once
-/// with its own volume and pitch. Looping voices start again when they run out.
+/// The game's voices on the sound device. A clip played once becomes one sound (its samples turned into
+/// 16-bit) the first time it plays, and each voice is an alias of it, so the same clip can sound several times
+/// at once with its own volume and pitch. A looping voice is a stream fed from the clip round and round.
 /// </summary>
 public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 {
     private readonly Dictionary<AudioClip, Raylib_cs.Sound> _clips = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<int, Voice> _voices = new();
+    private readonly Dictionary<AudioClip, short[]> _loops = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<int, IVoice> _voices = new();
     private int _lastVoice;
 
     private RaylibAudioBackend() { }
@@ -42,56 +43,43 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     public int Start(AudioClip clip, float volume, float pitch, bool loop)
     {
         int id = ++_lastVoice;
-        var sound = Raylib.LoadSoundAlias(SoundOf(clip));
-        Raylib.SetSoundVolume(sound, volume);
-        Raylib.SetSoundPitch(sound, PositivePitch(pitch));
-        Raylib.PlaySound(sound);
-        _voices[id] = new Voice(sound, loop);
+        _voices[id] = loop
+            ? new StreamVoice(LoopOf(clip), SampleRate(clip), volume, PositivePitch(pitch))
+            : new SoundVoice(SoundOf(clip), volume, PositivePitch(pitch));
         return id;
     }
 
     public void Update(int voice, float volume, float pitch)
     {
-        if (!_voices.TryGetValue(voice, out var v)) return;
-        Raylib.SetSoundVolume(v.Sound, volume);
-        Raylib.SetSoundPitch(v.Sound, PositivePitch(pitch));
+        if (_voices.TryGetValue(voice, out var v)) v.Set(volume, PositivePitch(pitch));
     }
 
     public void Pause(int voice)
     {
-        if (!_voices.TryGetValue(voice, out var v)) return;
-        v.Paused = true;
-        Raylib.PauseSound(v.Sound);
+        if (_voices.TryGetValue(voice, out var v)) v.Pause();
     }
 
     public void Resume(int voice)
     {
-        if (!_voices.TryGetValue(voice, out var v)) return;
-        v.Paused = false;
-        Raylib.ResumeSound(v.Sound);
+        if (_voices.TryGetValue(voice, out var v)) v.Resume();
     }
 
     public void Stop(int voice)
     {
-        if (!_voices.Remove(voice, out var v)) return;
-        Raylib.StopSound(v.Sound);
-        Raylib.UnloadSoundAlias(v.Sound);
+        if (_voices.Remove(voice, out var v)) v.Release();
     }
 
     public void SetMasterVolume(float volume) => Raylib.SetMasterVolume(Math.Clamp(volume, 0f, 1f));
 
-    /// <summary>Once a frame: looping voices that reached their end start over.</summary>
+    /// <summary>Once a frame: looping voices are topped up.</summary>
     public void Tick()
     {
-        foreach (var v in _voices.Values)
-        {
-            if (v.Loop && !v.Paused && !Raylib.IsSoundPlaying(v.Sound)) Raylib.PlaySound(v.Sound);
-        }
+        foreach (var v in _voices.Values) v.Tick();
     }
 
     public void Dispose()
     {
-        foreach (var v in _voices.Values) Raylib.UnloadSoundAlias(v.Sound);
+        foreach (var v in _voices.Values) v.Release();
         _voices.Clear();
         foreach (var sound in _clips.Values) Raylib.UnloadSound(sound);
         _clips.Clear();
@@ -108,6 +96,14 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         return sound;
     }
 
+    private short[] LoopOf(AudioClip clip)
+    {
+        if (!_loops.TryGetValue(clip, out var pcm)) _loops.Add(clip, pcm = ToPcm16(clip.Samples));
+        return pcm;
+    }
+
+    private static int SampleRate(AudioClip clip) => Math.Max(1, clip.Frequency);
+
     private static unsafe Raylib_cs.Sound Load(AudioClip clip)
     {
         var samples = ToPcm16(clip.Samples);
@@ -116,7 +112,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             var wave = new Wave
             {
                 SampleCount = (uint)samples.Length,
-                SampleRate = (uint)Math.Max(1, clip.Frequency),
+                SampleRate = (uint)SampleRate(clip),
                 SampleSize = 16,
                 Channels = 1,
                 Data = data,
@@ -139,11 +135,4 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     // The device cannot play backwards or at a standstill; the quietest useful pitch stands in.
     private static float PositivePitch(float pitch) => Math.Max(pitch, 0.05f);
-
-    private sealed class Voice(Raylib_cs.Sound sound, bool loop)
-    {
-        public Raylib_cs.Sound Sound { get; } = sound;
-        public bool Loop { get; } = loop;
-        public bool Paused { get; set; }
-    }
 }
