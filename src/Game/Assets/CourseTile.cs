@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using MotoBrawl.Engine.Core;
 
@@ -16,7 +17,11 @@ public static class CourseTile
     private static readonly Color Red = Color.FromHex("#C8362E");
 
     /// <summary>Builds a stretch of <paramref name="length"/> units ending at z = 0; snowy ground and trees past the snow line.</summary>
-    public static GameObject Build(string name, CourseLook look, float roadCenter, float length, int variant, bool snowy = false)
+    public static GameObject Build(string name, CourseLook look, float roadCenter, float length, int variant, bool snowy = false) =>
+        ModelCache.Build(string.Create(CultureInfo.InvariantCulture, $"course/{name}/{look.Name}/{roadCenter}/{length}/{variant}/{snowy}"),
+            () => Tile(name, look, roadCenter, length, variant, snowy), null, Materials.Lit, Materials.Glow);
+
+    private static GameObject Tile(string name, CourseLook look, float roadCenter, float length, int variant, bool snowy)
     {
         var tile = new GameObject(name);
         var lit = new MeshBuilder();
