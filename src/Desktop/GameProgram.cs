@@ -53,6 +53,7 @@ public static class GameProgram
         var context = GameBoot.CreateContext();
         var saveProblem = GameBoot.AttachPlayerData(context, options, errors);
         GameBoot.StartMakingArt(context);
+        SceneWarmup.Start(scene);
         return options.Headless
             ? RunHeadless(context, driver, options, scene, output, errors)
             : RunWindowed(context, driver, options, scene, saveProblem, output, errors);
