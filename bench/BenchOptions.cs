@@ -7,9 +7,9 @@ namespace MotoBrawl.Bench;
 /// time run) and how many frames each measurement runs; or a soak of how many minutes; or one of the child
 /// runs it starts itself (a bare window's launch, the peak memory of the game or of the bare library).
 /// </summary>
-internal sealed record BenchOptions(string Scene, int Frames, string? Child, int Levels = 0, bool Soak = false, int Minutes = 60)
+internal sealed record BenchOptions(string Scene, int Frames, string? Child, int Levels = 0, bool Soak = false, int Minutes = 60, bool Loads = false)
 {
-    public const string Usage = "Usage: dotnet run -c Release --project bench -- [--scene NAME] [--frames N] [--levels 0|1] | --soak [--minutes N]";
+    public const string Usage = "Usage: dotnet run -c Release --project bench -- [--scene NAME] [--frames N] [--levels 0|1] [--loads] | --soak [--minutes N]";
     public const string BareWindow = "bare-window", PeakGame = "peak-game", PeakBare = "peak-bare";
 
     public static bool TryParse(string[] args, out BenchOptions options, out string error)
@@ -36,6 +36,9 @@ internal sealed record BenchOptions(string Scene, int Frames, string? Child, int
                 case "--child" when value is BareWindow or PeakGame or PeakBare:
                     options = options with { Child = value };
                     i++;
+                    break;
+                case "--loads":
+                    options = options with { Loads = true };
                     break;
                 case "--soak":
                     options = options with { Soak = true };
