@@ -29,9 +29,7 @@ public static class SceneWarmup
         var context = GameBoot.CreateContext();
         try
         {
-            long t0 = TimeProvider.System.GetTimestamp();
             context.Scenes.LoadNow(scene);
-            Console.Error.WriteLine($"warm {scene} {TimeProvider.System.GetElapsedTime(t0).TotalMilliseconds:0} at {Environment.TickCount64 % 100000}");
         }
         catch (Exception)
         {
