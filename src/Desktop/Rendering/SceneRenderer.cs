@@ -80,6 +80,7 @@ public sealed class SceneRenderer : IDisposable
         _effects.BeginFrame();
         _meshes.BeginFrame();
         if (context.Scenes.LoadCount != _loadedScene) Preload(context);
+        _textures.UploadQueued();
         var settings = context.Render;
         var camera = EngineCamera.Main;
         LastView = null;
@@ -164,8 +165,9 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// A new scene: everything it can draw (see <see cref="SceneArt"/>) goes to the graphics card now rather
-    /// than in the middle of play, and what only the last scene used is let go.
+    /// A new scene: everything it can draw (see <see cref="SceneArt"/>) goes to the graphics card rather than
+    /// in the middle of play (the meshes now, the pictures over the next few frames), and what only the last
+    /// scene used is let go.
     /// </summary>
     private void Preload(GameContext context)
     {
@@ -174,7 +176,7 @@ public sealed class SceneRenderer : IDisposable
         _textures.BeginGeneration();
         var art = SceneArt.Of(context.Objects.All);
         _meshes.Preload(art.Meshes);
-        foreach (var texture in art.Textures) _textures.Get(texture);
+        foreach (var texture in art.Textures) _textures.Queue(texture);
         _meshes.Sweep();
         _textures.Sweep();
     }
