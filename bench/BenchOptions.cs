@@ -10,9 +10,9 @@ namespace MotoBrawl.Bench;
 /// with --mutations by the suite's own mutations from a seed), or one parser as afl-fuzz's target.
 /// </summary>
 internal sealed record BenchOptions(string Scene, int Frames, string? Child, int Levels = 0, bool Soak = false, int Minutes = 60,
-    int FuzzMinutes = 0, int Seed = 1, bool Mutations = false, string? AflTarget = null)
+    int FuzzMinutes = 0, int Seed = 1, bool Mutations = false, string? AflTarget = null, bool Loads = false)
 {
-    public const string Usage = "Usage: dotnet run -c Release --project bench -- [--scene NAME] [--frames N] [--levels 0|1] | --soak [--minutes N]"
+    public const string Usage = "Usage: dotnet run -c Release --project bench -- [--scene NAME] [--frames N] [--levels 0|1] [--loads] | --soak [--minutes N]"
         + " | --fuzz MINUTES [--mutations [--seed N]]";
     public const string BareWindow = "bare-window", PeakGame = "peak-game", PeakBare = "peak-bare";
 
@@ -40,6 +40,9 @@ internal sealed record BenchOptions(string Scene, int Frames, string? Child, int
                 case "--child" when value is BareWindow or PeakGame or PeakBare:
                     options = options with { Child = value };
                     i++;
+                    break;
+                case "--loads":
+                    options = options with { Loads = true };
                     break;
                 case "--soak":
                     options = options with { Soak = true };

@@ -10,7 +10,7 @@ namespace MotoBrawl.Bench;
 /// </summary>
 internal static class ChildRuns
 {
-    private const int LaunchRuns = 5;
+    public const int LaunchRuns = 5;
     private const string PeakPrefix = "peak-bytes ";
 
     /// <summary>Median seconds from start to exit of the game run for one frame and of a bare window; NaN when one fails.</summary>

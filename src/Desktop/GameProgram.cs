@@ -53,6 +53,7 @@ public static class GameProgram
         using var signals = new ShutdownSignals(context);
         var notices = GameBoot.AttachPlayerData(context, options, errors);
         GameBoot.StartMakingArt(context);
+        SceneWarmup.Start(scene);
         return options.Headless
             ? RunHeadless(context, driver, options, scene, output, errors)
             : RunWindowed(context, driver, options, scene, notices, output, errors);

@@ -1,3 +1,4 @@
+using MotoBrawl.Game.Assets;
 using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Scenes;
 using MotoBrawl.TestSupport;
@@ -10,7 +11,7 @@ internal static class GameHarness
     public static Harness Create(int framesPerSecond = 60, int seed = 1, int width = 1280, int height = 720)
     {
         var harness = new Harness(framesPerSecond, seed, width, height);
-        TestAssets.AddTo(harness.Context.Assets);
+        GameAssets.RegisterAll(harness.Context.Assets);
         SceneList.RegisterAll(harness.Context.Scenes);
         return harness;
     }

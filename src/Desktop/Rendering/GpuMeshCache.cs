@@ -23,6 +23,12 @@ public sealed class GpuMeshCache : IDisposable
     private int _generation;
     /// <summary>Meshes whose coarse copies are being worked out or wait to go to the card.</summary>
     private readonly List<Entry> _waiting = new();
+    /// <summary>A loaded scene's meshes still to go to the card, in the order they were found.</summary>
+    private readonly HashSet<EngineMesh> _queued = new(ReferenceEqualityComparer.Instance);
+    private readonly List<EngineMesh> _queueOrder = new();
+    private readonly List<Entry> _fresh = new();
+    /// <summary>Longest a frame spends putting queued meshes and ready coarse copies on the card, in timer ticks: a few milliseconds in play, more while a scene is built.</summary>
+    private static readonly long UploadBudget = TimeProvider.System.TimestampFrequency * 6 / 1000, BuildingBudget = UploadBudget * 2;
 
     /// <param name="log">Where a mesh with broken triangles is reported.</param>
     /// <param name="keepCopies">
@@ -46,8 +52,6 @@ public sealed class GpuMeshCache : IDisposable
     private static readonly (float Share, bool KeepPatches)[] Coarse = [(1f / 48f, true), (1f / 24f, true), (1f / 12f, false), (1f / 6f, false)];
     /// <summary>A coarser copy is kept only when it drops at least this share of the triangles of the one before.</summary>
     private const float WorthDropping = 0.25f;
-    /// <summary>Meshes whose ready coarse copies go to the card in one frame, so no frame takes long.</summary>
-    private const int CoarseUploadsPerFrame = 8;
 
     /// <summary>
     /// The uploaded chunks of a mesh (none for an empty one): the coarsest copy whose merge cells stay within
@@ -69,29 +73,34 @@ public sealed class GpuMeshCache : IDisposable
         return levels[0].Chunks;
     }
 
-    /// <summary>Puts every mesh of a scene on the card that is not there yet and starts working out their coarse copies.</summary>
+    /// <summary>
+    /// Keeps every mesh of a scene through the next sweep; those not on the card yet go there within a few
+    /// frames (see <see cref="BeginFrame"/>), and their coarse copies are worked out then.
+    /// </summary>
     public void Preload(IReadOnlyCollection<EngineMesh> meshes)
     {
-        var fresh = new List<Entry>();
         foreach (var mesh in meshes)
         {
             if (_entries.TryGetValue(mesh, out var entry)) entry.Generation = _generation;
-            else fresh.Add(Add(mesh));
+            else if (_queued.Add(mesh)) _queueOrder.Add(mesh);
         }
-        StartCoarseCopies(fresh);
     }
 
-    /// <summary>A new frame: a few more meshes' ready coarse copies go to the card.</summary>
-    public void BeginFrame()
+    /// <summary>
+    /// A new frame: queued meshes and ready coarse copies go to the card for a few milliseconds, longer while a
+    /// scene is <paramref name="building"/> behind its loading screen (nothing else is drawn then).
+    /// </summary>
+    public void BeginFrame(bool building = false)
     {
-        int uploads = 0;
-        for (int i = _waiting.Count - 1; i >= 0 && uploads < CoarseUploadsPerFrame; i--)
+        long started = TimeProvider.System.GetTimestamp();
+        long budget = building ? BuildingBudget : UploadBudget;
+        UploadQueued(started, budget);
+        for (int i = _waiting.Count - 1; i >= 0 && TimeProvider.System.GetTimestamp() - started < budget; i--)
         {
             var entry = _waiting[i];
             if (Volatile.Read(ref entry.Ready) is not { } coarse) continue;
             UploadCoarse(entry, coarse);
             _waiting.RemoveAt(i);
-            uploads++;
         }
     }
 
@@ -134,7 +143,26 @@ public sealed class GpuMeshCache : IDisposable
     }
 
     /// <summary>A scene was loaded: from now on only what is asked for again is kept at the next sweep.</summary>
-    public void BeginGeneration() => _generation++;
+    public void BeginGeneration()
+    {
+        _generation++;
+        _queued.Clear();
+        _queueOrder.Clear();
+    }
+
+    private void UploadQueued(long started, long budget)
+    {
+        while (_queueOrder.Count > 0 && TimeProvider.System.GetTimestamp() - started < budget)
+        {
+            var mesh = _queueOrder[^1];
+            _queueOrder.RemoveAt(_queueOrder.Count - 1);
+            _queued.Remove(mesh);
+            if (!_entries.ContainsKey(mesh)) _fresh.Add(Add(mesh));
+        }
+        if (_fresh.Count == 0) return;
+        StartCoarseCopies([.. _fresh]);
+        _fresh.Clear();
+    }
 
     /// <summary>Unloads every mesh not asked for since <see cref="BeginGeneration"/>.</summary>
     public void Sweep()

@@ -5,13 +5,18 @@ namespace MotoBrawl.Desktop.Rendering;
 
 /// <summary>
 /// The game's textures on the graphics card, uploaded once per <see cref="EngineTexture.Version"/>:
-/// smooth ones get mipmaps and trilinear filtering, the others sharp pixels. Like meshes, they are
-/// uploaded when a scene loads and the previous scene's leftovers are let go then.
+/// smooth ones get mipmaps and trilinear filtering, the others sharp pixels. Like meshes, they go to the card
+/// when a scene loads, a few each frame (an upload costs a software driver a millisecond or more), and the
+/// previous scene's leftovers are let go then. One asked for to be drawn goes at once.
 /// </summary>
 public sealed class GpuTextureCache : IDisposable
 {
+    /// <summary>Longest a frame spends on uploads made ahead, in timer ticks: a few milliseconds.</summary>
+    private static readonly long UploadBudget = TimeProvider.System.TimestampFrequency * 6 / 1000;
+
     private readonly Dictionary<EngineTexture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<EngineTexture> _stale = new();
+    private readonly List<EngineTexture> _queued = new();
     private int _generation;
 
     public Texture2D Get(EngineTexture texture)
@@ -29,8 +34,31 @@ public sealed class GpuTextureCache : IDisposable
         return entry.Gpu;
     }
 
+    /// <summary>Keeps the texture through the next sweep and puts it on the card within a few frames, if it is not there yet.</summary>
+    public void Queue(EngineTexture texture)
+    {
+        if (_entries.TryGetValue(texture, out var entry)) entry.Generation = _generation;
+        else if (!_queued.Contains(texture)) _queued.Add(texture);
+    }
+
+    /// <summary>Uploads queued textures until this frame's share of time is spent.</summary>
+    public void UploadQueued()
+    {
+        long started = TimeProvider.System.GetTimestamp();
+        while (_queued.Count > 0 && TimeProvider.System.GetTimestamp() - started < UploadBudget)
+        {
+            var texture = _queued[^1];
+            _queued.RemoveAt(_queued.Count - 1);
+            Get(texture);
+        }
+    }
+
     /// <summary>A scene was loaded: from now on only what is asked for again is kept at the next sweep.</summary>
-    public void BeginGeneration() => _generation++;
+    public void BeginGeneration()
+    {
+        _generation++;
+        _queued.Clear();
+    }
 
     /// <summary>Unloads every texture not asked for since <see cref="BeginGeneration"/>.</summary>
     public void Sweep()

@@ -78,12 +78,17 @@ public sealed class SceneRenderer : IDisposable
         _recorded.Clear();
         ClearEffects();
         _effects.BeginFrame();
-        _meshes.BeginFrame();
+        bool building = context.Scenes.Building;
+        _meshes.BeginFrame(building);
         if (context.Scenes.LoadCount != _loadedScene) Preload(context);
+        else if (building) QueueArt(SceneArt.Of(context.Objects.All));
+        _textures.UploadQueued();
         var settings = context.Render;
         var camera = EngineCamera.Main;
         LastView = null;
-        if (camera == null)
+        // A scene built in stages sleeps behind its loading screen until it stands: its art goes to the card
+        // meanwhile, and nothing of it is drawn yet.
+        if (camera == null || building)
         {
             SkyPainter.Draw(settings, null, width, height);
             EndFrame();
@@ -164,19 +169,25 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// A new scene: everything it can draw (see <see cref="SceneArt"/>) goes to the graphics card now rather
-    /// than in the middle of play, and what only the last scene used is let go.
+    /// A new scene: everything it can draw (see <see cref="SceneArt"/>) goes to the graphics card rather than
+    /// in the middle of play (the meshes now, the pictures over the next few frames), and what only the last
+    /// scene used is let go.
     /// </summary>
     private void Preload(GameContext context)
     {
         _loadedScene = context.Scenes.LoadCount;
         _meshes.BeginGeneration();
         _textures.BeginGeneration();
-        var art = SceneArt.Of(context.Objects.All);
-        _meshes.Preload(art.Meshes);
-        foreach (var texture in art.Textures) _textures.Get(texture);
+        QueueArt(SceneArt.Of(context.Objects.All));
         _meshes.Sweep();
         _textures.Sweep();
+    }
+
+    /// <summary>What the scene can draw goes to the card over the next frames; while it is built in stages, each new part's too.</summary>
+    private void QueueArt(SceneArt art)
+    {
+        _meshes.Preload(art.Meshes);
+        foreach (var texture in art.Textures) _textures.Queue(texture);
     }
 
     private void Gather(IReadOnlyList<GameObject> objects, in CameraView view)

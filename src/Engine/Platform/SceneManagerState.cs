@@ -24,6 +24,8 @@ public sealed class SceneManagerState
     public Scene Active { get; private set; } = new("", -1);
     public IReadOnlyList<SceneDefinition> Scenes => _scenes;
     public int LoadCount { get; private set; }
+    /// <summary>Whether a scene is being built in stages, a part a frame, and is not yet awake.</summary>
+    public bool Building => _stages != null;
 
     public void Register(string name, Action<GameContext> build)
     {

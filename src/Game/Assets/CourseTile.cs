@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using MotoBrawl.Engine.Core;
 
@@ -21,13 +22,19 @@ public static class CourseTile
     /// <summary>Builds a stretch of <paramref name="length"/> units ending at z = 0; snowy ground and trees past the snow line.</summary>
     public static GameObject Build(string name, CourseLook look, float roadCenter, float length, int variant, bool snowy = false)
     {
+        var kit = CourseKit.Current;
+        return ModelCache.Build(string.Create(CultureInfo.InvariantCulture, $"course/{name}/{look.Name}/{roadCenter}/{length}/{variant}/{snowy}"),
+            () => Tile(kit, name, look, roadCenter, length, variant, snowy), null, kit.Lit, kit.Glow);
+    }
+
+    private static GameObject Tile(CourseKit kit, string name, CourseLook look, float roadCenter, float length, int variant, bool snowy)
+    {
         var tile = new GameObject(name);
         var stretch = new CourseStretch(new MeshBuilder(), new MeshBuilder(), roadCenter, -length, 0f,
             new DetailRandom(variant * 7919 + DetailRandom.SeedOf(look.Name)), variant, snowy);
         AddGround(stretch, look);
         AddRoad(stretch, look);
         CourseSides.Add(look.Side, stretch);
-        var kit = CourseKit.Current;
         Dress(tile, name + "_lit", stretch.Lit, kit.Lit);
         Dress(tile, name + "_glow", stretch.Glow, kit.Glow);
         return tile;

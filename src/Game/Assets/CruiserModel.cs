@@ -35,9 +35,9 @@ public static class CruiserModel
     private static UvRect Panel => AtlasLayout.PaintUv(AtlasLayout.PaintPanel);
 
     /// <summary>Builds the bike in the current context, painted with <paramref name="paint"/>.</summary>
-    public static GameObject BuildBike(Texture paint) =>
+    public static GameObject BuildBike(Texture paint) => ModelCache.Build("cruiser/" + paint.Name, () =>
         BikeAssembly.Build(BodyName, paint, Body(), SteeringHead, FrontAxle, RearAxle, Fork,
-            BikeWheels.Spoked(FrontRim, FrontTyre, 1f, 0.05f), BikeWheels.Spoked(RearRim, RearTyre, 1.5f, 0.07f));
+            BikeWheels.Spoked(FrontRim, FrontTyre, 1f, 0.05f), BikeWheels.Spoked(RearRim, RearTyre, 1.5f, 0.07f)), paint);
 
     private static MeshBuilder Body()
     {

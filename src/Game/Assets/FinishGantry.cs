@@ -13,6 +13,12 @@ public static class FinishGantry
 
     public static GameObject Build()
     {
+        var lit = SceneryKit.Current.Lit;
+        return ModelCache.Build(Name, () => Gantry(lit), null, lit);
+    }
+
+    private static GameObject Gantry(Material lit)
+    {
         var b = new MeshBuilder();
         float left = RoadLayout.MedianRail - 0.5f, right = RoadLayout.RightRail + 0.5f;
         var plain = SceneryAtlas.Uv(SceneryAtlas.Plain);
@@ -29,7 +35,7 @@ public static class FinishGantry
         b.AddBox(new Vector3((left + right) / 2f, Height - 0.3f, 0f), new Vector3(right - left + 0.4f, 0.6f, 0.5f), Color.White.Scaled(0.85f), SceneryAtlas.Uv(SceneryAtlas.Metal));
         Banner(b, left + 0.5f, right - 0.5f, Height - 1.9f, Height - 0.6f);
         var gantry = new GameObject(Name);
-        ModelParts.Dress(gantry, b, SceneryKit.Current.Lit);
+        ModelParts.Dress(gantry, b, lit);
         return gantry;
     }
 

@@ -8,10 +8,19 @@ namespace MotoBrawl.Game.Assets;
 
 /// <summary>
 /// Registers every texture and sound the game loads by name. Each is only a recipe until first loaded, so
-/// start-up builds nothing and a scene builds just the art it asks for while it loads.
+/// start-up builds nothing and a scene builds just the art it asks for while it loads. The art is made once per
+/// process: every context's registry hands out the one made for the first that asked (no behaviour changes a
+/// texture or a sound, so sharing them is safe across loads, contexts and threads).
 /// </summary>
 public static class GameAssets
 {
+    private static readonly Lazy<AssetRegistry> Made = new(() =>
+    {
+        var registry = new AssetRegistry();
+        RegisterRecipes(registry);
+        return registry;
+    });
+
     /// <summary>
     /// The art every race loads, whichever paint and outfit it wears: sounds, buttons, countdown and HUD art,
     /// then <paramref name="chosen"/> (the paint and outfit the player picked), for making ahead at launch.
@@ -34,6 +43,12 @@ public static class GameAssets
 
     /// <summary>Adds all paints, outfits, buttons, countdown images, HUD art, health bars, front-end and dialog art and sounds to the registry.</summary>
     public static void RegisterAll(AssetRegistry registry)
+    {
+        var made = Made.Value;
+        foreach (var name in made.Names) registry.Add(name, () => made.Load(name)!);
+    }
+
+    private static void RegisterRecipes(AssetRegistry registry)
     {
         foreach (var design in PaintFactory.Designs) registry.Add(design.Name, () => PaintFactory.Build(design));
         foreach (var design in OutfitFactory.Designs) registry.Add(design.Name, () => OutfitFactory.Build(design));

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using MotoBrawl.Engine.Animation;
 
@@ -24,11 +25,16 @@ public sealed class RiderClips
 
     private RiderClips(RiderShape shape) => _shape = shape;
 
+    /// <summary>The clips of each build, made once per process (clips are never changed once made).</summary>
+    private static readonly ConcurrentDictionary<string, IReadOnlyList<AnimationClip>> Made = new(StringComparer.Ordinal);
+
     /// <summary>Every clip for the heavy rider on the cruiser.</summary>
     public static IReadOnlyList<AnimationClip> All() => All(RiderShape.Heavy);
 
     /// <summary>Every clip for a rider of this build (the rig root and hips are placed where that build rests), named as the game plays it.</summary>
-    public static IReadOnlyList<AnimationClip> All(RiderShape shape)
+    public static IReadOnlyList<AnimationClip> All(RiderShape shape) => Made.GetOrAdd(shape.Name, _ => Make(shape));
+
+    private static IReadOnlyList<AnimationClip> Make(RiderShape shape)
     {
         var c = new RiderClips(shape);
         return

@@ -28,7 +28,9 @@ public static class RiderModel
     /// <summary>The tall rider for the sports bike: slim, long limbs, leaning over the tank, full leathers.</summary>
     public static GameObject BuildTall(Texture outfit) => Build(RiderShape.Tall, outfit);
 
-    public static GameObject Build(RiderShape shape, Texture outfit)
+    public static GameObject Build(RiderShape shape, Texture outfit) => ModelCache.Build($"rider/{shape.Name}/{outfit.Name}", () => Rig(shape, outfit), outfit);
+
+    private static GameObject Rig(RiderShape shape, Texture outfit)
     {
         var material = new Material("rider_outfit", Color.White, outfit);
         var rider = new GameObject(shape.Name);

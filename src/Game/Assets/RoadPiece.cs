@@ -19,6 +19,11 @@ public static class RoadPiece
     public static GameObject Build(int index, bool tunnel)
     {
         var kit = SceneryKit.Current;
+        return ModelCache.Build($"road/{index}/{tunnel}", () => Piece(kit, index, tunnel), null, kit.Lit, kit.TunnelInner);
+    }
+
+    private static GameObject Piece(SceneryKit kit, int index, bool tunnel)
+    {
         var piece = new GameObject($"road_piece_{index}");
         var random = new DetailRandom(index * 7919 + (tunnel ? 1 : 0));
         float roadStart = index * RoadLayout.PieceLength;

@@ -17,6 +17,12 @@ public static class SnowGate
 
     public static GameObject Build()
     {
+        var lit = CourseKit.Current.Lit;
+        return ModelCache.Build(Name, () => Gate(lit), null, lit);
+    }
+
+    private static GameObject Gate(Material lit)
+    {
         var b = new MeshBuilder();
         var rock = CourseAtlas.Uv(CourseAtlas.Rock);
         var snow = CourseAtlas.Uv(CourseAtlas.Snow);
@@ -30,7 +36,7 @@ public static class SnowGate
         for (int i = 0; i < 8; i++)
             b.AddBox(new Vector3(-12f - (i % 3), ground + 0.15f, i * 5f - 18f), new Vector3(3f, 0.3f, 4f), Snow, snow);
         var gate = new GameObject(Name);
-        ModelParts.Dress(gate, b, CourseKit.Current.Lit);
+        ModelParts.Dress(gate, b, lit);
         return gate;
     }
 }

@@ -27,9 +27,9 @@ public static class SportsBikeModel
     private static UvRect Dark => AtlasLayout.PaintUv(AtlasLayout.PaintDark);
     private static UvRect Fairing => AtlasLayout.PaintUv(AtlasLayout.PaintFairing);
 
-    public static GameObject BuildBike(Texture paint) =>
+    public static GameObject BuildBike(Texture paint) => ModelCache.Build("sports/" + paint.Name, () =>
         BikeAssembly.Build(BodyName, paint, Body(), SteeringHead, FrontAxle, RearAxle, Fork,
-            BikeWheels.Cast(FrontRim, FrontTyre, 1.2f), BikeWheels.Cast(RearRim, RearTyre, 1.7f));
+            BikeWheels.Cast(FrontRim, FrontTyre, 1.2f), BikeWheels.Cast(RearRim, RearTyre, 1.7f)), paint);
 
     private static MeshBuilder Body()
     {

@@ -112,13 +112,16 @@ public static class PistolRigBuilder
         mesh.AddFace(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, new Vector2(0.2f), Color.White, UvRect.Full);
         var renderer = flash.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh.ToMesh("MuzzleFlash");
-        renderer.Material = new Material("MuzzleFlash", new Color(255, 214, 130), picture ?? Glow())
+        renderer.Material = new Material("MuzzleFlash", new Color(255, 214, 130), picture ?? GlowPicture.Value)
         {
             Unlit = true,
             Transparent = true,
         };
         return flash;
     }
+
+    /// <summary>Painted once per process; no behaviour draws into them.</summary>
+    private static readonly Lazy<Texture> GlowPicture = new(Glow), HolePicture = new(Hole);
 
     private static Texture Glow() => new TexturePainter("muzzle_glow", 32, 32)
         .Fill(Color.Clear)
@@ -135,7 +138,7 @@ public static class PistolRigBuilder
         mesh.AddFace(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, new Vector2(0.1f), Color.White, UvRect.Full);
         var renderer = mark.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh.ToMesh(BulletMarkName);
-        renderer.Material = new Material(BulletMarkName, Color.White, Hole()) { Transparent = true };
+        renderer.Material = new Material(BulletMarkName, Color.White, HolePicture.Value) { Transparent = true };
         return mark;
     }
 

@@ -58,10 +58,12 @@ public class StagedLoadTests
         Assert.False(operation.IsDone);
         Assert.NotNull(_context.Objects.FindByName("RaceCamera"));
         Assert.DoesNotContain("RaceCamera.Awake", Log);
+        Assert.True(_context.Scenes.Building);
 
         operation.AllowSceneActivation = true;
         Frames.Run(_context, 1);
         Assert.True(operation.IsDone);
+        Assert.False(_context.Scenes.Building);
         Assert.Equal(1f, operation.Progress);
         Assert.Contains("RaceCamera.Awake", Log);
         Frames.Run(_context, 1);

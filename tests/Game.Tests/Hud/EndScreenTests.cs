@@ -1,5 +1,6 @@
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Input;
+using MotoBrawl.Game.Assets;
 using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Hud;
 using MotoBrawl.Game.Race;
@@ -139,7 +140,7 @@ public class EndScreenTests
     public void Without_a_garage_scene_the_menu_button_is_logged_and_the_screen_stays_usable()
     {
         var harness = new Harness();
-        TestAssets.AddTo(harness.Context.Assets);
+        GameAssets.RegisterAll(harness.Context.Assets);
         harness.Context.Scenes.Register(EndlessModeScene.Recipe.Scene, EndlessModeScene.Recipe.Build);
         StoredKeys.Levels.Write(0);
         harness.Load(RaceNames.EndlessMode).StartRun().Enter(RaceNames.Pause);

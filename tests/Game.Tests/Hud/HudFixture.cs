@@ -1,5 +1,6 @@
-using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Engine.Gui;
+using MotoBrawl.Game.Assets;
+using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Race;
 using MotoBrawl.Game.Scenes;
 using MotoBrawl.TestSupport;
@@ -12,7 +13,7 @@ internal sealed class HudFixture
     public HudFixture(string scene = RaceNames.EndlessMode, int levels = 0, int width = 1280, int height = 720)
     {
         Harness = new Harness(width: width, height: height);
-        TestAssets.AddTo(Harness.Context.Assets);
+        GameAssets.RegisterAll(Harness.Context.Assets);
         Harness.Context.Scenes.Register(scene, context => HudBuilder.Build(new SceneKit(context)));
         StoredKeys.Levels.Write(levels);
         Harness.Load(scene);

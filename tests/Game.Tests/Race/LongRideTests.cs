@@ -1,6 +1,7 @@
 using System.Numerics;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Physics;
+using MotoBrawl.Game.Assets;
 using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Hud;
 using MotoBrawl.Game.Race;
@@ -34,7 +35,7 @@ public class LongRideTests
     public void TheRoadIsAlwaysUnderAndAheadOfTheRider(int levels, bool byTrigger, bool boost, int fps)
     {
         var harness = new Harness(fps);
-        TestAssets.AddTo(harness.Context.Assets);
+        GameAssets.RegisterAll(harness.Context.Assets);
         harness.Context.Scenes.Register("longRide", context => Build(context, byTrigger, boost));
         StoredKeys.Levels.Write(levels);
         harness.Load("longRide").Step();

@@ -16,7 +16,9 @@ public static class CarModels
     public const string FireChild = "fire";
 
     /// <summary>A car named after its kind ("WhiteSaloon"...), with a "Lamps" child.</summary>
-    public static GameObject Build(CarKind kind)
+    public static GameObject Build(CarKind kind) => ModelCache.Build("car/" + kind, () => Car(kind), null);
+
+    private static GameObject Car(CarKind kind)
     {
         var design = CarDesign.For(kind);
         var body = new MeshBuilder();
@@ -32,7 +34,9 @@ public static class CarModels
     /// The burnt-out wreck of a car ("WhiteSaloonWreck"...): the same shape, blackened and crumpled, with
     /// empty window frames and no lamps; its child "fire" marks the engine bay.
     /// </summary>
-    public static GameObject BuildWreck(CarKind kind)
+    public static GameObject BuildWreck(CarKind kind) => ModelCache.Build("wreck/" + kind, () => Wreck(kind), null);
+
+    private static GameObject Wreck(CarKind kind)
     {
         var design = CarDesign.For(kind);
         var body = new MeshBuilder();

@@ -46,12 +46,12 @@ public static class ObstacleModels
     /// <summary>A red oil barrel ("Barrel") with darker rings and a hazard label, 0.6 m across and 0.9 m high.</summary>
     public static GameObject Barrel() => Build("Barrel", AddBarrel);
 
-    private static GameObject Build(string name, Action<MeshBuilder> add)
+    private static GameObject Build(string name, Action<MeshBuilder> add) => ModelCache.Build("obstacle/" + name, () =>
     {
         var b = new MeshBuilder();
         add(b);
         return ModelNode.Root(name, b.ToMesh(name), ModelMaterials.Painted(name));
-    }
+    }, null);
 
     private static void AddCone(MeshBuilder b, Vector3 at)
     {

@@ -22,7 +22,9 @@ public static class PickupModels
     /// The nitro canister ("Boost"): a lit blue body with chrome ends, 0.3 m across and 0.65 m tall; its child
     /// "Glow" holds the unlit glowing bands and the flame icons on four sides; "GlowQuad" glows blue beneath.
     /// </summary>
-    public static GameObject Boost()
+    public static GameObject Boost() => ModelCache.Build("pickup/Boost", BuildBoost, null);
+
+    private static GameObject BuildBoost()
     {
         var body = new MeshBuilder();
         body.AddCylinder(new Vector3(0f, Hover, 0f), Vector3.UnitY, CanisterRadius, CanisterHeight, 20, TrafficPalette.CanisterBlue);
@@ -47,7 +49,9 @@ public static class PickupModels
     /// The health kit ("Health"): a white box 0.44 m on a side with rounded edges and a red cross on each side
     /// and on top; "GlowQuad" glows red and white beneath.
     /// </summary>
-    public static GameObject Health()
+    public static GameObject Health() => ModelCache.Build("pickup/Health", BuildHealth, null);
+
+    private static GameObject BuildHealth()
     {
         var b = new MeshBuilder();
         var center = new Vector3(0f, Hover + KitSize * 0.5f, 0f);

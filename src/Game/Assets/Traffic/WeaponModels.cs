@@ -15,7 +15,9 @@ public static class WeaponModels
     /// A compact dark pistol ("Pistol") with a lighter slide, about 0.25 m long and 0.15 m high; its origin is
     /// the top of the grip, the grip hangs below it and the barrel points along +z to the child "muzzle".
     /// </summary>
-    public static GameObject Pistol()
+    public static GameObject Pistol() => ModelCache.Build("weapon/Pistol", BuildPistol, null);
+
+    private static GameObject BuildPistol()
     {
         var b = new MeshBuilder();
         var frame = TrafficPalette.GunFrame;
@@ -51,7 +53,9 @@ public static class WeaponModels
     /// along +z, 0.2 m across and 0.22 m long, starting at its origin. One see-through, unlit renderer on the
     /// root and no children, so the game can fade it through its material.
     /// </summary>
-    public static GameObject MuzzleFlash()
+    public static GameObject MuzzleFlash() => ModelCache.Build("weapon/MuzzleFlash", BuildMuzzleFlash, null);
+
+    private static GameObject BuildMuzzleFlash()
     {
         var b = new MeshBuilder();
         AddStar(b, 8, 0.1f, 0.035f);

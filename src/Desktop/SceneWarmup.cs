@@ -1,0 +1,39 @@
+using MotoBrawl.Game.Scenes;
+
+namespace MotoBrawl.Desktop;
+
+/// <summary>
+/// Builds every scene once on a worker thread at launch, each into a context of its own that is let go
+/// afterwards. Art is made once per process, so the models, pictures and clips each scene needs are ready
+/// before the player first rides into it, and that load only copies them.
+/// </summary>
+public static class SceneWarmup
+{
+    /// <summary>Starts building every scene but <paramref name="first"/> (built by the program itself) and the renderer's testbed.</summary>
+    public static void Start(string first)
+    {
+        new Thread(() => BuildAllBut(first)) { IsBackground = true, Name = "scene warm-up", Priority = ThreadPriority.BelowNormal }.Start();
+    }
+
+    private static void BuildAllBut(string first)
+    {
+        foreach (var (scene, _) in SceneList.Scenes)
+        {
+            if (scene == first || scene == TestbedScene.Name) continue;
+            Build(scene);
+        }
+    }
+
+    private static void Build(string scene)
+    {
+        var context = GameBoot.CreateContext();
+        try
+        {
+            context.Scenes.LoadNow(scene);
+        }
+        catch (Exception)
+        {
+            // The player's own load of that scene builds what is missing, and reports the fault there.
+        }
+    }
+}
