@@ -1,16 +1,18 @@
+using System.Globalization;
 using System.Numerics;
 using MotoBrawl.Engine.Core;
 
 namespace MotoBrawl.Game.LapRace;
 
 /// <summary>
-/// A rival's current place, floated above it as 3D text that turns with the rival's mirroring; it stops
+/// A rival's current place ("2nd"), floated above it as 3D text that turns with the rival's mirroring; it stops
 /// changing once the player's lap is won.
 /// </summary>
 public abstract class FloatingPlace : Behaviour
 {
     private const float MirroredScale = 1.53f;
-    private static readonly string[] Places = ["1", "2", "3", "4", "5", "6"];
+    /// <summary>The place as the HUD writes it ("2nd"), made once so the text never allocates.</summary>
+    private static readonly string[] Places = [.. Enumerable.Range(1, 6).Select(p => p.ToString(CultureInfo.InvariantCulture) + LapHud.Ordinal(p))];
 
     public GameObject itself = null!;
     public TextMesh positionNo = null!;
