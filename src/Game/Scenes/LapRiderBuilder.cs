@@ -105,7 +105,8 @@ public static class LapRiderBuilder
         control.hitSpark = RivalsBuilder.Spark(kit, rider.Transform, withThud: true);
         control.smoke = Smoke(kit);
         control.smokePosition = kit.Object("smokePosition", rig.Transform, new Vector3(0f, 0.3f, -1.2f)).Transform;
-        control.wrongwayTexture = kit.Texture(LapRaceArt.WrongWay);
+        control.wrongwayText = ScreenTitles.WrongWay;
+        control.wrongwayStyle = ScreenTitles.Style();
         control.brakeSound = kit.Sound("thud");
         control.surviveSound = kit.Sound("crash");
         control.lapClearSound = kit.Sound("checkpointChime");
