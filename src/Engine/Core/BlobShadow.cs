@@ -5,17 +5,29 @@ namespace MotoBrawl.Engine.Core;
 /// <summary>
 /// A soft dark ellipse on the ground under its object, a little larger than its footprint, so the object sits
 /// on the road. It lies at the level of the object's pivot (moved by <see cref="Offset"/>), so it follows the
-/// object over any ground, and turns with the object's heading. The renderer draws every shadow of a frame in
+/// object over any ground (unless it leaves a floor, see <see cref="Floor"/>), and turns with the object's heading. The renderer draws every shadow of a frame in
 /// one batch.
 /// </summary>
 public sealed class BlobShadow : Component
 {
+    /// <summary>How fast a shadow left on the floor fades with the height of its object, per metre.</summary>
+    private const float AirFade = 0.25f;
+
     public float Width { get; set; } = 1f;
     public float Length { get; set; } = 2f;
     /// <summary>The opacity of the centre.</summary>
     public float Darkness { get; set; } = 0.5f;
     /// <summary>From the object's pivot to the middle of its footprint on the ground, in the object's own axes.</summary>
     public Vector3 Offset { get; set; }
+
+    /// <summary>
+    /// The ground's level for an object that can leave it (a bike off a ramp): once the footprint is more than
+    /// <see cref="FloorStep"/> above it, the shadow stays down on it and fades with the height. Null: the shadow
+    /// always lies at the object's own level.
+    /// </summary>
+    public float? Floor { get; set; }
+    /// <summary>The highest the object rides over the floor on something solid (a ramp) with its shadow under it.</summary>
+    public float FloorStep { get; set; }
 
     /// <summary>
     /// Where the shadow lies this frame: its centre, its half axes across and along the heading, and its
@@ -32,6 +44,11 @@ public sealed class BlobShadow : Component
         along = forward * (Length * 0.5f);
         across = new Vector3(forward.Z, 0f, -forward.X) * (Width * 0.5f);
         alpha = Darkness;
+        if (Floor is float floor && center.Y > floor + FloorStep)
+        {
+            alpha = Darkness / (1f + AirFade * (center.Y - floor));
+            center.Y = floor;
+        }
         return IsLive;
     }
 }

@@ -32,6 +32,23 @@ public class BlobShadowTests
         Near.Equal(_shadow.Darkness, alpha);
     }
 
+    [Theory]
+    // On the road and up a ramp no higher than the step, the shadow stays under the object at full darkness.
+    [InlineData(0f, 0f, 0.5f)]
+    [InlineData(1.2f, 1.2f, 0.5f)]
+    // In the air above the step it is left on the floor, fainter the higher the object: 0.5 / (1 + 0.25 * 4).
+    [InlineData(4f, 0f, 0.25f)]
+    public void An_object_that_leaves_the_floor_leaves_its_shadow_on_it(float height, float shadowHeight, float darkness)
+    {
+        _shadow.Darkness = 0.5f;
+        _shadow.Floor = 0f;
+        _shadow.FloorStep = 1.3f;
+        _shadow.Transform.Position = new Vector3(0f, height, 10f);
+        Assert.True(_shadow.Place(out var center, out _, out _, out float alpha));
+        Near.Equal(shadowHeight, center.Y);
+        Near.Equal(darkness, alpha);
+    }
+
     [Fact]
     public void AnObjectPitchedUpStillCastsAFlatShadowAlongTheRoad()
     {
