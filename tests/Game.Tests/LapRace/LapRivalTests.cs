@@ -256,5 +256,10 @@ public sealed class LapRivalTests
             // Each rival's label writes its place as the HUD does.
             Assert.All(floats, f => Assert.Equal(written[f.place - 1], f.positionNo.Text));
         }
+        Assert.All(LapSteps.Field(), r => Assert.True(r.GetComponent<FloatingPlace>()!.positionNo.Enabled));
+        LapSteps.Hud.Mode = LapModes.Pause;
+        harness.Step(2);
+        // Under the pause screen's card the labels are not drawn.
+        Assert.All(LapSteps.Field(), r => Assert.False(r.GetComponent<FloatingPlace>()!.positionNo.Enabled));
     }
 }
