@@ -16,6 +16,10 @@ public sealed class EffectsPainter : IDisposable
     private const float RibbonLift = 0.02f;
 
     private static readonly RlColor Shade = new(12, 10, 8, 255);
+    private static readonly MotoBrawl.Engine.Core.Color TextRim = new(16, 18, 24);
+    /// <summary>How far the rim reaches past the letters, as a share of their height.</summary>
+    private const float TextRimShare = 0.06f;
+    private static readonly (float X, float Y)[] RimOffsets = [(-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f)];
     private readonly Texture2D _soft;
     private readonly FontSet _fonts;
 
@@ -146,16 +150,49 @@ public sealed class EffectsPainter : IDisposable
     {
         var text = mesh.Text;
         if (text.Length == 0 || mesh.CharacterSize <= 0f) return;
-        var center = mesh.Transform.Position;
-        float size = WorldTextSize.Shown(mesh.CharacterSize, Vector3.Dot(center - view.Position, view.Forward), view.TanHalfFov);
+        var anchor = mesh.Transform.Position;
+        var local = view.ToCamera(anchor);
+        float size = WorldTextSize.Shown(mesh.CharacterSize, local.Z, view.TanHalfFov);
         if (size <= 0f) return;
         float unit = size / (FontFace.CapHeight * face.Font.BaseSize);
+        int lines = Measure(face, text, out float widest);
+        var half = new Vector2(widest, lines * face.LineHeight) * (0.5f * unit);
+        var kept = WorldTextSize.KeptOnScreen(local, half, view.TanHalfFov, view.Aspect);
+        var center = anchor + view.Right * (kept.X - local.X) + view.Up * (kept.Y - local.Y);
         var right = view.Right * unit;
         var down = -view.Up * unit;
-        var color = Fogged(mesh.Color, 1f, Vector3.Distance(view.Position, center), fog, additive: false);
-        int lines = 1;
-        foreach (char c in text) if (c == '\n') lines++;
+        float distance = Vector3.Distance(view.Position, anchor);
         float y = -lines * face.LineHeight * 0.5f;
+        // A dark rim under the letters keeps them readable over a bright sky or a lit wall.
+        var rim = Fogged(TextRim, mesh.Color.A / 255f, distance, fog, additive: false);
+        float edge = size * TextRimShare;
+        foreach (var (dx, dy) in RimOffsets)
+            DrawLines(face, text, center + view.Right * (dx * edge) + view.Up * (dy * edge), right, down, y, rim);
+        DrawLines(face, text, center, right, down, y, Fogged(mesh.Color, 1f, distance, fog, additive: false));
+    }
+
+    /// <summary>The number of lines of the text, and the width of its widest line at the atlas's own size.</summary>
+    private static int Measure(FontFace face, string text, out float widest)
+    {
+        int lines = 1;
+        float width = 0f;
+        widest = 0f;
+        foreach (char c in text)
+        {
+            if (c == '\n')
+            {
+                lines++;
+                width = 0f;
+                continue;
+            }
+            width += face.Advance(face.GlyphIndex(c));
+            widest = MathF.Max(widest, width);
+        }
+        return lines;
+    }
+
+    private static void DrawLines(FontFace face, string text, Vector3 center, Vector3 right, Vector3 down, float y, RlColor color)
+    {
         int start = 0;
         for (int i = 0; i <= text.Length; i++)
         {

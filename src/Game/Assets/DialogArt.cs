@@ -4,24 +4,19 @@ namespace MotoBrawl.Game.Assets;
 
 /// <summary>
 /// The art of the pause, game-over and level-complete screens: dark translucent panels, bold titles,
-/// icon-and-word caption plates, wide pill buttons with their words (each with a "_pressed" twin), the
-/// briefing cards and the loading bar.
+/// icon-and-word caption plates, wide pill buttons with their words (each with a "_pressed" twin) and the
+/// loading bar.
 /// </summary>
 public static class DialogArt
 {
     public const string PressedSuffix = IconFactory.PressedSuffix;
     public const string CardSuffix = "_card";
-    public const string BriefingPrefix = "briefing";
     public const string BottomBar = "bottom_bar";
     public const string Overlay = "dialog_overlay";
-    public const string MissionHeading = "mission_heading";
-    public const string LoadingCaption = "loading_caption";
     public const string ProgressEmpty = "progress_empty";
     public const string ProgressFull = "progress_full";
 
-    private static readonly Color Text = Color.FromHex("#F4F6F8");
     private static readonly Color PillFace = Color.FromHex("#1E2A3A");
-    private static readonly Color Gold = Color.FromHex("#FFC53D");
 
     /// <summary>Full-screen backgrounds, each with its own accent: pause, game over, level complete.</summary>
     public static readonly IReadOnlyList<(string Name, Color Accent)> Panels =
@@ -76,16 +71,6 @@ public static class DialogArt
         return p.Finish();
     }
 
-    /// <summary>Words filling the picture, outlined so they read over the scene.</summary>
-    public static Texture Words(string name, string words, int width, int height, Color color, float fill = 0.72f, int scale = 3)
-    {
-        int w = width * scale, h = height * scale;
-        var p = new TexturePainter(name, w, h).Fill(Color.Clear);
-        float letters = MathF.Min(h * fill, h * fill * w * 0.94f / StrokeFont.MeasureWidth(words, h * fill));
-        StrokeFont.DrawCentredOutlined(p, words, w / 2f, h / 2f, letters, letters * 0.2f, color, Palette.Ink, letters * 0.1f);
-        return p.Finish();
-    }
-
     /// <summary>A caption plate: a dark pill with a coloured icon at its left end.</summary>
     public static Texture Caption(string name, Color icon)
     {
@@ -98,7 +83,7 @@ public static class DialogArt
         return p.Finish();
     }
 
-    public static Texture Button(string name, string words, float aspect, bool pressed)
+    public static Texture Button(string name, float aspect, bool pressed)
     {
         const int w = 512;
         int h = (int)MathF.Round(w / aspect);
@@ -107,32 +92,6 @@ public static class DialogArt
         p.RoundedRect(3, 3, w - 6, h - 6, h / 2f, Palette.ButtonRim, grow: 1f);
         p.RoundedRect(8, 8, w - 16, h - 16, h / 2f - 5f, face);
         p.RoundedRect(16, 12, w - 32, (h - 24) * 0.42f, h / 3f, Color.White.WithAlpha(0.1f));
-        if (words.Length == 0) return p.Finish();
-        float letters = MathF.Min(h * 0.46f, (w - h) * h * 0.46f / StrokeFont.MeasureWidth(words, h * 0.46f));
-        StrokeFont.DrawCentredOutlined(p, words, w / 2f, h / 2f, letters, letters * 0.2f, Text, Palette.Ink, 0f);
-        return p.Finish();
-    }
-
-    /// <summary>
-    /// A mission card: its number and one line per target, in the top of the picture; the rest stays clear
-    /// for the loading bar that is drawn over the lower part of the briefing's rectangle.
-    /// </summary>
-    public static Texture Briefing(string name, int mission, IReadOnlyList<string> lines)
-    {
-        // The card starts a little way down, clear of the heading drawn above the briefing's rectangle.
-        const int w = 593, h = 522, margin = 70, top = margin + 86, spacing = 40;
-        var p = new TexturePainter(name, w, h).Fill(Color.Clear);
-        float height = top - margin + lines.Count * spacing + 16f;
-        p.RoundedRect(6, margin, w - 12, height, 26, Gold.WithAlpha(0.7f), grow: 2f);
-        p.RoundedRect(6, margin, w - 12, height, 26, Color.FromHex("#141922").WithAlpha(0.94f));
-        StrokeFont.DrawCentredOutlined(p, "MISSION " + mission, w / 2f, margin + 42f, 40f, 8f, Gold, Palette.Ink, 0f);
-        for (int i = 0; i < lines.Count; i++)
-        {
-            float y = top + i * spacing;
-            float letters = MathF.Min(26f, (w - 110f) * 26f / StrokeFont.MeasureWidth(lines[i], 26f));
-            p.Circle(46f, y + letters / 2f, 7f, Gold);
-            StrokeFont.Draw(p, lines[i], 68f, y, letters, letters * 0.2f, Text);
-        }
         return p.Finish();
     }
 

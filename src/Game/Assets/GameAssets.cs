@@ -2,7 +2,6 @@ using MotoBrawl.Engine.Audio;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Platform;
 using MotoBrawl.Game.Assets.Traffic;
-using MotoBrawl.Game.Hud;
 
 namespace MotoBrawl.Game.Assets;
 
@@ -104,16 +103,9 @@ public static class GameAssets
         foreach (var (name, icon) in DialogArt.Captions) registry.Add(name, () => DialogArt.Caption(name, icon));
         foreach (var (name, aspect) in DialogArt.Buttons)
         {
-            registry.Add(name, () => DialogArt.Button(name, "", aspect, pressed: false));
-            registry.Add(Pressed(name, true), () => DialogArt.Button(name, "", aspect, pressed: true));
+            registry.Add(name, () => DialogArt.Button(name, aspect, pressed: false));
+            registry.Add(Pressed(name, true), () => DialogArt.Button(name, aspect, pressed: true));
         }
-        foreach (var mission in MissionBook.All)
-        {
-            string name = DialogArt.BriefingPrefix + mission.Number;
-            registry.Add(name, () => DialogArt.Briefing(name, mission.Number, [.. MissionBook.BriefingLines(mission)]));
-        }
-        registry.Add(DialogArt.MissionHeading, () => DialogArt.Words(DialogArt.MissionHeading, "YOUR MISSION", 565, 74, Palette.ButtonRim));
-        registry.Add(DialogArt.LoadingCaption, () => DialogArt.Words(DialogArt.LoadingCaption, "LOADING", 507, 122, Palette.ButtonRim, fill: 0.4f));
         registry.Add(DialogArt.ProgressEmpty, () => DialogArt.Progress(full: false));
         registry.Add(DialogArt.ProgressFull, () => DialogArt.Progress(full: true));
         registry.Add(DialogArt.BottomBar, DialogArt.Bar);

@@ -3,10 +3,10 @@ using MotoBrawl.Engine.Platform;
 
 namespace MotoBrawl.Game.Assets;
 
-/// <summary>The lap races' own pictures: the courses' atlas, the place plate, the course strip, the wrong-way banner, the boost meter and the promotion banner.</summary>
+/// <summary>The lap races' own pictures: the courses' atlas, the place plate, the course strip, the boost meter and the promotion banner.</summary>
 public static class LapRaceArt
 {
-    public const string PlacePlate = "caption_place", WrongWay = "wrongway";
+    public const string PlacePlate = "caption_place";
     /// <summary>The course strip of the race HUD: its track, the player's marker and a rival's.</summary>
     public const string StripTrack = "strip_track", PlayerDot = "strip_player", RivalDot = "strip_rival";
     /// <summary>The dark rounded plate behind the place and the level.</summary>
@@ -36,37 +36,21 @@ public static class LapRaceArt
             .RoundedRect(2f, 2f, 236f, 104f, 18f, Color.White.WithAlpha(0.3f), grow: 1.5f).RoundedRect(2f, 2f, 236f, 104f, 18f, Palette.Ink.WithAlpha(0.78f)).Finish());
         registry.Add(PlayerDot, () => Dot(PlayerDot, Palette.ShoulderLine));
         registry.Add(RivalDot, () => Dot(RivalDot, Color.FromHex("#FF5A5A")));
-        registry.Add(WrongWay, () => DialogArt.Words(WrongWay, "WRONG WAY", 740, 90, Color.FromHex("#FF3B30")));
         registry.Add(CourseAtlas.TextureName, CourseAtlas.Build);
         registry.Add(BrakeArea, () => new TexturePainter(BrakeArea, 4, 4).Fill(Color.Clear).Finish());
         registry.Add(Banner, PromoBanner);
-        registry.Add(BannerButton, () => DialogArt.Button(BannerButton, "GET IT", 200f / 67f, pressed: false));
-        registry.Add(BannerButton + IconFactory.PressedSuffix, () => DialogArt.Button(BannerButton, "GET IT", 200f / 67f, pressed: true));
+        registry.Add(BannerButton, () => DialogArt.Button(BannerButton, 200f / 67f, pressed: false));
+        registry.Add(BannerButton + IconFactory.PressedSuffix, () => DialogArt.Button(BannerButton, 200f / 67f, pressed: true));
     }
 
     /// <summary>A marker of the course strip: a coloured disc with a dark rim, so it reads over the track.</summary>
     private static Texture Dot(string name, Color color) =>
         new TexturePainter(name, 32, 32).Fill(Color.Clear).Circle(16f, 16f, 15f, Palette.Ink).Circle(16f, 16f, 11f, color).Finish();
 
-    /// <summary>A dark strip with a gold rim and the words of the studio's other games.</summary>
-    private static Texture PromoBanner()
-    {
-        var words = DialogArt.Words(Banner + "_words", "MORE GAMES FROM THE STUDIO", 620, 56, Color.FromHex("#FFC53D"), scale: 1);
-        var p = new TexturePainter(Banner, 1024, 80).Fill(Color.Clear);
-        p.RoundedRect(4f, 4f, 1016f, 72f, 20f, Palette.ButtonDisc.WithAlpha(0.85f));
-        p.RoundedRect(4f, 4f, 1016f, 6f, 3f, Color.FromHex("#FFC53D"));
-        var texture = p.Finish();
-        for (int y = 0; y < words.Height && y + 12 < texture.Height; y++)
-        {
-            for (int x = 0; x < words.Width && x + 40 < texture.Width; x++)
-            {
-                var c = words[x, y];
-                if (c.A > 0) texture[x + 40, y + 12] = c;
-            }
-        }
-        texture.MarkChanged();
-        return texture;
-    }
+    /// <summary>A dark strip with a gold rim; the screens write the studio's words and the button's over it.</summary>
+    private static Texture PromoBanner() => new TexturePainter(Banner, 1024, 80).Fill(Color.Clear)
+        .RoundedRect(4f, 4f, 1016f, 72f, 20f, Palette.ButtonDisc.WithAlpha(0.85f))
+        .RoundedRect(4f, 4f, 1016f, 6f, 3f, Color.FromHex("#FFC53D")).Finish();
 
     /// <summary>A round button with ten segments round its rim, lit orange as far as the meter is full, and a flame in the middle.</summary>
     private static Texture Meter(int bars)

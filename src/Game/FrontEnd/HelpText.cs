@@ -14,6 +14,7 @@ public static class HelpText
         ("Shoot traffic", "F or pad RB"),
         ("Skip a knock-down", "Space or pad LB (costs 100 points)"),
         ("Pause", "P or pad Start"),
-        ("Menus", "Arrows move, Return or pad A chooses, Esc or pad B goes back"),
+        ("Menus", "Arrows move, Return or pad A chooses"),
+        ("Go back", "Esc or pad B"),
     ];
 }

@@ -178,15 +178,16 @@ public sealed class MainMenuScript : Behaviour
     private void DrawHelp(float w, float h)
     {
         Gui.DrawTexture(new Rect(0f, 0f, w, h), helpTexture);
-        var box = new Rect(w * 0.18f, h * 0.1f, w * 0.64f, h * 0.8f);
+        var box = new Rect(w * 0.14f, h * 0.1f, w * 0.72f, h * 0.8f);
         Gui.DrawTexture(box, panel);
         Gui.Label(new Rect(box.X, box.Y + h * 0.03f, box.Width, h * 0.08f), HelpText.Title, heading);
         var lines = HelpText.Lines;
-        float row = h * 0.068f, top = box.Y + h * 0.14f;
+        float row = h * 0.058f, top = box.Y + h * 0.13f;
         for (int i = 0; i < lines.Count; i++)
         {
-            Gui.Label(new Rect(box.X + w * 0.05f, top + i * row, w * 0.2f, row), lines[i].Action, helpAction);
-            Gui.Label(new Rect(box.X + w * 0.26f, top + i * row, box.Width - w * 0.29f, row), lines[i].Keys, hint);
+            // The actions' column is as wide as its longest word; the keys get the rest, each on one line.
+            Gui.Label(new Rect(box.X + w * 0.05f, top + i * row, w * 0.17f, row), lines[i].Action, helpAction);
+            Gui.Label(new Rect(box.X + w * 0.23f, top + i * row, box.Width - w * 0.26f, row), lines[i].Keys, hint);
         }
         Gui.Label(new Rect(box.X, box.YMax - h * 0.08f, box.Width, h * 0.05f), "Click anywhere or press Esc to go back", caption);
     }

@@ -11,14 +11,11 @@ namespace MotoBrawl.Game.FrontEnd;
 /// </summary>
 public sealed partial class bikeSelection
 {
-    private static readonly string[] MissionHeadings = ["MISSION 1", "MISSION 2", "MISSION 3", "MISSION 4", "MISSION 5", "MISSION 6"];
     private static readonly string[] LockedLogs = ["", "level2 locked", "level3 locked", "level4 locked", "level5 locked", "level6 locked"];
     private static readonly string[] LevelHints = ["", "Complete mission 1", "Complete mission 2", "Complete mission 3", "Complete mission 4", "Complete mission 5"];
 
     public Texture? Bg, transparent, padlock, emptyProgressBar, fullProgressBar;
-    /// <summary>The card a mission's briefing is written on, the bullet before each target and the targets' look.</summary>
-    public Texture? briefingCard, briefingBullet;
-    public GuiStyle targetText = new("garagetarget");
+    public BriefingCard briefing = new();
     /// <summary>By <see cref="ModeChoice.All"/>: the card tiles, the open and the locked card styles.</summary>
     public Texture?[] modeIcons = [];
     public GuiStyle[] modeCards = [], lockedCards = [];
@@ -91,7 +88,7 @@ public sealed partial class bikeSelection
         }
         if (open)
         {
-            Gui.Label(new Rect(tile.X, tile.Y + tile.Height * 0.12f, tile.Width, tile.Height * 0.5f), MissionHeadings[n - 1].AsMemory(8), levelNumber);
+            Gui.Label(new Rect(tile.X, tile.Y + tile.Height * 0.12f, tile.Width, tile.Height * 0.5f), BriefingCard.Heading(n).AsMemory(8), levelNumber);
             Gui.Label(new Rect(tile.X + tile.Width * 0.06f, tile.Y + tile.Height * 0.62f, tile.Width * 0.88f, tile.Height * 0.3f), MissionBrief.All[n - 1].Title, caption);
             return;
         }
@@ -206,22 +203,6 @@ public sealed partial class bikeSelection
         LoadingBar.Draw(new Rect(0.4f * w, 0.89f * h, barWidth, barWidth * 72f / 853f), emptyProgressBar, fullProgressBar, async?.Progress ?? 0f);
         if (timemodeBtnClicked && !StoredKeys.KnockoutUnlock.IsSet())
             Gui.Label(new Rect(0.25f * w, 0.3f * h, 0.5f * w, 0.5f * w * 47f / 256f), checkpointText, cardTitle);
-        if (level > 0) DrawBriefing(MissionBrief.All[level - 1], w, h);
-    }
-
-    /// <summary>The mission's number, its name and one line per target, on a card above the loading bar.</summary>
-    private void DrawBriefing(MissionBrief brief, float w, float h)
-    {
-        float line = 0.07f * h;
-        var card = new Rect(0.3f * w, 0.07f * h, 0.4f * w, 0.26f * h + brief.Targets.Length * line);
-        Gui.DrawTexture(card, briefingCard);
-        Gui.Label(new Rect(card.X, card.Y + 0.03f * h, card.Width, 0.08f * h), MissionHeadings[level - 1], heading);
-        Gui.Label(new Rect(card.X, card.Y + 0.12f * h, card.Width, 0.06f * h), brief.Title, cardTitle);
-        for (int i = 0; i < brief.Targets.Length; i++)
-        {
-            var row = new Rect(card.X + 0.06f * w, card.Y + 0.21f * h + i * line, card.Width - 0.12f * w, line);
-            Gui.DrawTexture(new Rect(row.X, row.Center.Y - 0.006f * w, 0.012f * w, 0.012f * w), briefingBullet);
-            Gui.Label(new Rect(row.X + 0.025f * w, row.Y, row.Width - 0.025f * w, row.Height), brief.Targets[i], targetText);
-        }
+        if (level > 0) briefing.Draw(level, 0.07f * h, 0.79f * h, w, h);
     }
 }

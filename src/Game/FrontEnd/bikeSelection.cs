@@ -127,7 +127,6 @@ public sealed partial class bikeSelection : Behaviour
         TextSize.Fit(heading, w, 0.04f);
         TextSize.Fit(cardTitle, w, 0.024f);
         TextSize.Fit(caption, w, 0.0135f);
-        TextSize.Fit(targetText, w, 0.018f);
         TextSize.Fit(lockedText, w, 0.024f);
         TextSize.Fit(levelNumber, w, 0.05f);
         TextSize.Fit(back, w, 0.019f);

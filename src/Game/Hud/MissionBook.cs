@@ -4,7 +4,7 @@ namespace MotoBrawl.Game.Hud;
 
 /// <summary>
 /// The six missions of the ladder: targets (mission 6's distance in kilometres), meter tiles, end-screen layout,
-/// clear keys and briefings. Every meter and bar is full exactly when its target is met.
+/// and clear keys. Every meter and bar is full exactly when its target is met.
 /// </summary>
 public static class MissionBook
 {
@@ -20,8 +20,7 @@ public static class MissionBook
             new(MissionCounter.Score, 2000, 0f, 0.085f, 0.38f),
             new(MissionCounter.CarsShot, 10, ShotTile, 0.66f, 0.38f),
         ], StoredKeys.LevelaClear, new(0.435f, 0.7f),
-        [new(Caption.Score, 0.085f, 0.3f), new(Caption.CarsShot, 0.65f, 0.3f), new(Caption.TotalCash, 0.4f, 0.6f)],
-        new(0.15f, 0.2f, 0.5f)),
+        [new(Caption.Score, 0.085f, 0.3f), new(Caption.CarsShot, 0.65f, 0.3f), new(Caption.TotalCash, 0.4f, 0.6f)]),
         new(2,
         [
             new(MissionCounter.Score, 4000, 0f, 0.085f, 0.38f),
@@ -31,8 +30,7 @@ public static class MissionBook
         [
             new(Caption.Score, 0.085f, 0.3f), new(Caption.CarsShot, 0.08f, 0.485f), new(Caption.TotalCash, 0.555f, 0.485f),
             new(Caption.KnockDowns, 0.555f, 0.3f),
-        ],
-        new(0.15f, 0.2f, 0.5f)),
+        ]),
         new(3,
         [
             new(MissionCounter.Score, 7000, 0f, 0.08f, 0.38f),
@@ -43,8 +41,7 @@ public static class MissionBook
         [
             new(Caption.Score, 0.08f, 0.3f, 0.26f, 0.26f * 65f / 309f), new(Caption.CarsShot, 0.075f, 0.445f),
             new(Caption.TotalCash, 0.4f, 0.6f), new(Caption.KnockDowns, 0.65f, 0.445f), new(Caption.CarsPassed, 0.65f, 0.3f),
-        ],
-        new(0.15f, 0.125f, 0.5f)),
+        ]),
         new(4,
         [
             new(MissionCounter.Score, 10000, 0f, 0.08f, 0.38f),
@@ -56,8 +53,7 @@ public static class MissionBook
         [
             new(Caption.Score, 0.085f, 0.3f), new(Caption.CarsShot, 0.08f, 0.445f), new(Caption.Stunts, 0.65f, 0.3f), TallRivals,
             new(Caption.CarsPassed, 0.08f, 0.575f), new(Caption.TotalCash, 0.65f, 0.575f),
-        ],
-        new(0.15f, 0.185f, 0.4f)),
+        ]),
         new(5,
         [
             new(MissionCounter.Score, 15000, 0f, 0.08f, 0.38f),
@@ -70,8 +66,7 @@ public static class MissionBook
         [
             new(Caption.Score, 0.085f, 0.3f), new(Caption.CarsShot, 0.08f, 0.445f), new(Caption.TotalCash, 0.4f, 0.7f), TallRivals,
             new(Caption.CarsPassed, 0.08f, 0.575f), new(Caption.Stunts, 0.65f, 0.575f), new(Caption.Boosts, 0.65f, 0.3f),
-        ],
-        new(0.15f, 0.2f, 0.4f)),
+        ]),
         new(6,
         [
             new(MissionCounter.Score, 20000, 0f, 0.08f, 0.38f),
@@ -86,8 +81,7 @@ public static class MissionBook
             new(Caption.Score, 0.085f, 0.3f), new(Caption.CarsShot, 0.08f, 0.445f), new(Caption.Distance, 0.65f, 0.3f),
             new(Caption.KnockDowns, 0.65f, 0.445f), new(Caption.CarsPassed, 0.08f, 0.575f), new(Caption.Stunts, 0.65f, 0.575f),
             new(Caption.Boosts, 0.085f, 0.7f), new(Caption.TotalCash, 0.65f, 0.7f),
-        ],
-        new(0.15f, 0.2f, 0.4f)),
+        ]),
     ];
 
     /// <summary>The captions of the endless layout, where the statistics panel writes its figures.</summary>
@@ -100,21 +94,4 @@ public static class MissionBook
 
     /// <summary>The mission of that number, or null outside 1..6 (no targets, no meters, never cleared).</summary>
     public static Mission? Number(int mission) => mission is >= 1 and <= Last ? All[mission - 1] : null;
-
-    /// <summary>The lines of a mission's briefing, one per target.</summary>
-    public static IEnumerable<string> BriefingLines(Mission mission)
-    {
-        foreach (var target in mission.Targets) yield return Goal(target);
-    }
-
-    private static string Goal(MissionTarget target) => target.Counter switch
-    {
-        MissionCounter.Score => $"SCORE {target.Target}",
-        MissionCounter.CarsShot => $"SHOOT {target.Target} CARS",
-        MissionCounter.KnockDowns => $"KNOCK DOWN {target.Target} RIVALS",
-        MissionCounter.CarsPassed => $"PASS {target.Target} CARS",
-        MissionCounter.Stunts => $"DO {target.Target} STUNTS",
-        MissionCounter.Boosts => $"TAKE {target.Target} BOOSTS",
-        _ => $"RIDE {target.Target} KM",
-    };
 }

@@ -14,10 +14,15 @@ public sealed partial class endlessmodeGraphics
 {
     /// <summary>The briefing stays up at least this long (real seconds), however fast the next scene loads.</summary>
     public const float BriefingSeconds = 3f;
-    private const float BriefingHeight = 522f / 593f;
+    /// <summary>Where the loading caption starts, down the screen: the briefing's card ends above it.</summary>
+    private const float LoadingY = 0.79f;
 
-    public Texture transparent = null!, missionText = null!, loadingText = null!, emptyProgressBar = null!, fullProgressBar = null!;
-    public Texture text1 = null!, text2 = null!, text3 = null!, text4 = null!, text5 = null!, text6 = null!;
+    public Texture transparent = null!, emptyProgressBar = null!, fullProgressBar = null!;
+    /// <summary>The heading over the next mission's card, the card itself and the caption over the bar.</summary>
+    public ScreenTitle missionText = null!;
+    public BriefingCard briefing = new();
+    public string loadingText = "LOADING THE ROAD";
+    public GuiStyle loadingStyle = new("loadingcaption");
     public GameObject? bip;
     public bool nextClicked, level1;
     public AsyncOperation? async;
@@ -120,22 +125,13 @@ public sealed partial class endlessmodeGraphics
         if (endless != null) SceneManager.LoadScene(endless);
     }
 
+    /// <summary>The heading, and the mission's card under it, in the game's font as the garage writes it.</summary>
     private void DrawMissionCard(int number, float W, float H)
     {
-        var place = MissionBook.Number(number)!.Briefing;
-        Gui.DrawTexture(new Rect(0.35f * W, 0.1f * H, 0.3f * W, 0.3f * W * 74f / 565f), missionText);
-        Gui.DrawTexture(new Rect(place.X * W, place.Y * H, place.Z * W, place.Z * W * BriefingHeight), Briefing(number));
+        var heading = new Rect(0.35f * W, 0.1f * H, 0.3f * W, 0.3f * W * 74f / 565f);
+        missionText.Draw(heading, titleStyle);
+        briefing.Draw(number, heading.YMax + 0.02f * H, LoadingY * H, W, H);
     }
-
-    private Texture Briefing(int number) => number switch
-    {
-        1 => text1,
-        2 => text2,
-        3 => text3,
-        4 => text4,
-        5 => text5,
-        _ => text6,
-    };
 
     /// <summary>The bar fills with the load and with the briefing's time, so it is full as the scene arrives.</summary>
     private void DrawLoading(float W, float H)
@@ -143,7 +139,8 @@ public sealed partial class endlessmodeGraphics
         float loaded = Math.Min(1f, async!.Progress / 0.9f);
         float shown = Math.Min(1f, (Time.RealtimeSinceStartup - _nextAt) / BriefingSeconds);
         float p = loaded * shown;
-        Gui.DrawTexture(new Rect(0.4f * W, 0.79f * H, 0.25f * W, 0.25f * W * 122f / 507f), loadingText);
+        TextSize.Fit(loadingStyle, W, 0.0135f);
+        Gui.Label(new Rect(0.4f * W, LoadingY * H, 0.25f * W, 0.25f * W * 122f / 507f), loadingText, loadingStyle);
         Gui.DrawTexture(new Rect(0.4f * W, 0.89f * H, 0.25f * W, 0.25f * W * 72f / 853f), emptyProgressBar);
         Gui.DrawTexture(new Rect(0.405f * W, 0.8904f * H, 0.25f * W * p, 0.24f * W * 51f / 828f), fullProgressBar);
     }

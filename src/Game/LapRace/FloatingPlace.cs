@@ -1,16 +1,18 @@
+using System.Globalization;
 using System.Numerics;
 using MotoBrawl.Engine.Core;
 
 namespace MotoBrawl.Game.LapRace;
 
 /// <summary>
-/// A rival's current place, floated above it as 3D text that turns with the rival's mirroring; it stops
-/// changing once the player's lap is won.
+/// A rival's current place ("2nd"), floated above it as 3D text that turns with the rival's mirroring; it stops
+/// changing once the player's lap is won, and is not drawn while a screen covers the race.
 /// </summary>
 public abstract class FloatingPlace : Behaviour
 {
     private const float MirroredScale = 1.53f;
-    private static readonly string[] Places = ["1", "2", "3", "4", "5", "6"];
+    /// <summary>The place as the HUD writes it ("2nd"), made once so the text never allocates.</summary>
+    private static readonly string[] Places = [.. Enumerable.Range(1, 6).Select(p => p.ToString(CultureInfo.InvariantCulture) + LapHud.Ordinal(p))];
 
     public GameObject itself = null!;
     public TextMesh positionNo = null!;
@@ -42,6 +44,8 @@ public abstract class FloatingPlace : Behaviour
             place = 1 + Ahead(bike1, z) + Ahead(bike2, z) + Ahead(bike3, z) + Ahead(bike4, z) + Ahead(bike5, z) + Ahead(playerBike, z);
         }
         positionNo.Text = Places[Math.Clamp(place, 1, Places.Length) - 1];
+        // A pause or end screen covers the race; the places would show through its see-through card.
+        positionNo.Enabled = _player == null || _player.Hud.gameMode == LapModes.Idle;
     }
 
     private static int Ahead(GameObject? bike, float z) => bike != null && bike.ActiveInHierarchy && bike.Transform.Position.Z > z ? 1 : 0;

@@ -3,6 +3,7 @@ using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Gui;
 using MotoBrawl.Engine.Input;
 using MotoBrawl.Engine.Platform;
+using MotoBrawl.Game.Hud;
 
 namespace MotoBrawl.Game.LapRace;
 
@@ -13,9 +14,14 @@ namespace MotoBrawl.Game.LapRace;
 public abstract partial class LapHud
 {
     private const float PulseEvery = 0.5f;
+    /// <summary>The banner's words start this far in and stand this tall, as shares of the banner.</summary>
+    private const float WordsInset = 0.04f, WordsHeight = 0.42f;
+    public const string BannerWords = "MORE GAMES FROM THE STUDIO", GetItWords = "GET IT";
 
     public Texture? pauseaddtexture, gameoveraddtexture, leveladdtexture;
     public GuiStyle? pauseaddbutton, gameoveraddbutton, leveladdbutton;
+    /// <summary>The banner's words, in the game's font over its strip.</summary>
+    public GuiStyle bannerStyle = new();
     public bool showPauseAd, showGameoverAd, showLevelcompleteAd, resize;
     public float adder;
     public Rect addtextureRect, pauseaddbuttonRect, smallerRect, biggerRect;
@@ -70,6 +76,11 @@ public abstract partial class LapHud
     {
         Gui.DrawTexture(new Rect(0f, 0f, Screen.Width, Screen.Height), shade);
         Gui.DrawTexture(addtextureRect, banner);
-        if (button != null) Gui.Button(pauseaddbuttonRect, button);
+        var r = addtextureRect;
+        bannerStyle.FontSize = Math.Max(1, (int)MathF.Round(r.Height * WordsHeight));
+        Gui.Label(new Rect(r.X + WordsInset * r.Width, r.Y, biggerRect.X - r.X - WordsInset * r.Width, r.Height), BannerWords, bannerStyle);
+        if (button == null) return;
+        button.FontSize = ButtonWords.Size(pauseaddbuttonRect);
+        Gui.Button(pauseaddbuttonRect, GetItWords, button);
     }
 }

@@ -277,7 +277,7 @@ public abstract partial class LapRider
         if (!Family.startGame || crash || Family.isdead || LapWon || Hud.gameMode != LapModes.Idle) return;
         if (!Tuning.DrivesItself) Gui.Depth = 1;
         float W = Screen.Width, H = Screen.Height;
-        if (wrongway) Gui.DrawTexture(new Rect(0.4f * W, 0.4f * H, 0.3f * W, 0.3f * W * 90f / 740f), wrongwayTexture);
+        if (wrongway) wrongwayText.Draw(new Rect(0.4f * W, 0.4f * H, 0.3f * W, 0.3f * W * 90f / 740f), wrongwayStyle);
         Gui.Button(BrakeRect, brakestyle);
         Gui.Button(leftAttackRect, kickstyle);
         Gui.Button(leftPunchRect, punchstyle);

@@ -7,6 +7,7 @@ using MotoBrawl.Engine.Input;
 using MotoBrawl.Engine.Physics;
 using MotoBrawl.Engine.Platform;
 using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Hud;
 using MotoBrawl.Game.Race;
 
 namespace MotoBrawl.Game.LapRace;
@@ -37,7 +38,9 @@ public abstract partial class LapRider : Behaviour
     public GuiStyle punchstyle = null!, kickstyle = null!, stuntstyle = null!, skipstyle = null!, booststyle = null!;
     /// <summary>The brake area drawn as nothing, so keys and pads can hold it too.</summary>
     public GuiStyle brakestyle = null!;
-    public Texture wrongwayTexture = null!;
+    /// <summary>The warning shown while the rider faces back down the course, and the style it is written in.</summary>
+    public ScreenTitle wrongwayText = null!;
+    public GuiStyle wrongwayStyle = new();
 
     public bool crash, unstability, isAttacking, isStunting, oneWheel;
     public float vertMovement;

@@ -19,7 +19,6 @@ public abstract partial class RaceRider
     public GameObject scorePop = null!;
     public Camera cam = null!;
     public GameObject camTarget = null!, camTarget2 = null!, backTraget = null!;
-    public GameObject bikeBody = null!;
     public GameObject bullet_point = null!, target_rotation = null!;
     public GameObject damageCar = null!, bluedamageCar = null!, greydamageCar = null!, blackdamageCar = null!, margaladamageCar = null!;
     public GameObject explosionEffect = null!;
@@ -178,7 +177,6 @@ public abstract partial class RaceRider
             camera.Position = Vector3.Lerp(camera.Position, camTarget.Transform.Position, CameraStep);
             Invoke(RaceNames.GunOn, 0.2f);
         }
-        bikeBody.SetActive(false);
     }
 
     public void gunOn() => pistol.SetActive(true);
@@ -233,7 +231,6 @@ public abstract partial class RaceRider
         Family.isFire = false;
         Family.camOn = false;
         Family.moveBackwords = true;
-        bikeBody.SetActive(true);
         SetSteering(true);
         Time.TimeScale = 1f;
     }

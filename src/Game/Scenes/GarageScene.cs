@@ -1,6 +1,5 @@
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Gui;
-using MotoBrawl.Game.Assets;
 using MotoBrawl.Game.FrontEnd;
 
 namespace MotoBrawl.Game.Scenes;
@@ -37,9 +36,7 @@ public static class GarageScene
         garage.heading = MenuStyles.Text(outline: true);
         garage.cardTitle = MenuStyles.Text(color: "#E8C547");
         garage.caption = MenuStyles.Text(color: "#E4E8EE");
-        garage.targetText = MenuStyles.Text(TextAnchor.MiddleLeft);
-        garage.briefingCard = kit.Texture("panel");
-        garage.briefingBullet = kit.Texture(LapRaceArt.PlayerDot);
+        garage.briefing = MenuStyles.Briefing(kit);
         garage.lockedText = MenuStyles.Text(color: "#9A9EA6");
         garage.levelNumber = MenuStyles.Text(outline: true, color: "#E8C547");
     }

@@ -1,3 +1,4 @@
+using MotoBrawl.Engine.Gui;
 using MotoBrawl.Game.Assets;
 using MotoBrawl.Game.LapRace;
 using MotoBrawl.Game.Race;
@@ -42,9 +43,10 @@ public static class LapHudBuilder
         hud.plateStyle = ScreenTitles.PlateStyle();
         hud.deathSound = kit.Sound("crash");
         hud.pauseaddtexture = hud.gameoveraddtexture = hud.leveladdtexture = kit.Texture(LapRaceArt.Banner);
-        hud.pauseaddbutton = kit.ButtonStyle("pauseaddbutton", LapRaceArt.BannerButton);
-        hud.gameoveraddbutton = kit.ButtonStyle("gameoveraddbutton", LapRaceArt.BannerButton);
-        hud.leveladdbutton = kit.ButtonStyle("leveladdbutton", LapRaceArt.BannerButton);
+        hud.pauseaddbutton = MenuStyles.Pill(kit, "pauseaddbutton", LapRaceArt.BannerButton);
+        hud.gameoveraddbutton = MenuStyles.Pill(kit, "gameoveraddbutton", LapRaceArt.BannerButton);
+        hud.leveladdbutton = MenuStyles.Pill(kit, "leveladdbutton", LapRaceArt.BannerButton);
+        hud.bannerStyle = MenuStyles.Text(TextAnchor.MiddleLeft, outline: true, color: "#FFC53D");
         RaceMusicSource.Add(kit, obj, music);
         return hud;
     }

@@ -72,6 +72,13 @@ public static class LapRiderBuilder
         return new LapRiderRig(carrier, rider, control);
     }
 
+    /// <summary>Off a flyover's kicker the bike flies while its shadow stays on the road below.</summary>
+    private static void StaysOnTheRoad(BlobShadow shadow, GameObject rider)
+    {
+        shadow.Floor = rider.Transform.Position.Y;
+        shadow.FloorStep = FlyoverRamp.KickerHeight + 0.1f;
+    }
+
     private static T Fit<T>(SceneKit kit, RiderLayout layout, Vector3 boxCenter, Vector3 boxSize, Vector3 backPlace) where T : LapRider, new()
     {
         var rider = layout.Rider;
@@ -84,8 +91,7 @@ public static class LapRiderBuilder
         var box = rider.AddComponent<BoxCollider>();
         box.Center = boxCenter;
         box.Size = boxSize;
-        // Held on the road, so it stays behind as the bike leaves a ramp.
-        ShadowFit.Under(rider, darkness: 0.75f, minWidth: 1.6f).GroundHeight = 0f;
+        StaysOnTheRoad(ShadowFit.Under(rider, darkness: 0.75f, minWidth: 1.6f), rider);
         var back = kit.Object(LapModes.BackPoint, rider.Transform, backPlace);
         var backBox = back.AddComponent<BoxCollider>();
         backBox.Center = new Vector3(0.16f, -0.32f, 0f);
@@ -106,12 +112,13 @@ public static class LapRiderBuilder
         control.hitSpark = RivalsBuilder.Spark(kit, rider.Transform, withThud: true);
         control.smoke = Smoke(kit);
         control.smokePosition = kit.Object("smokePosition", rig.Transform, new Vector3(0f, 0.3f, -1.2f)).Transform;
-        control.wrongwayTexture = kit.Texture(LapRaceArt.WrongWay);
+        control.wrongwayText = ScreenTitles.WrongWay;
+        control.wrongwayStyle = ScreenTitles.Style();
         control.brakeSound = kit.Sound("thud");
         control.surviveSound = kit.Sound("crash");
         control.lapClearSound = kit.Sound("checkpointChime");
         control.punchSound = control.kickSound = kit.Sound("whoosh");
-        RiderEquipment.Shadow(kit, rider).GetComponent<BlobShadow>()!.GroundHeight = 0f;
+        StaysOnTheRoad(RiderEquipment.Shadow(kit, rider).GetComponent<BlobShadow>()!, rider);
         return control;
     }
 

@@ -1,5 +1,6 @@
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Gui;
+using MotoBrawl.Game.Assets;
 using MotoBrawl.Game.FrontEnd;
 
 namespace MotoBrawl.Game.Scenes;
@@ -34,6 +35,16 @@ public static class MenuStyles
     /// <summary>A full-screen button that takes clicks beside a dialog.</summary>
     public static GuiStyle Cover(SceneKit kit, string styleName, string texture) =>
         new(styleName) { Normal = new GuiStyleState { Background = kit.Texture(texture) } };
+
+    /// <summary>A mission's briefing card: the number outlined, the name in gold, the targets in white after a gold bullet.</summary>
+    public static BriefingCard Briefing(SceneKit kit) => new()
+    {
+        panel = kit.Texture("panel"),
+        bullet = kit.Texture(LapRaceArt.PlayerDot),
+        heading = Text(outline: true),
+        title = Text(color: "#E8C547"),
+        target = Text(TextAnchor.MiddleLeft),
+    };
 
     public static MenuFocus Focus(SceneKit kit) =>
         new() { PillRing = kit.Texture("focus_pill"), RoundRing = kit.Texture("focus_round"), CardRing = kit.Texture("focus_card") };

@@ -38,7 +38,6 @@ public static class RiderEquipment
         control.pistol2 = control.Tuning.HasSecondPistol ? Pistol(kit, layout.Biker.Transform) : control.pistol;
         control.leftNitro = Nitro(kit, rig, layout.LeftNitro);
         control.rightNitro = Nitro(kit, rig, layout.LeftNitro with { X = -layout.LeftNitro.X });
-        control.bikeBody = layout.Bike;
         // The bike rides under the rider's rig, so hiding the rider means hiding the body from the hips.
         control.Biker = layout.Biker.Transform.Find("hips")!.GameObject;
         rider.AddComponent<TurnLean>().spine = layout.Biker.Transform.Find(RigJoints.Spine);
@@ -122,9 +121,10 @@ public static class RiderEquipment
     /// <summary>Where the camera goes for the gun view, and the muzzle and aiming helpers.</summary>
     private static void SetGun(SceneKit kit, RaceRider control, GameObject rig)
     {
-        // The gun view looks over the rider's own helmet, the pistol held out in front.
-        control.camTarget = kit.Object("camTarget", rig.Transform, new Vector3(0.15f, 2.05f, 0.05f));
-        control.camTarget2 = kit.Object("camTarget2", rig.Transform, new Vector3(0.15f, 2.2f, -0.4f));
+        // The gun view looks over the rider's right shoulder: he stays on his bike at the left of the picture
+        // while the lane ahead, where the targets are, stays in clear view past his raised gun arm.
+        control.camTarget = kit.Object("camTarget", rig.Transform, new Vector3(0.62f, 2.1f, -0.35f));
+        control.camTarget2 = kit.Object("camTarget2", rig.Transform, new Vector3(0.62f, 2.25f, -0.75f));
         control.backTraget = kit.Object("backTraget", rig.Transform, new Vector3(0f, 5.4f, -4.4f));
         control.target_rotation = kit.Object("target_rotation", rig.Transform, new Vector3(0.45f, 1.3f, 0.5f));
         control.bullet_point = kit.Object("bullet_point", control.target_rotation.Transform, new Vector3(0f, 0f, 0.3f));

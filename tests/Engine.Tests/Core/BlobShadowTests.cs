@@ -32,6 +32,28 @@ public class BlobShadowTests
         Near.Equal(_shadow.Darkness, alpha);
     }
 
+    [Theory]
+    // On the road and up a ramp no higher than the step, the shadow stays under the object, whole and dark.
+    [InlineData(0f, 0f, 0.5f, 1f)]
+    [InlineData(1.2f, 1.2f, 0.5f, 1f)]
+    // In the air above the step it is left on the floor, fainter and wider the higher the object:
+    // 3 m up is half as dark and half as wide again; 9 m up a quarter as dark, and no wider.
+    [InlineData(3f, 0f, 0.25f, 1.5f)]
+    [InlineData(9f, 0f, 0.125f, 1.5f)]
+    public void An_object_that_leaves_the_floor_leaves_its_shadow_on_it(float height, float shadowHeight, float darkness, float spread)
+    {
+        _shadow.Darkness = 0.5f;
+        _shadow.Offset = Vector3.Zero;
+        _shadow.Floor = 0f;
+        _shadow.FloorStep = 1.3f;
+        _shadow.Transform.Position = new Vector3(0f, height, 10f);
+        Assert.True(_shadow.Place(out var center, out var across, out var along, out float alpha));
+        Near.Equal(shadowHeight, center.Y);
+        Near.Equal(darkness, alpha);
+        Near.Equal(2f * spread, along.Length());
+        Near.Equal(1f * spread, across.Length());
+    }
+
     [Fact]
     public void AnObjectPitchedUpStillCastsAFlatShadowAlongTheRoad()
     {
@@ -40,21 +62,6 @@ public class BlobShadowTests
         Assert.True(_shadow.Place(out _, out var across, out var along, out _));
         Near.Equal(new Vector3(0f, 0f, 2f), along);
         Near.Equal(0f, across.Y);
-    }
-
-    [Theory]
-    [InlineData(0f, 1f, 1f)]
-    [InlineData(3f, 0.5f, 1.5f)]
-    [InlineData(9f, 0.25f, 1.5f)]
-    public void AShadowHeldOnTheGroundStaysThereAsItsObjectRisesFadingAndSpreading(float height, float fade, float spread)
-    {
-        _shadow.GroundHeight = 0.1f;
-        _shadow.Transform.Position = new Vector3(2f, 0.1f + height, 50f);
-        Assert.True(_shadow.Place(out var center, out var across, out var along, out float alpha));
-        Near.Equal(new Vector3(2f, 0.1f, 51f), center);
-        Near.Equal(_shadow.Darkness * fade, alpha);
-        Near.Equal(2f * spread, along.Length());
-        Near.Equal(1f * spread, across.Length());
     }
 
     [Fact]

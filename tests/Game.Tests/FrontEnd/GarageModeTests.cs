@@ -98,29 +98,24 @@ public class GarageModeTests
         Assert.Equal(0, StoredKeys.Mission.Read());
     }
 
-    [Fact]
-    public void AMissionBriefingStaysItsFourSecondsEvenWhenTheRoadIsReadyAtOnce()
+    [Theory]
+    [InlineData(3)]
+    // The longest briefing, seven targets, still ends above the loading bar.
+    [InlineData(6)]
+    public void AMissionBriefingStaysItsFourSecondsEvenWhenTheRoadIsReadyAtOnce(int mission)
     {
         var h = GameHarness.Create();
-        ProgressFlags(missions: true, levelsCleared: 2);
+        ProgressFlags(missions: true, levelsCleared: mission - 1);
         if (!h.Context.Scenes.Contains(RaceNames.Knockout)) h.Context.Scenes.RegisterStaged(RaceNames.Knockout, QuickRoad);
-        Garage(h).ToModes().PressButton("knockout").PressButton("level3");
-        Assert.Equal(3, StoredKeys.Mission.Read());
+        Garage(h).ToModes().PressButton("knockout").PressButton("level" + mission);
+        Assert.Equal(mission, StoredKeys.Mission.Read());
         Assert.Equal(0, StoredKeys.Levels.Read());
-        Assert.Contains(h.DrawList, c => c.Text == "MISSION 3");
-        // Every target is written on the briefing's card, and fits its line.
-        var card = h.DrawList.Single(c => c.Texture?.Name == "panel").Rect;
-        foreach (string target in MissionBrief.All[2].Targets)
-        {
-            var line = h.DrawList.Single(c => c.Text == target);
-            Assert.True(line.Rect.X >= card.X && line.Rect.XMax <= card.XMax && line.Rect.YMax <= card.YMax, $"'{target}' is off the card");
-            Assert.True(Hud.TextFit.WidestWidth(target, line.FontSize) <= line.Rect.Width, $"'{target}' does not fit its line");
-        }
+        h.ShowsBriefing(mission, "LOADING THE ROAD");
         var load = GameObject.Find("Garage")!.GetComponent<bikeSelection>()!.async!;
         h.StepSeconds(bikeSelection.BriefingSeconds - 0.1f);
         Assert.Equal(0.9f, load.Progress, 0.001f);
         Assert.False(load.IsDone);
-        Assert.Contains(h.DrawList, c => c.Text == "MISSION 3");
+        Assert.Contains(h.DrawList, c => c.Text == "MISSION " + mission);
         Assert.True(h.StepUntil(() => load.IsDone, 0.3f));
         Assert.Equal(RaceNames.Knockout, FrontEndSteps.ActiveScene);
     }

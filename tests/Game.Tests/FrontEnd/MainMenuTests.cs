@@ -11,6 +11,25 @@ public class MainMenuTests
 {
     private static readonly string[] MainButtons = ["play", "help", "share", "rateUs", "sound", "moreGames", "quit"];
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void Every_line_of_the_help_page_fits_on_one_line_of_its_column_above_the_panel_s_hint(int width, int height)
+    {
+        var h = FrontEndSteps.MainMenu(GameHarness.Create(width: width, height: height)).PressButton("help").Step();
+        var panel = h.DrawList.Last(c => c.Texture?.Name == "panel").Rect;
+        float hint = h.DrawList.Single(c => c.TextString == "Click anywhere or press Esc to go back").Rect.Y;
+        foreach (var (action, keys) in HelpText.Lines)
+        {
+            foreach (string words in (string[])[action, keys])
+            {
+                var line = h.DrawList.Single(c => c.TextString == words);
+                Assert.True(Hud.TextFit.WidestWidth(words, line.FontSize) <= line.Rect.Width, $"'{words}' runs on to a second line");
+                Assert.True(line.Rect.X >= panel.X && line.Rect.XMax <= panel.XMax && line.Rect.YMax <= hint, $"'{words}' is off the panel or over its hint");
+            }
+        }
+    }
+
     [Fact]
     public void LaunchWalksBootSplashAndMenuAndEveryButtonDoesItsJob()
     {

@@ -5,6 +5,7 @@ using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Hud;
 using MotoBrawl.Game.Race;
 using MotoBrawl.Game.Scenes;
+using MotoBrawl.Game.Tests.FrontEnd;
 using MotoBrawl.Game.Tests.Race;
 using MotoBrawl.TestSupport;
 
@@ -176,17 +177,27 @@ public class EndScreenTests
 
         harness.PressButton("nextstyle");
         Assert.Equal((1, 0), (StoredKeys.Mission.Read(), StoredKeys.Levels.Read()));
-        Assert.True(harness.Drew("briefing1") && harness.Drew("progress_full"));
+        harness.ShowsBriefing(1, "LOADING THE ROAD");
+        Assert.True(harness.Drew("progress_full"));
         Assert.False(harness.ButtonDrawn("nextstyle"));
         Assert.DoesNotContain(harness.Texts(), text => text.StartsWith(" :  ", StringComparison.Ordinal));
 
         harness.StepSeconds(endlessmodeGraphics.BriefingSeconds - 0.5f);
         Assert.Equal(RaceNames.LevelComplete, ScreenSteps.Mode);
-        Assert.True(harness.Drew("briefing1"));
+        Assert.Contains("MISSION 1", harness.Texts());
         harness.StepSeconds(1f);
         Assert.Equal(RaceNames.Knockout, harness.Context.Scenes.Active.Name);
         Assert.Equal(RaceNames.Idle, ScreenSteps.Mode);
         Assert.Single(harness.Context.Objects.All, o => o.GetComponent<endlessmodeGraphics>() != null && !o.IsDestroyed);
+    }
+
+    [Fact]
+    public void The_longest_briefing_on_the_way_to_mission_six_fits_on_its_card_above_the_loading_bar()
+    {
+        var harness = GameHarness.Create();
+        StoredKeys.Mission.Write(5);
+        harness.Load(RaceNames.Knockout).StartRun().Enter(RaceNames.LevelComplete).PressButton("nextstyle");
+        harness.ShowsBriefing(6, "LOADING THE ROAD");
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using MotoBrawl.Engine.Core;
 using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Hud;
 using MotoBrawl.Game.Race;
+using MotoBrawl.Game.Tests.FrontEnd;
 using MotoBrawl.Game.Tests.Race;
 using MotoBrawl.TestSupport;
 
@@ -58,7 +59,7 @@ public class MissionTests
         Assert.Equal(placed, Finish.Position);
         harness.PressButton("nextstyle");
         Assert.Equal(3, StoredKeys.Mission.Read());
-        Assert.True(harness.Drew("briefing3"));
+        harness.ShowsBriefing(3, "LOADING THE ROAD");
     }
 
     [Fact]

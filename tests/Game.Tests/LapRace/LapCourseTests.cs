@@ -59,6 +59,8 @@ public sealed class LapCourseTests
             if (t.Position.Z > kickerEnd) highest = MathF.Max(highest, t.Position.Y);
             if (rider.flyoverStarted) Assert.Equal(BodyLocks.YawAndRollLocked, rider.Body.Constraints);
             if (highest > 1f && float.IsNaN(landedAt) && t.Position.Y < 0.05f) landedAt = t.Position.Z;
+            // High in the air the bike leaves its shadow on the road below, fainter.
+            if (t.Position.Y > 2f) Assert.True(ShadowOnTheRoad(rider), $"the shadow left the road with the bike at {t.Position.Y:F1} m");
         }
         Assert.True(highest > 2f, $"the bike only rose to {highest} past the kicker");
         Assert.InRange(landedAt, kickerEnd + 20f, FirstRamp + FlyoverRamp.EndAt);
@@ -69,6 +71,17 @@ public sealed class LapCourseTests
         Assert.Equal(0f, rider.Body.Drag);
         harness.StepSeconds(1f);
         Assert.Equal(RideHeight, t.Position.Y, 4);
+    }
+
+    private static bool ShadowOnTheRoad(LapRider rider)
+    {
+        var shadows = new List<BlobShadow>();
+        rider.GameObject.GetComponentsInChildren(shadows);
+        return shadows.Where(s => s.GameObject.ActiveInHierarchy).All(shadow =>
+        {
+            shadow.Place(out var center, out _, out _, out float alpha);
+            return MathF.Abs(center.Y - RideHeight) < 0.05f && alpha < shadow.Darkness;
+        });
     }
 
     [Fact]

@@ -105,6 +105,25 @@ public class LapHudTests
         Assert.True(level.Rect.Y >= title.Rect.YMax - 0.5f, "the level is not under the title");
     }
 
+    [Theory]
+    [InlineData(LapModes.Pause, 1280, 720)]
+    [InlineData(LapModes.GameOver, 1920, 1080)]
+    [InlineData(LapModes.LevelComplete, 1280, 720)]
+    public void The_promotion_banner_writes_its_words_and_its_button_s_in_the_font_clear_of_each_other(string mode, int width, int height)
+    {
+        var harness = LapSteps.LapRace(RaceNames.LapHeavyBike, level: 2, width: width, height: height).StartRace();
+        LapSteps.Hud.Mode = mode;
+        harness.Step(2);
+
+        var words = harness.DrawList.Single(c => c.TextString == "MORE GAMES FROM THE STUDIO");
+        var button = harness.DrawList.Single(c => c.TextString == "GET IT");
+        var banner = LapSteps.Hud.addtextureRect;
+        foreach (var text in (GuiDrawCommand[])[words, button])
+            Assert.True(TextFit.WidestWidth(text.TextString!, text.FontSize) <= text.Rect.Width, $"'{text.TextString}' does not fit its box");
+        Assert.True(words.Rect.X >= banner.X && words.Rect.YMax <= banner.YMax, "the words are off the banner");
+        Assert.False(Overlap(Written(words), button.Rect), "the words run into the button");
+    }
+
     private static Rect PlayerMarker(Harness harness) => harness.DrawList.Single(c => c.Texture?.Name == LapRaceArt.PlayerDot).Rect;
 
     /// <summary>The part of a label's box its letters can cover: as wide as the text may run, as tall as its letters.</summary>

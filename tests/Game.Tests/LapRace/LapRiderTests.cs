@@ -133,6 +133,7 @@ public sealed class LapRiderTests
         rider.player.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
         harness.Step();
         Assert.Equal(backwards, rider.wrongway);
+        Assert.Equal(backwards, harness.DrawList.Any(c => c.TextString == "WRONG WAY"));
         if (!backwards) return;
         harness.StepSeconds(1.6f);
         Assert.False(rider.wrongway);

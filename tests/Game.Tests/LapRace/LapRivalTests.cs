@@ -246,12 +246,20 @@ public sealed class LapRivalTests
     [InlineData(RaceNames.LapHeavyBike)]
     public void At_level_one_the_floating_places_and_the_players_own_place_number_the_six_riders_once_each(string scene)
     {
+        string[] written = ["1st", "2nd", "3rd", "4th", "5th", "6th"];
         var harness = LapSteps.LapRace(scene).StartRace();
         for (int second = 0; second < 30; second++)
         {
             harness.StepSeconds(1f);
-            var places = LapSteps.Field().Select(r => r.GetComponent<FloatingPlace>()!.place).Append(LapSteps.Place).Order();
-            Assert.Equal([1, 2, 3, 4, 5, 6], places);
+            var floats = LapSteps.Field().Select(r => r.GetComponent<FloatingPlace>()!).ToList();
+            Assert.Equal([1, 2, 3, 4, 5, 6], floats.Select(f => f.place).Append(LapSteps.Place).Order());
+            // Each rival's label writes its place as the HUD does.
+            Assert.All(floats, f => Assert.Equal(written[f.place - 1], f.positionNo.Text));
         }
+        Assert.All(LapSteps.Field(), r => Assert.True(r.GetComponent<FloatingPlace>()!.positionNo.Enabled));
+        LapSteps.Hud.Mode = LapModes.Pause;
+        harness.Step(2);
+        // Under the pause screen's card the labels are not drawn.
+        Assert.All(LapSteps.Field(), r => Assert.False(r.GetComponent<FloatingPlace>()!.positionNo.Enabled));
     }
 }

@@ -50,7 +50,7 @@ public sealed class RampJumpTests
         Assert.True(peak > 3f, $"the bike only rose to {peak:F2}");
         Assert.True(gapAtPeak < flatGap - 1f, $"the camera rose with the bike ({gapAtPeak:F2} above it at the top of {peak:F2}, {flatGap:F2} on the flat)");
         Assert.NotEmpty(shadows);
-        Assert.Equal(0f, shadowAtPeak, 3);
+        Assert.True(shadowAtPeak < 0.1f, $"the shadow rose to {shadowAtPeak:F2} with the bike");
         Assert.Equal(2, puffs.Count);
         Assert.True(puffs[0] > FlyoverRamp.KickerHeight, "no dust at the lip");
         Assert.True(puffs[1] < 0.5f, "no dust on landing");

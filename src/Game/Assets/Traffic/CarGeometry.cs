@@ -201,8 +201,9 @@ internal sealed class CarGeometry
 
     private void AddRearLamps(Vector3[] rear)
     {
-        _lamps.AddPanelOn(rear, ModelShapes.Rear, 0.04f, 0.24f, 0.62f, 0.9f, _lift, TrafficPalette.TailLamp);
-        _lamps.AddPanelOn(rear, ModelShapes.Rear, 0.76f, 0.96f, 0.62f, 0.9f, _lift, TrafficPalette.TailLamp);
+        // Wide tail lamps: the rider comes up behind every car, and they are what shows first far down the lane.
+        _lamps.AddPanelOn(rear, ModelShapes.Rear, 0.03f, 0.32f, 0.55f, 0.92f, _lift, TrafficPalette.TailLamp);
+        _lamps.AddPanelOn(rear, ModelShapes.Rear, 0.68f, 0.97f, 0.55f, 0.92f, _lift, TrafficPalette.TailLamp);
         _body.AddPanelOn(rear, ModelShapes.Rear, 0.39f, 0.61f, 0.42f, 0.62f, _lift, TrafficPalette.Plate);
     }
 

@@ -6,7 +6,7 @@ namespace MotoBrawl.Game.Assets.Traffic;
 /// <summary>
 /// The traffic's cars, built in the current context: about 4.2 m long (z, nose at +z), 1.8 m wide and
 /// 1.5 m high, wheels on y = 0. The root draws the lit body; a car's child "Lamps" draws its unlit head and
-/// tail lamps.
+/// tail lamps, which shine through the fog.
 /// </summary>
 public static class CarModels
 {
@@ -26,7 +26,7 @@ public static class CarModels
         new CarGeometry(design, body, lamps).Build();
         string name = kind.ToString();
         var car = ModelNode.Root(name, body.ToMesh(name), ModelMaterials.Painted(name));
-        ModelNode.Part(car, LampsChild, lamps.ToMesh(name + " lamps"), ModelMaterials.Lamp(name + " lamps"));
+        ModelNode.Part(car, LampsChild, lamps.ToMesh(name + " lamps"), ModelMaterials.Signal(name + " lamps"));
         return car;
     }
 
