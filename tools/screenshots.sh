@@ -56,7 +56,7 @@ frames() {
   frame lap-city 420 scene '"KnockOutLevel": 1'
   frame lap-mountain 420 sceneNewEnv '"KnockOutLevel": 2'
   frame lap-industrial 420 heavyBike '"KnockOutLevel": 3'
-  frame lap-industrial-jump 1452 heavyBike '"KnockOutLevel": 3'
+  frame lap-industrial-jump 1420 heavyBike '"KnockOutLevel": 3'
   frame lap-coast 420 heavyBikeEnvoirment '"KnockOutLevel": 4'
   frame lap-pause 420 scene '"KnockOutLevel": 1' --show-screen Pause
   frame knocked-out 420 scene '"KnockOutLevel": 2' --show-screen GameOver
