@@ -6,6 +6,7 @@ using MotoBrawl.Engine.Storage;
 using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Hud;
 using MotoBrawl.Game.Race;
+using MotoBrawl.Game.Services;
 
 namespace MotoBrawl.Game.Autopilot;
 
@@ -49,6 +50,7 @@ public sealed class AttractRun : IInputFeed
         StoredKeys.Levels.Write(1);
         AudioListener.Volume = 0f;
         context.App.Offline = true;
+        HouseAdNetwork.Current.ShowOfTheGame = true;
         context.Input.Pilot = run;
         SceneManager.LoadScene(Scenes[show % Scenes.Length]);
     }
@@ -72,6 +74,7 @@ public sealed class AttractRun : IInputFeed
         context.Input.SetTilt(0f);
         context.Store = _playerStore;
         context.App.Offline = false;
+        HouseAdNetwork.Current.ShowOfTheGame = false;
         GameObject.Destroy(_caption);
         Time.TimeScale = 1f;
         SceneManager.LoadScene(FrontEndNames.MainMenu);

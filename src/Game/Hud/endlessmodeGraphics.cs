@@ -5,6 +5,7 @@ using MotoBrawl.Engine.Input;
 using MotoBrawl.Engine.Platform;
 using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Race;
+using MotoBrawl.Game.Services;
 
 namespace MotoBrawl.Game.Hud;
 
@@ -75,6 +76,7 @@ public sealed partial class endlessmodeGraphics : Behaviour
         _numbers = new GuiStyle(labels) { Name = "numbers", Alignment = TextAnchor.MiddleCenter };
         BuildScreens();
         AudioListener.Volume = StoredKeys.Muted ? 0f : 1f;
+        HouseAdNetwork.Current.RaceStarted();
     }
 
     /// <summary>The smaller side of the screen divided by <paramref name="Ratio"/>, fraction dropped.</summary>

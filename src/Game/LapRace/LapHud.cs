@@ -6,6 +6,7 @@ using MotoBrawl.Engine.Input;
 using MotoBrawl.Engine.Platform;
 using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Hud;
+using MotoBrawl.Game.Services;
 
 namespace MotoBrawl.Game.LapRace;
 
@@ -66,6 +67,7 @@ public abstract partial class LapHud : Behaviour
         labels.FontStyle = FontStyle.Bold;
         BuildRects();
         AudioListener.Volume = StoredKeys.Muted ? 0f : 1f;
+        HouseAdNetwork.Current.RaceStarted();
     }
 
     /// <summary>The smaller screen side divided by the ratio; 0 for a ratio of 0.</summary>

@@ -3,6 +3,7 @@ using MotoBrawl.Engine.Storage;
 using MotoBrawl.Game.Autopilot;
 using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Race;
+using MotoBrawl.Game.Services;
 using MotoBrawl.Game.Tests.FrontEnd;
 
 namespace MotoBrawl.Game.Tests.Autopilot;
@@ -44,6 +45,8 @@ public class AttractModeTests
         Assert.Equal(1234, StoredKeys.Cash.Read());
         Assert.False(StoredKeys.Muted);
         Assert.Equal(0, StoredKeys.Levels.Read());
+        // The show's race was not the player's: the adverts still wait for the first one.
+        Assert.Equal("none before the first race", HouseAdNetwork.Current.Cap.Holds(0f));
     }
 
     [Fact]
