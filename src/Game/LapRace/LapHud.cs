@@ -87,13 +87,15 @@ public abstract partial class LapHud : Behaviour
         Pulse();
         BannerTouches();
         if (Input.GetKeyDown(KeyCode.Escape)) BackKey();
+        if (Input.FocusLost && !rider.Family.isdead && Mode == LapModes.Idle) Pause();
     }
 
+    /// <summary>Pauses once the race has started and resumes, while the rider is alive (only a lost focus pauses before the start).</summary>
     private void BackKey()
     {
         var family = rider.Family;
-        if (family.isdead || !family.startGame) return;
-        if (Mode == LapModes.Idle) Pause();
+        if (family.isdead) return;
+        if (Mode == LapModes.Idle && family.startGame) Pause();
         else if (Mode == LapModes.Pause) Resume();
     }
 

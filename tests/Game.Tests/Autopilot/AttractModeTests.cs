@@ -50,6 +50,20 @@ public class AttractModeTests
     }
 
     [Fact]
+    public void AShowSwitchedAwayFromJustStops()
+    {
+        var harness = FrontEndSteps.MainMenu();
+        Assert.True(harness.StepUntil(() => FrontEndSteps.ActiveScene != FrontEndNames.MainMenu, AttractTimer.IdleSeconds + 2f), "no show started");
+        harness.StepSeconds(5f);
+        harness.Context.Input.SetFocused(false);
+        harness.Step(3);
+
+        Assert.Equal(FrontEndNames.MainMenu, FrontEndSteps.ActiveScene);
+        Assert.Null(harness.Context.Input.Pilot);
+        Assert.Equal(1f, MotoBrawl.Engine.Core.Time.TimeScale);
+    }
+
+    [Fact]
     public void AMenuInUseStartsNoShow()
     {
         var harness = FrontEndSteps.MainMenu();
