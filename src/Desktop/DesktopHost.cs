@@ -41,7 +41,7 @@ public sealed class DesktopHost : IFrameHost, IDisposable
         _gui = new GuiPainter(_textures, text);
         _notice = new NoticePainter(text);
         _device = device;
-        _input = new InputMapper(device, KeyBindings.From(context.Settings.Bindings, context.Log));
+        _input = new InputMapper(device, KeyBindings.From(context.Settings.Bindings, context.Log, context.Settings.PadBindings));
         _audio = RaylibAudioBackend.Open(options.Mute, options.Verbose, context.Log, errors);
     }
 
