@@ -172,6 +172,7 @@ public sealed class DesktopHost : IFrameHost, IDisposable
             _context.Frame.Step(seconds);
             allocated = GC.GetAllocatedBytesForCurrentThread();
             PaintGui();
+            while (_context.App.Notices.TryDequeue(out var notice)) _notice.Show(notice);
             _notice.Draw(screen.Width, screen.Height, seconds);
             HostAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
         }

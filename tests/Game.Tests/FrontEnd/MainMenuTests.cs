@@ -95,6 +95,17 @@ public class MainMenuTests
     }
 
     [Fact]
+    public void ALinkWithNoBrowserToOpenItIsCopiedAndThePlayerIsTold()
+    {
+        var h = FrontEndSteps.MainMenu();
+        h.Shell.Fail = true;
+        h.PressButton("rateUs");
+        Assert.Equal([h.Context.Settings.StorePageUrl], h.Shell.Copied);
+        Assert.Equal([ApplicationState.LinkNotOpened], h.Context.App.Notices);
+        Assert.True(h.ButtonDrawn("play"));
+    }
+
+    [Fact]
     public void QuittingAsksFirstAndStoresTheFirstLapLevel()
     {
         var h = FrontEndSteps.MainMenu();
