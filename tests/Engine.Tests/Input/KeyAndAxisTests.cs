@@ -35,7 +35,7 @@ public class KeyAndAxisTests
     [InlineData(",L,,G,", "F-,-L,--,F-")]
     [InlineData("LG,,", "FL,F-")]           // switched away and back between two frames
     [InlineData("L,L,", "-L,--")]
-    public void A_lost_focus_shows_in_one_frame(string feedPerFrame, string expectedPerFrame)
+    public void ALostFocusShowsInOneFrame(string feedPerFrame, string expectedPerFrame)
     {
         var input = new GameContext().Input;
         var seen = new List<string>();
