@@ -41,7 +41,7 @@ public sealed class DesktopHost : IFrameHost, IDisposable
         _gui = new GuiPainter(_textures, text);
         _notice = new NoticePainter(text);
         _device = device;
-        _input = new InputMapper(device, KeyBindings.From(context.Settings.Bindings, context.Log));
+        _input = new InputMapper(device, KeyBindings.From(context.Settings.Bindings, context.Log, context.Settings.PadBindings));
         _audio = RaylibAudioBackend.Open(options.Mute, options.Verbose, context.Log, errors);
     }
 
@@ -159,7 +159,7 @@ public sealed class DesktopHost : IFrameHost, IDisposable
     {
         var screen = _context.Screen;
         MatchScreen();
-        SaveWhenFocusIsLost();
+        WatchFocus();
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         _device.Latch();
         if (!Replaying) _input.Feed(_context.Input, _context.Gui, seconds);
@@ -172,6 +172,7 @@ public sealed class DesktopHost : IFrameHost, IDisposable
             _context.Frame.Step(seconds);
             allocated = GC.GetAllocatedBytesForCurrentThread();
             PaintGui();
+            while (_context.App.Notices.TryDequeue(out var notice)) _notice.Show(notice);
             _notice.Draw(screen.Width, screen.Height, seconds);
             HostAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
         }
@@ -206,10 +207,14 @@ public sealed class DesktopHost : IFrameHost, IDisposable
         HostAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
     }
 
-    /// <summary>A player who switches away may never come back; what they have won is kept.</summary>
-    private void SaveWhenFocusIsLost()
+    /// <summary>
+    /// Tells the game whether its window has the focus (a race pauses when it goes), and saves when it goes: a
+    /// player who switches away may never come back, and what they have won is kept. A replay brings its own.
+    /// </summary>
+    private void WatchFocus()
     {
         bool focused = Raylib.IsWindowFocused();
+        if (!Replaying) _context.Input.SetFocused(focused);
         if (focused == _focused) return;
         _focused = focused;
         if (!focused) _context.Store.Save();

@@ -15,20 +15,6 @@ public sealed class KeyBindings
     /// <summary>Finger ids below this belong to the mouse and real touches.</summary>
     public const int FirstFingerId = 10;
 
-    /// <summary>The gamepad's face of the game: which pad button presses which on-screen button.</summary>
-    private static readonly Dictionary<string, GamepadButton> PadButtons = new(StringComparer.Ordinal)
-    {
-        ["punchstyle"] = GamepadButton.RightFaceDown,
-        ["kickstyle"] = GamepadButton.RightFaceLeft,
-        ["stuntstyle"] = GamepadButton.RightFaceUp,
-        ["firestyle"] = GamepadButton.RightTrigger1,
-        ["skipstyle"] = GamepadButton.LeftTrigger1,
-        ["brakestyle"] = GamepadButton.LeftTrigger2,
-        ["booststyle"] = GamepadButton.RightTrigger2,
-        ["pausestyle"] = GamepadButton.MiddleRight,
-        ["resumestyle"] = GamepadButton.MiddleRight,
-    };
-
     private KeyBindings(List<ButtonBinding> buttons, KeyboardKey[] left, KeyboardKey[] right)
     {
         Buttons = buttons;
@@ -40,8 +26,10 @@ public sealed class KeyBindings
     public KeyboardKey[] TiltLeftKeys { get; }
     public KeyboardKey[] TiltRightKeys { get; }
 
-    public static KeyBindings From(IReadOnlyDictionary<string, string[]> bindings, Log log)
+    /// <summary>The keys of <paramref name="bindings"/> and the pad buttons of <paramref name="pad"/> (the settings' defaults when null).</summary>
+    public static KeyBindings From(IReadOnlyDictionary<string, string[]> bindings, Log log, IReadOnlyDictionary<string, string[]>? pad = null)
     {
+        pad ??= GameSettings.DefaultPadBindings();
         var styles = new List<string>();
         foreach (var style in bindings.Keys)
         {
@@ -51,10 +39,20 @@ public sealed class KeyBindings
         var buttons = new List<ButtonBinding>(styles.Count);
         foreach (var style in styles)
         {
-            GamepadButton? pad = PadButtons.TryGetValue(style, out var b) ? b : null;
-            buttons.Add(new ButtonBinding(style, FirstFingerId + buttons.Count, Resolve(style, bindings[style], log), pad));
+            buttons.Add(new ButtonBinding(style, FirstFingerId + buttons.Count, Resolve(style, bindings[style], log), PadButton(pad, style)));
         }
         return new KeyBindings(buttons, Keys(bindings, TiltLeft, log), Keys(bindings, TiltRight, log));
+    }
+
+    /// <summary>The first pad button named for the style that the pad has.</summary>
+    private static GamepadButton? PadButton(IReadOnlyDictionary<string, string[]> pad, string style)
+    {
+        if (!pad.TryGetValue(style, out var names)) return null;
+        foreach (var name in names)
+        {
+            if (PadNames.TryParse(name, out var button)) return button;
+        }
+        return null;
     }
 
     private static KeyboardKey[] Keys(IReadOnlyDictionary<string, string[]> bindings, string name, Log log) =>

@@ -22,4 +22,6 @@ public static class Input
     public static bool GetMouseButton(int button) => S.GetMouseButton(button);
     public static bool GetMouseButtonDown(int button) => S.GetMouseButtonDown(button);
     public static bool GetMouseButtonUp(int button) => S.GetMouseButtonUp(button);
+    /// <summary>The game's window lost the focus since the last frame (the player switched away).</summary>
+    public static bool FocusLost => S.FocusLost;
 }

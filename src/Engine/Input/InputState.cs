@@ -40,6 +40,8 @@ public sealed class InputState
     private bool _mouseHeld;
     private bool _mouseDown;
     private bool _mouseUp;
+    private bool _fedFocused = true;
+    private bool _focusDropped;
 
     internal InputState(GameContext context)
     {
@@ -129,6 +131,16 @@ public sealed class InputState
         }
     }
 
+    /// <summary>
+    /// Whether the window has the focus, from the host. A loss shows in the next frame even when the focus came
+    /// back before it.
+    /// </summary>
+    public void SetFocused(bool focused)
+    {
+        if (!focused) _focusDropped = true;
+        _fedFocused = focused;
+    }
+
     /// <summary>Feeds each frame on top of the host's input; null when only the host feeds.</summary>
     public IInputFeed? Pilot { get; set; }
 
@@ -151,6 +163,12 @@ public sealed class InputState
     public bool GetKeyDown(KeyCode key) => IsKnown(key) && (InStep ? _stepKeys.Down : _keyDown)[(int)key];
 
     public bool GetKeyUp(KeyCode key) => IsKnown(key) && (InStep ? _stepKeys.Up : _keyUp)[(int)key];
+
+    /// <summary>The window has the focus this frame (true where there is no window).</summary>
+    public bool Focused { get; private set; } = true;
+
+    /// <summary>The window lost the focus since the last frame.</summary>
+    public bool FocusLost { get; private set; }
 
     /// <summary>"Horizontal" or "Vertical", −1..1; any other name reads 0.</summary>
     public float GetAxis(string axis)
@@ -197,6 +215,9 @@ public sealed class InputState
     internal void BeginFrame()
     {
         Pilot?.Feed(this);
+        FocusLost = Focused && _focusDropped;
+        Focused = _fedFocused;
+        _focusDropped = false;
         SampleFingers();
         SampleKeys();
         SampleMouse();

@@ -31,9 +31,15 @@ public sealed class ApplicationState
     public List<string> OpenedAddresses { get; } = new();
     public List<string> CopiedTexts { get; } = new();
 
+    /// <summary>Lines the player must see (a link that could not be opened); the window shows them one after another.</summary>
+    public Queue<string> Notices { get; } = new();
+
+    public const string LinkNotOpened = "No web browser could be opened: the address is on the clipboard, to paste into one.";
+
     /// <summary>
     /// Opens an http, https or mailto address with the system's opener. Anything else is refused with a log
-    /// line: an address never reaches a shell as a command.
+    /// line: an address never reaches a shell as a command. When the opener cannot be started the address goes
+    /// to the clipboard and the player is told.
     /// </summary>
     public bool OpenUrl(string address)
     {
@@ -55,7 +61,10 @@ public sealed class ApplicationState
         }
         catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception or IOException)
         {
-            _context.Log.Write($"OpenURL failed for {Quoted(address)}: {e.Message}");
+            // A checked address, so putting it where the player can paste it is safe.
+            _context.Log.Write($"OpenURL failed for {Quoted(address)}: {e.Message}; it was copied to the clipboard");
+            CopyToClipboard(address);
+            Notices.Enqueue(LinkNotOpened);
             return false;
         }
     }

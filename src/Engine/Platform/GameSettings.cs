@@ -54,6 +54,9 @@ public sealed record GameSettings
     /// </summary>
     public Dictionary<string, string[]> Bindings { get; init; } = DefaultBindings();
 
+    /// <summary>Pad buttons by the same names ("A", "B", "X", "Y", "LB", "RB", "LT", "RT", "Back", "Start").</summary>
+    public Dictionary<string, string[]> PadBindings { get; init; } = DefaultPadBindings();
+
     public static Dictionary<string, string[]> DefaultBindings() => new(StringComparer.Ordinal)
     {
         ["punchstyle"] = ["J"],
@@ -69,5 +72,18 @@ public sealed record GameSettings
         ["resumestyle"] = ["P"],
         ["tiltleft"] = ["Left", "A"],
         ["tiltright"] = ["Right", "D"],
+    };
+
+    public static Dictionary<string, string[]> DefaultPadBindings() => new(StringComparer.Ordinal)
+    {
+        ["punchstyle"] = ["A"],
+        ["kickstyle"] = ["X"],
+        ["stuntstyle"] = ["Y"],
+        ["firestyle"] = ["RB"],
+        ["skipstyle"] = ["LB"],
+        ["brakestyle"] = ["LT"],
+        ["booststyle"] = ["RT"],
+        ["pausestyle"] = ["Start"],
+        ["resumestyle"] = ["Start"],
     };
 }

@@ -6,13 +6,14 @@ using MotoBrawl.Engine.Storage;
 using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Hud;
 using MotoBrawl.Game.Race;
+using MotoBrawl.Game.Services;
 
 namespace MotoBrawl.Game.Autopilot;
 
 /// <summary>
 /// The menu showing the game off: the autopilot rides a time run, muted, on a copy of the store kept in
-/// memory, so nothing it wins or changes is saved, and nothing leaves the program. A key or a finger of the player's, the end of the run or
-/// its time limit takes the game back to the main menu with the player's own store. A caption over the
+/// memory, so nothing it wins or changes is saved, and nothing leaves the program. A key or a finger of the player's, a switch to
+/// another window, the end of the run or its time limit takes the game back to the main menu with the player's own store. A caption over the
 /// race says so.
 /// </summary>
 public sealed class AttractRun : IInputFeed
@@ -49,6 +50,7 @@ public sealed class AttractRun : IInputFeed
         StoredKeys.Levels.Write(1);
         AudioListener.Volume = 0f;
         context.App.Offline = true;
+        HouseAdNetwork.Current.ShowOfTheGame = true;
         context.Input.Pilot = run;
         SceneManager.LoadScene(Scenes[show % Scenes.Length]);
     }
@@ -56,7 +58,8 @@ public sealed class AttractRun : IInputFeed
     public void Feed(InputState input)
     {
         if (_over) return;
-        if (PilotHands.PlayerActive(input) || RunOver()) End();
+        // A show switched away from just stops (the loss was noticed by the last frame).
+        if (PilotHands.PlayerActive(input) || input.FocusLost || RunOver()) End();
         else _pilot.Feed(input);
     }
 
@@ -72,6 +75,7 @@ public sealed class AttractRun : IInputFeed
         context.Input.SetTilt(0f);
         context.Store = _playerStore;
         context.App.Offline = false;
+        HouseAdNetwork.Current.ShowOfTheGame = false;
         GameObject.Destroy(_caption);
         Time.TimeScale = 1f;
         SceneManager.LoadScene(FrontEndNames.MainMenu);

@@ -1,20 +1,48 @@
+using MotoBrawl.Engine.Platform;
+
 namespace MotoBrawl.Game.FrontEnd;
 
-/// <summary>The help page's lines: what to do and which keys do it.</summary>
+/// <summary>The help page's lines: what to do and which keys and pad buttons do it, as the settings bind them now.</summary>
 public static class HelpText
 {
     public const string Title = "HOW TO PLAY";
+    private const string Unbound = "not bound";
 
-    public static readonly IReadOnlyList<(string Action, string Keys)> Lines =
+    /// <summary>The ridden actions: words, the binding names that do them (two for a pair), what follows the pad's part.</summary>
+    private static readonly (string Action, string[] Names, string Note)[] Riding =
     [
-        ("Steer", "Left / Right arrows or A / D, the left stick"),
-        ("Punch", "J or pad A"),
-        ("Kick", "K or pad X"),
-        ("Stunt (pays 50)", "L or pad Y"),
-        ("Shoot traffic", "F or pad RB"),
-        ("Skip a knock-down", "Space or pad LB (costs 100 points)"),
-        ("Pause", "P or pad Start"),
-        ("Menus", "Arrows move, Return or pad A chooses"),
-        ("Go back", "Esc or pad B"),
+        ("Steer", ["tiltleft", "tiltright"], ", or the left stick"),
+        ("Punch", ["punchstyle"], ""),
+        ("Kick", ["kickstyle"], ""),
+        ("Stunt (pays 50)", ["stuntstyle"], ""),
+        ("Shoot traffic", ["firestyle"], ""),
+        ("Skip a knock-down", ["skipstyle"], " (costs 100 points)"),
+        ("Brake / boost", ["brakestyle", "booststyle"], " (lap races)"),
+        ("Pause", ["pausestyle"], ""),
     ];
+
+    public static IReadOnlyList<(string Action, string Keys)> For(GameSettings settings)
+    {
+        var lines = new List<(string, string)>(Riding.Length + 2);
+        foreach (var (action, names, note) in Riding) lines.Add((action, Keys(settings, names) + note));
+        lines.Add(("Menus", "Arrows or the d-pad move, Return or pad A chooses"));
+        lines.Add(("Go back", "Esc or pad B"));
+        return lines;
+    }
+
+    /// <summary>"J or pad A"; a pair reads "S or Down / W or Up, pad LT / RT".</summary>
+    private static string Keys(GameSettings settings, string[] names)
+    {
+        string? keys = Joined(settings.Bindings, names), pads = Joined(settings.PadBindings, names);
+        if (pads == null) return keys ?? Unbound;
+        if (keys == null) return "pad " + pads;
+        return keys + (names.Length > 1 ? ", pad " : " or pad ") + pads;
+    }
+
+    /// <summary>What each name is bound to, joined by " / "; null when none of them is bound.</summary>
+    private static string? Joined(IReadOnlyDictionary<string, string[]> bindings, string[] names)
+    {
+        var each = Array.ConvertAll(names, name => bindings.TryGetValue(name, out var keys) && keys.Length > 0 ? string.Join(" or ", keys) : null);
+        return Array.TrueForAll(each, bound => bound == null) ? null : string.Join(" / ", Array.ConvertAll(each, bound => bound ?? Unbound));
+    }
 }

@@ -42,6 +42,8 @@ public sealed class MainMenuScript : Behaviour
     public string levelname = "";
 
     private MenuLayout _layout;
+    [NotCloned] private IReadOnlyList<(string Action, string Keys)> _helpLines = [];
+    [NotCloned] private GameSettings? _helpFor;
     private int _layoutWidth = -1, _layoutHeight = -1;
 
     /// <summary>The help page is open; it fills the screen, so the house banner waits behind it.</summary>
@@ -181,7 +183,7 @@ public sealed class MainMenuScript : Behaviour
         var box = new Rect(w * 0.14f, h * 0.1f, w * 0.72f, h * 0.8f);
         Gui.DrawTexture(box, panel);
         Gui.Label(new Rect(box.X, box.Y + h * 0.03f, box.Width, h * 0.08f), HelpText.Title, heading);
-        var lines = HelpText.Lines;
+        var lines = HelpLines();
         float row = h * 0.058f, top = box.Y + h * 0.13f;
         for (int i = 0; i < lines.Count; i++)
         {
@@ -190,6 +192,14 @@ public sealed class MainMenuScript : Behaviour
             Gui.Label(new Rect(box.X + w * 0.23f, top + i * row, box.Width - w * 0.26f, row), lines[i].Keys, hint);
         }
         Gui.Label(new Rect(box.X, box.YMax - h * 0.08f, box.Width, h * 0.05f), "Click anywhere or press Esc to go back", caption);
+    }
+
+    /// <summary>The help's lines for the settings now; made again only when the settings change.</summary>
+    private IReadOnlyList<(string Action, string Keys)> HelpLines()
+    {
+        var settings = GameContext.Current.Settings;
+        if (!ReferenceEquals(settings, _helpFor)) (_helpLines, _helpFor) = (HelpText.For(settings), settings);
+        return _helpLines;
     }
 
     private void DrawQuit(float w, float h)

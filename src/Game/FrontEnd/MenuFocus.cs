@@ -1,3 +1,4 @@
+using System.Numerics;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Gui;
 using MotoBrawl.Engine.Input;
@@ -6,13 +7,22 @@ using MotoBrawl.Game.Services;
 namespace MotoBrawl.Game.FrontEnd;
 
 /// <summary>
-/// Keyboard and gamepad play of a menu's buttons: the arrows (or Tab) move a visible yellow ring over the
-/// buttons of the page on screen, in the order they are drawn, and Return presses the one under it. A page
-/// change puts the ring back on the page's first focus. Nothing moves while an advert covers the screen.
+/// Keyboard and gamepad play of a menu's buttons: a visible yellow ring marks the focused button of the page
+/// on screen; the arrows (and the d-pad) move it to the nearest button that way (<see cref="SpatialFocus"/>),
+/// Tab to the next in drawing order, and Return presses the one under it. A page opens on the button that had
+/// the focus when it was last left, or on its first focus the first time. Nothing moves while an advert
+/// covers the screen.
 /// </summary>
 public sealed class MenuFocus
 {
     private int _page = -1, _count, _index, _slot, _pressed = -1;
+    /// <summary>Where the last repaint drew each button of page <see cref="_drawnPage"/>, in drawing order.</summary>
+    private Rect[] _drawn = new Rect[8];
+    private int _drawnCount, _drawnPage = -1;
+    /// <summary>An arrow pressed before this page's buttons were first drawn, taken once they are.</summary>
+    private Vector2? _arrow;
+    /// <summary>By page: the focused button when the page was left, plus one (0: never left).</summary>
+    private int[] _left = new int[8];
 
     /// <summary>The rings drawn over a focused button, by its shape.</summary>
     public Texture? PillRing { get; set; }
@@ -22,28 +32,28 @@ public sealed class MenuFocus
     public int Index => _index;
 
     /// <summary>
-    /// Reads the keys for the frame; <paramref name="page"/> names what is on screen, with its number of
-    /// buttons, and <paramref name="first"/> is the button a new page starts on.
+    /// Reads the keys for the frame; <paramref name="page"/> (0 or more) names what is on screen, with its
+    /// number of buttons, and <paramref name="first"/> is the button the page starts on the first time.
     /// </summary>
     public void Update(int page, int count, int first = 0)
     {
-        if (page != _page)
-        {
-            _page = page;
-            _index = Math.Clamp(first, 0, Math.Max(count - 1, 0));
-            _pressed = -1;
-        }
+        if (page != _page) TurnTo(page, count, first);
         _count = count;
         if (count == 0 || HouseAdNetwork.Current.Covering) return;
-        if (Input.GetKeyDown(KeyCode.DownArrow) || Input.GetKeyDown(KeyCode.RightArrow) || Input.GetKeyDown(KeyCode.Tab))
-            _index = (_index + 1) % count;
-        if (Input.GetKeyDown(KeyCode.UpArrow) || Input.GetKeyDown(KeyCode.LeftArrow))
-            _index = (_index + count - 1) % count;
+        if (Input.GetKeyDown(KeyCode.Tab)) _index = (_index + 1) % count;
+        else _arrow = Arrow() ?? _arrow;
+        if (_arrow is { } direction && _drawnPage == _page) Move(direction);
         if (Input.GetKeyDown(KeyCode.Return)) _pressed = Math.Min(_index, count - 1);
     }
 
     /// <summary>Call at the start of each OnGUI pass, before the page's buttons.</summary>
-    public void BeginPass() => _slot = 0;
+    public void BeginPass()
+    {
+        _slot = 0;
+        if (Gui.CurrentEvent.Type != GuiEventType.Repaint) return;
+        _drawnCount = 0;
+        _drawnPage = _page;
+    }
 
     /// <summary>A button that a click or the focus key presses; the ring is drawn over it while it has the focus.</summary>
     public bool Button(Rect rect, string? text, GuiStyle style, FocusShape shape = FocusShape.Pill)
@@ -51,10 +61,52 @@ public sealed class MenuFocus
         int slot = _slot++;
         bool clicked = text == null ? Gui.Button(rect, style) : Gui.Button(rect, text, style);
         var pass = Gui.CurrentEvent.Type;
+        if (pass == GuiEventType.Repaint) Note(slot, rect);
         if (slot == _index && _count > 0 && pass == GuiEventType.Repaint) Gui.DrawTexture(Grown(rect), Ring(shape));
         if (slot != _pressed || pass != GuiEventType.Layout) return clicked;
         _pressed = -1;
         return true;
+    }
+
+    private void TurnTo(int page, int count, int first)
+    {
+        if (_page >= 0) Slot(ref _left, _page) = _index + 1;
+        _page = page;
+        int left = page >= 0 ? Slot(ref _left, page) - 1 : -1;
+        _index = Math.Clamp(left >= 0 ? left : first, 0, Math.Max(count - 1, 0));
+        _pressed = -1;
+        _arrow = null;
+    }
+
+    private static Vector2? Arrow()
+    {
+        if (Input.GetKeyDown(KeyCode.RightArrow)) return Vector2.UnitX;
+        if (Input.GetKeyDown(KeyCode.LeftArrow)) return -Vector2.UnitX;
+        if (Input.GetKeyDown(KeyCode.DownArrow)) return Vector2.UnitY;
+        if (Input.GetKeyDown(KeyCode.UpArrow)) return -Vector2.UnitY;
+        return null;
+    }
+
+    private void Move(Vector2 direction)
+    {
+        _arrow = null;
+        int shown = Math.Min(_drawnCount, _count);
+        if (_index >= shown) return;
+        int next = SpatialFocus.Nearest(_drawn.AsSpan(0, shown), _index, direction);
+        if (next >= 0) _index = next;
+    }
+
+    private void Note(int slot, Rect rect)
+    {
+        Slot(ref _drawn, slot) = rect;
+        _drawnCount = Math.Max(_drawnCount, slot + 1);
+    }
+
+    /// <summary>The array's item at <paramref name="index"/>, the array grown first when it is too short (rare: pages and buttons are few).</summary>
+    private static ref T Slot<T>(ref T[] items, int index)
+    {
+        if (index >= items.Length) Array.Resize(ref items, Math.Max(index + 1, items.Length * 2));
+        return ref items[index];
     }
 
     private Texture? Ring(FocusShape shape) => shape switch

@@ -119,8 +119,8 @@ public sealed partial class endlessmodeGraphics
     }
 
     /// <summary>
-    /// A screen button with its word, that the mouse, a touch, or the keyboard focus presses; focus goes in
-    /// drawing order and shows as a ring round the button.
+    /// A screen button with its word, that the mouse, a touch, or the keyboard focus presses; the focus shows
+    /// as a ring round the button.
     /// </summary>
     private bool Choice(Rect rect, GuiStyle style, string words)
     {

@@ -5,6 +5,7 @@ using MotoBrawl.Engine.Input;
 using MotoBrawl.Engine.Platform;
 using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Race;
+using MotoBrawl.Game.Services;
 
 namespace MotoBrawl.Game.Hud;
 
@@ -75,6 +76,7 @@ public sealed partial class endlessmodeGraphics : Behaviour
         _numbers = new GuiStyle(labels) { Name = "numbers", Alignment = TextAnchor.MiddleCenter };
         BuildScreens();
         AudioListener.Volume = StoredKeys.Muted ? 0f : 1f;
+        HouseAdNetwork.Current.RaceStarted();
     }
 
     /// <summary>The smaller side of the screen divided by <paramref name="Ratio"/>, fraction dropped.</summary>
@@ -84,18 +86,29 @@ public sealed partial class endlessmodeGraphics : Behaviour
     {
         if (StoredKeys.Muted) audioSource?.Pause();
         if (Input.GetKeyDown(KeyCode.Escape)) PauseKey();
+        if (Input.FocusLost) PauseWhenFocusLeaves();
         _focus.Update(FocusPage, ButtonsShown, first: ButtonsShown - 1);
         HoldBriefing();
         if (SceneRider.Family is { } family) _gauge.Sample(family.distance, Time.DeltaTime);
     }
 
-    /// <summary>The back key pauses and resumes, once the run has started and while the rider is alive.</summary>
+    /// <summary>
+    /// The back key pauses once the run has started and resumes, while the rider is alive. (Only a lost focus
+    /// pauses before the start.)
+    /// </summary>
     private void PauseKey()
     {
         ReadRider();
-        if (!started || death) return;
-        if (gameMode == RaceNames.Idle) Pause();
+        if (death) return;
+        if (gameMode == RaceNames.Idle && started) Pause();
         else if (gameMode == RaceNames.Pause) Resume();
+    }
+
+    /// <summary>A player who switches to another window finds the race waiting on its pause screen, countdown and all.</summary>
+    private void PauseWhenFocusLeaves()
+    {
+        ReadRider();
+        if (!death && gameMode == RaceNames.Idle) Pause();
     }
 
     protected override void OnGUI()

@@ -6,6 +6,7 @@ using MotoBrawl.Engine.Input;
 using MotoBrawl.Engine.Platform;
 using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Hud;
+using MotoBrawl.Game.Services;
 
 namespace MotoBrawl.Game.LapRace;
 
@@ -66,6 +67,7 @@ public abstract partial class LapHud : Behaviour
         labels.FontStyle = FontStyle.Bold;
         BuildRects();
         AudioListener.Volume = StoredKeys.Muted ? 0f : 1f;
+        HouseAdNetwork.Current.RaceStarted();
     }
 
     /// <summary>The smaller screen side divided by the ratio; 0 for a ratio of 0.</summary>
@@ -85,13 +87,15 @@ public abstract partial class LapHud : Behaviour
         Pulse();
         BannerTouches();
         if (Input.GetKeyDown(KeyCode.Escape)) BackKey();
+        if (Input.FocusLost && !rider.Family.isdead && Mode == LapModes.Idle) Pause();
     }
 
+    /// <summary>Pauses once the race has started and resumes, while the rider is alive (only a lost focus pauses before the start).</summary>
     private void BackKey()
     {
         var family = rider.Family;
-        if (family.isdead || !family.startGame) return;
-        if (Mode == LapModes.Idle) Pause();
+        if (family.isdead) return;
+        if (Mode == LapModes.Idle && family.startGame) Pause();
         else if (Mode == LapModes.Pause) Resume();
     }
 

@@ -4,8 +4,9 @@ using MotoBrawl.Engine.Input;
 namespace MotoBrawl.Game.Replays;
 
 /// <summary>
-/// Writes a run's input frame by frame as the frames saw it (fingers, tilt, axes, keys, the frame's length),
-/// with a fingerprint of the run every <see cref="RunDigest.Every"/> frames and the result at the end.
+/// Writes a run's input frame by frame as the frames saw it (fingers, tilt, axes, keys, the frame's length, a
+/// lost window focus), with a fingerprint of the run every <see cref="RunDigest.Every"/> frames and the result
+/// at the end.
 /// Floats are written as their bits, so a replay feeds exactly what was seen.
 /// </summary>
 public sealed class InputRecorder : IDisposable
@@ -33,6 +34,7 @@ public sealed class InputRecorder : IDisposable
     public void Capture(GameContext context, float seconds)
     {
         var input = context.Input;
+        if (input.FocusLost) _out.WriteLine('l');
         _out.Write('f');
         Float(seconds);
         var a = input.Acceleration;

@@ -55,6 +55,11 @@ public sealed class InputReplay : IInputFeed
         input.SetAxis(InputState.HorizontalAxis, frame.Horizontal);
         input.SetAxis(InputState.VerticalAxis, frame.Vertical);
         for (int i = 0; i < Keys.Length; i++) input.SetKey(Keys[i], (frame.Keys & (1 << i)) != 0);
+        if (_recording.FocusLosses.Contains(_next))
+        {
+            input.SetFocused(false);
+            input.SetFocused(true);
+        }
         for (int t = frame.FirstTouch; t < frame.FirstTouch + frame.TouchCount; t++) Place(input, _recording.Touches[t]);
     }
 

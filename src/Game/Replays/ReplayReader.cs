@@ -72,6 +72,10 @@ public static class ReplayReader
         switch (f[0])
         {
             case "f": ReadFrame(f, recording); break;
+            case "l":
+                Count(f, 0);
+                recording.FocusLosses.Add(recording.Frames.Count);
+                break;
             case "c":
                 Count(f, 2);
                 int frame = Hex(f[1]);

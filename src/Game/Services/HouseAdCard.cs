@@ -103,7 +103,7 @@ public sealed class HouseAdCard : Behaviour
         _mode.FontSize = Size(w, 0.02f);
         for (int i = 0; i < Modes.Length; i++) DrawMode(i, panel, w, h);
         _title.FontSize = Size(w, 0.012f);
-        Gui.Label(new Rect(panel.X, panel.YMax - h * 0.07f, panel.Width, h * 0.05f), "Close with the X, a click or Esc", _title);
+        Gui.Label(new Rect(panel.X, panel.YMax - h * 0.07f, panel.Width, h * 0.05f), "Close with the X, a click, Esc or pad B", _title);
         float close = w * 0.045f;
         if (Gui.Button(new Rect(panel.XMax - close * 1.25f, panel.Y + close * 0.25f, close, close), _close)) Network.Close();
     }

@@ -8,7 +8,8 @@ namespace MotoBrawl.Game.Services;
 /// <see cref="HouseAdCard"/>: interstitial loads are answered on the next frame (failing when the network is
 /// unreachable or, to rehearse a provider with nothing to serve, while <see cref="UnfilledRequests"/> lasts);
 /// videos finish after <see cref="VideoSeconds"/> or are skipped when closed sooner; the banner is ready one
-/// frame after it was set up. With adverts turned off in the settings nothing starts.
+/// frame after it was set up. Full-screen adverts are capped (<see cref="AdvertCap"/>): a capped interstitial
+/// answers "not loaded" and a capped video fails to show. With adverts turned off in the settings nothing starts.
 /// </summary>
 public sealed class HouseAdNetwork
 {
@@ -40,6 +41,11 @@ public sealed class HouseAdNetwork
     public bool BannerHeldBack { get; set; }
     public int Requests { get; private set; }
 
+    public AdvertCap Cap { get; } = new();
+
+    /// <summary>Set while the menu shows the game off: its races are not the player's.</summary>
+    public bool ShowOfTheGame { get; set; }
+
     /// <summary>
     /// True while a full-screen advert covers the game, and in the frame it closed (so the Escape that closed
     /// it does not also go back in the menu under it); menus leave their keys alone meanwhile.
@@ -57,10 +63,16 @@ public sealed class HouseAdNetwork
 
     public HouseInterstitial CreateInterstitial(string unitId) => new(this, unitId);
 
+    /// <summary>A race of the player's has started: the adverts held back until the first one may come.</summary>
+    public void RaceStarted()
+    {
+        if (!ShowOfTheGame) Cap.RaceReached();
+    }
+
     /// <summary>Shows a house video; the result comes when the card closes (at once when it cannot show).</summary>
     public void ShowVideo(Action<ShowResult> onResult)
     {
-        if (!_videoReady || !Reachable || Showing != HouseAdKind.None)
+        if (!_videoReady || !Reachable || Showing != HouseAdKind.None || Capped())
         {
             onResult(ShowResult.Failed);
             return;
@@ -113,7 +125,17 @@ public sealed class HouseAdNetwork
         HouseAdCard.Ensure();
         Showing = kind;
         ShownFor = 0f;
+        Cap.Shown(Time.RealtimeSinceStartup);
+
         _onClosed = onClosed;
+    }
+
+    /// <summary>True (with a log line) while the cap holds full-screen adverts back.</summary>
+    internal bool Capped()
+    {
+        if (Cap.Holds(Time.RealtimeSinceStartup) is not { } why) return false;
+        Debug.Log("House adverts: capped, " + why);
+        return true;
     }
 
     private string? Failure()

@@ -17,7 +17,8 @@ public sealed class HouseInterstitial
     public event Action<string>? OnAdFailedToLoad;
     public event Action? OnAdClosed;
 
-    public bool IsLoaded() => Loaded;
+    /// <summary>Loaded and free to show: while the cap holds adverts back the answer is "not loaded".</summary>
+    public bool IsLoaded() => Loaded && !_network.Capped();
 
     /// <summary>Asks the network for an advert; the answer comes as an event on a later frame.</summary>
     public void LoadAd() => _network.Queue(this);

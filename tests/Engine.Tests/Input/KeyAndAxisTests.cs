@@ -30,6 +30,25 @@ public class KeyAndAxisTests
         Assert.Equal(expectedPerFrame.Split(','), seen);
     }
 
+    // Feed per frame: L = focus lost, G = focus got back. Expected per frame: F = focused, L = lost this frame.
+    [Theory]
+    [InlineData(",L,,G,", "F-,-L,--,F-")]
+    [InlineData("LG,,", "FL,F-")]           // switched away and back between two frames
+    [InlineData("L,L,", "-L,--")]
+    public void ALostFocusShowsInOneFrame(string feedPerFrame, string expectedPerFrame)
+    {
+        var input = new GameContext().Input;
+        var seen = new List<string>();
+        foreach (var feed in feedPerFrame.Split(',').Take(expectedPerFrame.Split(',').Length))
+        {
+            foreach (char change in feed) input.SetFocused(change == 'G');
+            input.BeginFrame();
+            seen.Add($"{(input.Focused ? 'F' : '-')}{(input.FocusLost ? 'L' : '-')}");
+            input.EndFrame();
+        }
+        Assert.Equal(expectedPerFrame.Split(','), seen);
+    }
+
     [Fact]
     public void Unknown_key_codes_are_never_down_and_logged_once()
     {

@@ -21,8 +21,9 @@ public sealed class SettingsFileTests : IDisposable
     private static void AssertDefaults(GameSettings settings)
     {
         var defaults = new GameSettings();
-        Assert.Equal(defaults, settings with { Bindings = defaults.Bindings });
+        Assert.Equal(defaults, settings with { Bindings = defaults.Bindings, PadBindings = defaults.PadBindings });
         Assert.Equal(defaults.Bindings, settings.Bindings);
+        Assert.Equal(defaults.PadBindings, settings.PadBindings);
     }
 
     [Fact]
@@ -65,6 +66,7 @@ public sealed class SettingsFileTests : IDisposable
             RegistrationEndpoint = "https://example.com/ws/",
             RegistrationAppId = 2044,
             Bindings = settings.Bindings,
+            PadBindings = settings.PadBindings,
         }, settings);
         Assert.Equal(["Q", "E"], settings.Bindings["punchstyle"]);
         Assert.Equal(["G"], settings.Bindings["firestyle"]);

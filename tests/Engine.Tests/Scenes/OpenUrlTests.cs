@@ -42,6 +42,8 @@ public class OpenUrlTests
     {
         Assert.False(_context.App.OpenUrl(address));
         Assert.Empty(_shell.Opened);
+        Assert.Empty(_shell.Copied);
+        Assert.Empty(_context.App.Notices);
         Assert.Empty(_context.App.OpenedAddresses);
         Assert.True(_context.Log.Contains("OpenURL refused"));
     }
@@ -79,6 +81,9 @@ public class OpenUrlTests
         _shell.Fail = true;
         Assert.False(_context.App.OpenUrl("https://example.com"));
         Assert.True(_context.Log.Contains("no opener installed"));
+        // The player is told and can paste the address into a browser of their own.
+        Assert.Equal(["https://example.com"], _shell.Copied);
+        Assert.Equal([ApplicationState.LinkNotOpened], _context.App.Notices);
         _shell.Fail = false;
         Assert.True(_context.App.OpenUrl("https://example.com"));
         Assert.Equal(["https://example.com"], _shell.Opened);

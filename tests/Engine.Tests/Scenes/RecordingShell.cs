@@ -6,6 +6,7 @@ namespace MotoBrawl.Engine.Tests.Scenes;
 public sealed class RecordingShell : IShell
 {
     public List<string> Opened { get; } = new();
+    public List<string> Copied { get; } = new();
     public bool Fail { get; set; }
 
     public void Open(string address)
@@ -14,5 +15,5 @@ public sealed class RecordingShell : IShell
         Opened.Add(address);
     }
 
-    public void CopyText(string text) { }
+    public void CopyText(string text) => Copied.Add(text);
 }

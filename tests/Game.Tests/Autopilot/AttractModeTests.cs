@@ -3,6 +3,7 @@ using MotoBrawl.Engine.Storage;
 using MotoBrawl.Game.Autopilot;
 using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Race;
+using MotoBrawl.Game.Services;
 using MotoBrawl.Game.Tests.FrontEnd;
 
 namespace MotoBrawl.Game.Tests.Autopilot;
@@ -44,6 +45,22 @@ public class AttractModeTests
         Assert.Equal(1234, StoredKeys.Cash.Read());
         Assert.False(StoredKeys.Muted);
         Assert.Equal(0, StoredKeys.Levels.Read());
+        // The show's race was not the player's: the adverts still wait for the first one.
+        Assert.Equal("none before the first race", HouseAdNetwork.Current.Cap.Holds(0f));
+    }
+
+    [Fact]
+    public void AShowSwitchedAwayFromJustStops()
+    {
+        var harness = FrontEndSteps.MainMenu();
+        Assert.True(harness.StepUntil(() => FrontEndSteps.ActiveScene != FrontEndNames.MainMenu, AttractTimer.IdleSeconds + 2f), "no show started");
+        harness.StepSeconds(5f);
+        harness.Context.Input.SetFocused(false);
+        harness.Step(3);
+
+        Assert.Equal(FrontEndNames.MainMenu, FrontEndSteps.ActiveScene);
+        Assert.Null(harness.Context.Input.Pilot);
+        Assert.Equal(1f, MotoBrawl.Engine.Core.Time.TimeScale);
     }
 
     [Fact]

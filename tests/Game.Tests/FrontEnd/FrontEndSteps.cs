@@ -10,15 +10,14 @@ namespace MotoBrawl.Game.Tests.FrontEnd;
 /// <summary>Named steps through the front end for the scene tests.</summary>
 internal static class FrontEndSteps
 {
-    /// <summary>From launch to the main menu through the real boot and splash scenes; the boot's house advert is closed.</summary>
+    /// <summary>From launch to the main menu through the real boot and splash scenes, which show no advert before the first race.</summary>
     public static Harness LaunchToMainMenu(Harness? harness = null)
     {
         var h = harness ?? GameHarness.Create();
         h.Load(SceneList.Boot);
         Assert.True(h.StepUntil(() => SceneManager.GetActiveScene().Name == FrontEndNames.MainMenu, 10f), "the main menu never opened");
         h.Step();
-        Assert.Equal(HouseAdKind.Interstitial, HouseAdNetwork.Current.Showing);
-        h.PressButton(HouseAdCard.CloseStyleName);
+        Assert.Equal(HouseAdKind.None, HouseAdNetwork.Current.Showing);
         return h.Step();
     }
 

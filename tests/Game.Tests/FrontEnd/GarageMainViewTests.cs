@@ -112,8 +112,8 @@ public class GarageMainViewTests
     {
         var h = GameHarness.Create();
         Garage(h);
-        // The focus starts on the previous-bike arrow; three steps right reach the next-outfit arrow.
-        for (int i = 0; i < 3; i++) h.Tap(KeyCode.RightArrow);
+        // The focus starts on the previous-bike arrow; up is the previous-outfit arrow, and right of it the next one.
+        h.Tap(KeyCode.UpArrow).Tap(KeyCode.RightArrow);
         h.Tap(KeyCode.Return).Step();
         Assert.Equal(2, StoredKeys.CruiserBikerFat.Read());
     }

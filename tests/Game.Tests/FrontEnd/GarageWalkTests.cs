@@ -1,7 +1,6 @@
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Race;
-using MotoBrawl.Game.Services;
 
 namespace MotoBrawl.Game.Tests.FrontEnd;
 
@@ -13,8 +12,7 @@ public class GarageWalkTests
         var h = FrontEndSteps.MainMenu();
         h.PressButton("play");
         Assert.True(h.StepUntil(() => FrontEndSteps.ActiveScene == FrontEndNames.Garage, 3f), "the garage never opened");
-        // The main menu's play asked for the video advert; it covers the garage until closed.
-        h.Step(2).PressButton(HouseAdCard.CloseStyleName).PressButton("paintNextBtn").PressButton("paintNextBtn").PressButton("bikerNextBtn").Step();
+        h.Step(2).PressButton("paintNextBtn").PressButton("paintNextBtn").PressButton("bikerNextBtn").Step();
         Assert.Equal(("bike_t3", "biker_t05"), GarageSteps.Worn(GarageBike.Cruiser));
         h.ToModes().PressButton("timeMode");
         Assert.True(h.StepUntil(() => FrontEndSteps.ActiveScene == RaceNames.EndlessMode && GameObject.Find("Garage") == null, 3f));

@@ -12,14 +12,15 @@ public sealed class KnockoutCupTests
 {
     [Theory]
     [InlineData(0, RaceNames.LapScene)]
-    [InlineData(3, RaceNames.LapHeavyBikeEnv)]
-    public void The_cup_asks_for_a_bike_and_course_and_starts_it_at_level_one(int downs, string scene)
+    // The courses sit two by two: the fourth is down and right of the first.
+    [InlineData(2, RaceNames.LapHeavyBikeEnv)]
+    public void The_cup_asks_for_a_bike_and_course_and_starts_it_at_level_one(int downsAndRights, string scene)
     {
         var h = FrontEndSteps.MainMenu();
         StoredKeys.KnockOutLevel.Write(4);
         h.PressButton("cup");
         Assert.False(h.ButtonDrawn("play"));
-        for (int i = 0; i < downs; i++) h.Tap(KeyCode.DownArrow);
+        for (int i = 0; i < downsAndRights; i++) h.Tap(i % 2 == 0 ? KeyCode.DownArrow : KeyCode.RightArrow);
         h.Tap(KeyCode.Return).Step(2);
         Assert.Equal(scene, SceneManager.GetActiveScene().Name);
         Assert.Equal(1, StoredKeys.KnockOutLevel.Read());

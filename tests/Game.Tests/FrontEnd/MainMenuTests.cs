@@ -1,6 +1,8 @@
 using MotoBrawl.Engine.Audio;
 using MotoBrawl.Engine.Core;
+using MotoBrawl.Engine.Gui;
 using MotoBrawl.Engine.Input;
+using MotoBrawl.Engine.Platform;
 using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Services;
 using MotoBrawl.TestSupport;
@@ -19,7 +21,7 @@ public class MainMenuTests
         var h = FrontEndSteps.MainMenu(GameHarness.Create(width: width, height: height)).PressButton("help").Step();
         var panel = h.DrawList.Last(c => c.Texture?.Name == "panel").Rect;
         float hint = h.DrawList.Single(c => c.TextString == "Click anywhere or press Esc to go back").Rect.Y;
-        foreach (var (action, keys) in HelpText.Lines)
+        foreach (var (action, keys) in HelpText.For(h.Context.Settings))
         {
             foreach (string words in (string[])[action, keys])
             {
@@ -29,6 +31,30 @@ public class MainMenuTests
             }
         }
     }
+
+    [Fact]
+    public void TheHelpPageShowsTheKeysAndPadButtonsTheSettingsBindNow()
+    {
+        var h = FrontEndSteps.MainMenu().PressButton("help").Step();
+        Assert.Contains("J or pad A", HelpKeys(h));
+        Assert.Contains("Left or A / Right or D, or the left stick", HelpKeys(h));
+        Assert.Contains("S or Down / W or Up, pad LT / RT (lap races)", HelpKeys(h));
+
+        var keys = GameSettings.DefaultBindings();
+        keys["punchstyle"] = ["H", "Return"];
+        keys.Remove("pausestyle");
+        var pad = GameSettings.DefaultPadBindings();
+        pad["punchstyle"] = ["B"];
+        pad.Remove("booststyle");
+        h.Context.Settings = h.Context.Settings with { Bindings = keys, PadBindings = pad };
+        h.Step();
+        Assert.Contains("H or Return or pad B", HelpKeys(h));
+        Assert.Contains("pad Start", HelpKeys(h));
+        Assert.Contains("S or Down / W or Up, pad LT / not bound (lap races)", HelpKeys(h));
+    }
+
+    private static List<string> HelpKeys(Harness h) =>
+        h.DrawList.Where(c => c.Kind == GuiDrawKind.Text).Select(c => c.TextString!).ToList();
 
     [Fact]
     public void LaunchWalksBootSplashAndMenuAndEveryButtonDoesItsJob()
@@ -66,6 +92,17 @@ public class MainMenuTests
         Assert.False(h.ButtonDrawn("play"));
         Assert.True(h.StepUntil(() => FrontEndSteps.ActiveScene == FrontEndNames.Garage, 2f));
         Assert.Equal(1, bikeSelection.bikeCount);
+    }
+
+    [Fact]
+    public void ALinkWithNoBrowserToOpenItIsCopiedAndThePlayerIsTold()
+    {
+        var h = FrontEndSteps.MainMenu();
+        h.Shell.Fail = true;
+        h.PressButton("rateUs");
+        Assert.Equal([h.Context.Settings.StorePageUrl], h.Shell.Copied);
+        Assert.Equal([ApplicationState.LinkNotOpened], h.Context.App.Notices);
+        Assert.True(h.ButtonDrawn("play"));
     }
 
     [Fact]

@@ -28,6 +28,21 @@ public class ReplayTests
     }
 
     [Fact]
+    public void AFocusLostInARecordedRunIsLostAgainInItsReplay()
+    {
+        var (file, score, distance) = Record(loseFocusAt: 900);
+        Assert.Contains("\nl\n", file);
+
+        var replay = Replay(file, out _);
+
+        Assert.Null(replay.Problem);
+        Assert.True(replay.EndsAsRecorded);
+        Assert.Equal((score, distance), (SceneRider.Family!.score, SceneRider.Family.distance));
+        // Without the loss the run goes another way.
+        Assert.False(Replay(file.Replace("\nl\n", "\n", StringComparison.Ordinal), out _).EndsAsRecorded);
+    }
+
+    [Fact]
     public void ARecordingThatNoLongerMatchesSaysWhereAndStops()
     {
         var (file, _, _) = Record();
@@ -87,7 +102,7 @@ public class ReplayTests
 
     private const string Header = "motobrawl-replay 1\nbuild x\nseed 1\nscene endlessMode\nscreen 1280 720\nadverts 1\nstore e30=\n";
 
-    private static (string File, int Score, float Distance) Record()
+    private static (string File, int Score, float Distance) Record(int loseFocusAt = -1)
     {
         var harness = GameHarness.Create(seed: 7);
         StoredKeys.Levels.Write(1);
@@ -100,7 +115,9 @@ public class ReplayTests
             int frames = (int)(RideSeconds / harness.FrameTime);
             for (int i = 0; i < frames; i++)
             {
+                if (i == loseFocusAt) harness.Context.Input.SetFocused(false);
                 harness.Step();
+                harness.Context.Input.SetFocused(true);
                 recorder.Capture(harness.Context, harness.FrameTime);
             }
         }

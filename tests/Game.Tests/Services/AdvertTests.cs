@@ -2,7 +2,10 @@ using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Input;
 using MotoBrawl.Engine.Platform;
 using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Race;
 using MotoBrawl.Game.Services;
+using MotoBrawl.Game.Hud;
+using MotoBrawl.Game.Tests.Race;
 using MotoBrawl.Game.Tests.FrontEnd;
 using MotoBrawl.TestSupport;
 
@@ -122,6 +125,64 @@ public class AdvertTests
     }
 
     [Fact]
+    public void AFreshLaunchMeetsNoAdvertUntilItsFirstRaceWhoseWayBackToTheGarageShowsOne()
+    {
+        var h = FrontEndSteps.LaunchToMainMenu();
+        h.PressButton("play");
+        Assert.True(h.StepUntil(() => FrontEndSteps.ActiveScene == FrontEndNames.Garage, 3f), "the garage never opened");
+        h.Step(2);
+        Assert.Equal(HouseAdKind.None, Network.Showing);
+        Assert.True(h.Logged("House adverts: capped, none before the first race"));
+        Assert.True(h.Logged("Video failed to show"));
+
+        h.ToModes().PressButton("timeMode");
+        Assert.True(h.StepUntil(() => FrontEndSteps.ActiveScene == RaceNames.EndlessMode, 3f), "the race never started");
+        h.StartRun();
+        Assert.Equal(HouseAdKind.None, Network.Showing);
+        endlessmodeGraphics.gameMode = RaceNames.Pause;
+        h.Step(2).PressButton("menustyle");
+        Assert.Equal(HouseAdKind.Interstitial, Network.Showing);
+    }
+
+    [Fact]
+    public void AfterOneAdvertTheNextWaitsThreeMinutesOfRealTimeWhateverItsKind()
+    {
+        var h = Glue().Step();
+        Ads.ShowAd();
+        h.Tap(KeyCode.Escape);
+        // Paused races and menus alike count: the wait is in real time.
+        h.Context.Clock.TimeScale = 0f;
+        h.StepSeconds(AdvertCap.Seconds - 1f);
+        Assert.False(Ads.interstitial!.IsLoaded());
+        Ads.ShowAd();
+        VideoAdsFull.Instance!.ShowAdvideo();
+        Assert.Equal(HouseAdKind.None, Network.Showing);
+        Assert.True(h.Logged("House adverts: capped, the last one showed 179 s ago"));
+        h.StepSeconds(1f);
+        VideoAdsFull.Instance.ShowAdvideo();
+        Assert.Equal(HouseAdKind.Video, Network.Showing);
+        h.Tap(KeyCode.Escape);
+        Ads.ShowAd();
+        Assert.Equal(HouseAdKind.None, Network.Showing);
+    }
+
+    [Fact]
+    public void AQuickClickClosesTheCardAndReachesNothingUnderIt()
+    {
+        var h = FrontEndSteps.MainMenu(Glue().Step());
+        var play = h.ButtonRect("play").Center;
+        Ads.ShowAd();
+        h.Step();
+        // Down and up before one frame, as a quick click comes.
+        h.Touch(0, play).Lift(0).Step(3);
+        Assert.Equal(HouseAdKind.None, Network.Showing);
+        Assert.False(Menu.loadingbar);
+        Assert.Equal(FrontEndNames.MainMenu, FrontEndSteps.ActiveScene);
+        h.Touch(0, play).Lift(0).Step(2);
+        Assert.True(Menu.loadingbar);
+    }
+
+    [Fact]
     public void ASecondCopyOfTheGlueRemovesItself()
     {
         var h = Glue().Step();
@@ -135,11 +196,17 @@ public class AdvertTests
 
     private static AdManagerInt Ads => AdManagerInt.Instance!;
 
-    /// <summary>The boot scene, which makes the advert glue, with its boot sequence stopped.</summary>
+    private static MainMenuScript Menu => GameObject.Find("MainMenu")!.GetComponent<MainMenuScript>()!;
+
+    /// <summary>
+    /// The boot scene, which makes the advert glue, with its boot sequence stopped; adverts may come as they do
+    /// once the player has reached a race.
+    /// </summary>
     private static Harness Glue(Harness? harness = null)
     {
         var h = (harness ?? GameHarness.Create()).Load(FrontEndNames.Boot);
         GameObject.Find("Loading")!.SetActive(false);
+        Network.RaceStarted();
         return h;
     }
 }
