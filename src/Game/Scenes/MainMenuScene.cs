@@ -14,7 +14,7 @@ public static class MainMenuScene
         MenuStageBuilder.Build(kit);
         var settings = context.Settings;
         var music = kit.Object("BgMusic");
-        kit.Audio(music, kit.Sound("menuTune"), loop: true);
+        kit.Audio(music, kit.Sound("menuTune"), loop: true).Music = true;
         var menuObject = kit.Object("MainMenu");
         kit.Audio(menuObject, null);
         var menu = menuObject.AddComponent<MainMenuScript>();
