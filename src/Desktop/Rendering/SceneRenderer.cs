@@ -51,6 +51,9 @@ public sealed class SceneRenderer : IDisposable
 
     public RenderStats Stats => _stats;
 
+    /// <summary>How much of the view is drawn: the graphics options' reach, detail, shadows and particles.</summary>
+    public RenderQuality Quality { get; set; } = RenderQuality.High;
+
     /// <summary>
     /// When set, each frame's mesh draws are kept in <see cref="LastDraws"/> (the benchmark replays them); the
     /// list is made room for at once, so a busier frame later does not grow it while frames are measured.
@@ -95,12 +98,13 @@ public sealed class SceneRenderer : IDisposable
             return;
         }
         var t = camera.Transform;
-        var view = new CameraView(t.Position, t.Rotation, camera.FieldOfView, camera.NearClipPlane, camera.FarClipPlane,
-            height > 0 ? (float)width / height : 1f);
+        var view = new CameraView(t.Position, t.Rotation, camera.FieldOfView, camera.NearClipPlane,
+            MathF.Max(camera.NearClipPlane * 2f, camera.FarClipPlane * Quality.Reach), height > 0 ? (float)width / height : 1f);
         LastView = view;
         SkyPainter.Draw(settings, view, width, height);
         _fogHidesFrom = FogHidesFrom(settings);
-        _pixelsAtOne = height * 0.5f / view.TanHalfFov;
+        // Less detail makes the coarse copies start nearer: each mesh is taken for smaller on screen than it is.
+        _pixelsAtOne = height * 0.5f / view.TanHalfFov * Quality.Detail;
         (_fogStart, _fogEnd) = (settings.FogStart, Math.Max(settings.FogEnd, settings.FogStart + 0.001f));
         Gather(context.Objects.All, view);
 
@@ -204,13 +208,13 @@ public sealed class SceneRenderer : IDisposable
                     case MeshRenderer r when r.Enabled && r.Mesh != null && !r.IsDestroyed:
                         AddMesh(r, view);
                         break;
-                    case ParticleSystem p when p.IsLive && p.Count > 0:
+                    case ParticleSystem p when Quality.Particles && p.IsLive && p.Count > 0:
                         _particles.Add(p);
                         break;
                     case TrailRenderer tr when tr.IsLive && tr.PointCount > 1:
                         _trails.Add(tr);
                         break;
-                    case BlobShadow shadow when !shadow.IsDestroyed:
+                    case BlobShadow shadow when Quality.Shadows && !shadow.IsDestroyed:
                         _shadows.Add(shadow);
                         break;
                     case TextMesh tm when tm.Enabled && !tm.IsDestroyed && tm.Text.Length > 0:
