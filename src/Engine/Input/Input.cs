@@ -22,4 +22,8 @@ public static class Input
     public static bool GetMouseButton(int button) => S.GetMouseButton(button);
     public static bool GetMouseButtonDown(int button) => S.GetMouseButtonDown(button);
     public static bool GetMouseButtonUp(int button) => S.GetMouseButtonUp(button);
+    /// <summary>The settings name of the first key that went down this frame ("J", "Return", "Escape"), or null.</summary>
+    public static string? PressedKeyName => S.PressedKeyName;
+    /// <summary>The settings name of the first pad button that went down this frame ("A", "LB", "Start"), or null.</summary>
+    public static string? PressedPadButton => S.PressedPadButton;
 }

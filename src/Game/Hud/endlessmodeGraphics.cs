@@ -83,8 +83,10 @@ public sealed partial class endlessmodeGraphics : Behaviour
     protected override void Update()
     {
         if (StoredKeys.Muted) audioSource?.Pause();
-        if (Input.GetKeyDown(KeyCode.Escape)) PauseKey();
-        _focus.Update(FocusPage, ButtonsShown, first: ButtonsShown - 1);
+        // Under the options (and in the frame they close) the keys are theirs.
+        bool covered = FrontEnd.OptionsScreen.Covering;
+        if (!covered && Input.GetKeyDown(KeyCode.Escape)) PauseKey();
+        _focus.Update(FocusPage, covered ? 0 : ButtonsShown, first: ButtonsShown - 1);
         HoldBriefing();
         if (SceneRider.Family is { } family) _gauge.Sample(family.distance, Time.DeltaTime);
     }

@@ -81,10 +81,12 @@ public abstract partial class LapHud : Behaviour
 
     protected override void Update()
     {
-        _focus.Update(FocusPage, ButtonsShown, FirstFocus);
+        // Under the options (and in the frame they close) the keys are theirs.
+        bool covered = OptionsScreen.Covering;
+        _focus.Update(FocusPage, covered ? 0 : ButtonsShown, FirstFocus);
         Pulse();
-        BannerTouches();
-        if (Input.GetKeyDown(KeyCode.Escape)) BackKey();
+        if (!covered) BannerTouches();
+        if (!covered && Input.GetKeyDown(KeyCode.Escape)) BackKey();
     }
 
     private void BackKey()
