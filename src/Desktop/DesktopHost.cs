@@ -174,7 +174,7 @@ public sealed class DesktopHost : IFrameHost, IDisposable
         SaveWhenFocusIsLost();
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         _device.Latch();
-        _settings.Follow(_context, _device, _input, _renderer);
+        _settings.Follow(_context, _device, _input, _renderer, _gui);
         var (steps, stepSeconds) = _pacer.Next(seconds, _context.Settings.FrameCap, _oneStepAFrame);
         // A frame without a step leaves the presses to the next one that steps.
         if (!Replaying && steps > 0) _input.Feed(_context.Input, _context.Gui, seconds);

@@ -15,7 +15,7 @@ public sealed class SettingsFollower
 {
     private GameSettings? _applied;
 
-    public void Follow(GameContext context, IInputDevice device, InputMapper input, SceneRenderer renderer)
+    public void Follow(GameContext context, IInputDevice device, InputMapper input, SceneRenderer renderer, GuiPainter gui)
     {
         if (FullscreenAsked(device)) context.ChangeSettings(context.Settings with { Fullscreen = !context.Settings.Fullscreen });
         var settings = context.Settings;
@@ -27,6 +27,7 @@ public sealed class SettingsFollower
         input.SteerSeconds = TiltRamp.RampSeconds * 100f / settings.SteeringSensitivity;
         input.DeadZone = settings.StickDeadZone / 100f;
         renderer.Quality = RenderQuality.Of(settings);
+        gui.TextScale = settings.UiScale / 100f;
         if (before == null) return;
         if (before.VSync != settings.VSync) SetVSync(settings.VSync);
         if (before.Fullscreen != settings.Fullscreen) SetFullscreen(settings.Fullscreen);

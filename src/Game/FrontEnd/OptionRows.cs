@@ -136,10 +136,12 @@ public static class OptionRows
         return best;
     }
 
-    /// <summary>The window sizes the monitor holds (always at least the smallest).</summary>
-    public static (int Width, int Height)[] Fitting(int roomWidth, int roomHeight)
+    /// <summary>The window sizes the monitor holds, and the window's own size among them when it is none of those.</summary>
+    public static (int Width, int Height)[] Fitting(int roomWidth, int roomHeight, (int Width, int Height) current)
     {
-        var fitting = Array.FindAll(WindowSizes, z => z.Width <= roomWidth && z.Height <= roomHeight);
-        return fitting.Length > 0 ? fitting : [WindowSizes[0]];
+        var fitting = new List<(int Width, int Height)>(Array.FindAll(WindowSizes, z => z.Width <= roomWidth && z.Height <= roomHeight));
+        if (!fitting.Contains(current)) fitting.Add(current);
+        fitting.Sort();
+        return fitting.ToArray();
     }
 }

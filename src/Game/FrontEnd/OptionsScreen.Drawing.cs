@@ -11,6 +11,8 @@ public sealed partial class OptionsScreen
     private const int DrawDepth = -50;
     private const string KeysHint = "Arrows move  ·  Left / Right change  ·  Return chooses  ·  Esc goes back";
     private static readonly Color Chosen = Color.FromHex("#E8C547");
+    /// <summary>The small arrow and step pills are this much wider than high, so the pill keeps its round ends.</summary>
+    private const float ArrowShape = 1.5f;
 
     /// <summary>Slider values as text, made once.</summary>
     private static readonly string[] Percents = MakePercents();
@@ -94,16 +96,16 @@ public sealed partial class OptionsScreen
 
     private void DrawSlider(int index, OptionRow row, Rect c)
     {
-        float gap = c.Height * 0.25f, valueWidth = c.Width * 0.17f;
+        float gap = c.Height * 0.25f, valueWidth = c.Width * 0.17f, side = c.Height * ArrowShape;
         int now = row.Get(Settings);
-        var minus = new Rect(c.X, c.Y, c.Height, c.Height);
-        var plus = new Rect(c.XMax - valueWidth - gap - c.Height, c.Y, c.Height, c.Height);
+        var minus = new Rect(c.X, c.Y, side, c.Height);
+        var plus = new Rect(c.XMax - valueWidth - gap - side, c.Y, side, c.Height);
         var track = new Rect(minus.XMax + gap, c.Y, plus.X - gap - minus.XMax - gap, c.Height);
         _bars[index] = track;
         LoadingBar.Draw(new Rect(track.X, track.Y + track.Height * 0.3f, track.Width, track.Height * 0.4f), barEmpty, barFull,
             (now - row.Min) / (float)(row.Max - row.Min));
         Gui.Label(new Rect(plus.XMax + gap, c.Y, valueWidth, c.Height), Percents[Math.Clamp(now, 0, Percents.Length - 1)], value);
-        if (Gui.Button(minus, "−", arrow) && _capturing == null) Nudge(index, row, now - row.Step);
+        if (Gui.Button(minus, "–", arrow) && _capturing == null) Nudge(index, row, now - row.Step);
         if (Gui.Button(plus, "+", arrow) && _capturing == null) Nudge(index, row, now + row.Step);
         Ring(track, _row == index);
     }
@@ -117,9 +119,9 @@ public sealed partial class OptionsScreen
 
     private void DrawChoice(int index, OptionRow row, Rect c)
     {
-        float gap = c.Height * 0.25f;
-        var left = new Rect(c.X, c.Y, c.Height, c.Height);
-        var right = new Rect(c.XMax - c.Height, c.Y, c.Height, c.Height);
+        float gap = c.Height * 0.25f, side = c.Height * ArrowShape;
+        var left = new Rect(c.X, c.Y, side, c.Height);
+        var right = new Rect(c.XMax - side, c.Y, side, c.Height);
         var middle = new Rect(left.XMax + gap, c.Y, right.X - gap - left.XMax - gap, c.Height);
         int now = Math.Clamp(row.Get(Settings), 0, Math.Max(0, row.Choices.Length - 1));
         string shown = row.Choices.Length > 0 ? row.Choices[now] : "";

@@ -71,7 +71,7 @@ public sealed partial class OptionsScreen : Behaviour
     {
         State.open = true;
         HouseAdNetwork.Current.BannerHeldBack = true;
-        _sizes = OptionRows.Fitting(Screen.RoomWidth, Screen.RoomHeight);
+        _sizes = OptionRows.Fitting(Screen.RoomWidth, Screen.RoomHeight, (Settings.WindowWidth, Settings.WindowHeight));
         ShowTab(0);
         _row = -1;
         _column = 0;

@@ -143,7 +143,7 @@ public sealed partial class endlessmodeGraphics : Behaviour
     private void DrawSpeed(float W, float H)
     {
         _numbers.FontSize = FontSize(0.022f * W);
-        Gui.Label(new Rect(0.39f * W, 0.092f * H, 0.22f * W, _numbers.FontSize * HudLayout.LineHeight + 1f), _speed.Of(_gauge.Kmh, " km/h"), _numbers);
+        Gui.Label(new Rect(0.39f * W, 0.092f * H, 0.22f * W, _numbers.FontSize * HudLayout.LineHeight + 1f), _speed.Of(SpeedUnits.Shown(_gauge.Kmh), SpeedUnits.Unit), _numbers);
     }
 
     private void DrawLamps(float W, float H)

@@ -162,7 +162,7 @@ public abstract partial class LapHud : Behaviour
         if (family.startGame)
         {
             if (Gui.Button(pausePosBtn, pauseStyle)) Pause();
-            Gui.Label(new Rect(0.76f * W, 0.02f * H + 0.04f * W, 0.16f * W, 0.035f * W), _speed.Of((int)rider.SpeedFigure, " km/h"), labels);
+            Gui.Label(new Rect(0.76f * W, 0.02f * H + 0.04f * W, 0.16f * W, 0.035f * W), _speed.Of(SpeedUnits.Shown((int)rider.SpeedFigure), SpeedUnits.Unit), labels);
             labels.FontSize = FontSize(0.016f * W);
             Gui.Label(new Rect(track.X, track.YMax + 0.004f * W, 0.2f * W, 0.025f * W), _distance.Of((int)family.distance, " m to go"), labels);
         }
