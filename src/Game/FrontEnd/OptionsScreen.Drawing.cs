@@ -38,7 +38,7 @@ public sealed partial class OptionsScreen
     {
         TextSize.Fit(heading, w, 0.03f);
         TextSize.Fit(label, w, TwoColumns ? 0.0115f : 0.0145f);
-        TextSize.Fit(value, w, 0.0135f);
+        TextSize.Fit(value, w, TwoColumns ? 0.0115f : 0.0135f);
         TextSize.Fit(slot, w, TwoColumns ? 0.0105f : 0.0135f);
         TextSize.Fit(arrow, w, 0.016f);
         TextSize.Fit(hint, w, 0.0115f);
@@ -68,7 +68,7 @@ public sealed partial class OptionsScreen
     {
         var row = _rows[index];
         var band = _layout.Row(index, _rows.Count, TwoColumns);
-        float share = TwoColumns ? 0.34f : 0.42f, height = band.Height * 0.74f;
+        float share = TwoColumns ? 0.37f : 0.42f, height = band.Height * 0.74f;
         var control = new Rect(band.X + band.Width * share, band.Y + (band.Height - height) / 2f, band.Width * (1f - share), height);
         if (row.Kind == OptionKind.Button)
         {
@@ -96,7 +96,7 @@ public sealed partial class OptionsScreen
 
     private void DrawSlider(int index, OptionRow row, Rect c)
     {
-        float gap = c.Height * 0.25f, valueWidth = c.Width * 0.17f, side = c.Height * ArrowShape;
+        float gap = c.Height * 0.25f, valueWidth = c.Width * 0.2f, side = c.Height * ArrowShape;
         int now = row.Get(Settings);
         var minus = new Rect(c.X, c.Y, side, c.Height);
         var plus = new Rect(c.XMax - valueWidth - gap - side, c.Y, side, c.Height);

@@ -39,7 +39,7 @@ public sealed partial class OptionsScreen : Behaviour
     /// <summary>The tab, or the binding slot (two keys, then the pad button), under the ring.</summary>
     [NotCloned] private int _column;
     [NotCloned] private OptionRow? _capturing;
-    [NotCloned] private int _captureSlot, _captureFrom;
+    [NotCloned] private int _captureSlot;
     [NotCloned] private string _notice = "", _prompt = "";
     [NotCloned] private float _noticeLeft;
     [NotCloned] private OptionsLayout _layout;
@@ -216,17 +216,15 @@ public sealed partial class OptionsScreen : Behaviour
         if (slot >= SlotCount(row)) return;
         _capturing = row;
         _captureSlot = slot;
-        // The press that chose the slot is not the new key.
-        _captureFrom = Time.FrameCount + 1;
         _prompt = slot >= ControlActions.KeySlots
             ? $"PRESS THE PAD BUTTON FOR {row.Action!.Label}  ·  ESC CANCELS"
             : $"PRESS THE NEW KEY FOR {row.Action!.Label}  ·  ESC CANCELS";
         Click();
     }
 
+    /// <summary>From the frame after the slot was chosen, so the press that chose it is not the new key.</summary>
     private void TakeBinding()
     {
-        if (Time.FrameCount < _captureFrom) return;
         var row = _capturing!;
         var action = row.Action!;
         if (Input.PressedKeyName == "Escape")
