@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace MotoBrawl.Desktop.Rendering;
 
-/// <summary>The frames drawn in the last second, in the top right corner in the game's font, when the options ask for it.</summary>
+/// <summary>The frames drawn in the last second, small at the bottom centre in the game's font, when the options ask for it.</summary>
 public sealed class FpsCounter
 {
     private static readonly Color Ink = new(232, 197, 71, 255);
@@ -30,7 +30,8 @@ public sealed class FpsCounter
         }
         if (!shown || _length == 0) return;
         float size = Math.Clamp(screenHeight / 40f, 12f, 28f);
-        var box = new Rectangle(screenWidth * 0.8f, size * 0.3f, screenWidth * 0.2f - size * 0.5f, size * 1.4f);
-        _text.Draw(_figure.AsSpan(0, _length), box, size, 1f, 0f, false, Ink, Dark);
+        // The one place every screen leaves free: the HUDs fill the corners and the top.
+        var box = new Rectangle(screenWidth * 0.4f, screenHeight - size * 1.6f, screenWidth * 0.2f, size * 1.4f);
+        _text.Draw(_figure.AsSpan(0, _length), box, size, 0.5f, 0.5f, false, Ink, Dark);
     }
 }

@@ -39,6 +39,7 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Even deep in fog a coarse copy keeps some shape: its cells may grow to this many times their size in clear air.</summary>
     private const float MostFogAllowance = 8f;
     private RenderStats _stats;
+    private readonly RenderSettings _reached = new();
 
     public SceneRenderer(FontSet fonts, GpuTextureCache textures, Log log)
     {
@@ -86,7 +87,7 @@ public sealed class SceneRenderer : IDisposable
         if (context.Scenes.LoadCount != _loadedScene) Preload(context);
         else if (building) QueueArt(SceneArt.Of(context.Objects.All));
         _textures.UploadQueued();
-        var settings = context.Render;
+        var settings = Reached(context.Render);
         var camera = EngineCamera.Main;
         LastView = null;
         // A scene built in stages sleeps behind its loading screen until it stands: its art goes to the card
@@ -249,6 +250,24 @@ public sealed class SceneRenderer : IDisposable
         };
         if (renderer.Material.Transparent) _transparent.Add(draw);
         else _opaque.Add(draw);
+    }
+
+    /// <summary>
+    /// The scene's look with its fog drawn in by the draw distance, so a shorter view ends in haze, not at an
+    /// edge, and what the haze hides is not drawn (kept in one reused copy).
+    /// </summary>
+    private RenderSettings Reached(RenderSettings scene)
+    {
+        if (Quality.Reach >= 1f) return scene;
+        _reached.SkyTop = scene.SkyTop;
+        _reached.Horizon = scene.Horizon;
+        _reached.FogColor = scene.FogColor;
+        _reached.FogStart = scene.FogStart * Quality.Reach;
+        _reached.FogEnd = scene.FogEnd * Quality.Reach;
+        _reached.SunDirection = scene.SunDirection;
+        _reached.SunColor = scene.SunColor;
+        _reached.Ambient = scene.Ambient;
+        return _reached;
     }
 
     /// <summary>
