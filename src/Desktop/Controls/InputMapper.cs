@@ -105,8 +105,10 @@ public sealed class InputMapper
             var (code, key) = keys[i];
             if (!IsMenuCode(code)) input.SetKey(code, IsDown(key));
         }
+        // Alt+Enter switches full screen; its Enter presses nothing in the menus.
+        bool alt = IsDown(KeyboardKey.LeftAlt) || IsDown(KeyboardKey.RightAlt);
         foreach (var menu in _bindings.Menu)
-            input.SetKey(menu.Code, AnyDown(menu.Keys) || (pad && (AnyDown(menu.Pad) || StickHolds(menu.Code))));
+            input.SetKey(menu.Code, AnyDown(menu.Keys, alt) || (pad && (AnyDown(menu.Pad) || StickHolds(menu.Code))));
     }
 
     private bool IsMenuCode(KeyCode code)
@@ -165,11 +167,11 @@ public sealed class InputMapper
         input.SetAxis(InputState.VerticalAxis, vertical);
     }
 
-    private bool AnyDown(KeyboardKey[] keys)
+    private bool AnyDown(KeyboardKey[] keys, bool butEnter = false)
     {
         foreach (var key in keys)
         {
-            if (IsDown(key)) return true;
+            if (IsDown(key) && !(butEnter && key == KeyboardKey.Enter)) return true;
         }
         return false;
     }

@@ -285,4 +285,14 @@ public class InputMapperTests
         Assert.Equal(("Return", "RB"), first);
         Assert.Equal((null, null), (_context.Input.PressedKeyName, _context.Input.PressedPadButton));
     }
+
+    [Fact]
+    public void Alt_and_enter_switch_full_screen_without_choosing_in_the_menu()
+    {
+        _device.Keys.Add(KeyboardKey.LeftAlt);
+        _device.Keys.Add(KeyboardKey.Enter);
+        Step();
+
+        Assert.False(_context.Input.GetKey(KeyCode.Return));
+    }
 }
