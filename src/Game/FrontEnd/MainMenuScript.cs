@@ -142,9 +142,9 @@ public sealed class MainMenuScript : Behaviour
         if (focus.Button(_layout.Round(0), null, sound, FocusShape.Round)) ToggleSound();
         if (focus.Button(_layout.Round(1), null, moreGames, FocusShape.Round)) Open(developerPage);
         if (focus.Button(_layout.Round(3), null, quit, FocusShape.Round)) QuitMenu = true;
-        // Last in the focus order, so the buttons above keep their places.
-        if (focus.Button(_layout.CupPill, "KNOCKOUT CUP", cup)) OpenCup();
+        // After the others in the focus order, so they keep their places, and the cup stays last.
         if (focus.Button(_layout.Round(2), null, optionsButton, FocusShape.Round)) OpenOptions();
+        if (focus.Button(_layout.CupPill, "KNOCKOUT CUP", cup)) OpenCup();
     }
 
     private void OpenOptions()
