@@ -68,9 +68,10 @@ public sealed class InputMapper
 
     private string? FirstKeyPressed()
     {
-        foreach (var (key, name) in KeyNames.Named)
+        var keys = KeyNames.Named;
+        for (int i = 0; i < keys.Count; i++)
         {
-            if (_device.WasKeyPressed(key)) return name;
+            if (_device.WasKeyPressed(keys[i].Key)) return keys[i].Name;
         }
         return null;
     }
@@ -107,15 +108,20 @@ public sealed class InputMapper
         }
         // Alt+Enter switches full screen; its Enter presses nothing in the menus.
         bool alt = IsDown(KeyboardKey.LeftAlt) || IsDown(KeyboardKey.RightAlt);
-        foreach (var menu in _bindings.Menu)
+        var menus = _bindings.Menu;
+        for (int i = 0; i < menus.Count; i++)
+        {
+            var menu = menus[i];
             input.SetKey(menu.Code, AnyDown(menu.Keys, alt) || (pad && (AnyDown(menu.Pad) || StickHolds(menu.Code))));
+        }
     }
 
     private bool IsMenuCode(KeyCode code)
     {
-        foreach (var menu in _bindings.Menu)
+        var menus = _bindings.Menu;
+        for (int i = 0; i < menus.Count; i++)
         {
-            if (menu.Code == code) return true;
+            if (menus[i].Code == code) return true;
         }
         return false;
     }

@@ -71,9 +71,9 @@ public sealed class GuiPainter
         var rect = command.Rect;
         var lines = _text.Layout(command.TextSpan, scaled, command.WordWrap ? rect.Width : float.PositiveInfinity);
         if (lines.Count * _text.LineHeight(scaled) > rect.Height) return size;
-        foreach (var line in lines)
+        for (int i = 0; i < lines.Count; i++)
         {
-            if (line.Width > rect.Width) return size;
+            if (lines[i].Width > rect.Width) return size;
         }
         return scaled;
     }
