@@ -295,4 +295,18 @@ public class InputMapperTests
 
         Assert.False(_context.Input.GetKey(KeyCode.Return));
     }
+
+    [Fact]
+    public void Feeding_a_frame_makes_no_garbage()
+    {
+        AddButton("punchstyle");
+        _device.GamepadAvailable = true;
+        _device.Keys.Add(KeyboardKey.J);
+        Step(3);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) _mapper.Feed(_context.Input, _context.Gui, Frame);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
