@@ -200,6 +200,30 @@ public class OptionsScreenTests
         Assert.False(shake.Shaking);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(OptionRows.ControlsTab)]
+    public void A_steady_frame_of_the_open_screen_makes_no_garbage(int tab)
+    {
+        var h = OptionsScene();
+        h.PressButton(OptionsBuilder.TabStyle(tab)).Step(30);
+
+        long open = Allocated(h, 60);
+        Screen.Close();
+        long closed = Allocated(h, 60);
+
+        Assert.True(open <= closed, $"the open screen made {open - closed} bytes in 60 frames");
+    }
+
+    /// <summary>Bytes that many frames allocate on this thread, after a few to settle.</summary>
+    private static long Allocated(Harness h, int frames)
+    {
+        h.Step(5);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        h.Step(frames);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
     /// <summary>A sound device that keeps the last master volume and each voice's volume.</summary>
     private sealed class MixProbe : IAudioBackend
     {
