@@ -2,6 +2,7 @@ using MotoBrawl.Engine.Audio;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Input;
 using MotoBrawl.Engine.Platform;
+using MotoBrawl.Game.Assets;
 using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Race;
 using MotoBrawl.Game.Scenes;
@@ -82,6 +83,20 @@ public class OptionsScreenTests
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    [Theory]
+    [InlineData(0.5f, 50)]
+    [InlineData(0.04f, 5)]
+    [InlineData(0.999f, 100)]
+    public void A_quick_click_on_a_slider_s_bar_sets_the_value_under_it(float along, int volume)
+    {
+        var h = OptionsScene();
+        var bar = h.DrawList.First(c => c.Texture?.Name == MenuArt.BarEmptyName).Rect;
+
+        h.Touch(0, new(bar.X + along * bar.Width, bar.Center.Y)).Step().Lift(0).Step();
+
+        Assert.Equal(volume, h.Context.Settings.MasterVolume);
     }
 
     [Fact]
