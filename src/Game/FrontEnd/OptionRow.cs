@@ -4,7 +4,7 @@ namespace MotoBrawl.Game.FrontEnd;
 
 /// <summary>
 /// One row of the options screen: its words, what kind of control it is, and how it reads and changes the
-/// settings. A slider's value runs from <see cref="Min"/> to <see cref="Max"/> in steps of <see cref="Step"/>;
+/// settings. A slider's value, in per cent, runs from <see cref="Min"/> to <see cref="Max"/> in steps of <see cref="Step"/>;
 /// a choice's value is an index into <see cref="Choices"/>.
 /// </summary>
 public sealed record OptionRow(OptionKind Kind, string Label)
@@ -12,7 +12,6 @@ public sealed record OptionRow(OptionKind Kind, string Label)
     public int Min { get; init; }
     public int Max { get; init; } = 100;
     public int Step { get; init; } = 5;
-    public string Unit { get; init; } = " %";
     public string[] Choices { get; init; } = [];
     public Func<GameSettings, int> Get { get; init; } = _ => 0;
     public Func<GameSettings, int, GameSettings> Set { get; init; } = (s, _) => s;

@@ -12,7 +12,8 @@ namespace MotoBrawl.Game.FrontEnd;
 /// display, graphics and game, each a tab. Every change applies at once and is written to the settings file.
 /// The mouse clicks and drags; the arrows move the ring (up and down between rows, left and right change a
 /// value or move between a binding's keys), Return chooses, Escape goes back. Choosing a binding waits for the
-/// new key or pad button (Escape cancels); a key another action of its group held is swapped, and said so.
+/// new key or pad button (Escape, or a pad button while a key is awaited, cancels); a key another action of
+/// its group held is swapped, and said so.
 /// </summary>
 public sealed partial class OptionsScreen : Behaviour
 {
@@ -55,7 +56,6 @@ public sealed partial class OptionsScreen : Behaviour
     }
 
     public bool IsOpen => State.open;
-    public int Tab => _tab;
     public string Notice => _noticeLeft > 0f ? _notice : "";
     public bool Capturing => _capturing != null;
 
@@ -227,12 +227,13 @@ public sealed partial class OptionsScreen : Behaviour
     {
         var row = _capturing!;
         var action = row.Action!;
-        if (Input.PressedKeyName == "Escape")
+        bool pad = _captureSlot >= ControlActions.KeySlots;
+        // Escape cancels, and so does a pad button while a key is awaited, so a player on the pad is never stuck.
+        if (Input.PressedKeyName == "Escape" || (!pad && Input.PressedPadButton != null))
         {
             _capturing = null;
             return;
         }
-        bool pad = _captureSlot >= ControlActions.KeySlots;
         string? pressed = pad ? Input.PressedPadButton : Input.PressedKeyName;
         if (pressed == null) return;
         _capturing = null;

@@ -137,6 +137,11 @@ public class OptionsScreenTests
         Assert.False(Screen.Capturing);
         Assert.True(Screen.IsOpen);
         Assert.Equal(["F"], h.Context.Settings.Bindings["firestyle"]);
+        Click(h, "F");
+        h.Context.Input.SetPressed(null, "B");
+        h.Step();
+        Assert.False(Screen.Capturing);
+        Assert.Equal(["F"], h.Context.Settings.Bindings["firestyle"]);
 
         Click(h, "RESET TO DEFAULTS");
         Assert.Equal(["J"], h.Context.Settings.Bindings["punchstyle"]);
