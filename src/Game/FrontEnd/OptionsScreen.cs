@@ -67,6 +67,14 @@ public sealed partial class OptionsScreen : Behaviour
         if (openAtStart) Open();
     }
 
+    /// <summary>A scene that ends with the screen up must not leave the next one's menus covered.</summary>
+    protected override void OnDestroy()
+    {
+        if (!IsOpen) return;
+        State.open = false;
+        HouseAdNetwork.Current.BannerHeldBack = false;
+    }
+
     public void Open()
     {
         State.open = true;

@@ -188,6 +188,17 @@ public class OptionsScreenTests
         Assert.Equal(1f, Time.TimeScale);
     }
 
+    [Fact]
+    public void A_scene_left_with_the_screen_up_leaves_the_next_scene_s_menus_working()
+    {
+        var h = OptionsScene();
+
+        h.Load(FrontEndNames.MainMenu).Step(2);
+
+        Assert.False(OptionsScreen.Covering);
+        Assert.True(h.ButtonDrawn("play"));
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
