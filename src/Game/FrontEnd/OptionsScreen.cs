@@ -146,8 +146,23 @@ public sealed partial class OptionsScreen : Behaviour
         {
             case OptionKind.Slider: Change(row, row.Get(Settings) + by * row.Step); break;
             case OptionKind.Choice: Step(row, by); break;
-            case OptionKind.Keys: _column = Math.Clamp(_column + by, 0, SlotCount(row) - 1); break;
+            case OptionKind.Keys: NextSlot(row, by); break;
         }
+    }
+
+    /// <summary>Along a binding's slots; past its last (or first) one, over to the row beside it in the other column.</summary>
+    private void NextSlot(OptionRow row, int by)
+    {
+        int slot = _column + by;
+        if (slot >= 0 && slot < SlotCount(row))
+        {
+            _column = slot;
+            return;
+        }
+        int beside = _row + by * OptionsLayout.ControlsColumnRows;
+        if (!TwoColumns || beside < 0 || beside >= _rows.Count) return;
+        _row = beside;
+        _column = by > 0 || _rows[beside].Kind != OptionKind.Keys ? 0 : SlotCount(_rows[beside]) - 1;
     }
 
     private void Choose()

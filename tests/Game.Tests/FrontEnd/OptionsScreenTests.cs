@@ -168,6 +168,23 @@ public class OptionsScreenTests
         Assert.Equal(["J"], h.Context.Settings.Bindings["punchstyle"]);
     }
 
+    [Fact]
+    public void Right_past_a_binding_s_pad_button_goes_over_to_the_row_beside_it_and_left_comes_back()
+    {
+        var h = OptionsScene();
+        h.Tap(KeyCode.RightArrow).Tap(KeyCode.DownArrow).Tap(KeyCode.DownArrow).Tap(KeyCode.DownArrow);
+        for (int i = 0; i < 3; i++) h.Tap(KeyCode.RightArrow);
+
+        h.Tap(KeyCode.Return);
+        PressKey(h, "G");
+        Assert.Equal(["G"], h.Context.Settings.Bindings["menuleft"]);
+        h.Tap(KeyCode.LeftArrow).Tap(KeyCode.Return);
+        h.Context.Input.SetPressed(null, "Y");
+        h.Step();
+        Assert.Equal(["Y"], h.Context.Settings.PadBindings["punchstyle"]);
+        Assert.Equal(["A"], h.Context.Settings.PadBindings["stuntstyle"]);
+    }
+
     [Theory]
     [InlineData(RaceNames.EndlessMode)]
     [InlineData(RaceNames.LapScene)]
