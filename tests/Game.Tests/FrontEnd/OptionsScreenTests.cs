@@ -234,17 +234,30 @@ public class OptionsScreenTests
         }
     }
 
+    [Theory]
+    [InlineData(RaceNames.EndlessMode)]
+    [InlineData(RaceNames.LapScene)]
+    public void Miles_change_the_speed_read_out_of_either_hud(string scene)
+    {
+        var h = scene == RaceNames.LapScene ? LapSteps.LapRace(scene).StartRace() : GameHarness.EndlessMode().StartRun();
+        h.Context.Settings = h.Context.Settings with { Miles = true };
+        h.StepSeconds(2f);
+
+        var speed = Assert.Single(Words(h), t => t?.EndsWith(" mph", StringComparison.Ordinal) == true)!;
+        Assert.True(int.Parse(speed[..^4], System.Globalization.CultureInfo.InvariantCulture) > 0, speed);
+        Assert.DoesNotContain(Words(h), t => t?.EndsWith(" km/h", StringComparison.Ordinal) == true);
+    }
+
     [Fact]
-    public void Miles_change_the_road_hud_s_speed_and_camera_shake_off_keeps_the_camera_still()
+    public void Camera_shake_off_keeps_the_camera_still_at_a_crash()
     {
         var h = GameHarness.EndlessMode();
-        h.Context.Settings = h.Context.Settings with { Miles = true, CameraShake = false };
-        h.StartRun().StepSeconds(2f);
+        h.Context.Settings = h.Context.Settings with { CameraShake = false };
+        h.StartRun();
 
-        Assert.Contains(h.Texts(), t => t.EndsWith(" mph", StringComparison.Ordinal));
-        Assert.DoesNotContain(h.Texts(), t => t.EndsWith(" km/h", StringComparison.Ordinal));
         var shake = Camera.Main!.GetComponent<CameraShake>()!;
         shake.Shake();
+
         Assert.False(shake.Shaking);
     }
 
