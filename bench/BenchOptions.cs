@@ -7,12 +7,13 @@ namespace MotoBrawl.Bench;
 /// time run) and how many frames each measurement runs; or a soak of how many minutes; or one of the child
 /// runs it starts itself (a bare window's launch, the peak memory of the game or of the bare library); or a
 /// fuzz of the file parsers for how many minutes each (coverage-guided where afl-fuzz is installed, else or
-/// with --mutations by the suite's own mutations from a seed), or one parser as afl-fuzz's target.
+/// with --mutations by the suite's own mutations from a seed), or one parser as afl-fuzz's target; or the
+/// frame time of each graphics preset side by side.
 /// </summary>
 internal sealed record BenchOptions(string Scene, int Frames, string? Child, int Levels = 0, bool Soak = false, int Minutes = 60,
-    int FuzzMinutes = 0, int Seed = 1, bool Mutations = false, string? AflTarget = null, bool Loads = false)
+    int FuzzMinutes = 0, int Seed = 1, bool Mutations = false, string? AflTarget = null, bool Loads = false, bool Presets = false)
 {
-    public const string Usage = "Usage: dotnet run -c Release --project bench -- [--scene NAME] [--frames N] [--levels 0|1] [--loads] | --soak [--minutes N]"
+    public const string Usage = "Usage: dotnet run -c Release --project bench -- [--scene NAME] [--frames N] [--levels 0|1] [--loads | --presets] | --soak [--minutes N]"
         + " | --fuzz MINUTES [--mutations [--seed N]]";
     public const string BareWindow = "bare-window", PeakGame = "peak-game", PeakBare = "peak-bare";
 
@@ -43,6 +44,9 @@ internal sealed record BenchOptions(string Scene, int Frames, string? Child, int
                     break;
                 case "--loads":
                     options = options with { Loads = true };
+                    break;
+                case "--presets":
+                    options = options with { Presets = true };
                     break;
                 case "--soak":
                     options = options with { Soak = true };

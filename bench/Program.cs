@@ -35,6 +35,7 @@ internal static class Program
         Levels = options.Levels;
         if (options.Child != null) return ChildModes.Run(options);
         if (options.Loads) return LoadsBench.Run(options);
+        if (options.Presets) return PresetsBench.Run(options);
         var report = new BenchReport(options);
         if (DisplayCheck.Available(Environment.GetEnvironmentVariable))
         {

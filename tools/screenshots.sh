@@ -47,6 +47,7 @@ picture() {
 frames() {
   frame boot 40 boot ''
   frame main-menu 150 mainMenu3 ''
+  frame options 120 options ''
   frame garage-cruiser 150 "bikeSelectLevel 2" ''
   frame endless 420 endlessMode '' --levels 0
   frame heavy-endless 420 heavybikeGame '' --levels 0
@@ -111,6 +112,14 @@ up f
 KEYS
 )
 
+# The options' controls: the keys' and pad buttons' bindings in two columns.
+controls=$(keys <<'KEYS'
+wait 3
+press Right
+shot options-controls
+KEYS
+)
+
 played() { # NAME-OF-RUN SCRIPT PROGRAM-ARGS...
   wanted "$1" || return 0
   local run=$1 script=$work/$1-$size.txt shots=$work/$1-$size
@@ -128,5 +137,6 @@ for size in 1280x720 1920x1080; do
   echo "$size: by key presses"
   played menus "$menus" --scene mainMenu3 --data-dir "$(data '' "$open_missions")"
   played gun "$gun" --scene endlessMode --levels 0 --data-dir "$(data '')"
+  played controls "$controls" --scene options --data-dir "$(data '')"
 done
 echo "pictures in $out/1280x720 and $out/1920x1080"

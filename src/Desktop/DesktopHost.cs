@@ -28,6 +28,12 @@ public sealed class DesktopHost : IFrameHost, IDisposable
     private readonly IInputDevice _device;
     private readonly InputMapper _input;
     private readonly IAudioBackend _audio;
+    private readonly SettingsFollower _settings = new();
+    private readonly FramePacer _pacer = new();
+    private readonly FpsCounter _fps;
+    /// <summary>Fixed-rate, recorded and replayed runs step once a drawn frame, whatever the frame cap.</summary>
+    private readonly bool _oneStepAFrame;
+    private bool _drawScene = true;
     private bool _focused = true;
     private double _frameDue;
 
@@ -40,8 +46,10 @@ public sealed class DesktopHost : IFrameHost, IDisposable
         var text = new TextPainter(_fonts);
         _gui = new GuiPainter(_textures, text);
         _notice = new NoticePainter(text);
+        _fps = new FpsCounter(text);
+        _oneStepAFrame = options.FixedFps > 0 || options.Record != null || options.Replay != null;
         _device = device;
-        _input = new InputMapper(device, KeyBindings.From(context.Settings.Bindings, context.Log, context.Settings.PadBindings));
+        _input = new InputMapper(device, KeyBindings.From(context.Settings, context.Log));
         _audio = RaylibAudioBackend.Open(options.Mute, options.Verbose, context.Log, errors);
     }
 
@@ -56,6 +64,9 @@ public sealed class DesktopHost : IFrameHost, IDisposable
     {
         _context.Screen.Width = Raylib.GetScreenWidth();
         _context.Screen.Height = Raylib.GetScreenHeight();
+        int monitor = Raylib.GetCurrentMonitor();
+        (_context.Screen.RoomWidth, _context.Screen.RoomHeight) = (Raylib.GetMonitorWidth(monitor) - WindowFit.FrameWidth,
+            Raylib.GetMonitorHeight(monitor) - WindowFit.FrameHeight);
     }
     /// <summary>
     /// Faults of the run: exceptions caught in behaviour callbacks and any that escaped a frame. The program
@@ -95,6 +106,7 @@ public sealed class DesktopHost : IFrameHost, IDisposable
             return null;
         }
         WindowIcon.Apply();
+        SettingsFollower.Open(settings);
         if (!fullscreen) FitToMonitor(context, withFrame: options.Width == null && options.Height == null);
         // Escape is the game's back key, not a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -130,14 +142,14 @@ public sealed class DesktopHost : IFrameHost, IDisposable
     }
 
     /// <summary>
-    /// Holds the frame rate at <see cref="TargetFps"/> (riding speeds are distances per rendered frame),
-    /// reading events through the wait so a press shorter than a frame is still caught.
+    /// Holds the frame rate at the settings' frame cap (<see cref="TargetFps"/> unless changed), reading events
+    /// through the wait so a press shorter than a frame is still caught.
     /// </summary>
     public void WaitForNextFrame()
     {
         double now = Raylib.GetTime();
         // A frame that ran late starts the count again rather than hurrying the ones after it.
-        _frameDue = Math.Max(_frameDue + 1.0 / TargetFps, now);
+        _frameDue = Math.Max(_frameDue + FramePacer.FrameSeconds(_context.Settings.FrameCap), now);
         while (Raylib.GetTime() < _frameDue)
         {
             _device.Latch();
@@ -162,18 +174,28 @@ public sealed class DesktopHost : IFrameHost, IDisposable
         WatchFocus();
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         _device.Latch();
-        if (!Replaying) _input.Feed(_context.Input, _context.Gui, seconds);
+        _settings.Follow(_context, _device, _input, _renderer, _gui);
+        var (steps, stepSeconds) = _pacer.Next(seconds, _context.Settings.FrameCap, _oneStepAFrame);
+        // A frame without a step leaves the presses to the next one that steps.
+        if (!Replaying && steps > 0) _input.Feed(_context.Input, _context.Gui, seconds);
         (_audio as RaylibAudioBackend)?.Tick();
         HostAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
         // The 3D view clears the screen itself (to the fog colour) when the game steps.
         Raylib.BeginDrawing();
         try
         {
-            _context.Frame.Step(seconds);
+            if (steps == 0) DrawScene();
+            for (int i = 0; i < steps; i++)
+            {
+                // Only the last step of a frame is seen.
+                _drawScene = i == steps - 1;
+                _context.Frame.Step(stepSeconds);
+            }
             allocated = GC.GetAllocatedBytesForCurrentThread();
             PaintGui();
             while (_context.App.Notices.TryDequeue(out var notice)) _notice.Show(notice);
             _notice.Draw(screen.Width, screen.Height, seconds);
+            _fps.Draw(_context.Settings.ShowFps, screen.Width, screen.Height, seconds);
             HostAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
         }
         catch (Exception e)
@@ -202,6 +224,7 @@ public sealed class DesktopHost : IFrameHost, IDisposable
 
     private void DrawScene()
     {
+        if (!_drawScene) return;
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         _renderer.Draw(_context, _context.Screen.Width, _context.Screen.Height);
         HostAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;

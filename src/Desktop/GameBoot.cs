@@ -1,5 +1,6 @@
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Platform;
+using MotoBrawl.Engine.Storage;
 using MotoBrawl.Game.Assets;
 using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Scenes;
@@ -36,9 +37,14 @@ public static class GameBoot
         var saveProblem = DataFolder.Attach(context, folder);
         if (saveProblem != null) Tell(saveProblem.Message, saveProblem.Notice, notices, options, errors);
         if (context.Store.Loss is { } loss) Tell(loss.Message, loss.Notice, notices, options, errors);
-        context.Settings = SettingsFile.Load(Path.Combine(folder, SettingsFile.FileName), out string? problem);
+        context.SettingsPath = Path.Combine(folder, SettingsFile.FileName);
+        context.Settings = SettingsFile.Load(context.SettingsPath, out string? problem);
         if (problem != null)
         {
+            // The options screen writes the file; the player's broken one is kept beside it, not overwritten.
+            if (problem.EndsWith(SettingsFile.UsingDefaults, StringComparison.Ordinal)
+                && new FileStoreBackend(context.SettingsPath, context.Log).Quarantine() is { } aside)
+                problem += $" (the file is kept as {aside})";
             context.Log.Write(problem);
             if (!options.Verbose) errors.WriteLine(problem);
         }

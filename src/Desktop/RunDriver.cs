@@ -54,6 +54,8 @@ public sealed class RunDriver : IDisposable
         context.State<MainMenuState>().noShows = Recording != null || options.Autoplay || options.Record != null;
         if (Recording is { } recording)
         {
+            // A replay leaves the player's files alone, settings included.
+            context.SettingsPath = null;
             _replay = InputReplay.Start(context, recording);
             return null;
         }

@@ -49,6 +49,25 @@ public sealed class GameBootTests : IDisposable
     }
 
     [Fact]
+    public void A_broken_settings_file_is_set_aside_so_a_change_in_the_options_never_writes_over_it()
+    {
+        Directory.CreateDirectory(_folder);
+        string path = Path.Combine(_folder, Engine.Platform.SettingsFile.FileName);
+        const string broken = "{ \"WindowWidth\": 1600, \"Fullscreen\": tru }";
+        File.WriteAllText(path, broken);
+        var errors = new StringWriter();
+
+        var context = Attach(errors, out _);
+        context.ChangeSettings(context.Settings with { MusicVolume = 30 });
+
+        string aside = Assert.Single(Directory.GetFiles(_folder, "settings.json.corrupt-*"));
+        Assert.Equal(broken, File.ReadAllText(aside));
+        Assert.Contains($"(the file is kept as {aside})", errors.ToString());
+        Assert.Equal(1280, context.Settings.WindowWidth);
+        Assert.Equal(30, Attach().Settings.MusicVolume);
+    }
+
+    [Fact]
     public void Levels_on_the_command_line_is_for_that_run_only()
     {
         var chosen = Attach();

@@ -53,10 +53,15 @@ public static partial class ParserTargets
         + "f 3c888889 0 0 0 0 bf800000 0 1 0 43c80000 43960000 3\n"
         + "e 64 447a0000\n");
 
+    /// <summary>Reads the bytes, then writes what was read as the options screen does: it must read back whole.</summary>
     private static string RunSettings(byte[] bytes)
     {
         const string name = "settings.json";
-        _ = SettingsFile.Read(name, bytes, out string? problem) ?? throw new InvalidOperationException("no settings came back");
+        var settings = SettingsFile.Read(name, bytes, out string? problem) ?? throw new InvalidOperationException("no settings came back");
+        byte[] written = SettingsFile.Write(settings);
+        var back = SettingsFile.Read(name, written, out string? again);
+        if (again != null || !SettingsFile.Write(back).AsSpan().SequenceEqual(written))
+            throw Broken($"written settings do not read back as they were ({again})");
         if (problem == null) return "read";
         return problem.StartsWith(name + ": ", StringComparison.Ordinal) ? "told: " + General(problem) : throw Broken($"a message that names no file: {problem}");
     }

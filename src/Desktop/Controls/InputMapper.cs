@@ -15,20 +15,42 @@ namespace MotoBrawl.Desktop.Controls;
 public sealed class InputMapper
 {
     public const int MouseFinger = 0;
-    /// <summary>Stick travel ignored around the centre, where worn sticks rest.</summary>
+    /// <summary>Stick travel ignored around the centre, where worn sticks rest, unless the settings say otherwise.</summary>
     public const float StickDeadZone = 0.15f;
     /// <summary>How far the stick must be pushed to count as an arrow key.</summary>
     public const float StickArrow = 0.6f;
 
     private readonly IInputDevice _device;
-    private readonly KeyBindings _bindings;
     private readonly TiltRamp _tilt = new();
-    private readonly bool[] _pressing;
+    private readonly bool[] _padWasDown = new bool[PadNames.All.Count];
+    private KeyBindings _bindings;
+    private bool[] _pressing;
     private bool _mouseDown;
 
     public InputMapper(IInputDevice device, KeyBindings bindings)
     {
         _device = device;
+        _bindings = bindings;
+        _pressing = new bool[bindings.Buttons.Count];
+    }
+
+    /// <summary>Stick travel ignored around the centre, 0..1.</summary>
+    public float DeadZone { get; set; } = StickDeadZone;
+
+    /// <summary>Time a held steering key takes to lean fully.</summary>
+    public float SteerSeconds
+    {
+        get => _tilt.Seconds;
+        set => _tilt.Seconds = value;
+    }
+
+    /// <summary>New bindings from the next frame on; the buttons held through the old ones are let go first.</summary>
+    public void Rebind(KeyBindings bindings, InputState input)
+    {
+        for (int i = 0; i < _pressing.Length; i++)
+        {
+            if (_pressing[i]) input.ReleaseFinger(_bindings.Buttons[i].FingerId);
+        }
         _bindings = bindings;
         _pressing = new bool[bindings.Buttons.Count];
     }
@@ -40,7 +62,31 @@ public sealed class InputMapper
         FeedKeys(input, pad);
         for (int i = 0; i < _pressing.Length; i++) FeedButton(input, gui, i, pad);
         FeedTilt(input, seconds, pad);
+        input.SetPressed(FirstKeyPressed(), pad ? FirstPadPress() : null);
         _device.ClearPresses();
+    }
+
+    private string? FirstKeyPressed()
+    {
+        var keys = KeyNames.Named;
+        for (int i = 0; i < keys.Count; i++)
+        {
+            if (_device.WasKeyPressed(keys[i].Key)) return keys[i].Name;
+        }
+        return null;
+    }
+
+    private string? FirstPadPress()
+    {
+        string? first = null;
+        var buttons = PadNames.All;
+        for (int i = 0; i < buttons.Count; i++)
+        {
+            bool down = _device.IsGamepadButtonDown(buttons[i].Button);
+            if (down && !_padWasDown[i]) first ??= buttons[i].Name;
+            _padWasDown[i] = down;
+        }
+        return first;
     }
 
     private void FeedMouse(InputState input)
@@ -51,32 +97,49 @@ public sealed class InputMapper
         _mouseDown = down;
     }
 
+    /// <summary>Each key to its game key, except the menus' arrows, Return and Escape, which come from their bindings.</summary>
     private void FeedKeys(InputState input, bool pad)
     {
         var keys = KeyNames.GameKeys;
         for (int i = 0; i < keys.Count; i++)
         {
             var (code, key) = keys[i];
-            input.SetKey(code, IsDown(key) || (pad && PadHolds(code)));
+            if (!IsMenuCode(code)) input.SetKey(code, IsDown(key));
+        }
+        // Alt+Enter switches full screen; its Enter presses nothing in the menus.
+        bool alt = IsDown(KeyboardKey.LeftAlt) || IsDown(KeyboardKey.RightAlt);
+        var menus = _bindings.Menu;
+        for (int i = 0; i < menus.Count; i++)
+        {
+            var menu = menus[i];
+            input.SetKey(menu.Code, AnyDown(menu.Keys, alt) || (pad && (AnyDown(menu.Pad) || StickHolds(menu.Code))));
         }
     }
 
-    /// <summary>The pad's share of the game keys: Back, Return and the four arrows.</summary>
-    private bool PadHolds(KeyCode code) => code switch
+    private bool IsMenuCode(KeyCode code)
     {
-        KeyCode.Escape => _device.IsGamepadButtonDown(GamepadButton.RightFaceRight) || _device.IsGamepadButtonDown(GamepadButton.MiddleLeft),
-        KeyCode.Return => _device.IsGamepadButtonDown(GamepadButton.RightFaceDown),
-        KeyCode.LeftArrow => _device.IsGamepadButtonDown(GamepadButton.LeftFaceLeft) || _device.GamepadAxis(GamepadAxis.LeftX) < -StickArrow,
-        KeyCode.RightArrow => _device.IsGamepadButtonDown(GamepadButton.LeftFaceRight) || _device.GamepadAxis(GamepadAxis.LeftX) > StickArrow,
-        KeyCode.UpArrow => _device.IsGamepadButtonDown(GamepadButton.LeftFaceUp) || _device.GamepadAxis(GamepadAxis.LeftY) < -StickArrow,
-        KeyCode.DownArrow => _device.IsGamepadButtonDown(GamepadButton.LeftFaceDown) || _device.GamepadAxis(GamepadAxis.LeftY) > StickArrow,
+        var menus = _bindings.Menu;
+        for (int i = 0; i < menus.Count; i++)
+        {
+            if (menus[i].Code == code) return true;
+        }
+        return false;
+    }
+
+    /// <summary>The left stick pushed far stands for an arrow.</summary>
+    private bool StickHolds(KeyCode code) => code switch
+    {
+        KeyCode.LeftArrow => _device.GamepadAxis(GamepadAxis.LeftX) < -StickArrow,
+        KeyCode.RightArrow => _device.GamepadAxis(GamepadAxis.LeftX) > StickArrow,
+        KeyCode.UpArrow => _device.GamepadAxis(GamepadAxis.LeftY) < -StickArrow,
+        KeyCode.DownArrow => _device.GamepadAxis(GamepadAxis.LeftY) > StickArrow,
         _ => false,
     };
 
     private void FeedButton(InputState input, GuiSystem gui, int index, bool pad)
     {
         var binding = _bindings.Buttons[index];
-        bool down = AnyDown(binding.Keys) || (pad && binding.Pad is { } button && _device.IsGamepadButtonDown(button));
+        bool down = AnyDown(binding.Keys) || (pad && AnyDown(binding.Pad));
         if (down)
         {
             // A press starts only on a button that is on screen, and follows it while held.
@@ -101,20 +164,29 @@ public sealed class InputMapper
         if (pad)
         {
             var stick = new Vector2(_device.GamepadAxis(GamepadAxis.LeftX), _device.GamepadAxis(GamepadAxis.LeftY));
-            if (MathF.Abs(stick.X) > StickDeadZone) tilt = Math.Clamp(stick.X, -1f, 1f);
+            if (MathF.Abs(stick.X) > DeadZone) tilt = Math.Clamp(stick.X, -1f, 1f);
             // The pad's y axis grows downwards; the game's grows up.
-            if (MathF.Abs(stick.Y) > StickDeadZone) vertical = Math.Clamp(-stick.Y, -1f, 1f);
+            if (MathF.Abs(stick.Y) > DeadZone) vertical = Math.Clamp(-stick.Y, -1f, 1f);
         }
         input.SetTilt(tilt);
         input.SetAxis(InputState.HorizontalAxis, tilt);
         input.SetAxis(InputState.VerticalAxis, vertical);
     }
 
-    private bool AnyDown(KeyboardKey[] keys)
+    private bool AnyDown(KeyboardKey[] keys, bool butEnter = false)
     {
         foreach (var key in keys)
         {
-            if (IsDown(key)) return true;
+            if (IsDown(key) && !(butEnter && key == KeyboardKey.Enter)) return true;
+        }
+        return false;
+    }
+
+    private bool AnyDown(GamepadButton[] buttons)
+    {
+        foreach (var button in buttons)
+        {
+            if (_device.IsGamepadButtonDown(button)) return true;
         }
         return false;
     }

@@ -38,6 +38,25 @@ public static class KeyNames
             && !int.TryParse(name, out _) && Enum.IsDefined(key);
     }
 
+    /// <summary>Every key that has a name, with the name a settings file would write, which <see cref="TryParse"/> reads back.</summary>
+    public static readonly IReadOnlyList<(KeyboardKey Key, string Name)> Named = BuildNamed();
+
+    private static List<(KeyboardKey, string)> BuildNamed()
+    {
+        var keys = new List<(KeyboardKey, string)>();
+        foreach (var key in Enum.GetValues<KeyboardKey>())
+        {
+            string name = key switch
+            {
+                >= KeyboardKey.Zero and <= KeyboardKey.Nine => ((char)('0' + (key - KeyboardKey.Zero))).ToString(),
+                KeyboardKey.Enter => "Return",
+                _ => key.ToString(),
+            };
+            if (key != KeyboardKey.Null && TryParse(name, out var parsed) && parsed == key) keys.Add((key, name));
+        }
+        return keys;
+    }
+
     private static List<(KeyCode, KeyboardKey)> BuildGameKeys()
     {
         var keys = new List<(KeyCode, KeyboardKey)>

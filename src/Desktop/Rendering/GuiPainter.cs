@@ -24,6 +24,9 @@ public sealed class GuiPainter
         _text = text;
     }
 
+    /// <summary>The options' UI scale: words grow (or shrink) by this much wherever their box still holds them.</summary>
+    public float TextScale { get; set; } = 1f;
+
     public void Draw(IReadOnlyList<GuiDrawCommand> commands, int screenWidth, int screenHeight)
     {
         var screen = new Rect(0f, 0f, screenWidth, screenHeight);
@@ -54,8 +57,25 @@ public sealed class GuiPainter
         if (command.TextSpan.IsEmpty || command.TextColor.A == 0) return;
         var (alignX, alignY) = Align(command.Alignment);
         RlColor? outline = command.Outline ? OutlineColor with { A = (byte)(OutlineColor.A * command.TextColor.A / 255) } : null;
-        _text.Draw(command.TextSpan, new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), command.FontSize, alignX, alignY,
+        _text.Draw(command.TextSpan, new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), Scaled(command), alignX, alignY,
             command.WordWrap, command.TextColor.ToRaylib(), outline);
+    }
+
+    /// <summary>The text's size under the UI scale; larger words that would overflow their box keep the size the game gave.</summary>
+    private float Scaled(in GuiDrawCommand command)
+    {
+        float size = command.FontSize;
+        if (TextScale == 1f) return size;
+        float scaled = MathF.Max(1f, MathF.Round(size * TextScale));
+        if (TextScale < 1f) return scaled;
+        var rect = command.Rect;
+        var lines = _text.Layout(command.TextSpan, scaled, command.WordWrap ? rect.Width : float.PositiveInfinity);
+        if (lines.Count * _text.LineHeight(scaled) > rect.Height) return size;
+        for (int i = 0; i < lines.Count; i++)
+        {
+            if (lines[i].Width > rect.Width) return size;
+        }
+        return scaled;
     }
 
     private static void SetClip(Rect clip, Rect screen)

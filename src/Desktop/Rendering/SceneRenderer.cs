@@ -39,6 +39,7 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Even deep in fog a coarse copy keeps some shape: its cells may grow to this many times their size in clear air.</summary>
     private const float MostFogAllowance = 8f;
     private RenderStats _stats;
+    private readonly RenderSettings _reached = new();
 
     public SceneRenderer(FontSet fonts, GpuTextureCache textures, Log log)
     {
@@ -50,6 +51,9 @@ public sealed class SceneRenderer : IDisposable
     }
 
     public RenderStats Stats => _stats;
+
+    /// <summary>How much of the view is drawn: the graphics options' reach, detail, shadows and particles.</summary>
+    public RenderQuality Quality { get; set; } = RenderQuality.High;
 
     /// <summary>
     /// When set, each frame's mesh draws are kept in <see cref="LastDraws"/> (the benchmark replays them); the
@@ -83,7 +87,7 @@ public sealed class SceneRenderer : IDisposable
         if (context.Scenes.LoadCount != _loadedScene) Preload(context);
         else if (building) QueueArt(SceneArt.Of(context.Objects.All));
         _textures.UploadQueued();
-        var settings = context.Render;
+        var settings = Reached(context.Render);
         var camera = EngineCamera.Main;
         LastView = null;
         // A scene built in stages sleeps behind its loading screen until it stands: its art goes to the card
@@ -95,12 +99,13 @@ public sealed class SceneRenderer : IDisposable
             return;
         }
         var t = camera.Transform;
-        var view = new CameraView(t.Position, t.Rotation, camera.FieldOfView, camera.NearClipPlane, camera.FarClipPlane,
-            height > 0 ? (float)width / height : 1f);
+        var view = new CameraView(t.Position, t.Rotation, camera.FieldOfView, camera.NearClipPlane,
+            MathF.Max(camera.NearClipPlane * 2f, camera.FarClipPlane * Quality.Reach), height > 0 ? (float)width / height : 1f);
         LastView = view;
         SkyPainter.Draw(settings, view, width, height);
         _fogHidesFrom = FogHidesFrom(settings);
-        _pixelsAtOne = height * 0.5f / view.TanHalfFov;
+        // Less detail makes the coarse copies start nearer: each mesh is taken for smaller on screen than it is.
+        _pixelsAtOne = height * 0.5f / view.TanHalfFov * Quality.Detail;
         (_fogStart, _fogEnd) = (settings.FogStart, Math.Max(settings.FogEnd, settings.FogStart + 0.001f));
         Gather(context.Objects.All, view);
 
@@ -204,13 +209,13 @@ public sealed class SceneRenderer : IDisposable
                     case MeshRenderer r when r.Enabled && r.Mesh != null && !r.IsDestroyed:
                         AddMesh(r, view);
                         break;
-                    case ParticleSystem p when p.IsLive && p.Count > 0:
+                    case ParticleSystem p when Quality.Particles && p.IsLive && p.Count > 0:
                         _particles.Add(p);
                         break;
                     case TrailRenderer tr when tr.IsLive && tr.PointCount > 1:
                         _trails.Add(tr);
                         break;
-                    case BlobShadow shadow when !shadow.IsDestroyed:
+                    case BlobShadow shadow when Quality.Shadows && !shadow.IsDestroyed:
                         _shadows.Add(shadow);
                         break;
                     case TextMesh tm when tm.Enabled && !tm.IsDestroyed && tm.Text.Length > 0:
@@ -245,6 +250,24 @@ public sealed class SceneRenderer : IDisposable
         };
         if (renderer.Material.Transparent) _transparent.Add(draw);
         else _opaque.Add(draw);
+    }
+
+    /// <summary>
+    /// The scene's look with its fog drawn in by the draw distance, so a shorter view ends in haze, not at an
+    /// edge, and what the haze hides is not drawn (kept in one reused copy).
+    /// </summary>
+    private RenderSettings Reached(RenderSettings scene)
+    {
+        if (Quality.Reach >= 1f) return scene;
+        _reached.SkyTop = scene.SkyTop;
+        _reached.Horizon = scene.Horizon;
+        _reached.FogColor = scene.FogColor;
+        _reached.FogStart = scene.FogStart * Quality.Reach;
+        _reached.FogEnd = scene.FogEnd * Quality.Reach;
+        _reached.SunDirection = scene.SunDirection;
+        _reached.SunColor = scene.SunColor;
+        _reached.Ambient = scene.Ambient;
+        return _reached;
     }
 
     /// <summary>

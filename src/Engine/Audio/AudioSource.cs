@@ -35,6 +35,9 @@ public sealed class AudioSource : Component
 
     public bool Mute { get; set; }
 
+    /// <summary>Music follows the player's music volume; every other source the sound-effects volume.</summary>
+    public bool Music { get; set; }
+
     /// <summary>Whether the main clip (unless paused) or a one-shot is sounding.</summary>
     public bool IsPlaying => (!_paused && _main != null) || _oneShots > 0;
 

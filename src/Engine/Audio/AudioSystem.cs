@@ -23,6 +23,7 @@ public sealed class AudioSystem
     private IAudioBackend _backend = new SilentAudioBackend();
     private float _masterVolume = 1f;
     private float _sentMasterVolume = float.NaN;
+    private float _music = 1f, _effects = 1f;
     private bool _paused;
 
     internal AudioSystem(GameContext context) => _context = context;
@@ -67,10 +68,15 @@ public sealed class AudioSystem
 
     internal void Step()
     {
-        if (_sentMasterVolume != _masterVolume)
+        var settings = _context.Settings;
+        // The player's mix from the settings sits on top of what the game asks of the listener and its sources.
+        float master = _masterVolume * Percent(settings.MasterVolume);
+        _music = Percent(settings.MusicVolume);
+        _effects = Percent(settings.EffectsVolume);
+        if (_sentMasterVolume != master)
         {
-            _backend.SetMasterVolume(_masterVolume);
-            _sentMasterVolume = _masterVolume;
+            _backend.SetMasterVolume(master);
+            _sentMasterVolume = master;
         }
         WakeSources();
         float now = _context.Clock.RealtimeSinceStartup;
@@ -96,6 +102,7 @@ public sealed class AudioSystem
         if (clip.Length <= 0f) return null;
         var voice = _spareVoices.Count > 0 ? _spareVoices.Pop() : new AudioVoice();
         voice.Begin(source, clip, volumeScale, oneShot, loop, ownsObject, _context.Clock.RealtimeSinceStartup);
+        voice.Volume = Mixed(source, volumeScale);
         voice.Id = _backend.Start(clip, voice.Volume, voice.Pitch, loop);
         if (_paused) _backend.Pause(voice.Id);
         _voices.Add(voice);
@@ -143,13 +150,17 @@ public sealed class AudioSystem
 
     private void Sync(AudioVoice voice)
     {
-        float volume = voice.Source.EffectiveVolume(voice.VolumeScale);
+        float volume = Mixed(voice.Source, voice.VolumeScale);
         float pitch = voice.Source.Pitch;
         if (volume == voice.Volume && pitch == voice.Pitch) return;
         voice.Volume = volume;
         voice.Pitch = pitch;
         _backend.Update(voice.Id, volume, pitch);
     }
+
+    private float Mixed(AudioSource source, float scale) => source.EffectiveVolume(scale) * (source.Music ? _music : _effects);
+
+    private static float Percent(int value) => Mathf.Clamp01(value / 100f);
 
     /// <summary>A put-away holder of a sound at a point, unless none is left in this scene.</summary>
     internal AudioSource? TakeHolder()

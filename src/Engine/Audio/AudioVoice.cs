@@ -40,7 +40,6 @@ public sealed class AudioVoice
         LastRealtime = now;
         Time = 0f;
         Paused = false;
-        Volume = source.EffectiveVolume(volumeScale);
         Pitch = source.Pitch;
     }
 

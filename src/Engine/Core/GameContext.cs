@@ -70,6 +70,16 @@ public sealed class GameContext
     public RenderSettings Render { get; set; } = new();
     public GameSettings Settings { get; set; } = new();
 
+    /// <summary>Where the player's changes to the settings are written; null keeps them in memory (tests, replays).</summary>
+    public string? SettingsPath { get; set; }
+
+    /// <summary>The player changed the settings: they apply from the next frame on and are written at once.</summary>
+    public void ChangeSettings(GameSettings next)
+    {
+        Settings = next;
+        if (SettingsPath != null) SettingsFile.Save(SettingsPath, next, Log);
+    }
+
     /// <summary>Hook called between the frame's logic and its GUI passes; the program draws the 3D view there.</summary>
     public Action? RenderScene { get; set; }
 

@@ -24,4 +24,8 @@ public static class Input
     public static bool GetMouseButtonUp(int button) => S.GetMouseButtonUp(button);
     /// <summary>The game's window lost the focus since the last frame (the player switched away).</summary>
     public static bool FocusLost => S.FocusLost;
+    /// <summary>The settings name of the first key that went down this frame ("J", "Return", "Escape"), or null.</summary>
+    public static string? PressedKeyName => S.PressedKeyName;
+    /// <summary>The settings name of the first pad button that went down this frame ("A", "LB", "Start"), or null.</summary>
+    public static string? PressedPadButton => S.PressedPadButton;
 }

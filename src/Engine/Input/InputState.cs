@@ -35,6 +35,7 @@ public sealed class InputState
     private Vector3 _fedAcceleration;
     private float _fedHorizontal;
     private float _fedVertical;
+    private string? _fedPressedKey, _fedPressedPad;
     private float _horizontal;
     private float _vertical;
     private bool _mouseHeld;
@@ -141,6 +142,16 @@ public sealed class InputState
         _fedFocused = focused;
     }
 
+    /// <summary>
+    /// The first key and pad button that went down since the last frame, by the names the settings file uses
+    /// (the options screen binds them); a frame that is fed none keeps none.
+    /// </summary>
+    public void SetPressed(string? key, string? padButton)
+    {
+        _fedPressedKey ??= key;
+        _fedPressedPad ??= padButton;
+    }
+
     /// <summary>Feeds each frame on top of the host's input; null when only the host feeds.</summary>
     public IInputFeed? Pilot { get; set; }
 
@@ -157,6 +168,12 @@ public sealed class InputState
     public Touch GetTouch(int index) => Touches[index];
 
     public Vector3 Acceleration { get; private set; }
+
+    /// <summary>The settings name of the first key that went down this frame, or null.</summary>
+    public string? PressedKeyName { get; private set; }
+
+    /// <summary>The settings name of the first pad button that went down this frame, or null.</summary>
+    public string? PressedPadButton { get; private set; }
 
     public bool GetKey(KeyCode key) => IsKnown(key) && (InStep ? _stepKeys.Held : _keyHeld)[(int)key];
 
@@ -224,6 +241,8 @@ public sealed class InputState
         _stepTouches.Note(_touches);
         _stepKeys.Note(_keyDown);
         Acceleration = _fedAcceleration;
+        (PressedKeyName, PressedPadButton) = (_fedPressedKey, _fedPressedPad);
+        (_fedPressedKey, _fedPressedPad) = (null, null);
         _horizontal = _fedHorizontal;
         _vertical = _fedVertical;
     }

@@ -54,8 +54,51 @@ public sealed record GameSettings
     /// </summary>
     public Dictionary<string, string[]> Bindings { get; init; } = DefaultBindings();
 
-    /// <summary>Pad buttons by the same names ("A", "B", "X", "Y", "LB", "RB", "LT", "RT", "Back", "Start").</summary>
+    /// <summary>
+    /// Pad buttons by the same names ("A", "B", "X", "Y", "LB", "RB", "LT", "RT", "Back", "Start", "LS", "RS",
+    /// "DpadUp", "DpadDown", "DpadLeft", "DpadRight"); a file's entries replace these one name at a time.
+    /// </summary>
     public Dictionary<string, string[]> PadBindings { get; init; } = DefaultPadBindings();
+
+    /// <summary>Master, music and sound-effect volumes in per cent.</summary>
+    public int MasterVolume { get; init; } = 100;
+    public int MusicVolume { get; init; } = 100;
+    public int EffectsVolume { get; init; } = 100;
+
+    /// <summary>How fast a held steering key leans the bike fully, in per cent of the normal quarter second's pace.</summary>
+    public int SteeringSensitivity { get; init; } = 100;
+
+    /// <summary>Stick travel ignored around the centre, in per cent.</summary>
+    public int StickDeadZone { get; init; } = 15;
+
+    /// <summary>Frames drawn a second at most; 0 draws as fast as the machine can. The game itself steps 60 times a second.</summary>
+    public int FrameCap { get; init; } = 60;
+
+    /// <summary>Wait for the monitor's refresh before showing a frame.</summary>
+    public bool VSync { get; init; }
+
+    /// <summary>The size of the menus' and HUD's words, in per cent.</summary>
+    public int UiScale { get; init; } = 100;
+
+    /// <summary>"Low", "Medium", "High", or "Custom" once a part was changed on its own.</summary>
+    public string GraphicsPreset { get; init; } = "High";
+
+    /// <summary>How far the view reaches, in per cent of each scene's own distance.</summary>
+    public int DrawDistance { get; init; } = 100;
+
+    /// <summary>How far off the full meshes give way to their coarse copies, in per cent of the usual distance.</summary>
+    public int DetailDistance { get; init; } = 100;
+
+    public bool Shadows { get; init; } = true;
+    public bool Particles { get; init; } = true;
+
+    /// <summary>Shows the frames drawn a second in a corner.</summary>
+    public bool ShowFps { get; init; }
+
+    /// <summary>Speeds read in miles an hour instead of kilometres.</summary>
+    public bool Miles { get; init; }
+
+    public bool CameraShake { get; init; } = true;
 
     public static Dictionary<string, string[]> DefaultBindings() => new(StringComparer.Ordinal)
     {
@@ -72,6 +115,13 @@ public sealed record GameSettings
         ["resumestyle"] = ["P"],
         ["tiltleft"] = ["Left", "A"],
         ["tiltright"] = ["Right", "D"],
+        // The menus' keys: what the arrows, Return and Escape do in every menu.
+        ["menuup"] = ["Up"],
+        ["menudown"] = ["Down"],
+        ["menuleft"] = ["Left"],
+        ["menuright"] = ["Right"],
+        ["menuchoose"] = ["Return"],
+        ["menuback"] = ["Escape"],
     };
 
     public static Dictionary<string, string[]> DefaultPadBindings() => new(StringComparer.Ordinal)
@@ -85,5 +135,11 @@ public sealed record GameSettings
         ["booststyle"] = ["RT"],
         ["pausestyle"] = ["Start"],
         ["resumestyle"] = ["Start"],
+        ["menuup"] = ["DpadUp"],
+        ["menudown"] = ["DpadDown"],
+        ["menuleft"] = ["DpadLeft"],
+        ["menuright"] = ["DpadRight"],
+        ["menuchoose"] = ["A"],
+        ["menuback"] = ["B", "Back"],
     };
 }

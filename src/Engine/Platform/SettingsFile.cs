@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text;
 using System.Text.Json;
+using MotoBrawl.Engine.Storage;
 
 namespace MotoBrawl.Engine.Platform;
 
@@ -13,6 +14,9 @@ namespace MotoBrawl.Engine.Platform;
 public static class SettingsFile
 {
     public const string FileName = "settings.json";
+
+    /// <summary>How a message ends when the whole file was set aside for the defaults.</summary>
+    public const string UsingDefaults = "; using defaults";
 
     private static readonly JsonReaderOptions ReaderOptions = new()
     {
@@ -27,8 +31,17 @@ public static class SettingsFile
         nameof(GameSettings.InterstitialAdId), nameof(GameSettings.VideoAdId), nameof(GameSettings.BannerAdId),
         nameof(GameSettings.RegistrationEndpoint), nameof(GameSettings.RegistrationAppId),
         nameof(GameSettings.WindowWidth), nameof(GameSettings.WindowHeight), nameof(GameSettings.Fullscreen),
-        nameof(GameSettings.Bindings),
+        nameof(GameSettings.Bindings), nameof(GameSettings.PadBindings),
+        nameof(GameSettings.MasterVolume), nameof(GameSettings.MusicVolume), nameof(GameSettings.EffectsVolume),
+        nameof(GameSettings.SteeringSensitivity), nameof(GameSettings.StickDeadZone),
+        nameof(GameSettings.FrameCap), nameof(GameSettings.VSync), nameof(GameSettings.UiScale),
+        nameof(GameSettings.GraphicsPreset), nameof(GameSettings.DrawDistance), nameof(GameSettings.DetailDistance),
+        nameof(GameSettings.Shadows), nameof(GameSettings.Particles),
+        nameof(GameSettings.ShowFps), nameof(GameSettings.Miles), nameof(GameSettings.CameraShake),
     ];
+
+    /// <summary>The quality presets a file may name.</summary>
+    public static readonly string[] Presets = ["Low", "Medium", "High", "Custom"];
 
     /// <summary>The settings in <paramref name="path"/>; <paramref name="problem"/> is null when there is nothing to tell.</summary>
     public static GameSettings Load(string path, out string? problem)
@@ -45,10 +58,75 @@ public static class SettingsFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            problem = $"{path}: cannot be read ({e.Message}); using defaults";
+            problem = $"{path}: cannot be read ({e.Message}){UsingDefaults}";
             return new GameSettings();
         }
         return Read(path, bytes, out problem);
+    }
+
+    /// <summary>
+    /// Writes every setting to <paramref name="path"/> the way the store is saved: a temporary file flushed to
+    /// disk and renamed over the old one, so the file is never left half written. A failure is logged.
+    /// </summary>
+    public static void Save(string path, GameSettings settings, Log log) =>
+        new FileStoreBackend(path, log).Write(Write(settings));
+
+    /// <summary>The file's text for these settings, every key named, which <see cref="Read"/> gives back whole.</summary>
+    public static byte[] Write(GameSettings s)
+    {
+        var buffer = new MemoryStream();
+        using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            w.WriteStartObject();
+            w.WriteString(nameof(s.StorePageUrl), s.StorePageUrl);
+            w.WriteString(nameof(s.DeveloperPageUrl), s.DeveloperPageUrl);
+            w.WriteString(nameof(s.PauseAppUrl), s.PauseAppUrl);
+            w.WriteString(nameof(s.GameOverAppUrl), s.GameOverAppUrl);
+            w.WriteString(nameof(s.LevelCompleteAppUrl), s.LevelCompleteAppUrl);
+            w.WriteBoolean(nameof(s.AdvertsEnabled), s.AdvertsEnabled);
+            w.WriteString(nameof(s.InterstitialAdId), s.InterstitialAdId);
+            w.WriteString(nameof(s.VideoAdId), s.VideoAdId);
+            w.WriteString(nameof(s.BannerAdId), s.BannerAdId);
+            w.WriteString(nameof(s.RegistrationEndpoint), s.RegistrationEndpoint);
+            w.WriteNumber(nameof(s.RegistrationAppId), s.RegistrationAppId);
+            w.WriteNumber(nameof(s.WindowWidth), s.WindowWidth);
+            w.WriteNumber(nameof(s.WindowHeight), s.WindowHeight);
+            w.WriteBoolean(nameof(s.Fullscreen), s.Fullscreen);
+            WriteBindings(w, nameof(s.Bindings), s.Bindings);
+            WriteBindings(w, nameof(s.PadBindings), s.PadBindings);
+            w.WriteNumber(nameof(s.MasterVolume), s.MasterVolume);
+            w.WriteNumber(nameof(s.MusicVolume), s.MusicVolume);
+            w.WriteNumber(nameof(s.EffectsVolume), s.EffectsVolume);
+            w.WriteNumber(nameof(s.SteeringSensitivity), s.SteeringSensitivity);
+            w.WriteNumber(nameof(s.StickDeadZone), s.StickDeadZone);
+            w.WriteNumber(nameof(s.FrameCap), s.FrameCap);
+            w.WriteBoolean(nameof(s.VSync), s.VSync);
+            w.WriteNumber(nameof(s.UiScale), s.UiScale);
+            w.WriteString(nameof(s.GraphicsPreset), s.GraphicsPreset);
+            w.WriteNumber(nameof(s.DrawDistance), s.DrawDistance);
+            w.WriteNumber(nameof(s.DetailDistance), s.DetailDistance);
+            w.WriteBoolean(nameof(s.Shadows), s.Shadows);
+            w.WriteBoolean(nameof(s.Particles), s.Particles);
+            w.WriteBoolean(nameof(s.ShowFps), s.ShowFps);
+            w.WriteBoolean(nameof(s.Miles), s.Miles);
+            w.WriteBoolean(nameof(s.CameraShake), s.CameraShake);
+            w.WriteEndObject();
+        }
+        return buffer.ToArray();
+    }
+
+    private static void WriteBindings(Utf8JsonWriter w, string name, Dictionary<string, string[]> bindings)
+    {
+        w.WriteStartObject(name);
+        var styles = new List<string>(bindings.Keys);
+        styles.Sort(StringComparer.Ordinal);
+        foreach (string style in styles)
+        {
+            w.WriteStartArray(style);
+            foreach (string key in bindings[style]) w.WriteStringValue(key);
+            w.WriteEndArray();
+        }
+        w.WriteEndObject();
     }
 
     /// <summary>The settings in the bytes of the file named <paramref name="path"/>, with the same message rules.</summary>
@@ -65,11 +143,11 @@ public static class SettingsFile
         }
         catch (JsonException e)
         {
-            problem = $"{path}: {JsonFaults.Describe(e)}; using defaults";
+            problem = $"{path}: {JsonFaults.Describe(e)}{UsingDefaults}";
         }
         catch (FormatException e)
         {
-            problem = $"{path}: {e.Message}; using defaults";
+            problem = $"{path}: {e.Message}{UsingDefaults}";
         }
         return new GameSettings();
     }
@@ -118,7 +196,24 @@ public static class SettingsFile
             nameof(GameSettings.WindowWidth) => s with { WindowWidth = Pixels(name, json, ref reader) },
             nameof(GameSettings.WindowHeight) => s with { WindowHeight = Pixels(name, json, ref reader) },
             nameof(GameSettings.Fullscreen) => s with { Fullscreen = Flag(name, json, ref reader) },
-            nameof(GameSettings.Bindings) => s with { Bindings = Bindings(s.Bindings, json, ref reader) },
+            nameof(GameSettings.Bindings) => s with { Bindings = Bindings(name, s.Bindings, json, ref reader) },
+            nameof(GameSettings.PadBindings) => s with { PadBindings = Bindings(name, s.PadBindings, json, ref reader) },
+            nameof(GameSettings.MasterVolume) => s with { MasterVolume = Within(name, 0, 100, json, ref reader) },
+            nameof(GameSettings.MusicVolume) => s with { MusicVolume = Within(name, 0, 100, json, ref reader) },
+            nameof(GameSettings.EffectsVolume) => s with { EffectsVolume = Within(name, 0, 100, json, ref reader) },
+            nameof(GameSettings.SteeringSensitivity) => s with { SteeringSensitivity = Within(name, 25, 400, json, ref reader) },
+            nameof(GameSettings.StickDeadZone) => s with { StickDeadZone = Within(name, 0, 60, json, ref reader) },
+            nameof(GameSettings.FrameCap) => s with { FrameCap = Within(name, 0, 1000, json, ref reader) },
+            nameof(GameSettings.VSync) => s with { VSync = Flag(name, json, ref reader) },
+            nameof(GameSettings.UiScale) => s with { UiScale = Within(name, 50, 200, json, ref reader) },
+            nameof(GameSettings.GraphicsPreset) => s with { GraphicsPreset = Preset(name, json, ref reader) },
+            nameof(GameSettings.DrawDistance) => s with { DrawDistance = Within(name, 25, 100, json, ref reader) },
+            nameof(GameSettings.DetailDistance) => s with { DetailDistance = Within(name, 25, 100, json, ref reader) },
+            nameof(GameSettings.Shadows) => s with { Shadows = Flag(name, json, ref reader) },
+            nameof(GameSettings.Particles) => s with { Particles = Flag(name, json, ref reader) },
+            nameof(GameSettings.ShowFps) => s with { ShowFps = Flag(name, json, ref reader) },
+            nameof(GameSettings.Miles) => s with { Miles = Flag(name, json, ref reader) },
+            nameof(GameSettings.CameraShake) => s with { CameraShake = Flag(name, json, ref reader) },
             _ => throw new UnreachableException(name),
         };
 
@@ -137,6 +232,19 @@ public static class SettingsFile
             ? value
             : throw Fault(json, ref reader, $"'{name}' must be a whole number");
 
+    private static int Within(string name, int min, int max, ReadOnlySpan<byte> json, ref Utf8JsonReader reader) =>
+        reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out int value) && value >= min && value <= max
+            ? value
+            : throw Fault(json, ref reader, NumberRule.Fault($"'{name}'", min, max, Written(ref reader)));
+
+    private static string Preset(string name, ReadOnlySpan<byte> json, ref Utf8JsonReader reader)
+    {
+        string written = Text(name, json, ref reader);
+        foreach (string preset in Presets)
+            if (preset.Equals(written, StringComparison.OrdinalIgnoreCase)) return preset;
+        throw Fault(json, ref reader, $"'{name}' must be one of {string.Join(", ", Presets)}, not '{Printable.Of(written)}'");
+    }
+
     /// <summary>A window size, held to the same bounds as the command line's.</summary>
     private static int Pixels(string name, ReadOnlySpan<byte> json, ref Utf8JsonReader reader) =>
         reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out int value)
@@ -154,23 +262,23 @@ public static class SettingsFile
 
     /// <summary>The defaults with each style the file names replaced by its keys: one key name or a list of them.</summary>
     private static Dictionary<string, string[]> Bindings(
-        Dictionary<string, string[]> current, ReadOnlySpan<byte> json, ref Utf8JsonReader reader)
+        string name, Dictionary<string, string[]> current, ReadOnlySpan<byte> json, ref Utf8JsonReader reader)
     {
         if (reader.TokenType != JsonTokenType.StartObject)
-            throw Fault(json, ref reader, "'Bindings' must be an object of style names to key names");
+            throw Fault(json, ref reader, $"'{name}' must be an object of style names to key names");
         var bindings = new Dictionary<string, string[]>(current, StringComparer.Ordinal);
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
             string style = Str(json, ref reader);
             reader.Read();
-            bindings[style] = Keys(style, json, ref reader);
+            bindings[style] = Keys(name, style, json, ref reader);
         }
         return bindings;
     }
 
-    private static string[] Keys(string style, ReadOnlySpan<byte> json, ref Utf8JsonReader reader)
+    private static string[] Keys(string name, string style, ReadOnlySpan<byte> json, ref Utf8JsonReader reader)
     {
-        string fault = $"'Bindings.{Printable.Of(style)}' must be a key name or a list of key names in quotes";
+        string fault = $"'{name}.{Printable.Of(style)}' must be a key name or a list of key names in quotes";
         if (reader.TokenType == JsonTokenType.String) return [Str(json, ref reader)];
         if (reader.TokenType != JsonTokenType.StartArray) throw Fault(json, ref reader, fault);
         var keys = new List<string>();

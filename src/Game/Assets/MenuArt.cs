@@ -24,7 +24,7 @@ public static class MenuArt
     public static readonly IReadOnlyList<string> PillNames = ["pill_play", "pill_help", "pill_share", "pill_rate", "pill_plain"];
 
     /// <summary>Round buttons by texture name; each also comes as name + "_pressed".</summary>
-    public static readonly IReadOnlyList<string> RoundNames = ["Sound-On", "Sound-Off", "round_more", "round_quit", "round_close"];
+    public static readonly IReadOnlyList<string> RoundNames = ["Sound-On", "Sound-Off", "round_more", "round_quit", "round_close", "round_options"];
 
     private static readonly Color IconWhite = new(250, 250, 250);
     private static readonly Color PillFill = Color.FromHex("#14161C");
@@ -64,6 +64,7 @@ public static class MenuArt
             case "round_more": Grid(p); break;
             case "round_quit": Power(p); break;
             case "round_close": Cross(p); break;
+            case "round_options": Gear(p); break;
             default: throw new ArgumentException($"No round button called '{name}'.", nameof(name));
         }
         return p.Finish();
@@ -197,6 +198,22 @@ public static class MenuArt
     {
         p.Arc(80, 84, 30, 9, -55f, 290f, IconWhite);
         p.Line(80, 42, 80, 80, 9, IconWhite);
+    }
+
+    /// <summary>The options button's gear: eight square teeth round a thick ring.</summary>
+    private static void Gear(TexturePainter p)
+    {
+        const float c = RoundSize / 2f;
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * MathF.PI / 4f;
+            var along = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            var across = new Vector2(-along.Y, along.X);
+            var centre = new Vector2(c, c);
+            p.Polygon([centre + along * 24f - across * 7f, centre + along * 40f - across * 6f,
+                centre + along * 40f + across * 6f, centre + along * 24f + across * 7f], IconWhite);
+        }
+        p.Ring(c, c, 21f, 12f, IconWhite);
     }
 
     private static void Cross(TexturePainter p)

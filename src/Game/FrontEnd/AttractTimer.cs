@@ -32,5 +32,6 @@ public sealed class AttractTimer : Behaviour
         AttractRun.Begin(state.shows++);
     }
 
-    private bool MenuAlone() => !menu.QuitMenu && !menu.loadingbar && !MainMenuScript.helpbool && !HouseAdNetwork.Current.Covering;
+    private bool MenuAlone() => !menu.QuitMenu && !menu.loadingbar && !MainMenuScript.helpbool && !HouseAdNetwork.Current.Covering
+        && !OptionsScreen.Covering;
 }

@@ -6,5 +6,7 @@ public static class FrontEndNames
     public const string Boot = "boot";
     public const string Splash = "splash";
     public const string MainMenu = "mainMenu3";
+    /// <summary>The main menu with its options screen up, for checks and pictures of the screen.</summary>
+    public const string Options = "options";
     public const string Garage = "bikeSelectLevel 2";
 }

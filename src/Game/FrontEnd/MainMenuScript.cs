@@ -9,8 +9,8 @@ namespace MotoBrawl.Game.FrontEnd;
 
 /// <summary>
 /// The main menu over the dusk highway: play (to the garage, with a loading bar), help, share and rate as
-/// pills down the left; the sound switch, the studio's other games and quit as round buttons in the bottom
-/// strip. The back key asks before quitting. The music plays unless "SoundOff" is set.
+/// pills down the left; the sound switch, the studio's other games, the options and quit as round buttons in
+/// the bottom strip. The back key asks before quitting. The music plays unless "SoundOff" is set.
 /// </summary>
 public sealed class MainMenuScript : Behaviour
 {
@@ -24,6 +24,9 @@ public sealed class MainMenuScript : Behaviour
     public GuiStyle heading = new("menuheading"), caption = new("menucaption"), hint = new("menuhint"), logo = new("menulogo");
     public GuiStyle helpAction = new("menuhelpaction");
     public GuiStyle cup = new("cup");
+    public GuiStyle optionsButton = new("optionsmenu");
+    /// <summary>The options screen, opened over the menu from the strip.</summary>
+    public OptionsScreen? options;
     /// <summary>A course of the cup's question: a plain pill, so the words have its whole width.</summary>
     public GuiStyle cupCourse = new("cupcourse");
     public GameObject BgMusic = null!;
@@ -60,7 +63,7 @@ public sealed class MainMenuScript : Behaviour
     private AudioSource? Music => BgMusic.GetComponent<AudioSource>();
 
     /// <summary>Something drawn over the menu has the keys: an advert or the share chooser.</summary>
-    private static bool Covered => HouseAdNetwork.Current.Covering || ShareChooser.Instance is { IsOpen: true };
+    private static bool Covered => HouseAdNetwork.Current.Covering || ShareChooser.Instance is { IsOpen: true } || OptionsScreen.Covering;
 
     protected override void Start()
     {
@@ -94,7 +97,7 @@ public sealed class MainMenuScript : Behaviour
         focus.BeginPass();
         Gui.DrawTexture(new Rect(0f, 0f, w, h), backdrop);
         if (loadingbar) DrawLoading(w, h);
-        if (!QuitMenu && !helpbool && !cupMenu)
+        if (!QuitMenu && !helpbool && !cupMenu && options is not { IsOpen: true })
         {
             GameLogo.Draw(_layout.Title, Title, logo);
             if (!loadingbar) DrawMainButtons();
@@ -140,9 +143,16 @@ public sealed class MainMenuScript : Behaviour
         if (focus.Button(_layout.Pill(3), "RATE US", rateUs)) Open(storePage);
         if (focus.Button(_layout.Round(0), null, sound, FocusShape.Round)) ToggleSound();
         if (focus.Button(_layout.Round(1), null, moreGames, FocusShape.Round)) Open(developerPage);
-        if (focus.Button(_layout.Round(2), null, quit, FocusShape.Round)) QuitMenu = true;
-        // Last in the focus order, so the buttons above keep their places.
+        if (focus.Button(_layout.Round(3), null, quit, FocusShape.Round)) QuitMenu = true;
+        // After the others in the focus order, so they keep their places, and the cup stays last.
+        if (focus.Button(_layout.Round(2), null, optionsButton, FocusShape.Round)) OpenOptions();
         if (focus.Button(_layout.CupPill, "KNOCKOUT CUP", cup)) OpenCup();
+    }
+
+    private void OpenOptions()
+    {
+        Click();
+        options?.Open();
     }
 
     private void OpenCup()
@@ -251,7 +261,8 @@ public sealed class MainMenuScript : Behaviour
         StoredKeys.SoundOff.Write(soundBool ? 0 : 1);
     }
 
-    private void SetSound(bool on)
+    /// <summary>The sound switch's face, the listener and the menu's music, on or off (the caller stores "SoundOff").</summary>
+    public void SetSound(bool on)
     {
         soundBool = on;
         sound.Normal.Background = on ? soundOnTexture : soundOffTexture;

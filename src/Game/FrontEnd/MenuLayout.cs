@@ -9,7 +9,7 @@ namespace MotoBrawl.Game.FrontEnd;
 public readonly record struct MenuLayout(float W, float H, Rect Title, Rect Strip, Rect StripCaption, float PillHeight, float RoundSize)
 {
     public const int PillCount = 4;
-    public const int RoundCount = 3;
+    public const int RoundCount = 4;
 
     public static MenuLayout For(int width, int height)
     {
@@ -30,7 +30,7 @@ public readonly record struct MenuLayout(float W, float H, Rect Title, Rect Stri
         return new Rect(0.05f * W, 0.4f * H + index * (PillHeight + 0.022f * H), width, PillHeight);
     }
 
-    /// <summary>The round buttons in the strip, from the left: sound, more games, quit.</summary>
+    /// <summary>The round buttons in the strip, from the left: sound, more games, options, quit.</summary>
     public Rect Round(int index)
     {
         float gap = RoundSize * 0.35f;

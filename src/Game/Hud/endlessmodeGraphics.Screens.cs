@@ -27,11 +27,13 @@ public sealed partial class endlessmodeGraphics
     /// <summary>The ring drawn round the button the keyboard or pad would press.</summary>
     public Texture focusMark = null!;
     public GuiStyle resumeStyle = null!, menuStyle = null!, newGameStyle = null!, retryStyle = null!;
-    public GuiStyle replayStyle = null!, nextStyle = null!, rateUs = null!;
+    public GuiStyle replayStyle = null!, nextStyle = null!, rateUs = null!, optionsStyle = null!;
+    /// <summary>The options screen the pause screen opens; the pause comes back when it closes.</summary>
+    public FrontEnd.OptionsScreen? options;
     public bool addOneTime = true;
     public int temp;
     public float timer2;
-    public Rect fullScreen, resumeBtn, menuBtn, newGameBtn, rateBtn, retryBtn, replayBtn, nextBtn;
+    public Rect fullScreen, resumeBtn, menuBtn, newGameBtn, rateBtn, retryBtn, replayBtn, nextBtn, optionsBtn;
 
     [NotCloned] private readonly MenuFocus _focus = new();
     [NotCloned] private Texture[] _captions = [];
@@ -42,7 +44,8 @@ public sealed partial class endlessmodeGraphics
     /// <summary>How many buttons the screen now up shows, for the keyboard focus.</summary>
     private int ButtonsShown => gameMode switch
     {
-        RaceNames.Pause or RaceNames.GameOverMode => ScreenButtons,
+        RaceNames.Pause => ScreenButtons + 1,
+        RaceNames.GameOverMode => ScreenButtons,
         RaceNames.LevelComplete when !nextClicked => ScreenButtons,
         _ => 0,
     };
@@ -59,6 +62,8 @@ public sealed partial class endlessmodeGraphics
         retryBtn = Button(RightX, pill);
         replayBtn = Button(LeftX, pill);
         nextBtn = Button(RightX, pill);
+        // Beside the title, clear of the figures.
+        optionsBtn = new Rect(0.74f * w, 0.135f * h, 0.17f * w, pill * 0.17f / ButtonWidth);
         _captions = [cashIcon, distIcon, boostIcon, stuntIcon, TcashIcon, bikecrashIcon, carOvIcon, carHitedIcon];
     }
 
@@ -67,12 +72,16 @@ public sealed partial class endlessmodeGraphics
     private void DrawPause()
     {
         Time.TimeScale = 0f;
+        // The options cover the pause screen until they close.
+        if (options is { IsOpen: true }) return;
         Gui.BeginGroup(fullScreen);
         float W = Screen.Width, H = Screen.Height;
         DrawBackdrop(pauseDialogue, W, H);
         pausedText.Draw(new Rect(0.4f * W, 0.17f * H, 0.2f * W, 0.2f * W * 43f / 228f), titleStyle);
         DrawCaptions(W, H);
         PayOut();
+        // First in the focus order, so the focus still starts on resume.
+        if (Choice(optionsBtn, optionsStyle, "OPTIONS")) options?.Open();
         if (Choice(newGameBtn, newGameStyle, "NEW GAME")) Restart(resetBoosts: true);
         if (Choice(menuBtn, menuStyle, "MENU")) ToGarage(resetBoosts: true);
         if (Choice(resumeBtn, resumeStyle, "RESUME")) Resume();

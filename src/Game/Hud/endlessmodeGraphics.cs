@@ -85,9 +85,11 @@ public sealed partial class endlessmodeGraphics : Behaviour
     protected override void Update()
     {
         if (StoredKeys.Muted) audioSource?.Pause();
-        if (Input.GetKeyDown(KeyCode.Escape)) PauseKey();
-        if (Input.FocusLost) PauseWhenFocusLeaves();
-        _focus.Update(FocusPage, ButtonsShown, first: ButtonsShown - 1);
+        // Under the options (and in the frame they close) the keys are theirs.
+        bool covered = FrontEnd.OptionsScreen.Covering;
+        if (!covered && Input.GetKeyDown(KeyCode.Escape)) PauseKey();
+        if (!covered && Input.FocusLost) PauseWhenFocusLeaves();
+        _focus.Update(FocusPage, covered ? 0 : ButtonsShown, first: ButtonsShown - 1);
         HoldBriefing();
         if (SceneRider.Family is { } family) _gauge.Sample(family.distance, Time.DeltaTime);
     }
@@ -154,7 +156,7 @@ public sealed partial class endlessmodeGraphics : Behaviour
     private void DrawSpeed(float W, float H)
     {
         _numbers.FontSize = FontSize(0.022f * W);
-        Gui.Label(new Rect(0.39f * W, 0.092f * H, 0.22f * W, _numbers.FontSize * HudLayout.LineHeight + 1f), _speed.Of(_gauge.Kmh, " km/h"), _numbers);
+        Gui.Label(new Rect(0.39f * W, 0.092f * H, 0.22f * W, _numbers.FontSize * HudLayout.LineHeight + 1f), _speed.Of(SpeedUnits.Shown(_gauge.Kmh), SpeedUnits.Unit), _numbers);
     }
 
     private void DrawLamps(float W, float H)

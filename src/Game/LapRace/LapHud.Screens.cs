@@ -30,7 +30,10 @@ public abstract partial class LapHud
     public Texture? shade;
     /// <summary>Drawn around the button the keyboard or pad would press.</summary>
     public Texture focusMark = null!;
-    public Rect pauseDialoguePos, resumePos, pausenewGamePos, pausemenuPos, menuPos, newGamePos, levelclearRestart, levelclearMenu;
+    public Rect pauseDialoguePos, resumePos, pausenewGamePos, pausemenuPos, menuPos, newGamePos, levelclearRestart, levelclearMenu, optionsPos;
+    /// <summary>The options screen the pause screen opens; the pause comes back when it closes.</summary>
+    public OptionsScreen? options;
+    public GuiStyle optionsStyle = null!;
 
     [NotCloned] private readonly MenuFocus _focus = new();
 
@@ -44,10 +47,10 @@ public abstract partial class LapHud
         _ => 0,
     };
 
-    private int ButtonsShown => FocusPage switch { 1 or 3 => 3, 2 or 4 => 2, _ => 0 };
+    private int ButtonsShown => FocusPage switch { 1 => 4, 3 => 3, 2 or 4 => 2, _ => 0 };
 
     /// <summary>A screen's focus starts on its way on: resume or next where there is one, else retry or replay.</summary>
-    private int FirstFocus => ButtonsShown == 3 ? 2 : 0;
+    private int FirstFocus => FocusPage switch { 1 => 3, 3 => 2, _ => 0 };
 
     /// <summary>The dialog in the middle of the screen, and its buttons in one centred row inside it.</summary>
     private void BuildScreenRects()
@@ -59,6 +62,8 @@ public abstract partial class LapHud
         pausenewGamePos = ButtonSlot(0, 3);
         pausemenuPos = ButtonSlot(1, 3);
         resumePos = ButtonSlot(2, 3);
+        // Between the title and the row, in the dialog's empty middle.
+        optionsPos = pausemenuPos with { Y = pauseDialoguePos.Y + 0.47f * pauseDialoguePos.Height };
         newGamePos = levelclearRestart = ButtonSlot(0, 2);
         menuPos = levelclearMenu = ButtonSlot(1, 2);
     }
@@ -84,10 +89,14 @@ public abstract partial class LapHud
     {
         Time.TimeScale = 0f;
         State.ispaused = showPauseAd = true;
+        // The options cover the pause screen until they close.
+        if (options is { IsOpen: true }) return;
         Gui.BeginGroup(grpRect);
         DrawBanner(pauseaddtexture, pauseaddbutton);
         Gui.DrawTexture(pauseDialoguePos, pauseDialogue);
         DrawTitle(pausedTitle);
+        // First in the focus order, so the focus still starts on resume.
+        if (Choice(optionsPos, optionsStyle, "OPTIONS")) options?.Open();
         if (Choice(pausenewGamePos, newGameStyle, "NEW GAME")) Leave(toMenu: false);
         if (Choice(pausemenuPos, menuStyle, "MENU")) Leave(toMenu: true);
         if (Choice(resumePos, resumeStyle, "RESUME")) Resume();

@@ -83,11 +83,13 @@ public abstract partial class LapHud : Behaviour
 
     protected override void Update()
     {
-        _focus.Update(FocusPage, ButtonsShown, FirstFocus);
+        // Under the options (and in the frame they close) the keys are theirs.
+        bool covered = OptionsScreen.Covering;
+        _focus.Update(FocusPage, covered ? 0 : ButtonsShown, FirstFocus);
         Pulse();
-        BannerTouches();
-        if (Input.GetKeyDown(KeyCode.Escape)) BackKey();
-        if (Input.FocusLost && !rider.Family.isdead && Mode == LapModes.Idle) Pause();
+        if (!covered) BannerTouches();
+        if (!covered && Input.GetKeyDown(KeyCode.Escape)) BackKey();
+        if (!covered && Input.FocusLost && !rider.Family.isdead && Mode == LapModes.Idle) Pause();
     }
 
     /// <summary>Pauses once the race has started and resumes, while the rider is alive (only a lost focus pauses before the start).</summary>
@@ -164,7 +166,7 @@ public abstract partial class LapHud : Behaviour
         if (family.startGame)
         {
             if (Gui.Button(pausePosBtn, pauseStyle)) Pause();
-            Gui.Label(new Rect(0.76f * W, 0.02f * H + 0.04f * W, 0.16f * W, 0.035f * W), _speed.Of((int)rider.SpeedFigure, " km/h"), labels);
+            Gui.Label(new Rect(0.76f * W, 0.02f * H + 0.04f * W, 0.16f * W, 0.035f * W), _speed.Of(SpeedUnits.Shown((int)rider.SpeedFigure), SpeedUnits.Unit), labels);
             labels.FontSize = FontSize(0.016f * W);
             Gui.Label(new Rect(track.X, track.YMax + 0.004f * W, 0.2f * W, 0.025f * W), _distance.Of((int)family.distance, " m to go"), labels);
         }

@@ -18,7 +18,11 @@ public sealed class CameraShake : Behaviour
 
     public bool Shaking => _left > 0f;
 
-    public void Shake() => _left = Duration;
+    /// <summary>Starts a shake, unless the player turned camera shake off in the options.</summary>
+    public void Shake()
+    {
+        if (GameContext.Current.Settings.CameraShake) _left = Duration;
+    }
 
     /// <summary>The offset at <paramref name="left"/> seconds before the end: a fast wobble fading to nothing.</summary>
     public static Vector3 OffsetAt(float left)

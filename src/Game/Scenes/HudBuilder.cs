@@ -74,6 +74,8 @@ public static class HudBuilder
         hud.fullProgressBar = kit.Texture(DialogArt.ProgressFull);
         hud.resumeStyle = MenuStyles.Pill(kit, "resumestyle", "btn_resume");
         hud.menuStyle = MenuStyles.Pill(kit, "menustyle", "btn_menu");
+        hud.optionsStyle = MenuStyles.Pill(kit, "optionsstyle", "btn_menu");
+        hud.options = OptionsBuilder.Build(kit);
         hud.newGameStyle = MenuStyles.Pill(kit, "newgamestyle", "btn_newgame");
         hud.rateUs = MenuStyles.Pill(kit, "ratestyle", "btn_rate");
         hud.retryStyle = MenuStyles.Pill(kit, "retrystyle", "btn_retry");

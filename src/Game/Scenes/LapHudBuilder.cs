@@ -23,6 +23,8 @@ public static class LapHudBuilder
         hud.pauseStyle = kit.ButtonStyle("pausestyle", "pause");
         hud.resumeStyle = MenuStyles.Pill(kit, "resumestyle", "btn_resume");
         hud.menuStyle = MenuStyles.Pill(kit, "menustyle", "btn_menu");
+        hud.optionsStyle = MenuStyles.Pill(kit, "optionsstyle", "btn_menu");
+        hud.options = OptionsBuilder.Build(kit);
         hud.newGameStyle = MenuStyles.Pill(kit, "newgamestyle", "btn_newgame");
         hud.retryStyle = MenuStyles.Pill(kit, "retrystyle", "btn_retry");
         hud.replayStyle = MenuStyles.Pill(kit, "replaystyle", "btn_replay");

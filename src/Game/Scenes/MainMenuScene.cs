@@ -8,19 +8,26 @@ namespace MotoBrawl.Game.Scenes;
 /// <summary>The main menu over the living dusk highway, with its music, the share chooser and the banner.</summary>
 public static class MainMenuScene
 {
-    public static void Build(GameContext context)
+    public static void Build(GameContext context) => Build(context, openOptions: false);
+
+    /// <summary>The main menu with its options screen up from the start (for checking the screen).</summary>
+    public static void BuildWithOptions(GameContext context) => Build(context, openOptions: true);
+
+    private static void Build(GameContext context, bool openOptions)
     {
         var kit = new SceneKit(context);
         MenuStageBuilder.Build(kit);
         var settings = context.Settings;
         var music = kit.Object("BgMusic");
-        kit.Audio(music, kit.Sound("menuTune"), loop: true);
+        kit.Audio(music, kit.Sound("menuTune"), loop: true).Music = true;
         var menuObject = kit.Object("MainMenu");
         kit.Audio(menuObject, null);
         var menu = menuObject.AddComponent<MainMenuScript>();
         menuObject.AddComponent<AttractTimer>().menu = menu;
         Dress(kit, menu);
         menu.BgMusic = music;
+        menu.options = OptionsBuilder.Build(kit, menu);
+        menu.options.openAtStart = openOptions;
         menu.storePage = settings.StorePageUrl;
         menu.developerPage = settings.DeveloperPageUrl;
         BuildShare(kit, settings.StorePageUrl);
@@ -51,6 +58,7 @@ public static class MainMenuScene
         menu.sound = MenuStyles.Round(kit, "sound", "Sound-On");
         menu.moreGames = MenuStyles.Round(kit, "moreGames", "round_more");
         menu.quit = MenuStyles.Round(kit, "quit", "round_quit");
+        menu.optionsButton = MenuStyles.Round(kit, "optionsmenu", "round_options");
         menu.heading = MenuStyles.Text(outline: true);
         menu.caption = MenuStyles.Text(color: "#E4E8EE");
         menu.hint = MenuStyles.Text(TextAnchor.MiddleLeft, color: "#C9CED6");

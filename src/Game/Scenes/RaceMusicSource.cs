@@ -14,6 +14,7 @@ public static class RaceMusicSource
     {
         var source = kit.Audio(hud, kit.Sound(style.Name), loop: true);
         source.Volume = Volume;
+        source.Music = true;
         hud.AddComponent<RaceMusicPlayer>().music = source;
     }
 }

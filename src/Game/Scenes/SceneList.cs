@@ -24,6 +24,7 @@ public static class SceneList
         (LapRaceScenes.MountainPass.Scene, LapRaceScenes.MountainPass.Build),
         (LapRaceScenes.Works.Scene, LapRaceScenes.Works.Build),
         (LapRaceScenes.Coast.Scene, LapRaceScenes.Coast.Build),
+        (FrontEnd.FrontEndNames.Options, MainMenuScene.BuildWithOptions),
         ("testbed", TestbedScene.Build),
     ];
 

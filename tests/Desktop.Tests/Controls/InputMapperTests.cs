@@ -236,4 +236,77 @@ public class InputMapperTests
 
         Assert.False(_context.Input.GetKey(KeyCode.RightArrow));
     }
+
+    [Fact]
+    public void The_menus_keys_follow_their_bindings_so_a_rebound_key_stands_for_return_and_the_old_one_no_longer_does()
+    {
+        var settings = new GameSettings();
+        var rebound = settings with { Bindings = new(settings.Bindings) { ["menuchoose"] = ["E"] } };
+        _mapper.Rebind(KeyBindings.From(rebound, _context.Log), _context.Input);
+
+        _device.Keys.Add(KeyboardKey.Enter);
+        Step();
+        bool enter = _context.Input.GetKey(KeyCode.Return);
+        _device.Keys.Clear();
+        _device.Keys.Add(KeyboardKey.E);
+        Step();
+
+        Assert.False(enter);
+        Assert.True(_context.Input.GetKey(KeyCode.Return));
+        Assert.True(_context.Input.GetKey(KeyCode.E));
+    }
+
+    [Fact]
+    public void Rebinding_lets_go_of_a_button_held_through_the_old_key()
+    {
+        var button = AddButton("punchstyle");
+        Step();
+        _device.Keys.Add(KeyboardKey.J);
+        Step(2);
+        var settings = new GameSettings();
+
+        _mapper.Rebind(KeyBindings.From(settings with { Bindings = new(settings.Bindings) { ["punchstyle"] = ["Q"] } }, _context.Log), _context.Input);
+        Step(2);
+
+        Assert.Equal(1, button.Clicks);
+        Assert.False(DrawnPressed("punchstyle"));
+    }
+
+    [Fact]
+    public void The_first_key_and_pad_button_pressed_reach_the_game_by_their_settings_names_for_one_frame()
+    {
+        _device.GamepadAvailable = true;
+        _device.Taps.Add(KeyboardKey.Enter);
+        _device.PadButtons.Add(GamepadButton.RightTrigger1);
+        Step();
+        var first = (_context.Input.PressedKeyName, _context.Input.PressedPadButton);
+        Step();
+
+        Assert.Equal(("Return", "RB"), first);
+        Assert.Equal((null, null), (_context.Input.PressedKeyName, _context.Input.PressedPadButton));
+    }
+
+    [Fact]
+    public void Alt_and_enter_switch_full_screen_without_choosing_in_the_menu()
+    {
+        _device.Keys.Add(KeyboardKey.LeftAlt);
+        _device.Keys.Add(KeyboardKey.Enter);
+        Step();
+
+        Assert.False(_context.Input.GetKey(KeyCode.Return));
+    }
+
+    [Fact]
+    public void Feeding_a_frame_makes_no_garbage()
+    {
+        AddButton("punchstyle");
+        _device.GamepadAvailable = true;
+        _device.Keys.Add(KeyboardKey.J);
+        Step(3);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) _mapper.Feed(_context.Input, _context.Gui, Frame);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

@@ -63,4 +63,28 @@ public class AudioListenerTests
         Assert.False(source.IsPlaying);
         Assert.True(backend.Voices[1].Stopped);
     }
+
+    [Fact]
+    public void The_player_s_mix_scales_the_master_the_music_and_the_effects_each_on_its_own_even_while_they_sound()
+    {
+        var audio = new AudioFixture();
+        var music = audio.Source("music", AudioFixture.Clip("tune", 10f));
+        music.Music = true;
+        music.Volume = 0.5f;
+        var engine = audio.Source("engine", AudioFixture.Clip("drone", 10f));
+        music.Play();
+        engine.Play();
+        audio.Step();
+        AudioListener.Volume = 0.8f;
+
+        audio.Context.Settings = audio.Context.Settings with { MasterVolume = 50, MusicVolume = 40, EffectsVolume = 0 };
+        audio.Step();
+
+        Assert.Equal(0.4f, audio.Backend.MasterVolume!.Value, 4);
+        Assert.Equal(0.2f, audio.Backend.Voices[1].Volume, 4);
+        Assert.Equal(0f, audio.Backend.Voices[2].Volume);
+        audio.Source("click").PlayOneShot(AudioFixture.Clip("click", 1f));
+        audio.Step();
+        Assert.Equal(0f, audio.Backend.Voices[3].Volume);
+    }
 }

@@ -92,6 +92,12 @@ public sealed class SettingsFileTests : IDisposable
     [InlineData("{ \"StorePageUrl\": null }", "line 1: 'StorePageUrl' must be a text")]
     [InlineData("{ \"Bindings\": [\"J\"] }", "line 1: 'Bindings' must be an object")]
     [InlineData("{\n\"Bindings\": {\n\"kickstyle\": [\"K\", 7] } }", "line 3: 'Bindings.kickstyle' must be a key name")]
+    [InlineData("{ \"PadBindings\": { \"kickstyle\": 3 } }", "line 1: 'PadBindings.kickstyle' must be a key name")]
+    [InlineData("{ \"MusicVolume\": 101 }", "line 1: 'MusicVolume' needs a whole number from 0 to 100, not '101'")]
+    [InlineData("{ \"StickDeadZone\": -1 }", "line 1: 'StickDeadZone' needs a whole number from 0 to 60")]
+    [InlineData("{ \"FrameCap\": \"60\" }", "line 1: 'FrameCap' needs a whole number from 0 to 1000, not '60'")]
+    [InlineData("{ \"GraphicsPreset\": \"Ultra\" }", "line 1: 'GraphicsPreset' must be one of Low, Medium, High, Custom, not 'Ultra'")]
+    [InlineData("{ \"Miles\": 1 }", "line 1: 'Miles' must be true or false")]
     public void ABadFileGivesTheDefaultsAndNamesTheFileAndTheFault(string text, string fault)
     {
         var settings = LoadText(text, out string? problem);
@@ -152,6 +158,54 @@ public sealed class SettingsFileTests : IDisposable
 
         AssertDefaults(settings);
         Assert.StartsWith($"{SettingsPath}: cannot be read", problem);
+    }
+
+    [Fact]
+    public void EverySettingChangedFromItsDefaultIsWrittenAndReadBackWhole()
+    {
+        var changed = new GameSettings
+        {
+            StorePageUrl = "https://example.com/a", DeveloperPageUrl = "https://example.com/b", PauseAppUrl = "https://example.com/c",
+            GameOverAppUrl = "https://example.com/d", LevelCompleteAppUrl = "https://example.com/e", AdvertsEnabled = false,
+            InterstitialAdId = "i", VideoAdId = "v", BannerAdId = "b", RegistrationEndpoint = "https://r.example.com",
+            RegistrationAppId = 7, WindowWidth = 1600, WindowHeight = 900, Fullscreen = true,
+            Bindings = new() { ["punchstyle"] = ["Q"], ["tiltleft"] = ["Z", "Left"] },
+            PadBindings = new() { ["punchstyle"] = ["RB"], ["menuback"] = [] },
+            MasterVolume = 40, MusicVolume = 0, EffectsVolume = 85, SteeringSensitivity = 150, StickDeadZone = 30,
+            FrameCap = 144, VSync = true, UiScale = 125, GraphicsPreset = "Custom", DrawDistance = 60, DetailDistance = 45,
+            Shadows = false, Particles = false, ShowFps = true, Miles = true, CameraShake = false,
+        };
+        var blank = new GameSettings();
+        foreach (var property in typeof(GameSettings).GetProperties())
+            Assert.False(Equals(property.GetValue(changed), property.GetValue(blank)), $"{property.Name} is left at its default");
+
+        SettingsFile.Save(SettingsPath, changed, new Log());
+        var read = SettingsFile.Load(SettingsPath, out string? problem);
+
+        Assert.Null(problem);
+        Assert.Equal(changed with { Bindings = read.Bindings, PadBindings = read.PadBindings }, read);
+        Assert.Equal(["Q"], read.Bindings["punchstyle"]);
+        Assert.Equal(["Z", "Left"], read.Bindings["tiltleft"]);
+        Assert.Equal(["RB"], read.PadBindings["punchstyle"]);
+        Assert.Empty(read.PadBindings["menuback"]);
+        Assert.False(File.Exists(SettingsPath + ".tmp"));
+    }
+
+    [Fact]
+    public void AFileFromBeforeTheOptionsScreenStillLoadsWithTheNewSettingsAtTheirDefaults()
+    {
+        var settings = LoadText("""
+            { "WindowWidth": 1600, "AdvertsEnabled": false, "Bindings": { "punchstyle": ["Q"] } }
+            """, out string? problem);
+
+        Assert.Null(problem);
+        Assert.Equal(1600, settings.WindowWidth);
+        Assert.False(settings.AdvertsEnabled);
+        Assert.Equal(["Q"], settings.Bindings["punchstyle"]);
+        Assert.Equal(["Escape"], settings.Bindings["menuback"]);
+        Assert.Equal(["A"], settings.PadBindings["punchstyle"]);
+        Assert.Equal((100, 100, 100, 60, "High", true), (settings.MasterVolume, settings.MusicVolume, settings.EffectsVolume,
+            settings.FrameCap, settings.GraphicsPreset, settings.CameraShake));
     }
 
     [Fact]

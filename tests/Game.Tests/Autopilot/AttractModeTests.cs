@@ -72,4 +72,14 @@ public class AttractModeTests
 
         Assert.Equal(FrontEndNames.MainMenu, FrontEndSteps.ActiveScene);
     }
+
+    [Fact]
+    public void NoShowStartsOverTheOptionsBeingRead()
+    {
+        var harness = GameHarness.Create().Load(FrontEndNames.Options);
+
+        harness.StepSeconds(AttractTimer.IdleSeconds + 5f);
+
+        Assert.Equal(FrontEndNames.Options, FrontEndSteps.ActiveScene);
+    }
 }
