@@ -80,7 +80,7 @@ public sealed partial class bikeSelection
     {
         bool open = ProgressLadder.LevelOpen(n);
         float size = 0.15f * w;
-        var tile = new Rect((0.2f + 0.25f * ((n - 1) % 3)) * w, (n <= 3 ? 0.2f : 0.525f) * h, size, size);
+        var tile = new Rect((0.175f + 0.25f * ((n - 1) % 3)) * w, (n <= 3 ? 0.2f : 0.525f) * h, size, size);
         var styles = open ? levelStyles : lockedLevelStyles;
         if (n - 1 < styles.Length && focus.Button(tile, null, styles[n - 1], FocusShape.Card))
         {
