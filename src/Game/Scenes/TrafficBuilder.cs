@@ -93,7 +93,8 @@ public static class TrafficBuilder
         model.Transform.LocalPosition = Vector3.Transform(new Vector3(0f, RoadSurface - height - bottom.Y, 0f), undo);
     }
 
-    private static void GrowFarOff(GameObject model)
+    /// <summary>Every mesh of the model grows far off; a shot car's wreck does too, so it keeps the car's drawn size.</summary>
+    public static void GrowFarOff(GameObject model)
     {
         var renderers = new List<MeshRenderer>();
         model.GetComponentsInChildren(renderers);
