@@ -17,5 +17,4 @@ public class MeshRendererTests
     {
         Assert.Equal(growth, MeshRenderer.Growth(beyond, depth), 4);
     }
-
 }
