@@ -2,9 +2,10 @@
 # The judge's kit: every screen of the game as a picture at 1280x720 and 1920x1080, OUTDIR/WIDTHxHEIGHT/NAME.png.
 # Usage (from the checkout, after `dotnet build src/Desktop -c Release`): tools/screenshots.sh [OUTDIR]
 #   ONLY="pause lap-city" takes only those pictures; JOBS=N runs N programs at a time (4).
-# 1. Screens that need no input come from the program itself: a fresh data folder (adverts off, progress seeded)
-#    and --fixed-fps 60 make a run the same every time, so frame N is always the same picture. The race's end
-#    screens are reached with --show-screen, which puts the run on that screen once it has started.
+# 1. Screens that need no input come from the program itself: a fresh data folder (adverts off but for the
+#    advert picture, progress seeded) and --fixed-fps 60 make a run the same every time, so frame N is always
+#    the same picture. The race's end screens are reached with --show-screen, which puts the run on that
+#    screen once it has started.
 # 2. The menus' inner screens are reached by key presses in the real window through play.sh ($PLAY); keys are
 #    held across frames, since a press shorter than a frame may be lost.
 set -eu
@@ -17,11 +18,12 @@ need xvfb-run xvfb
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 
-# A data folder with adverts off and the given stored integers and flags (JSON members), e.g. '"KnockOutLevel": 3'.
+# A data folder with adverts off (ADVERTS=true turns them on) and the given stored integers and flags (JSON
+# members), e.g. '"KnockOutLevel": 3'.
 data() {
   local dir
   dir=$(mktemp -d -p "$work")
-  printf '{"AdvertsEnabled": false}\n' >"$dir/settings.json"
+  printf '{"AdvertsEnabled": %s}\n' "${ADVERTS:-false}" >"$dir/settings.json"
   printf '{"ints": {%s}, "strings": {%s}}\n' "${1:-}" "${2:-}" >"$dir/prefs.json"
   echo "$dir"
 }
@@ -46,6 +48,7 @@ picture() {
 
 frames() {
   frame boot 40 boot ''
+  ADVERTS=true frame advert 200 boot ''
   frame main-menu 150 mainMenu3 ''
   frame options 120 options ''
   frame garage-cruiser 150 "bikeSelectLevel 2" ''

@@ -2,15 +2,19 @@ using Raylib_cs;
 
 namespace MotoBrawl.Desktop.Rendering;
 
-/// <summary>One rasterised size of the font with a quick character → glyph table.</summary>
+/// <summary>
+/// One rasterised size of the font, plain and outlined (the same glyphs at the same places), with a quick
+/// character → glyph table.
+/// </summary>
 public sealed unsafe class FontFace
 {
     private readonly int[] _glyphOf;
     private readonly int _fallback;
 
-    public FontFace(Font font, int tableSize)
+    public FontFace(Font font, OutlinedAtlas? outlined, int tableSize)
     {
         Font = font;
+        Outlined = outlined;
         _glyphOf = new int[tableSize];
         Array.Fill(_glyphOf, -1);
         for (int i = 0; i < font.GlyphCount; i++)
@@ -22,6 +26,18 @@ public sealed unsafe class FontFace
     }
 
     public Font Font { get; }
+
+    /// <summary>The same glyphs with a dark rim baked around them; none for the built-in font.</summary>
+    public OutlinedAtlas? Outlined { get; }
+
+    /// <summary>The font drawing the glyphs with their rim, once that atlas is ready.</summary>
+    public bool TryOutlined(out Font outlined)
+    {
+        outlined = Font;
+        if (Outlined == null || !Outlined.TryGet(out var texture)) return false;
+        outlined.Texture = texture;
+        return true;
+    }
 
     /// <summary>Height of one line of text at this atlas's own size.</summary>
     public float LineHeight => Font.BaseSize * 1.17f;

@@ -28,21 +28,20 @@ public sealed class FontSet : IDisposable
 
     public FontSet(string fontPath, Log log)
     {
-        if (!File.Exists(fontPath))
+        var faces = new List<FontFace>();
+        var file = File.Exists(fontPath) ? File.ReadAllBytes(fontPath) : [];
+        foreach (int size in Sizes)
         {
-            log.Write($"Font '{fontPath}' is missing; text uses the built-in font");
-            _faces = [new FontFace(Raylib.GetFontDefault(), TableSize)];
-            return;
+            if (file.Length == 0 || LoadFace(file, size, log) is not { } face) break;
+            faces.Add(face);
         }
-        _ownsFonts = true;
-        _faces = new FontFace[Sizes.Length];
-        for (int i = 0; i < Sizes.Length; i++)
+        _ownsFonts = faces.Count > 0;
+        if (!_ownsFonts)
         {
-            var font = Raylib.LoadFontEx(fontPath, Sizes[i], Codepoints, Codepoints.Length);
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            DropGlyphPictures(font);
-            _faces[i] = new FontFace(font, TableSize);
+            log.Write($"Font '{fontPath}' is missing or unreadable; text uses the built-in font");
+            faces.Add(new FontFace(Raylib.GetFontDefault(), null, TableSize));
         }
+        _faces = faces.ToArray();
     }
 
     /// <summary>The atlas for text of <paramref name="pixelSize"/> pixels.</summary>
@@ -60,19 +59,49 @@ public sealed class FontSet : IDisposable
     public void Dispose()
     {
         if (!_ownsFonts) return;
-        foreach (var face in _faces) Raylib.UnloadFont(face.Font);
+        foreach (var face in _faces)
+        {
+            face.Outlined?.Dispose();
+            Raylib.UnloadFont(face.Font);
+        }
+    }
+
+    /// <summary>
+    /// One size of the font: its glyphs packed into an atlas with room around each for the outline's rim,
+    /// and the outlined twin of that atlas set baking; null when the file holds no font.
+    /// </summary>
+    private static unsafe FontFace? LoadFace(byte[] file, int size, Log log)
+    {
+        GlyphInfo* glyphs;
+        fixed (byte* data = file)
+        fixed (int* codepoints = Codepoints)
+        {
+            glyphs = Raylib.LoadFontData(data, file.Length, size, codepoints, Codepoints.Length, FontType.Default);
+        }
+        if (glyphs == null) return null;
+        int padding = GlyphOutline.Padding(size);
+        Rectangle* recs;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, Codepoints.Length, size, padding, 0);
+        DropGlyphPictures(glyphs, Codepoints.Length);
+        var font = new Font
+        {
+            BaseSize = size, GlyphCount = Codepoints.Length, GlyphPadding = padding,
+            Texture = Raylib.LoadTextureFromImage(atlas), Recs = recs, Glyphs = glyphs,
+        };
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return new FontFace(font, new OutlinedAtlas(atlas, GlyphOutline.RimWidth(size), log), TableSize);
     }
 
     /// <summary>
     /// Text is drawn from the atlas on the graphics card; the library's own copy of every glyph's picture is
     /// never read again, and all sizes together hold megabytes of it.
     /// </summary>
-    private static unsafe void DropGlyphPictures(Font font)
+    private static unsafe void DropGlyphPictures(GlyphInfo* glyphs, int count)
     {
-        for (int i = 0; i < font.GlyphCount; i++)
+        for (int i = 0; i < count; i++)
         {
-            Raylib.UnloadImage(font.Glyphs[i].Image);
-            font.Glyphs[i].Image = default;
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
         }
     }
 

@@ -6,7 +6,6 @@ namespace MotoBrawl.Desktop.Rendering;
 public sealed class FpsCounter
 {
     private static readonly Color Ink = new(232, 197, 71, 255);
-    private static readonly Color Dark = new(10, 12, 16, 255);
 
     private readonly TextPainter _text;
     private readonly char[] _figure = new char[12];
@@ -32,6 +31,6 @@ public sealed class FpsCounter
         float size = Math.Clamp(screenHeight / 40f, 12f, 28f);
         // The one place every screen leaves free: the HUDs fill the corners and the top.
         var box = new Rectangle(screenWidth * 0.4f, screenHeight - size * 1.6f, screenWidth * 0.2f, size * 1.4f);
-        _text.Draw(_figure.AsSpan(0, _length), box, size, 0.5f, 0.5f, false, Ink, Dark);
+        _text.Draw(_figure.AsSpan(0, _length), box, size, 0.5f, 0.5f, false, Ink, outline: true);
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
 using MotoBrawl.Engine.Gui;
-using RlColor = Raylib_cs.Color;
 
 namespace MotoBrawl.Desktop.Rendering;
 
@@ -12,9 +11,6 @@ namespace MotoBrawl.Desktop.Rendering;
 /// </summary>
 public sealed class GuiPainter
 {
-    /// <summary>The outline colour of HUD text: near black, mostly opaque, so it reads on sand and sky alike.</summary>
-    private static readonly RlColor OutlineColor = new(12, 14, 18, 220);
-
     private readonly GpuTextureCache _textures;
     private readonly TextPainter _text;
 
@@ -56,9 +52,8 @@ public sealed class GuiPainter
         }
         if (command.TextSpan.IsEmpty || command.TextColor.A == 0) return;
         var (alignX, alignY) = Align(command.Alignment);
-        RlColor? outline = command.Outline ? OutlineColor with { A = (byte)(OutlineColor.A * command.TextColor.A / 255) } : null;
         _text.Draw(command.TextSpan, new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), Scaled(command), alignX, alignY,
-            command.WordWrap, command.TextColor.ToRaylib(), outline);
+            command.WordWrap, command.TextColor.ToRaylib(), command.Outline);
     }
 
     /// <summary>The text's size under the UI scale; larger words that would overflow their box keep the size the game gave.</summary>

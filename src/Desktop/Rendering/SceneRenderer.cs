@@ -231,6 +231,7 @@ public sealed class SceneRenderer : IDisposable
         _stats.Renderers++;
         var mesh = renderer.Mesh!;
         var world = renderer.Transform.LocalToWorld;
+        if (renderer.GrownBeyond > 0f) world = Grown(world, renderer.GrownBeyond, view);
         var center = Vector3.Transform(mesh.BoundsCenter, world);
         float scale = MaxScale(world);
         float radius = mesh.BoundsRadius * scale;
@@ -250,6 +251,14 @@ public sealed class SceneRenderer : IDisposable
         };
         if (renderer.Material.Transparent) _transparent.Add(draw);
         else _opaque.Add(draw);
+    }
+
+    /// <summary>The object's matrix scaled about its origin by its growth at the origin's depth.</summary>
+    private static Matrix4x4 Grown(in Matrix4x4 world, float beyond, in CameraView view)
+    {
+        var origin = world.Translation;
+        float growth = MeshRenderer.Growth(beyond, view.ToCamera(origin).Z);
+        return growth > 1f ? world * Matrix4x4.CreateScale(growth, origin) : world;
     }
 
     /// <summary>

@@ -5,13 +5,11 @@ namespace MotoBrawl.Desktop.Rendering;
 
 /// <summary>
 /// Screen text in the game's font: measured, wrapped at spaces to a width, aligned in a box, optionally
-/// with a thin dark outline so it reads over a busy picture. Lays out into a reused list; no allocation.
+/// with a thin dark outline (baked into its own atlas, so still one quad a character) so it reads over a
+/// busy picture. Lays out into a reused list; no allocation.
 /// </summary>
 public sealed class TextPainter
 {
-    private static readonly Vector2[] OutlineOffsets =
-        [new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1)];
-
     private readonly FontSet _fonts;
     private readonly List<TextLine> _lines = new();
 
@@ -36,23 +34,18 @@ public sealed class TextPainter
     /// Draws <paramref name="text"/> inside the box; <paramref name="alignX"/> and <paramref name="alignY"/>
     /// are 0 (left/top), 0.5 (centre) or 1 (right/bottom). Lines break at '\n' and, when wrapping, at spaces.
     /// </summary>
-    public void Draw(ReadOnlySpan<char> text, Rectangle box, float size, float alignX, float alignY, bool wrap, Color color, Color? outline = null)
+    public void Draw(ReadOnlySpan<char> text, Rectangle box, float size, float alignX, float alignY, bool wrap, Color color, bool outline = false)
     {
         if (text.IsEmpty || size <= 0f) return;
         Layout(text, size, wrap ? box.Width : float.PositiveInfinity);
         float lineHeight = LineHeight(size);
         float y = box.Y + (box.Height - lineHeight * _lines.Count) * alignY;
         var face = _fonts.Pick(size);
+        var font = outline && face.TryOutlined(out var outlined) ? outlined : face.Font;
         foreach (var line in _lines)
         {
             float x = box.X + (box.Width - line.Width) * alignX;
-            var origin = new Vector2(MathF.Round(x), MathF.Round(y));
-            if (outline is { } dark)
-            {
-                float thickness = MathF.Max(1f, MathF.Round(size / 18f));
-                foreach (var offset in OutlineOffsets) DrawLine(face, text, line, origin + offset * thickness, size, dark);
-            }
-            DrawLine(face, text, line, origin, size, color);
+            DrawLine(face, font, text, line, new Vector2(MathF.Round(x), MathF.Round(y)), size, color);
             y += lineHeight;
         }
     }
@@ -100,7 +93,7 @@ public sealed class TextPainter
         return breakAt > start;
     }
 
-    private static void DrawLine(FontFace face, ReadOnlySpan<char> text, TextLine line, Vector2 origin, float size, Color color)
+    private static void DrawLine(FontFace face, Font font, ReadOnlySpan<char> text, TextLine line, Vector2 origin, float size, Color color)
     {
         float scale = size / face.Font.BaseSize;
         float x = origin.X;
@@ -108,7 +101,7 @@ public sealed class TextPainter
         {
             char c = text[i];
             int glyph = face.GlyphIndex(c);
-            if (c != ' ' && c != '\t') Raylib.DrawTextCodepoint(face.Font, face.Glyph(glyph).Value, new Vector2(x, origin.Y), size, color);
+            if (c != ' ' && c != '\t') Raylib.DrawTextCodepoint(font, face.Glyph(glyph).Value, new Vector2(x, origin.Y), size, color);
             x += face.Advance(glyph) * scale;
         }
     }

@@ -13,8 +13,6 @@ public static class DialogArt
     public const string CardSuffix = "_card";
     public const string BottomBar = "bottom_bar";
     public const string Overlay = "dialog_overlay";
-    public const string ProgressEmpty = "progress_empty";
-    public const string ProgressFull = "progress_full";
 
     private static readonly Color PillFace = Color.FromHex("#1E2A3A");
 
@@ -92,16 +90,6 @@ public static class DialogArt
         p.RoundedRect(3, 3, w - 6, h - 6, h / 2f, Palette.ButtonRim, grow: 1f);
         p.RoundedRect(8, 8, w - 16, h - 16, h / 2f - 5f, face);
         p.RoundedRect(16, 12, w - 32, (h - 24) * 0.42f, h / 3f, Color.White.WithAlpha(0.1f));
-        return p.Finish();
-    }
-
-    public static Texture Progress(bool full)
-    {
-        var p = full
-            ? new TexturePainter(ProgressFull, 828, 51).Fill(Color.Clear).RoundedRect(2, 4, 824, 43, 20, Color.FromHex("#3DD65A"))
-            : new TexturePainter(ProgressEmpty, 853, 72).Fill(Color.Clear)
-                .RoundedRect(2, 2, 849, 68, 32, Palette.ButtonRim).RoundedRect(7, 7, 839, 58, 28, Color.FromHex("#1A1F27"));
-        if (full) p.RoundedRect(10, 8, 808, 14, 7, Color.White.WithAlpha(0.3f));
         return p.Finish();
     }
 

@@ -106,8 +106,6 @@ public static class GameAssets
             registry.Add(name, () => DialogArt.Button(name, aspect, pressed: false));
             registry.Add(Pressed(name, true), () => DialogArt.Button(name, aspect, pressed: true));
         }
-        registry.Add(DialogArt.ProgressEmpty, () => DialogArt.Progress(full: false));
-        registry.Add(DialogArt.ProgressFull, () => DialogArt.Progress(full: true));
         registry.Add(DialogArt.BottomBar, DialogArt.Bar);
         registry.Add(DialogArt.Overlay, DialogArt.Shade);
     }

@@ -39,9 +39,7 @@ public sealed class Loading1 : Behaviour
         TextSize.Fit(caption, w, 0.016f);
         Gui.Label(new Rect(0f, h * 0.22f, w, h * 0.2f), "MOTOBRAWL", title);
         Gui.Label(new Rect(0f, h * 0.41f, w, h * 0.06f), "COMBAT RACING ON THE DESERT HIGHWAY", caption);
-        var bar = new Rect(w * 0.3f, h * 0.82f, w * 0.4f, w * 0.4f * 40f / 512f);
-        LoadingBar.Draw(bar, image.empty, image.full, image.fillAmount);
-        Gui.Label(new Rect(bar.X, bar.Y - h * 0.06f, bar.Width, h * 0.05f), "LOADING", caption);
+        LoadingBar.DrawCaptioned(w, h, 0.82f, "LOADING", caption, image.empty, image.full, image.fillAmount);
     }
 
     private IEnumerator Boot()

@@ -19,6 +19,7 @@ public sealed class MainMenuScript : Behaviour
     public string quitText = "QUIT THE GAME?";
     public string quitText2 = "Your cash and unlocks are saved.";
     public string loadingText = "LOADING THE GARAGE";
+    public GuiStyle loadingCaption = new("loadingcaption");
     public GuiStyle play = new("play"), rateUs = new("rateUs"), moreGames = new("moreGames"), help = new("help");
     public GuiStyle sound = new("sound"), share = new("share"), quit = new("quit"), YesBtn = new("YesBtn"), NoBtn = new("NoBtn");
     public GuiStyle heading = new("menuheading"), caption = new("menucaption"), hint = new("menuhint"), logo = new("menulogo");
@@ -182,9 +183,7 @@ public sealed class MainMenuScript : Behaviour
     private void DrawLoading(float w, float h)
     {
         Gui.DrawTexture(new Rect(0f, 0f, w, h), transparent);
-        float barWidth = 0.25f * w;
-        Gui.Label(new Rect(w - 0.6f * w, 0.75f * h, barWidth, barWidth * 122f / 507f), loadingText, caption);
-        LoadingBar.Draw(new Rect(w - 0.6f * w, 0.87f * h, barWidth, barWidth * 72f / 853f), emptyProgressBar, fullProgressBar, async?.Progress ?? 0f);
+        LoadingBar.DrawCaptioned(w, h, LoadingBar.ScreenTop, loadingText, loadingCaption, emptyProgressBar, fullProgressBar, async?.Progress ?? 0f);
     }
 
     private void DrawHelp(float w, float h)

@@ -23,6 +23,7 @@ public sealed partial class bikeSelection
     public GuiStyle[] levelStyles = [], lockedLevelStyles = [];
     public GuiStyle lockedText = new("garagelocked"), levelNumber = new("garagelevelnumber");
     public string loadingText = "LOADING THE ROAD";
+    public GuiStyle loadingCaption = new("loadingcaption");
     public string checkpointText = "Pass five finish lines before the clock runs out";
     public string closedText = "That road is still closed. Pick another run.";
 
@@ -79,7 +80,7 @@ public sealed partial class bikeSelection
     {
         bool open = ProgressLadder.LevelOpen(n);
         float size = 0.15f * w;
-        var tile = new Rect((0.2f + 0.25f * ((n - 1) % 3)) * w, (n <= 3 ? 0.2f : 0.525f) * h, size, size);
+        var tile = new Rect((0.175f + 0.25f * ((n - 1) % 3)) * w, (n <= 3 ? 0.2f : 0.525f) * h, size, size);
         var styles = open ? levelStyles : lockedLevelStyles;
         if (n - 1 < styles.Length && focus.Button(tile, null, styles[n - 1], FocusShape.Card))
         {
@@ -198,9 +199,7 @@ public sealed partial class bikeSelection
     {
         if (!GameMode) Gui.DrawTexture(new Rect(0f, 0f, w, h), Bg);
         Gui.DrawTexture(new Rect(0f, 0f, w, h), transparent);
-        float barWidth = 0.25f * w;
-        Gui.Label(new Rect(0.4f * w, 0.79f * h, barWidth, barWidth * 122f / 507f), loadingText, caption);
-        LoadingBar.Draw(new Rect(0.4f * w, 0.89f * h, barWidth, barWidth * 72f / 853f), emptyProgressBar, fullProgressBar, async?.Progress ?? 0f);
+        LoadingBar.DrawCaptioned(w, h, LoadingBar.ScreenTop, loadingText, loadingCaption, emptyProgressBar, fullProgressBar, async?.Progress ?? 0f);
         if (timemodeBtnClicked && !StoredKeys.KnockoutUnlock.IsSet())
             Gui.Label(new Rect(0.25f * w, 0.3f * h, 0.5f * w, 0.5f * w * 47f / 256f), checkpointText, cardTitle);
         if (level > 0) briefing.Draw(level, 0.07f * h, 0.79f * h, w, h);

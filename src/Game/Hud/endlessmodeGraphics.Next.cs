@@ -14,8 +14,8 @@ public sealed partial class endlessmodeGraphics
 {
     /// <summary>The briefing stays up at least this long (real seconds), however fast the next scene loads.</summary>
     public const float BriefingSeconds = 3f;
-    /// <summary>Where the loading caption starts, down the screen: the briefing's card ends above it.</summary>
-    private const float LoadingY = 0.79f;
+    /// <summary>Where the briefing card must end, down the screen: above the loading caption.</summary>
+    private const float BriefingBottom = 0.79f;
 
     public Texture transparent = null!, emptyProgressBar = null!, fullProgressBar = null!;
     /// <summary>The heading over the next mission's card, the card itself and the caption over the bar.</summary>
@@ -130,7 +130,7 @@ public sealed partial class endlessmodeGraphics
     {
         var heading = new Rect(0.35f * W, 0.1f * H, 0.3f * W, 0.3f * W * 74f / 565f);
         missionText.Draw(heading, titleStyle);
-        briefing.Draw(number, heading.YMax + 0.02f * H, LoadingY * H, W, H);
+        briefing.Draw(number, heading.YMax + 0.02f * H, BriefingBottom * H, W, H);
     }
 
     /// <summary>The bar fills with the load and with the briefing's time, so it is full as the scene arrives.</summary>
@@ -139,9 +139,6 @@ public sealed partial class endlessmodeGraphics
         float loaded = Math.Min(1f, async!.Progress / 0.9f);
         float shown = Math.Min(1f, (Time.RealtimeSinceStartup - _nextAt) / BriefingSeconds);
         float p = loaded * shown;
-        TextSize.Fit(loadingStyle, W, 0.0135f);
-        Gui.Label(new Rect(0.4f * W, LoadingY * H, 0.25f * W, 0.25f * W * 122f / 507f), loadingText, loadingStyle);
-        Gui.DrawTexture(new Rect(0.4f * W, 0.89f * H, 0.25f * W, 0.25f * W * 72f / 853f), emptyProgressBar);
-        Gui.DrawTexture(new Rect(0.405f * W, 0.8904f * H, 0.25f * W * p, 0.24f * W * 51f / 828f), fullProgressBar);
+        LoadingBar.DrawCaptioned(W, H, LoadingBar.ScreenTop, loadingText, loadingStyle, emptyProgressBar, fullProgressBar, p);
     }
 }

@@ -39,6 +39,7 @@ public sealed partial class endlessmodeGraphics : Behaviour
     private readonly SpeedGauge _gauge = new();
     private readonly HudClock _clock = new();
     private GuiStyle _numbers = null!;
+    private GuiStyle _speedStyle = null!;
     private trackEndless? _road;
 
     private static RaceWideState S => GameContext.Current.State<RaceWideState>();
@@ -74,6 +75,7 @@ public sealed partial class endlessmodeGraphics : Behaviour
         pausePosBtn = new Rect(0f, pauseY * h, 0.05f * w, 0.05f * w);
         if (EndlessRoad) pausePosBtn = HudLayout.Below(pausePosBtn, ScoreLabel(w, h, 1), h);
         _numbers = new GuiStyle(labels) { Name = "numbers", Alignment = TextAnchor.MiddleCenter };
+        _speedStyle = new GuiStyle(labels) { Name = "speed", Alignment = TextAnchor.MiddleLeft };
         BuildScreens();
         AudioListener.Volume = StoredKeys.Muted ? 0f : 1f;
         HouseAdNetwork.Current.RaceStarted();
@@ -152,11 +154,15 @@ public sealed partial class endlessmodeGraphics : Behaviour
         counternew = family?.counter ?? 0;
     }
 
-    /// <summary>The speed with its unit, centred under the health bar at the top of the screen.</summary>
+    /// <summary>
+    /// The speed with its unit, level with the health bar just right of it: the middle of the screen under
+    /// the bar is where the lane ends and the traffic first shows.
+    /// </summary>
     private void DrawSpeed(float W, float H)
     {
-        _numbers.FontSize = FontSize(0.022f * W);
-        Gui.Label(new Rect(0.39f * W, 0.092f * H, 0.22f * W, _numbers.FontSize * HudLayout.LineHeight + 1f), _speed.Of(SpeedUnits.Shown(_gauge.Kmh), SpeedUnits.Unit), _numbers);
+        _speedStyle.FontSize = FontSize(0.022f * W);
+        float line = _speedStyle.FontSize * HudLayout.LineHeight + 1f;
+        Gui.Label(new Rect(0.625f * W, 0.0515f * H - line / 2f, 0.16f * W, line), _speed.Of(SpeedUnits.Shown(_gauge.Kmh), SpeedUnits.Unit), _speedStyle);
     }
 
     private void DrawLamps(float W, float H)

@@ -48,6 +48,7 @@ public static class GarageScene
         garage.padlock = kit.Texture("padlock");
         garage.emptyProgressBar = kit.Texture("progressEmpty");
         garage.fullProgressBar = kit.Texture("progressFull");
+        garage.loadingCaption = MenuStyles.LoadingCaption();
         garage.modeIcons = [.. ModeChoice.All.Select(m => (Texture?)kit.Texture(m.Icon))];
         garage.modeCards = [.. ModeChoice.All.Select(m => MenuStyles.Round(kit, m.StyleName, "modeCard"))];
         garage.lockedCards = [.. ModeChoice.All.Select(m => MenuStyles.Round(kit, m.LockedStyleName, "modeCardLocked"))];

@@ -69,9 +69,9 @@ public static class HudBuilder
         hud.transparent = kit.Texture(DialogArt.Overlay);
         hud.missionText = ScreenTitles.YourMission;
         hud.briefing = MenuStyles.Briefing(kit);
-        hud.loadingStyle = MenuStyles.Text(color: "#E4E8EE");
-        hud.emptyProgressBar = kit.Texture(DialogArt.ProgressEmpty);
-        hud.fullProgressBar = kit.Texture(DialogArt.ProgressFull);
+        hud.loadingStyle = MenuStyles.LoadingCaption();
+        hud.emptyProgressBar = kit.Texture(MenuArt.BarEmptyName);
+        hud.fullProgressBar = kit.Texture(MenuArt.BarFullName);
         hud.resumeStyle = MenuStyles.Pill(kit, "resumestyle", "btn_resume");
         hud.menuStyle = MenuStyles.Pill(kit, "menustyle", "btn_menu");
         hud.optionsStyle = MenuStyles.Pill(kit, "optionsstyle", "btn_menu");

@@ -45,6 +45,7 @@ public static class MainMenuScene
         menu.panel = kit.Texture("panel");
         menu.emptyProgressBar = kit.Texture("progressEmpty");
         menu.fullProgressBar = kit.Texture("progressFull");
+        menu.loadingCaption = MenuStyles.LoadingCaption();
         menu.soundOnTexture = kit.Texture("Sound-On");
         menu.soundOffTexture = kit.Texture("Sound-Off");
         menu.play = MenuStyles.Pill(kit, "play", "pill_play");

@@ -32,6 +32,9 @@ public static class MenuStyles
         Normal = new GuiStyleState { TextColor = Color.FromHex(color) },
     };
 
+    /// <summary>The caption over a loading screen's bar: the bar's yellow, outlined so it reads over a race too.</summary>
+    public static GuiStyle LoadingCaption() => Text(outline: true, color: "#E8C547");
+
     /// <summary>A full-screen button that takes clicks beside a dialog.</summary>
     public static GuiStyle Cover(SceneKit kit, string styleName, string texture) =>
         new(styleName) { Normal = new GuiStyleState { Background = kit.Texture(texture) } };

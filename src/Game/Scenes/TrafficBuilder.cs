@@ -17,6 +17,11 @@ public static class TrafficBuilder
     /// <summary>The look-ahead point sits just inside the car's front face, so its ray never hits its own car.</summary>
     private const float FrontInset = 0.05f;
     private const float RoadSurface = 0f;
+    /// <summary>
+    /// Traffic is drawn larger beyond this distance: a car appearing 100 m down the lane would be a dozen
+    /// pixels wide, and the rider reaches it in two seconds.
+    /// </summary>
+    public const float GrownBeyond = 30f;
 
     /// <summary>A car: scored when passed, and it drives, weaves and clears the way once the rider is far enough.</summary>
     public static GameObject Car(SceneKit kit, string scene, string name, GameObject model, GameObject scorePop, AudioClip carSound,
@@ -40,6 +45,7 @@ public static class TrafficBuilder
         root.Tag = RaceNames.HurdleTag;
         var (turn, height) = TrafficManager.RestingPose(RaceScenes.For(scene).ObstacleFixUp, name + TrafficNames.Clone, spawnHeight);
         StandOnRoad(kit, root, model, turn, height);
+        GrowFarOff(model);
         Fit(root.AddComponent<BoxCollider>(), root.Transform, model);
         ShadowFit.Under(root);
         var passing = root.AddComponent<hideit>();
@@ -85,6 +91,14 @@ public static class TrafficBuilder
         var undo = Quaternion.Inverse(turn);
         model.Transform.LocalRotation = undo;
         model.Transform.LocalPosition = Vector3.Transform(new Vector3(0f, RoadSurface - height - bottom.Y, 0f), undo);
+    }
+
+    /// <summary>Every mesh of the model grows far off; a shot car's wreck does too, so it keeps the car's drawn size.</summary>
+    public static void GrowFarOff(GameObject model)
+    {
+        var renderers = new List<MeshRenderer>();
+        model.GetComponentsInChildren(renderers);
+        foreach (var renderer in renderers) renderer.GrownBeyond = GrownBeyond;
     }
 
     private static void Fit(BoxCollider box, Transform space, GameObject model)

@@ -23,6 +23,7 @@ public static class WreckBuilder
         wreck.AddComponent<GroundedWreck>();
         var model = CarModels.BuildWreck(kind);
         kit.Attach(model, wreck.Transform);
+        TrafficBuilder.GrowFarOff(model);
         var fire = model.Transform.Find(CarModels.FireChild) ?? model.Transform;
         Smoke(kit, fire, "smoke", new Color(70, 70, 74, 170), new Color(150, 150, 150, 0), rate: 18f, additive: false);
         Smoke(kit, fire, "flames", new Color(255, 190, 80), new Color(255, 70, 20, 0), rate: 35f, additive: true);

@@ -87,33 +87,39 @@ public sealed class HouseAdCard : Behaviour
         Gui.Label(rect, "HOUSE AD  ·  TRY THE TIME RUN", _banner);
     }
 
+    /// <summary>
+    /// The card: its tag and close button inside the panel's rim, the logo, a line, the modes in two
+    /// centred columns and the closing hint, each band with room of its own.
+    /// </summary>
     private void DrawCard(float w, float h)
     {
         if (Gui.Button(new Rect(0f, 0f, w, h), _card)) Network.Close();
-        var panel = new Rect(w * 0.2f, h * 0.14f, w * 0.6f, h * 0.72f);
+        var panel = new Rect(w * 0.2f, h * 0.12f, w * 0.6f, h * 0.76f);
         Gui.DrawTexture(panel, _panel);
-        var tag = new Rect(panel.X + w * 0.02f, panel.Y + h * 0.03f, w * 0.13f, h * 0.05f);
+        var tag = new Rect(panel.X + w * 0.035f, panel.Y + h * 0.045f, w * 0.12f, h * 0.045f);
         Gui.DrawTexture(tag, _tagPlate);
-        _tag.FontSize = Size(w, 0.013f);
+        _tag.FontSize = Size(w, 0.012f);
         Gui.Label(tag, Network.Showing == HouseAdKind.Video ? "HOUSE AD · VIDEO" : "HOUSE AD", _tag);
-        float logoW = panel.Width * 0.5f;
-        GameLogo.Draw(new Rect(panel.X + (panel.Width - logoW) / 2f, panel.Y + h * 0.07f, logoW, logoW * GameLogo.Aspect), _logo, _name);
+        float logoW = panel.Width * 0.46f;
+        var logo = new Rect(panel.X + (panel.Width - logoW) / 2f, panel.Y + h * 0.07f, logoW, logoW * GameLogo.Aspect);
+        GameLogo.Draw(logo, _logo, _name);
         _line.FontSize = Size(w, 0.016f);
-        Gui.Label(new Rect(panel.X, panel.Y + h * 0.37f, panel.Width, h * 0.06f), "More ways to ride in this very game:", _line);
+        var line = new Rect(panel.X, logo.YMax + h * 0.015f, panel.Width, h * 0.05f);
+        Gui.Label(line, "More ways to ride in this very game:", _line);
         _mode.FontSize = Size(w, 0.02f);
-        for (int i = 0; i < Modes.Length; i++) DrawMode(i, panel, w, h);
+        for (int i = 0; i < Modes.Length; i++) DrawMode(i, panel, line.YMax + h * 0.035f, h);
         _title.FontSize = Size(w, 0.012f);
-        Gui.Label(new Rect(panel.X, panel.YMax - h * 0.07f, panel.Width, h * 0.05f), "Close with the X, a click, Esc or pad B", _title);
-        float close = w * 0.045f;
-        if (Gui.Button(new Rect(panel.XMax - close * 1.25f, panel.Y + close * 0.25f, close, close), _close)) Network.Close();
+        Gui.Label(new Rect(panel.X, panel.YMax - h * 0.095f, panel.Width, h * 0.05f), "Close with the X, a click, Esc or pad B", _title);
+        float close = w * 0.04f;
+        if (Gui.Button(new Rect(panel.XMax - w * 0.03f - close, panel.Y + h * 0.035f, close, close), _close)) Network.Close();
     }
 
-    private void DrawMode(int index, Rect panel, float w, float h)
+    private void DrawMode(int index, Rect panel, float top, float h)
     {
-        float column = panel.Width / 2f, tile = h * 0.08f;
-        float x = panel.X + w * 0.06f + index % 2 * column, y = panel.Y + h * 0.45f + index / 2 * (tile + h * 0.03f);
+        float tile = h * 0.075f;
+        float x = panel.X + panel.Width * (index % 2 == 0 ? 0.14f : 0.56f), y = top + index / 2 * (tile + h * 0.035f);
         Gui.DrawTexture(new Rect(x, y, tile, tile), _icons[index]);
-        Gui.Label(new Rect(x + tile * 1.25f, y, column - tile * 1.5f, tile), Modes[index].Words, _mode);
+        Gui.Label(new Rect(x + tile * 1.3f, y, panel.Width * 0.42f - tile * 1.5f, tile), Modes[index].Words, _mode);
     }
 
     private static int Size(float width, float fraction) => (int)MathF.Round(width * fraction);

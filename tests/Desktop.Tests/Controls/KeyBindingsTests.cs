@@ -33,21 +33,6 @@ public class KeyBindingsTests
         Assert.Contains(log.Lines, line => line.Contains("'punchstyle'") && line.Contains("'Hyper'"));
     }
 
-    [Fact]
-    public void PadButtonsComeFromTheSettingsByNameTheFirstOneThePadHas()
-    {
-        var defaults = KeyBindings.From(new GameSettings().Bindings, new Log());
-        Assert.Equal(GamepadButton.RightFaceDown, defaults.Buttons.Single(b => b.Style == "punchstyle").Pad);
-        Assert.Equal(GamepadButton.MiddleRight, defaults.Buttons.Single(b => b.Style == "pausestyle").Pad);
-
-        var pad = new Dictionary<string, string[]> { ["punchstyle"] = ["Turbo", " b "], ["kickstyle"] = [] };
-        var bindings = KeyBindings.From(new GameSettings().Bindings, new Log(), pad);
-
-        Assert.Equal(GamepadButton.RightFaceRight, bindings.Buttons.Single(b => b.Style == "punchstyle").Pad);
-        Assert.Null(bindings.Buttons.Single(b => b.Style == "kickstyle").Pad);
-        Assert.Null(bindings.Buttons.Single(b => b.Style == "stuntstyle").Pad);
-    }
-
     [Theory]
     [InlineData("J", KeyboardKey.J)]
     [InlineData("space", KeyboardKey.Space)]

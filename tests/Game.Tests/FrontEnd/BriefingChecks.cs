@@ -1,3 +1,4 @@
+using MotoBrawl.Game.Assets;
 using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.TestSupport;
 
@@ -8,7 +9,7 @@ internal static class BriefingChecks
 {
     /// <summary>
     /// The mission's number, name and every target are written in the font on the card, each fitting its line,
-    /// and the card ends above the loading caption under it.
+    /// and the card ends above the loading caption under it; caption and bar are centred, the caption over the bar.
     /// </summary>
     public static void ShowsBriefing(this Harness harness, int mission, string loadingCaption)
     {
@@ -21,6 +22,11 @@ internal static class BriefingChecks
             Assert.True(text.Rect.X >= card.X && text.Rect.XMax <= card.XMax && text.Rect.YMax <= card.YMax, $"'{line}' is off the card");
             Assert.True(Hud.TextFit.WidestWidth(line, text.FontSize) <= text.Rect.Width, $"'{line}' does not fit its line");
         }
-        Assert.True(card.YMax <= drawn.Single(c => c.TextString == loadingCaption).Rect.Y, "the card runs into the loading caption");
+        var caption = drawn.Single(c => c.TextString == loadingCaption).Rect;
+        Assert.True(card.YMax <= caption.Y, "the card runs into the loading caption");
+        var bar = drawn.Single(c => c.Texture?.Name == MenuArt.BarEmptyName).Rect;
+        Assert.Equal(harness.Context.Screen.Width / 2f, bar.Center.X, 1f);
+        Assert.Equal(bar.Center.X, caption.Center.X, 1f);
+        Assert.True(caption.YMax <= bar.Y, "the loading caption is not above its bar");
     }
 }

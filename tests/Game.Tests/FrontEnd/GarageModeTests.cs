@@ -33,6 +33,26 @@ public class GarageModeTests
         foreach (var style in levels.Split(' ')) Assert.True(h.ButtonDrawn(style), style);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public void TheMissionTilesStandInTwoRowsOfThreeCentredOnTheScreen(int width, int height)
+    {
+        var h = GameHarness.Create(width: width, height: height);
+        ProgressFlags(missions: true, levelsCleared: 2);
+        Garage(h).ToModes().PressButton("knockout").Step();
+        string[] styles = ["level1", "level2", "level3", "level4lock", "level5lock", "level6lock"];
+        var tiles = styles.Select(h.ButtonRect).ToArray();
+        for (int row = 0; row < 2; row++)
+        {
+            var (left, middle, right) = (tiles[row * 3], tiles[row * 3 + 1], tiles[row * 3 + 2]);
+            Assert.Equal(width / 2f, middle.Center.X, 1f);
+            Assert.Equal(middle.X - left.XMax, right.X - middle.XMax, 1f);
+            Assert.Equal(left.Y, right.Y);
+        }
+    }
+
     [Fact]
     public void LockedMissionsOnlyLogAndAFlagMustReadExactlyTrue()
     {

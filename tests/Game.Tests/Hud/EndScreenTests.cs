@@ -178,7 +178,7 @@ public class EndScreenTests
         harness.PressButton("nextstyle");
         Assert.Equal((1, 0), (StoredKeys.Mission.Read(), StoredKeys.Levels.Read()));
         harness.ShowsBriefing(1, "LOADING THE ROAD");
-        Assert.True(harness.Drew("progress_full"));
+        Assert.True(harness.Drew(MenuArt.BarEmptyName));
         Assert.False(harness.ButtonDrawn("nextstyle"));
         Assert.DoesNotContain(harness.Texts(), text => text.StartsWith(" :  ", StringComparison.Ordinal));
 

@@ -31,4 +31,28 @@ public class TrafficLookTests
         Assert.True(contrast > 300, $"at {distance:F0} m the tail lamps differ from the haze by only {contrast}");
         Assert.True(seen.R > seen.G + 120, "the tail lamps do not read red");
     }
+
+    [Fact]
+    public void Every_car_that_has_just_appeared_down_the_lane_is_drawn_wide_enough_to_read_at_720_lines()
+    {
+        var h = GameHarness.Race(RaceNames.EndlessMode).StartRun();
+        var manager = GameObject.Find("TrafficManager")!.GetComponent<TrafficManager>()!;
+        Assert.True(h.StepUntil(() => manager.car != null, 12f), "no traffic appeared");
+        var spawned = manager.car!.Transform.Position;
+        var camera = Camera.Main!;
+        float tanHalf = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        foreach (var template in manager.bike.Where(t => t.Transform.Find(CarModels.LampsChild) != null))
+        {
+            var car = Behaviour.Instantiate(template, spawned, Quaternion.Identity);
+            var lamps = car.Transform.Find(CarModels.LampsChild)!;
+            var body = lamps.Parent!.GameObject.GetComponent<MeshRenderer>()!;
+            float depth = Vector3.Dot(body.Transform.Position - camera.Transform.Position, camera.Transform.Forward);
+            float width = (body.Mesh!.BoundsMax.X - body.Mesh.BoundsMin.X) * MeshRenderer.Growth(body.GrownBeyond, depth);
+            float pixels = width / (2f * depth * tanHalf) * 720f;
+            Assert.True(pixels >= 16f, $"{template.Name} is {pixels:F1} px wide {depth:F0} m off");
+            // Its lamps grow with it, so they stay on its tail.
+            Assert.Equal(body.GrownBeyond, lamps.GameObject.GetComponent<MeshRenderer>()!.GrownBeyond);
+            Assert.Equal(body.Transform.Position, lamps.Position);
+        }
+    }
 }

@@ -1,0 +1,20 @@
+using MotoBrawl.Engine.Core;
+
+namespace MotoBrawl.Engine.Tests.Core;
+
+public class MeshRendererTests
+{
+    [Theory]
+    // Four times as far as it grows from: drawn twice as large, so it looks half as far off as it is.
+    [InlineData(30f, 120f, 2f)]
+    [InlineData(30f, 270f, 3f)]
+    // Up to the distance, and for a mesh that never grows, its own size; behind the camera too.
+    [InlineData(30f, 30f, 1f)]
+    [InlineData(30f, 12f, 1f)]
+    [InlineData(0f, 500f, 1f)]
+    [InlineData(30f, -40f, 1f)]
+    public void A_mesh_far_off_grows_by_the_square_root_of_how_many_times_farther_it_is(float beyond, float depth, float growth)
+    {
+        Assert.Equal(growth, MeshRenderer.Growth(beyond, depth), 4);
+    }
+}
