@@ -34,6 +34,7 @@ public sealed class SettingsFileTests : IDisposable
         AssertDefaults(settings);
         Assert.Equal(1280, settings.WindowWidth);
         Assert.True(settings.AdvertsEnabled);
+        Assert.True(settings.GhostsEnabled);
         Assert.Equal("", settings.RegistrationEndpoint);
         Assert.Equal(["Left", "A"], settings.Bindings["tiltleft"]);
         Assert.Equal(["Space"], settings.Bindings["skipstyle"]);
@@ -49,6 +50,7 @@ public sealed class SettingsFileTests : IDisposable
               "WindowHeight": 1080,
               "Fullscreen": true,
               "AdvertsEnabled": false,
+              "GhostsEnabled": false,
               "RegistrationEndpoint": "https://example.com/ws/",
               "RegistrationAppId": 2044,
               "Bindings": { "punchstyle": ["Q", "E"], "firestyle": "G", "boostyle": [] },
@@ -62,6 +64,7 @@ public sealed class SettingsFileTests : IDisposable
             WindowHeight = 1080,
             Fullscreen = true,
             AdvertsEnabled = false,
+            GhostsEnabled = false,
             RegistrationEndpoint = "https://example.com/ws/",
             RegistrationAppId = 2044,
             Bindings = settings.Bindings,

@@ -1,0 +1,58 @@
+using MotoBrawl.Engine.Storage;
+using MotoBrawl.Game.Autopilot;
+using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Progress;
+using MotoBrawl.Game.Race;
+using MotoBrawl.Game.Replays;
+using MotoBrawl.TestSupport;
+using Xunit.Abstractions;
+
+namespace MotoBrawl.Game.Tests.Replays;
+
+/// <summary>What a run leaves in the records when it ends, ridden by the autopilot in the real scene.</summary>
+public sealed class RunRecordsTests(ITestOutputHelper output)
+{
+    private readonly record struct Ended(int Lines, float Seconds, float Distance, int CarsPassed, int Stunts);
+
+    [Fact]
+    public void Two_time_runs_leave_the_better_one_in_the_file_and_both_in_the_totals()
+    {
+        var harness = GameHarness.Create(30);
+        var file = new MemoryStoreBackend();
+        RecordsState.Of.Book = new RecordsBook(file, harness.Context.Log);
+        RecordsState.Of.Today = static () => "2027-01-02";
+        StoredKeys.Levels.Write(1);
+        harness.Context.Input.Pilot = new AutoPlayer(PilotGoals.RideOnly);
+
+        var first = Ride(harness);
+        var second = Ride(harness);
+
+        var book = new RecordsBook(file, harness.Context.Log);
+        var best = Assert.Single(book.Bests);
+        var better = second.Lines > first.Lines || (second.Lines == first.Lines && second.Seconds < first.Seconds) ? second : first;
+        output.WriteLine($"first {first}, second {second}, kept {best.Lines} lines in {best.Seconds} s");
+        Assert.Equal(new RunKey(RunKind.TimeRun, RiderTuning.Cruiser.Bike, RaceNames.EndlessMode, 0), best.Key);
+        Assert.Equal(better.Lines, best.Lines);
+        Assert.Equal(better.Seconds, best.Seconds, 0.001f);
+        Assert.Equal("2027-01-02", best.Date);
+        Assert.Equal(best.Lines, best.Splits.Count);
+        Assert.True(best.Path!.Samples.Count > 100);
+        Assert.Equal(first.CarsPassed + second.CarsPassed, book.Totals.CarsPassed);
+        Assert.Equal(first.Stunts + second.Stunts, book.Totals.Stunts);
+        Assert.Equal(first.Distance + second.Distance, book.Totals.Distance, (first.Distance + second.Distance) * 0.02);
+    }
+
+    private static Ended Ride(Harness harness)
+    {
+        harness.Load(RaceNames.EndlessMode).Step();
+        var recorder = GameObjectRecords();
+        float startZ = recorder.Model!.Position.Z;
+        Assert.True(harness.StepUntil(() => recorder.Ended, 600f), "the run never ended");
+        var family = SceneRider.Family!;
+        // The road runs straight along z: what the rider rode is about how far it went down it.
+        return new Ended(recorder.Splits.Count, recorder.Splits.Count > 0 ? recorder.Splits[^1] : recorder.Clock, recorder.Model.Position.Z - startZ,
+            hideit.carCount, family.stuntCount);
+    }
+
+    private static RunRecorder GameObjectRecords() => Engine.Core.GameObject.Find("RunRecords")!.GetComponent<RunRecorder>()!;
+}
