@@ -11,7 +11,9 @@ public static class GhostModel
 {
     public const string Name = "Ghost";
     /// <summary>How much of the rider shows through: enough to read the pose, never mistaken for a rival.</summary>
-    private const float Opacity = 0.4f;
+    private const float Opacity = 0.45f;
+    /// <summary>A pale blue wash over the paint and outfit, so the ghost reads as one even where it overlaps the rider.</summary>
+    private static readonly Color Tint = Color.FromHex("#A8DCFF");
 
     public static GameObject Build(Transform model, Engine.Animation.Animation? poses)
     {
@@ -43,7 +45,7 @@ public static class GhostModel
     {
         var material = look.Material.Copy();
         material.Transparent = true;
-        material.Color = material.Color.WithAlpha(Opacity * material.Color.A / 255f);
+        material.Color = Color.Lerp(material.Color, Tint, 0.5f).WithAlpha(Opacity * material.Color.A / 255f);
         var renderer = copy.AddComponent<MeshRenderer>();
         renderer.Mesh = look.Mesh;
         renderer.Material = material;
