@@ -40,7 +40,7 @@ picture() {
   local name=$1 frames=$2 scene=$3 ints=$4
   shift 4
   xvfb-run -a -s "-screen 0 ${size}x24" dotnet run -c Release --no-build --project src/Desktop -- --scene "$scene" \
-    --width "${size%x*}" --height "${size#*x}" --frames "$frames" --fixed-fps 60 --mute --data-dir "$(data "$ints")" \
+    --width "${size%x*}" --height "${size#*x}" --frames "$frames" --fixed-fps 60 --mute --data-dir "${DATA:-$(data "$ints")}" \
     --screenshot "$out/$size/$name.png" "$@" >/dev/null 2>&1 || echo "  $size/$name: the program exited $?"
 }
 
@@ -62,7 +62,20 @@ frames() {
   frame knocked-out 420 scene '"KnockOutLevel": 2' --show-screen GameOver
   frame race-won 420 sceneNewEnv '"KnockOutLevel": 3' --show-screen LevelComplete
   frame cup-won 420 heavyBikeEnvoirment '"KnockOutLevel": 5' --show-screen LevelComplete
+  records
   wait
+}
+
+# The records screen, over records the autopilot rides headless first: a time run, two missions, a lap race.
+records() {
+  wanted records || return 0
+  local dir
+  dir=$(data '')
+  for run in "--scene endlessMode --levels 1 --frames 16000" "--scene scene --frames 2400"; do
+    # shellcheck disable=SC2086
+    dotnet run -c Release --no-build --project src/Desktop -- --headless --autoplay --fixed-fps 30 $run --data-dir "$dir" >/dev/null 2>&1
+  done
+  DATA=$dir picture records 40 records ''
 }
 
 wanted() { [ -z "${ONLY:-}" ] || [[ " $ONLY " == *" $1 "* ]]; }

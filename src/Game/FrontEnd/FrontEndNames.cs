@@ -7,4 +7,5 @@ public static class FrontEndNames
     public const string Splash = "splash";
     public const string MainMenu = "mainMenu3";
     public const string Garage = "bikeSelectLevel 2";
+    public const string Records = "records";
 }

@@ -9,7 +9,7 @@ namespace MotoBrawl.Game.FrontEnd;
 
 /// <summary>
 /// The main menu over the dusk highway: play (to the garage, with a loading bar), help, share and rate as
-/// pills down the left; the sound switch, the studio's other games and quit as round buttons in the bottom
+/// pills down the left, the knockout cup and the records beside them; the sound switch, the studio's other games and quit as round buttons in the bottom
 /// strip. The back key asks before quitting. The music plays unless "SoundOff" is set.
 /// </summary>
 public sealed class MainMenuScript : Behaviour
@@ -23,7 +23,7 @@ public sealed class MainMenuScript : Behaviour
     public GuiStyle sound = new("sound"), share = new("share"), quit = new("quit"), YesBtn = new("YesBtn"), NoBtn = new("NoBtn");
     public GuiStyle heading = new("menuheading"), caption = new("menucaption"), hint = new("menuhint"), logo = new("menulogo");
     public GuiStyle helpAction = new("menuhelpaction");
-    public GuiStyle cup = new("cup");
+    public GuiStyle cup = new("cup"), records = new("records");
     /// <summary>A course of the cup's question: a plain pill, so the words have its whole width.</summary>
     public GuiStyle cupCourse = new("cupcourse");
     public GameObject BgMusic = null!;
@@ -106,7 +106,7 @@ public sealed class MainMenuScript : Behaviour
 
     private static int ButtonCount(MenuPage page) => page switch
     {
-        MenuPage.Main => MenuLayout.PillCount + MenuLayout.RoundCount + 1,
+        MenuPage.Main => MenuLayout.PillCount + MenuLayout.RoundCount + 2,
         MenuPage.Cup => KnockoutCup.Courses.Count + 1,
         MenuPage.Quit => 2,
         _ => 0,
@@ -118,7 +118,7 @@ public sealed class MainMenuScript : Behaviour
         _layoutHeight = Screen.Height;
         _layout = MenuLayout.For(_layoutWidth, _layoutHeight);
         float w = _layoutWidth;
-        foreach (var style in (GuiStyle[])[play, help, share, rateUs, YesBtn, NoBtn]) TextSize.Fit(style, w, 0.019f);
+        foreach (var style in (GuiStyle[])[play, help, share, rateUs, records, YesBtn, NoBtn]) TextSize.Fit(style, w, 0.019f);
         // The cup's words are the longest on a pill.
         TextSize.Fit(cup, w, 0.0145f);
         TextSize.Fit(cupCourse, w, 0.016f);
@@ -141,6 +141,13 @@ public sealed class MainMenuScript : Behaviour
         if (focus.Button(_layout.Round(2), null, quit, FocusShape.Round)) QuitMenu = true;
         // Last in the focus order, so the buttons above keep their places.
         if (focus.Button(_layout.CupPill, "KNOCKOUT CUP", cup)) OpenCup();
+        if (focus.Button(_layout.RecordsPill, "RECORDS", records)) OpenRecords();
+    }
+
+    private void OpenRecords()
+    {
+        Click();
+        SceneManager.LoadScene(FrontEndNames.Records);
     }
 
     private void OpenCup()

@@ -17,6 +17,9 @@ public sealed class RecordsState
         set => _book = value;
     }
 
+    /// <summary>The best the records screen asked to watch; the scene it loads replays it instead of racing.</summary>
+    public BestRun? Watching { get; set; }
+
     /// <summary>Today as "yyyy-MM-dd", from the host's calendar; empty when it has none.</summary>
     public Func<string> Today { get; set; } = static () => "";
 

@@ -18,7 +18,6 @@ public sealed class GhostRider : Behaviour
 
     [NotCloned] private readonly GapReadout _gap = new();
     [NotCloned] private BestRun? _best;
-    [NotCloned] private Engine.Animation.Animation? _pose;
     [NotCloned] private int _splitsShown;
     [NotCloned] private bool _finishShown;
 
@@ -29,12 +28,12 @@ public sealed class GhostRider : Behaviour
 
     protected override void Start()
     {
-        if (!GameContext.Current.Settings.GhostsEnabled || recorder.Key is not { } key) return;
+        // A best being watched is the scene's only rider.
+        if (!GameContext.Current.Settings.GhostsEnabled || RecordsState.Of.Watching != null || recorder.Key is not { } key) return;
         _best = RecordsState.Of.Book.Best(key);
         if (_best?.Path is not { Samples.Count: > 0 } || recorder.Model == null) return;
         Ghost = GhostModel.Build(recorder.Model, recorder.RiderAnimation);
         GameContext.Current.Log.Write(string.Create(CultureInfo.InvariantCulture, $"Records: racing the ghost of the best {key.Id} ({_best.Seconds:0.00} s)"));
-        _pose = Ghost.GetComponent<Engine.Animation.Animation>();
         Follow();
     }
 
@@ -61,11 +60,7 @@ public sealed class GhostRider : Behaviour
         bool riding = recorder.Clock <= path.Length;
         if (Ghost.ActiveSelf != riding) Ghost.SetActive(riding);
         if (!riding) return;
-        var pose = path.At(recorder.Clock);
-        Ghost.Transform.SetPositionAndRotation(pose.Position, pose.Rotation);
-        string clip = path.Clips[pose.Clip];
-        if (_pose == null || clip.Length == 0 || !_pose.Play(clip)) return;
-        _pose[clip]!.Time = pose.ClipTime;
+        GhostModel.Pose(Ghost, path, recorder.Clock);
     }
 
     private void ReadGaps()

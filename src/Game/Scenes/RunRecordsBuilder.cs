@@ -3,7 +3,7 @@ using MotoBrawl.Game.Replays;
 
 namespace MotoBrawl.Game.Scenes;
 
-/// <summary>What every race scene carries for the records: the run's recorder and the ghost of the best run.</summary>
+/// <summary>What every race scene carries for the records: the run's recorder, the ghost of the best run and the viewer of a best.</summary>
 public static class RunRecordsBuilder
 {
     public static void Build(SceneKit kit)
@@ -13,5 +13,15 @@ public static class RunRecordsBuilder
         var ghost = records.AddComponent<GhostRider>();
         ghost.recorder = recorder;
         ghost.gapStyle = new GuiStyle("gapreadout") { FontStyle = FontStyle.Bold, Alignment = TextAnchor.MiddleCenter, Outline = true };
+        var viewer = records.AddComponent<ReplayViewer>();
+        viewer.recorder = recorder;
+        viewer.strip = kit.Texture("BgBar");
+        viewer.pause = MenuStyles.Pill(kit, "replaypause");
+        viewer.step = MenuStyles.Pill(kit, "replaystep");
+        viewer.camera = MenuStyles.Pill(kit, "replaycamera");
+        viewer.back = MenuStyles.Pill(kit, "replayback");
+        viewer.title = MenuStyles.Text(TextAnchor.MiddleLeft, outline: true);
+        viewer.clock = MenuStyles.Text(TextAnchor.MiddleRight, outline: true);
+        viewer.focus = MenuStyles.Focus(kit);
     }
 }

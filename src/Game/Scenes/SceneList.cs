@@ -16,6 +16,7 @@ public static class SceneList
         (FrontEnd.FrontEndNames.Splash, SplashScene.Build),
         (FrontEnd.FrontEndNames.MainMenu, MainMenuScene.Build),
         (FrontEnd.FrontEndNames.Garage, GarageScene.Build),
+        (FrontEnd.FrontEndNames.Records, RecordsScene.Build),
         (EndlessModeScene.Recipe.Scene, EndlessModeScene.Recipe.Build),
         (KnockoutScene.Recipe.Scene, KnockoutScene.Recipe.Build),
         (HeavyBikeScenes.Runs.Scene, HeavyBikeScenes.Runs.Build),
