@@ -16,7 +16,6 @@ public static class SceneList
         (FrontEnd.FrontEndNames.Splash, SplashScene.Build),
         (FrontEnd.FrontEndNames.MainMenu, MainMenuScene.Build),
         (FrontEnd.FrontEndNames.Garage, GarageScene.Build),
-        (FrontEnd.FrontEndNames.Records, RecordsScene.Build),
         (EndlessModeScene.Recipe.Scene, EndlessModeScene.Recipe.Build),
         (KnockoutScene.Recipe.Scene, KnockoutScene.Recipe.Build),
         (HeavyBikeScenes.Runs.Scene, HeavyBikeScenes.Runs.Build),
@@ -25,6 +24,8 @@ public static class SceneList
         (LapRaceScenes.MountainPass.Scene, LapRaceScenes.MountainPass.Build),
         (LapRaceScenes.Works.Scene, LapRaceScenes.Works.Build),
         (LapRaceScenes.Coast.Scene, LapRaceScenes.Coast.Build),
+        // After the race scenes, so theirs keep the build indices they had before the records came.
+        (FrontEnd.FrontEndNames.Records, RecordsScene.Build),
         ("testbed", TestbedScene.Build),
     ];
 
