@@ -16,6 +16,8 @@ internal static class RecordsDocument
     public const int MaxBytes = 32 << 20;
     private const int MaxName = 64, MaxLevel = 99, MaxLines = 1000, MaxSplits = 100;
     private const float MaxSeconds = 1e6f;
+    /// <summary>The base64 of the largest input a run keeps.</summary>
+    private const int MaxInputs = (BestRun.MaxInputBytes + 2) / 3 * 4;
 
     private static readonly string[] TotalNames = ["distance", "carsPassed", "carsShot", "rivalsDown", "stunts", "racesWon", "cupsWon"];
 
@@ -98,6 +100,7 @@ internal static class RecordsDocument
             w.WriteEndArray();
             w.WriteString("path", path.Encode());
         }
+        if (best.Inputs != null) w.WriteString("inputs", best.Inputs);
         w.WriteEndObject();
     }
 
@@ -144,7 +147,16 @@ internal static class RecordsDocument
         {
             Splits = Splits(e),
             Path = e.TryGetProperty("path", out var path) ? GhostPath.Decode(TextOf(path, "path"), Clips(e)) : null,
+            Inputs = e.TryGetProperty("inputs", out var inputs) ? Inputs(TextOf(inputs, "inputs")) : null,
         };
+    }
+
+    /// <summary>A run's input is kept as it was written; only its form and size are checked.</summary>
+    private static string Inputs(string base64)
+    {
+        if (base64.Length > MaxInputs || !Convert.TryFromBase64String(base64, new byte[base64.Length], out _))
+            throw new FormatException("the inputs are not a short base64 text");
+        return base64;
     }
 
     private static float[] Splits(JsonElement e)
@@ -172,7 +184,7 @@ internal static class RecordsDocument
     {
         string? text = value.ValueKind == JsonValueKind.String ? value.GetString() : null;
         if (text == null || (!allowEmpty && text.Length == 0)) throw new FormatException($"'{name}' is not a text");
-        if (name != "path" && text.Length > MaxName) throw new FormatException($"'{name}' is too long");
+        if (name is not ("path" or "inputs") && text.Length > MaxName) throw new FormatException($"'{name}' is too long");
         return text;
     }
 

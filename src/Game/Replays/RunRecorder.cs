@@ -8,7 +8,8 @@ namespace MotoBrawl.Game.Replays;
 
 /// <summary>
 /// Keeps the player's run for the records: its clock (scaled seconds since the start, stopped while the race
-/// is not being ridden), when each line was passed, the distance ridden and the path of the rider's model.
+/// is not being ridden), when each line was passed, the distance ridden, the path of the rider's model and
+/// the input of every frame from the scene's start.
 /// When the run ends the book gets its tally and, if it beats the best, the run itself. It only reads the race.
 /// </summary>
 public sealed class RunRecorder : Behaviour
@@ -18,6 +19,7 @@ public sealed class RunRecorder : Behaviour
 
     [NotCloned] private readonly List<float> _splits = new();
     [NotCloned] private readonly GhostPath _path = new();
+    [NotCloned] private RunInputs? _inputs;
     [NotCloned] private GameObject? _rider;
     [NotCloned] private Transform? _model;
     [NotCloned] private Engine.Animation.Animation? _animation;
@@ -51,11 +53,17 @@ public sealed class RunRecorder : Behaviour
         _model = _rider?.Transform.Find("model");
         _animation = _rider?.GetComponent<Engine.Animation.Animation>();
         if (_model != null) _last = _model.Position;
+        if (Key is { } key) _inputs = new RunInputs(GameContext.Current, key.Course);
     }
+
+    /// <summary>A run left before its end keeps nothing.</summary>
+    protected override void OnDestroy() => _inputs?.Dispose();
 
     protected override void LateUpdate()
     {
-        if (Ended || _rider == null || _model == null || !RaceRun.Started(_rider)) return;
+        if (Ended) return;
+        _inputs?.Capture(GameContext.Current, Time.UnscaledDeltaTime);
+        if (_rider == null || _model == null || !RaceRun.Started(_rider)) return;
         string mode = RaceRun.Mode(_rider);
         if (mode == RaceNames.Idle) Ride();
         if (mode == RaceNames.LevelComplete || mode == RaceNames.GameOverMode) End(mode == RaceNames.LevelComplete);
@@ -77,9 +85,10 @@ public sealed class RunRecorder : Behaviour
     private GhostSample Sample()
     {
         Engine.Animation.AnimationState? playing = null;
-        foreach (var state in _animation?.States ?? [])
+        var states = _animation?.States ?? [];
+        for (int i = 0; i < states.Count; i++)
         {
-            if (state.Enabled && (playing == null || state.Weight > playing.Weight)) playing = state;
+            if (states[i].Enabled && (playing == null || states[i].Weight > playing.Weight)) playing = states[i];
         }
         int clip = playing == null ? 0 : Math.Max(0, _path.ClipIndex(playing.Name));
         if (_path.Clips.Count == 0) _path.Clips.Add("");
@@ -91,7 +100,7 @@ public sealed class RunRecorder : Behaviour
         Ended = true;
         Cleared = cleared;
         _path.Add(Sample());
-        var run = Run(cleared);
+        var run = Run(cleared, _inputs?.Finish());
         NewBest = RecordsState.Of.Book.Finish(RaceRun.Tally(_distance, cleared), run);
         if (run != null)
             GameContext.Current.Log.Write(string.Create(CultureInfo.InvariantCulture,
@@ -99,10 +108,10 @@ public sealed class RunRecorder : Behaviour
     }
 
     /// <summary>The run as a best, or null when it competes for none (the endless run, a lost race or mission).</summary>
-    private BestRun? Run(bool cleared)
+    private BestRun? Run(bool cleared, string? inputs)
     {
         if (Key is not { } key || (key.Kind != RunKind.TimeRun && !cleared)) return null;
         float seconds = key.Kind == RunKind.TimeRun && _splits.Count > 0 ? _splits[^1] : Clock;
-        return new BestRun(key, _splits.Count, seconds, RecordsState.Of.Today()) { Splits = _splits.ToArray(), Path = _path };
+        return new BestRun(key, _splits.Count, seconds, RecordsState.Of.Today()) { Splits = _splits.ToArray(), Path = _path, Inputs = inputs };
     }
 }

@@ -28,7 +28,7 @@ public sealed class RecordsBookTests
     public void A_best_with_its_path_and_the_totals_read_back_whole()
     {
         var path = Path(50);
-        var run = new BestRun(TimeRun, 3, 95.25f, "2027-01-02") { Splits = [30.5f, 61f, 95.25f], Path = path };
+        var run = new BestRun(TimeRun, 3, 95.25f, "2027-01-02") { Splits = [30.5f, 61f, 95.25f], Path = path, Inputs = "c29tZSBpbnB1dA==" };
         Open().Finish(new RunTally(1234.5f, 40, 3, 2, 5, false, false), run);
         Open().Finish(new RunTally(100f, 1, 0, 0, 0, true, true), null);
 
@@ -38,6 +38,7 @@ public sealed class RecordsBookTests
         var best = book.Best(TimeRun)!;
         Assert.Equal((3, 95.25f, "2027-01-02"), (best.Lines, best.Seconds, best.Date));
         Assert.Equal([30.5f, 61f, 95.25f], best.Splits);
+        Assert.Equal("c29tZSBpbnB1dA==", best.Inputs);
         Assert.Equal(path.Clips, best.Path!.Clips);
         Assert.Equal(path.Samples.Count, best.Path.Samples.Count);
         for (int i = 0; i < path.Samples.Count; i++)
@@ -103,14 +104,15 @@ public sealed class RecordsBookTests
                 "{\"kind\": \"Mission\", \"bike\": \"cruiser\", \"course\": \"knockout\", \"level\": 2, \"lines\": 0, \"seconds\": \"fast\"}",
                 "{\"kind\": \"Sprint\", \"bike\": \"cruiser\", \"course\": \"knockout\", \"level\": 1, \"lines\": 0, \"seconds\": 3}",
                 "{\"kind\": \"LapRace\", \"bike\": \"cruiser\", \"course\": \"scene\", \"level\": 1, \"lines\": 0, \"seconds\": 40, \"clips\": [\"race\"], \"path\": \"AAAA\"}",
-                "{\"kind\": \"Mission\", \"bike\": \"cruiser\", \"course\": \"knockout\", \"level\": 3, \"lines\": 0, \"seconds\": 30, \"date\": \"yesterday\"}"),
+                "{\"kind\": \"Mission\", \"bike\": \"cruiser\", \"course\": \"knockout\", \"level\": 3, \"lines\": 0, \"seconds\": 30, \"date\": \"yesterday\"}",
+                "{\"kind\": \"Mission\", \"bike\": \"cruiser\", \"course\": \"knockout\", \"level\": 4, \"lines\": 0, \"seconds\": 30, \"inputs\": \"not base64!\"}"),
                 StringComparison.Ordinal);
         _file.Contents = Encoding.UTF8.GetBytes(damaged);
 
         var book = Open();
 
         Assert.False(book.Loss!.Everything);
-        foreach (string fault in (string[])["carsShot", "best 2: a time is not", "best 3: 'Sprint'", "best 4: the path", "best 5: 'yesterday'"])
+        foreach (string fault in (string[])["carsShot", "best 2: a time is not", "best 3: 'Sprint'", "best 4: the path", "best 5: 'yesterday'", "and 1 more"])
             Assert.Contains(fault, book.Loss.Message);
         Assert.Equal(damaged, Encoding.UTF8.GetString(_file.Copy!));
         Assert.Equal(TimeRun, Assert.Single(book.Bests).Key);

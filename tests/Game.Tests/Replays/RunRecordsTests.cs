@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using MotoBrawl.Engine.Storage;
 using MotoBrawl.Game.Autopilot;
 using MotoBrawl.Game.FrontEnd;
@@ -12,7 +13,7 @@ namespace MotoBrawl.Game.Tests.Replays;
 /// <summary>What a run leaves in the records when it ends, ridden by the autopilot in the real scene.</summary>
 public sealed class RunRecordsTests(ITestOutputHelper output)
 {
-    private readonly record struct Ended(int Lines, float Seconds, float Distance, int CarsPassed, int Stunts);
+    private readonly record struct Ended(int Lines, float Seconds, float Distance, int CarsPassed, int Stunts, int Frames);
 
     [Fact]
     public void Two_time_runs_leave_the_better_one_in_the_file_and_both_in_the_totals()
@@ -37,6 +38,12 @@ public sealed class RunRecordsTests(ITestOutputHelper output)
         Assert.Equal("2027-01-02", best.Date);
         Assert.Equal(best.Lines, best.Splits.Count);
         Assert.True(best.Path!.Samples.Count > 100);
+        // The input is a recording of every frame the kept run's scene ran, up to its end.
+        using var inputs = new StreamReader(new DeflateStream(new MemoryStream(Convert.FromBase64String(best.Inputs!)), CompressionMode.Decompress));
+        var recording = ReplayReader.Read(inputs, out string problem);
+        Assert.True(recording != null, problem);
+        Assert.Equal(RaceNames.EndlessMode, recording.Header.Scene);
+        Assert.Equal(better.Frames, recording.Frames.Count);
         Assert.Equal(first.CarsPassed + second.CarsPassed, book.Totals.CarsPassed);
         Assert.Equal(first.Stunts + second.Stunts, book.Totals.Stunts);
         Assert.Equal(first.Distance + second.Distance, book.Totals.Distance, (first.Distance + second.Distance) * 0.02);
@@ -45,13 +52,14 @@ public sealed class RunRecordsTests(ITestOutputHelper output)
     private static Ended Ride(Harness harness)
     {
         harness.Load(RaceNames.EndlessMode).Step();
+        int first = harness.FramesStepped;
         var recorder = GameObjectRecords();
         float startZ = recorder.Model!.Position.Z;
         Assert.True(harness.StepUntil(() => recorder.Ended, 600f), "the run never ended");
         var family = SceneRider.Family!;
         // The road runs straight along z: what the rider rode is about how far it went down it.
         return new Ended(recorder.Splits.Count, recorder.Splits.Count > 0 ? recorder.Splits[^1] : recorder.Clock, recorder.Model.Position.Z - startZ,
-            hideit.carCount, family.stuntCount);
+            hideit.carCount, family.stuntCount, harness.FramesStepped - first + 1);
     }
 
     private static RunRecorder GameObjectRecords() => Engine.Core.GameObject.Find("RunRecords")!.GetComponent<RunRecorder>()!;
