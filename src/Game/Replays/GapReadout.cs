@@ -18,7 +18,8 @@ public sealed class GapReadout
     public void Show(float gap, float now)
     {
         Text = Format(gap);
-        Colour = gap < 0f ? Ahead : Behind;
+        float tenths = Tenths(gap);
+        Colour = tenths < 0f ? Ahead : tenths > 0f ? Behind : Color.White;
         _shownAt = now;
     }
 
@@ -27,8 +28,10 @@ public sealed class GapReadout
     /// <summary>Tenths of a second with a true minus when ahead; a gap that rounds to nothing has no sign.</summary>
     public static string Format(float gap)
     {
-        float tenths = MathF.Round(gap * 10f) / 10f;
+        float tenths = Tenths(gap);
         string size = MathF.Abs(tenths).ToString("0.0", CultureInfo.InvariantCulture);
         return tenths < 0f ? $"\u2212{size} s" : tenths > 0f ? $"+{size} s" : $"{size} s";
     }
+
+    private static float Tenths(float gap) => MathF.Round(gap * 10f) / 10f;
 }

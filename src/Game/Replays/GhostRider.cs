@@ -16,6 +16,15 @@ public sealed class GhostRider : Behaviour
     public RunRecorder recorder = null!;
     public GuiStyle gapStyle = null!;
 
+    /// <summary>
+    /// Where the gap may go, as fractions of the screen, first choice first: under the race's top tiles, then
+    /// the corners and edges that pause and end screens leave free.
+    /// </summary>
+    private static readonly (float X, float Y, float W, float H)[] Spots =
+    [
+        (0.35f, 0.17f, 0.3f, 0.09f), (0.7f, 0.01f, 0.27f, 0.07f), (0.35f, 0.82f, 0.3f, 0.08f), (0.02f, 0.01f, 0.27f, 0.07f),
+    ];
+
     [NotCloned] private readonly GapReadout _gap = new();
     [NotCloned] private BestRun? _best;
     [NotCloned] private int _splitsShown;
@@ -48,9 +57,35 @@ public sealed class GhostRider : Behaviour
     {
         if (!_gap.Visible(Time.Seconds)) return;
         float W = Screen.Width, H = Screen.Height;
-        gapStyle.FontSize = Mathf.RoundToInt(0.045f * W);
+        var where = FreeSpot(W, H);
+        gapStyle.FontSize = Mathf.RoundToInt(MathF.Min(0.045f * W, 0.8f * where.Height));
         gapStyle.Normal.TextColor = _gap.Colour;
-        Gui.Label(new Rect(0.35f * W, 0.17f * H, 0.3f * W, 0.09f * H), _gap.Text, gapStyle);
+        Gui.Label(where, _gap.Text, gapStyle);
+    }
+
+    /// <summary>The first spot that nothing drawn before it this pass covers (a full-screen cover aside).</summary>
+    private Rect FreeSpot(float W, float H)
+    {
+        var drawn = GameContext.Current.Gui.DrawList;
+        foreach (var (x, y, w, h) in Spots)
+        {
+            var spot = new Rect(x * W, y * H, w * W, h * H);
+            bool free = true;
+            for (int i = 0; i < drawn.Count && free; i++)
+            {
+                var r = drawn[i].Rect;
+                bool cover = r.Width * r.Height > 0.8f * W * H;
+                free = cover || ReferenceEquals(drawn[i].Style, gapStyle) || !Overlap(r, spot);
+            }
+            if (free) return spot;
+        }
+        return new Rect(Spots[0].X * W, Spots[0].Y * H, Spots[0].W * W, Spots[0].H * H);
+    }
+
+    private static bool Overlap(Rect a, Rect b)
+    {
+        var both = Rect.Intersect(a, b);
+        return both.Width > 0f && both.Height > 0f;
     }
 
     private void Follow()

@@ -53,6 +53,7 @@ public sealed partial class GhostTests(ITestOutputHelper output)
         float worst = 0f;
         int followed = 0, gaps = 0;
         bool gapShown = false, gapDrawn = false;
+        var covered = new List<string>();
         harness.StepUntil(() =>
         {
             // Each sample was taken on a frame of the first run, so the trace holds the rider's place at its time.
@@ -67,7 +68,12 @@ public sealed partial class GhostTests(ITestOutputHelper output)
             if (ghost.Gap.Visible(Time.Seconds) && !gapShown) gaps++;
             gapShown = ghost.Gap.Visible(Time.Seconds);
             if (gapShown) Assert.Matches(GapText(), ghost.Gap.Text);
-            gapDrawn |= harness.DrawList.Any(d => d.Text == ghost.Gap.Text);
+            if (gapShown && harness.DrawList.FirstOrDefault(d => ReferenceEquals(d.Style, ghost.gapStyle)) is { Style: not null } gap)
+            {
+                gapDrawn = true;
+                covered.AddRange(harness.DrawList.Where(d => !ReferenceEquals(d.Style, ghost.gapStyle) && Covers(d.Rect, gap.Rect))
+                    .Select(d => $"{RaceRun.Mode(RaceRun.Rider()!)}: {d.Texture?.Name ?? d.TextString}"));
+            }
             return ghost.recorder.Ended;
         }, RunLimit);
         harness.Step();
@@ -78,6 +84,7 @@ public sealed partial class GhostTests(ITestOutputHelper output)
         Assert.True(gaps >= (levels == 1 ? ghost.recorder.Splits.Count : ghost.recorder.Cleared ? 1 : 0));
         Assert.True(gaps > 0, "no gap was read out");
         Assert.True(gapDrawn, "the gap was never drawn");
+        Assert.True(covered.Count == 0, $"the gap was drawn over {string.Join(", ", covered.Distinct())}");
     }
 
     [Fact]
@@ -141,6 +148,13 @@ public sealed partial class GhostTests(ITestOutputHelper output)
         else if (level > 0) StoredKeys.Mission.Write(level);
         harness.Context.Input.Pilot = new AutoPlayer(PilotGoals.RideOnly);
         return harness.Load(scene);
+    }
+
+    /// <summary>True when a drawn rectangle (not one covering the whole screen) lies partly over the other.</summary>
+    private static bool Covers(Engine.Gui.Rect drawn, Engine.Gui.Rect other)
+    {
+        var both = Engine.Gui.Rect.Intersect(drawn, other);
+        return drawn.Width * drawn.Height <= 0.8f * 1280 * 720 && both.Width > 0f && both.Height > 0f;
     }
 
     /// <summary>How far the point lies from the straight line between the two places.</summary>
