@@ -66,16 +66,20 @@ frames() {
   wait
 }
 
-# The records screen, over records the autopilot rides headless first: a time run, two missions, a lap race.
-records() {
-  wanted records || return 0
+# Records the autopilot rides headless, once for both sizes: a time run, the first mission and a lap race.
+records_data() {
   local dir
   dir=$(data '')
   for run in "--scene endlessMode --levels 1 --frames 16000" "--scene scene --frames 2400"; do
     # shellcheck disable=SC2086
     dotnet run -c Release --no-build --project src/Desktop -- --headless --autoplay --fixed-fps 30 $run --data-dir "$dir" >/dev/null 2>&1
   done
-  DATA=$dir picture records 40 records ''
+  echo "$dir"
+}
+
+records() {
+  wanted records || return 0
+  DATA=$records_dir picture records 40 records ''
 }
 
 wanted() { [ -z "${ONLY:-}" ] || [[ " $ONLY " == *" $1 "* ]]; }
@@ -124,6 +128,34 @@ up f
 KEYS
 )
 
+# The records from the main menu, and the lap race's best watched from them: the cameras, a pause, back.
+watch=$(keys <<'KEYS'
+wait 3
+press Up
+press Return
+wait 1.5
+press Down
+press Down
+press Return
+wait 3
+shot watch-chase
+press Right
+press Right
+press Return
+wait 1
+shot watch-side
+press Return
+wait 1
+shot watch-overhead
+press space
+wait 0.5
+shot watch-paused
+press Escape
+wait 1.5
+shot watch-back
+KEYS
+)
+
 played() { # NAME-OF-RUN SCRIPT PROGRAM-ARGS...
   wanted "$1" || return 0
   local run=$1 script=$work/$1-$size.txt shots=$work/$1-$size
@@ -134,6 +166,8 @@ played() { # NAME-OF-RUN SCRIPT PROGRAM-ARGS...
   return 0
 }
 
+records_dir=
+if wanted records || wanted watch; then records_dir=$(records_data); fi
 for size in 1280x720 1920x1080; do
   mkdir -p "$out/$size"
   echo "$size: straight from the program"
@@ -141,5 +175,6 @@ for size in 1280x720 1920x1080; do
   echo "$size: by key presses"
   played menus "$menus" --scene mainMenu3 --data-dir "$(data '' "$open_missions")"
   played gun "$gun" --scene endlessMode --levels 0 --data-dir "$(data '')"
+  played watch "$watch" --scene mainMenu3 --data-dir "$records_dir"
 done
 echo "pictures in $out/1280x720 and $out/1920x1080"
