@@ -50,6 +50,9 @@ public sealed class RecordsBook
         return best;
     }
 
+    /// <summary>A book in memory holding what this one holds now; what it is given never reaches this one's file.</summary>
+    public RecordsBook InMemoryCopy() => new(new MemoryStoreBackend { Contents = RecordsDocument.Write(Totals, Bests) }, _log);
+
     /// <summary>Writes the whole book. A failed write is logged by the backend and the records stay in memory.</summary>
     public void Save()
     {
