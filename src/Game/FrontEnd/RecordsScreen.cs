@@ -35,6 +35,9 @@ public sealed class RecordsScreen : Behaviour
     protected override void Start()
     {
         Time.TimeScale = 1f;
+        var state = RecordsState.Of;
+        foreach (string key in state.WatchedKeys) GameContext.Current.Store.EndOverride(key);
+        state.WatchedKeys.Clear();
         AudioListener.Volume = StoredKeys.Muted ? 0f : 1f;
         var book = RecordsState.Of.Book;
         _bests = book.Bests;
@@ -126,7 +129,21 @@ public sealed class RecordsScreen : Behaviour
     {
         Click();
         RecordsState.Of.Watching = best;
-        SceneManager.LoadScene(best.Key.Course);
+        var key = best.Key;
+        Lay(StoredKeys.Levels, key.Kind == RunKind.TimeRun ? 1 : 0);
+        if (key.Kind == RunKind.Mission) Lay(StoredKeys.Mission, key.Level);
+        if (key.Kind == RunKind.LapRace) Lay(StoredKeys.KnockOutLevel, key.Level);
+        SceneManager.LoadScene(key.Course);
+    }
+
+    /// <summary>
+    /// A stored choice the best's scene is laid out by (its run, mission or rung), for the visit only: the
+    /// player's own stays as saved, and comes back when the records do.
+    /// </summary>
+    private static void Lay(IntKey key, int value)
+    {
+        GameContext.Current.Store.OverrideInt(key.Name, value);
+        RecordsState.Of.WatchedKeys.Add(key.Name);
     }
 
     private void Back()

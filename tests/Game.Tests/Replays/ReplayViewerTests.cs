@@ -35,9 +35,14 @@ public sealed class ReplayViewerTests
         }, 240f), "the race never ended");
         Assert.True(raced.Cleared, "the autopilot lost the race");
         h.Context.Input.Pilot = null;
-        double ridden = RecordsState.Of.Book.Totals.Distance;
+        double distance = RecordsState.Of.Book.Totals.Distance;
 
+        // The player has moved on since: the scene is still laid out as the best was ridden, for the visit only.
+        var laidBy = RaceScenes.For(scene).LapRace ? StoredKeys.KnockOutLevel : RaceScenes.For(scene).Missions ? StoredKeys.Mission : StoredKeys.Levels;
+        int ridden = laidBy.Read();
+        laidBy.Write(ridden + 2);
         h.Load(FrontEndNames.Records).Step(2).Tap(KeyCode.Return).Step(2);
+        Assert.Equal(ridden, laidBy.Read());
         Assert.Equal(scene, SceneManager.GetActiveScene().Name);
         var viewer = Viewer();
         var player = GameObject.FindWithTag(RaceNames.PlayerTag)!;
@@ -74,7 +79,8 @@ public sealed class ReplayViewerTests
 
         h.PressButton("replayback").Step(2);
         Assert.Equal(FrontEndNames.Records, SceneManager.GetActiveScene().Name);
-        Assert.Equal(ridden, RecordsState.Of.Book.Totals.Distance);
+        Assert.Equal(distance, RecordsState.Of.Book.Totals.Distance);
+        Assert.Equal(ridden + 2, laidBy.Read());
         Assert.Equal(1f, Time.TimeScale);
     }
 
