@@ -29,8 +29,7 @@ public sealed class RecordsScreen : Behaviour
     [NotCloned] private string[] _titles = [], _details = [];
     [NotCloned] private int _page;
 
-    public int Page => _page;
-    public int Pages => Math.Max(1, (_bests.Count + RowsPerPage - 1) / RowsPerPage);
+    private int Pages => Math.Max(1, (_bests.Count + RowsPerPage - 1) / RowsPerPage);
 
     protected override void Start()
     {

@@ -7,7 +7,7 @@ namespace MotoBrawl.Game.Progress;
 
 /// <summary>
 /// records.json: {"version":1,"totals":{...},"bests":[{"kind":"TimeRun","bike":..,"course":..,"level":..,
-/// "lines":..,"seconds":..,"date":"yyyy-MM-dd","splits":[..],"clips":[..],"path":"base64"}]}.
+/// "lines":..,"seconds":..,"date":"yyyy-MM-dd","splits":[..],"clips":[..],"path":"base64","inputs":"base64"}]}.
 /// </summary>
 internal static class RecordsDocument
 {

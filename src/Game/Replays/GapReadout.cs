@@ -6,7 +6,7 @@ namespace MotoBrawl.Game.Replays;
 /// <summary>The short read-out of the gap to the ghost ("−1.2 s" ahead, "+0.8 s" behind), shown for a few seconds.</summary>
 public sealed class GapReadout
 {
-    public const float ShowSeconds = 3f;
+    private const float ShowSeconds = 3f;
     public static readonly Color Ahead = Color.FromHex("#5CE07A"), Behind = Color.FromHex("#FF6B5C");
 
     private float _shownAt = float.NegativeInfinity;

@@ -5,8 +5,8 @@ using MotoBrawl.Game.Race;
 namespace MotoBrawl.Game.Replays;
 
 /// <summary>
-/// The ghost's look: a see-through copy of the rider's model, meshes and joints only. It has no collider,
-/// behaviour, tag or shadow, so nothing in the race can meet it or find it.
+/// The ghost's look: a copy of the rider's model, meshes and joints only, see-through when raced against. It
+/// has no collider, behaviour, tag or shadow and is left out of ray casts, so nothing in the race can meet it or find it.
 /// </summary>
 public static class GhostModel
 {

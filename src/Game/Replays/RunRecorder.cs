@@ -38,9 +38,6 @@ public sealed class RunRecorder : Behaviour
     public bool Ended { get; private set; }
     public bool Cleared { get; private set; }
 
-    /// <summary>The run's place in the book once it ended: true when it became the best.</summary>
-    public bool NewBest { get; private set; }
-
     /// <summary>The rider's model, which the path follows.</summary>
     public Transform? Model => _model;
 
@@ -101,10 +98,10 @@ public sealed class RunRecorder : Behaviour
         Cleared = cleared;
         _path.Add(Sample());
         var run = Run(cleared, _inputs?.Finish());
-        NewBest = RecordsState.Of.Book.Finish(RaceRun.Tally(_distance, cleared), run);
+        bool best = RecordsState.Of.Book.Finish(RaceRun.Tally(_distance, cleared), run);
         if (run != null)
             GameContext.Current.Log.Write(string.Create(CultureInfo.InvariantCulture,
-                $"Records: {run.Key.Id} ended with {run.Lines} line(s) in {run.Seconds:0.00} s{(NewBest ? ", a new best" : "")}"));
+                $"Records: {run.Key.Id} ended with {run.Lines} line(s) in {run.Seconds:0.00} s{(best ? ", a new best" : "")}"));
     }
 
     /// <summary>The run as a best, or null when it competes for none (the endless run, a lost race or mission).</summary>
