@@ -35,11 +35,14 @@ public static class RaceRun
     /// <summary>Lines of the time run passed so far.</summary>
     public static int Lines() => RaceScenes.Active.TimeRun ? trackEndless.checkPoints : 0;
 
-    /// <summary>What the run that just ended adds to the lifetime totals.</summary>
-    public static RunTally Tally(float distance, bool cleared)
+    /// <summary>Rivals knocked down in lap races since the game started; a run's share is the growth over it.</summary>
+    public static int LapKnockDowns(GameObject rider) => Lap(rider)?.Family.knockDowns ?? 0;
+
+    /// <summary>What the run that just ended adds to the lifetime totals (<paramref name="lapKnockDowns"/>: a lap race's knock-downs).</summary>
+    public static RunTally Tally(float distance, bool cleared, int lapKnockDowns)
     {
         if (RaceScenes.Active.LapRace)
-            return new RunTally(distance, 0, 0, 0, 0, cleared, cleared && StoredKeys.KnockOutLevel.Read() == LapModes.LastLevel);
+            return new RunTally(distance, 0, 0, lapKnockDowns, 0, cleared, cleared && StoredKeys.KnockOutLevel.Read() == LapModes.LastLevel);
         var family = SceneRider.Family;
         return new RunTally(distance, hideit.carCount, family?.carHitCount ?? 0, family?.crashCount ?? 0, family?.stuntCount ?? 0, false, false);
     }

@@ -25,6 +25,7 @@ public sealed class RunRecorder : Behaviour
     [NotCloned] private Engine.Animation.Animation? _animation;
     [NotCloned] private Vector3 _last;
     [NotCloned] private float _nextSample, _distance;
+    [NotCloned] private int _knockDownsBefore;
 
     /// <summary>The best this run competes for, read when the race starts.</summary>
     public RunKey? Key { get; private set; }
@@ -50,6 +51,7 @@ public sealed class RunRecorder : Behaviour
         _model = _rider?.Transform.Find("model");
         _animation = _rider?.GetComponent<Engine.Animation.Animation>();
         if (_model != null) _last = _model.Position;
+        if (_rider != null) _knockDownsBefore = RaceRun.LapKnockDowns(_rider);
         if (Key is { } key) _inputs = new RunInputs(GameContext.Current, key.Course);
     }
 
@@ -98,7 +100,7 @@ public sealed class RunRecorder : Behaviour
         Cleared = cleared;
         _path.Add(Sample());
         var run = Run(cleared, _inputs?.Finish());
-        bool best = RecordsState.Of.Book.Finish(RaceRun.Tally(_distance, cleared), run);
+        bool best = RecordsState.Of.Book.Finish(RaceRun.Tally(_distance, cleared, RaceRun.LapKnockDowns(_rider!) - _knockDownsBefore), run);
         if (run != null)
             GameContext.Current.Log.Write(string.Create(CultureInfo.InvariantCulture,
                 $"Records: {run.Key.Id} ended with {run.Lines} line(s) in {run.Seconds:0.00} s{(best ? ", a new best" : "")}"));

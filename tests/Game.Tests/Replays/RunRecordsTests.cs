@@ -2,6 +2,7 @@ using System.IO.Compression;
 using MotoBrawl.Engine.Storage;
 using MotoBrawl.Game.Autopilot;
 using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.LapRace;
 using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 using MotoBrawl.Game.Replays;
@@ -47,6 +48,38 @@ public sealed class RunRecordsTests(ITestOutputHelper output)
         Assert.Equal(first.CarsPassed + second.CarsPassed, book.Totals.CarsPassed);
         Assert.Equal(first.Stunts + second.Stunts, book.Totals.Stunts);
         Assert.Equal(first.Distance + second.Distance, book.Totals.Distance, (first.Distance + second.Distance) * 0.02);
+    }
+
+    [Fact]
+    public void A_won_lap_race_adds_its_distance_its_knock_downs_and_a_race_won_to_the_totals()
+    {
+        var harness = GameHarness.Create(30);
+        StoredKeys.KnockOutLevel.Write(1);
+        harness.Context.Input.Pilot = new AutoPlayer(PilotGoals.RideOnly);
+        harness.Load(RaceNames.LapHeavyBike).Step();
+        var recorder = GameObjectRecords();
+        var rivals = new List<LapRival>();
+        foreach (var obj in harness.Context.Objects.All) rivals.AddRange(obj.Components.OfType<LapRival>());
+        var down = new bool[rivals.Count];
+        int knockDowns = 0;
+        float startZ = recorder.Model!.Position.Z;
+
+        Assert.True(harness.StepUntil(() =>
+        {
+            for (int i = 0; i < rivals.Count; i++)
+            {
+                if (rivals[i].crashed && !down[i]) knockDowns++;
+                down[i] = rivals[i].crashed;
+            }
+            return recorder.Ended;
+        }, 240f), "the race never ended");
+
+        var totals = RecordsState.Of.Book.Totals;
+        output.WriteLine($"{knockDowns} knock-downs, {totals.Distance:0} m");
+        Assert.True(recorder.Cleared, "the autopilot lost the race");
+        Assert.True(knockDowns > 0, "the autopilot knocked nobody down");
+        Assert.Equal((knockDowns, 1L, 0L), ((int)totals.RivalsDown, totals.RacesWon, totals.CupsWon));
+        Assert.True(totals.Distance >= MathF.Abs(recorder.Model.Position.Z - startZ), "the race rode less than its course");
     }
 
     private static Ended Ride(Harness harness)
