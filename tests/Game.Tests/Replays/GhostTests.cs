@@ -29,8 +29,11 @@ public sealed partial class GhostTests(ITestOutputHelper output)
     {
         // Scene, levels (1 = time run), mission or knockout level.
         { RaceNames.EndlessMode, 1, 0 },
+        { RaceNames.HeavyBikeGame, 1, 0 },
         { RaceNames.Knockout, 0, 1 },
+        { RaceNames.HeavyBikeGameNew, 0, 1 },
         { RaceNames.LapScene, 0, 1 },
+        { RaceNames.LapHeavyBike, 0, 1 },
     };
 
     [Theory]
@@ -81,9 +84,9 @@ public sealed partial class GhostTests(ITestOutputHelper output)
         output.WriteLine($"{scene}: followed {followed} frames, worst {worst:0.000} m, {gaps} gap read-outs, lines {ghost.recorder.Splits.Count}");
         Assert.True(followed > FramesPerSecond * 30, "the ghost was hardly raced");
         Assert.True(worst < PathTolerance, $"the ghost strayed {worst} m from the best run's path");
-        Assert.True(gaps >= (levels == 1 ? ghost.recorder.Splits.Count : ghost.recorder.Cleared ? 1 : 0));
-        Assert.True(gaps > 0, "no gap was read out");
-        Assert.True(gapDrawn, "the gap was never drawn");
+        // One read-out at each line of a time run; one at the finish of a cleared mission or a won race.
+        Assert.Equal(levels == 1 ? ghost.recorder.Splits.Count : ghost.recorder.Cleared ? 1 : 0, gaps);
+        Assert.Equal(gaps > 0, gapDrawn);
         Assert.True(covered.Count == 0, $"the gap was drawn over {string.Join(", ", covered.Distinct())}");
     }
 
