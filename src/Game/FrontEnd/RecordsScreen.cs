@@ -28,21 +28,29 @@ public sealed class RecordsScreen : Behaviour
     [NotCloned] private IReadOnlyList<(string Caption, string Figure)> _totals = [];
     [NotCloned] private string[] _titles = [], _details = [];
     [NotCloned] private int _page;
+    [NotCloned] private string _column = "";
 
     private int Pages => Math.Max(1, (_bests.Count + RowsPerPage - 1) / RowsPerPage);
 
     protected override void Start()
     {
         Time.TimeScale = 1f;
-        var state = RecordsState.Of;
-        foreach (string key in state.WatchedKeys) GameContext.Current.Store.EndOverride(key);
-        state.WatchedKeys.Clear();
         AudioListener.Volume = StoredKeys.Muted ? 0f : 1f;
+        GiveBackChoices();
         var book = RecordsState.Of.Book;
         _bests = book.Bests;
         _totals = RecordLines.Totals(book.Totals);
         _titles = _bests.Select(RecordLines.Title).ToArray();
         _details = _bests.Select(RecordLines.Detail).ToArray();
+        _column = Column();
+    }
+
+    /// <summary>Back from watching a best: the stored choices its scene was laid out by read as the player's again.</summary>
+    private static void GiveBackChoices()
+    {
+        var watched = RecordsState.Of.WatchedKeys;
+        foreach (string key in watched) GameContext.Current.Store.EndOverride(key);
+        watched.Clear();
     }
 
     protected override void Update()
@@ -83,7 +91,7 @@ public sealed class RecordsScreen : Behaviour
     private void DrawBests(Rect box, float w, float h)
     {
         float left = box.X + 0.03f * w, width = 0.53f * w, top = box.Y + 0.13f * h, row = 0.095f * h;
-        Gui.Label(new Rect(left, top, width, 0.05f * h), Paged ? $"BEST RUNS  ·  PAGE {_page + 1} OF {Pages}" : "BEST RUNS", column);
+        Gui.Label(new Rect(left, top, width, 0.05f * h), _column, column);
         if (_bests.Count == 0) Gui.Label(new Rect(left, top + 0.07f * h, width, 0.1f * h), Empty, detail);
         for (int i = 0; i < RowsOnPage; i++)
         {
@@ -122,7 +130,10 @@ public sealed class RecordsScreen : Behaviour
     {
         Click();
         _page = (_page + by + Pages) % Pages;
+        _column = Column();
     }
+
+    private string Column() => Paged ? $"BEST RUNS  ·  PAGE {_page + 1} OF {Pages}" : "BEST RUNS";
 
     private void Watch(BestRun best)
     {
