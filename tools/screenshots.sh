@@ -42,7 +42,7 @@ picture() {
   local name=$1 frames=$2 scene=$3 ints=$4
   shift 4
   xvfb-run -a -s "-screen 0 ${size}x24" dotnet run -c Release --no-build --project src/Desktop -- --scene "$scene" \
-    --width "${size%x*}" --height "${size#*x}" --frames "$frames" --fixed-fps 60 --mute --data-dir "$(data "$ints")" \
+    --width "${size%x*}" --height "${size#*x}" --frames "$frames" --fixed-fps 60 --mute --data-dir "${DATA:-$(data "$ints")}" \
     --screenshot "$out/$size/$name.png" "$@" >/dev/null 2>&1 || echo "  $size/$name: the program exited $?"
 }
 
@@ -66,7 +66,24 @@ frames() {
   frame knocked-out 420 scene '"KnockOutLevel": 2' --show-screen GameOver
   frame race-won 420 sceneNewEnv '"KnockOutLevel": 3' --show-screen LevelComplete
   frame cup-won 420 heavyBikeEnvoirment '"KnockOutLevel": 5' --show-screen LevelComplete
+  records
   wait
+}
+
+# Records the autopilot rides headless, once for both sizes: a time run, the first mission and a lap race.
+records_data() {
+  local dir
+  dir=$(data '')
+  for run in "--scene endlessMode --levels 1 --frames 16000" "--scene scene --frames 2400"; do
+    # shellcheck disable=SC2086
+    dotnet run -c Release --no-build --project src/Desktop -- --headless --autoplay --fixed-fps 30 $run --data-dir "$dir" >/dev/null 2>&1
+  done
+  echo "$dir"
+}
+
+records() {
+  wanted records || return 0
+  DATA=$records_dir picture records 40 records ''
 }
 
 wanted() { [ -z "${ONLY:-}" ] || [[ " $ONLY " == *" $1 "* ]]; }
@@ -123,6 +140,34 @@ shot options-controls
 KEYS
 )
 
+# The records from the main menu, and the lap race's best watched from them: the cameras, a pause, back.
+watch=$(keys <<'KEYS'
+wait 3
+press Up
+press Return
+wait 1.5
+press Down
+press Down
+press Return
+wait 3
+shot watch-chase
+press Right
+press Right
+press Return
+wait 1
+shot watch-side
+press Return
+wait 1
+shot watch-overhead
+press space
+wait 0.5
+shot watch-paused
+press Escape
+wait 1.5
+shot watch-back
+KEYS
+)
+
 played() { # NAME-OF-RUN SCRIPT PROGRAM-ARGS...
   wanted "$1" || return 0
   local run=$1 script=$work/$1-$size.txt shots=$work/$1-$size
@@ -133,6 +178,8 @@ played() { # NAME-OF-RUN SCRIPT PROGRAM-ARGS...
   return 0
 }
 
+records_dir=
+if wanted records || wanted watch; then records_dir=$(records_data); fi
 for size in 1280x720 1920x1080; do
   mkdir -p "$out/$size"
   echo "$size: straight from the program"
@@ -141,5 +188,6 @@ for size in 1280x720 1920x1080; do
   played menus "$menus" --scene mainMenu3 --data-dir "$(data '' "$open_missions")"
   played gun "$gun" --scene endlessMode --levels 0 --data-dir "$(data '')"
   played controls "$controls" --scene options --data-dir "$(data '')"
+  played watch "$watch" --scene mainMenu3 --data-dir "$records_dir"
 done
 echo "pictures in $out/1280x720 and $out/1920x1080"

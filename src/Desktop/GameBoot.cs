@@ -3,6 +3,7 @@ using MotoBrawl.Engine.Platform;
 using MotoBrawl.Engine.Storage;
 using MotoBrawl.Game.Assets;
 using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Scenes;
 
 namespace MotoBrawl.Desktop;
@@ -37,6 +38,8 @@ public static class GameBoot
         var saveProblem = DataFolder.Attach(context, folder);
         if (saveProblem != null) Tell(saveProblem.Message, saveProblem.Notice, notices, options, errors);
         if (context.Store.Loss is { } loss) Tell(loss.Message, loss.Notice, notices, options, errors);
+        var records = OpenRecords(context, folder, writable: saveProblem == null);
+        if (records.Loss is { } lost) Tell(lost.Message, lost.Notice, notices, options, errors);
         context.SettingsPath = Path.Combine(folder, SettingsFile.FileName);
         context.Settings = SettingsFile.Load(context.SettingsPath, out string? problem);
         if (problem != null)
@@ -51,6 +54,15 @@ public static class GameBoot
         // A choice for this run only: the player's stored way of riding is left as it was.
         if (options.Levels is int levels) context.Store.OverrideInt(StoredKeys.Levels.Name, levels);
         return notices;
+    }
+
+    /// <summary>The records file beside the store, saved where the store is saved; dates from the local calendar.</summary>
+    private static RecordsBook OpenRecords(GameContext context, string folder, bool writable)
+    {
+        var state = context.State<RecordsState>();
+        state.Today = static () => DateTime.Now.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture);
+        var backend = new FileStoreBackend(Path.Combine(folder, RecordsBook.FileName), context.Log, writable);
+        return state.Book = new RecordsBook(backend, context.Log);
     }
 
     /// <summary>The message on the terminal (with --verbose the log line has reached it already), the notice for the screen.</summary>

@@ -68,6 +68,23 @@ public sealed class GameBootTests : IDisposable
     }
 
     [Fact]
+    public void Records_that_cannot_be_read_are_set_aside_and_told_and_the_store_is_left_alone()
+    {
+        Directory.CreateDirectory(_folder);
+        string records = Path.Combine(_folder, "records.json");
+        File.WriteAllText(records, "{\"version\": 1, \"bests\": [");
+        var errors = new StringWriter();
+
+        var context = Attach(errors, out var notices);
+
+        string copy = Assert.Single(Directory.GetFiles(_folder, "records.json.corrupt-*"));
+        Assert.Equal($"Your records could not be read; starting afresh; the old file is kept in {copy}", Assert.Single(notices));
+        Assert.Contains(copy, errors.ToString());
+        Assert.Null(context.Store.Loss);
+        Assert.Empty(context.State<Game.Progress.RecordsState>().Book.Bests);
+    }
+
+    [Fact]
     public void Levels_on_the_command_line_is_for_that_run_only()
     {
         var chosen = Attach();

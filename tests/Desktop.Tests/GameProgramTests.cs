@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace MotoBrawl.Desktop.Tests;
 
 /// <summary>The exits that come before any window is opened.</summary>
@@ -6,7 +8,7 @@ public class GameProgramTests
     [Theory]
     [InlineData("--help", GameProgram.Ok, "Usage:", "")]
     [InlineData("--frames x", GameProgram.BadArguments, "", "error: --frames needs a whole number")]
-    [InlineData("--scene nowhere", GameProgram.BadArguments, "", "Unknown scene 'nowhere'. Scenes: boot, splash, mainMenu3, bikeSelectLevel 2, endlessMode, knockout, heavybikeGame, heavybikeGameNew, scene, sceneNewEnv, heavyBike, heavyBikeEnvoirment, options, testbed")]
+    [InlineData("--scene nowhere", GameProgram.BadArguments, "", "Unknown scene 'nowhere'. Scenes: boot, splash, mainMenu3, bikeSelectLevel 2, endlessMode, knockout, heavybikeGame, heavybikeGameNew, scene, sceneNewEnv, heavyBike, heavyBikeEnvoirment, records, options, testbed")]
     [InlineData("--levels 5", GameProgram.BadArguments, "", "error: --levels needs 0 or 1, not '5'")]
     [InlineData("--replay /nowhere/run.rec", GameProgram.BadArguments, "", "error: --replay: '/nowhere/run.rec' does not exist")]
     public void Exits_with_a_code_and_a_message(string line, int code, string output, string error)
@@ -35,6 +37,40 @@ public class GameProgramTests
         Assert.True(File.Exists(Path.Combine(data, "prefs.json")), "the store was not saved at the end");
         Assert.Contains("--headless", CommandLineOptions.Usage);
         Directory.Delete(data, recursive: true);
+    }
+
+    [Fact]
+    public void Two_autopilot_time_runs_from_a_fresh_store_leave_the_better_in_the_records_and_the_second_races_its_ghost()
+    {
+        string data = Directory.CreateTempSubdirectory("motobrawl-records").FullName;
+        string records = Path.Combine(data, "records.json"), log = Path.Combine(data, "motobrawl.log");
+        string[] run = ["--headless", "--autoplay", "--scene", "endlessMode", "--levels", "1", "--fixed-fps", "30", "--frames", "6000", "--data-dir", data];
+
+        Assert.Equal(GameProgram.Ok, GameProgram.Run(run, TextWriter.Null, TextWriter.Null));
+        var afterFirst = TimeRunBest(records);
+        Assert.DoesNotContain("racing the ghost", File.ReadAllText(log));
+        Assert.Equal(GameProgram.Ok, GameProgram.Run(run, TextWriter.Null, TextWriter.Null));
+        var afterSecond = TimeRunBest(records);
+        string said = File.ReadAllText(log);
+        Directory.Delete(data, recursive: true);
+
+        Assert.True(afterFirst.Lines > 0, "the first run passed no line");
+        Assert.Contains("GhostRider.Start: Records: racing the ghost of the best TimeRun/cruiser/endlessMode/0", said);
+        var ended = System.Text.RegularExpressions.Regex.Matches(said, @"TimeRun/cruiser/endlessMode/0 ended with (\d+) line\(s\) in ([\d.]+) s")
+            .Select(m => (Lines: int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), Seconds: double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture)))
+            .ToList();
+        Assert.Equal(2, ended.Count);
+        var better = ended.OrderByDescending(r => r.Lines).ThenBy(r => r.Seconds).First();
+        Assert.Equal(better.Lines, afterSecond.Lines);
+        Assert.Equal(better.Seconds, afterSecond.Seconds, 0.01);
+    }
+
+    /// <summary>The time run's best as records.json holds it.</summary>
+    private static (int Lines, double Seconds) TimeRunBest(string records)
+    {
+        using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(records));
+        var best = json.RootElement.GetProperty("bests").EnumerateArray().Single(b => b.GetProperty("kind").GetString() == "TimeRun");
+        return (best.GetProperty("lines").GetInt32(), best.GetProperty("seconds").GetDouble());
     }
 
     [Fact]

@@ -47,6 +47,9 @@ public sealed class Animation : Component
 
     public int GetClipCount() => _states.Count;
 
+    /// <summary>Every clip's state, in the order the clips were added.</summary>
+    public IReadOnlyList<AnimationState> States => _states;
+
     /// <summary>
     /// Plays the clip at full weight and stops every other clip. A clip that is not playing starts from its
     /// beginning; one already playing goes on from where it is, so calling this every frame is harmless.

@@ -18,6 +18,9 @@ public sealed record GameSettings
     /// <summary>The studio game the lap races' level-complete screen promotes.</summary>
     public string LevelCompleteAppUrl { get; init; } = "https://play.example.com/store/apps/details?id=com.motobrawl.trials";
 
+    /// <summary>False hides the ghost of the best run in every race.</summary>
+    public bool GhostsEnabled { get; init; } = true;
+
     /// <summary>False turns every advert off.</summary>
     public bool AdvertsEnabled { get; init; } = true;
 

@@ -26,7 +26,7 @@ public static class SettingsFile
 
     private static readonly string[] KnownNames =
     [
-        nameof(GameSettings.StorePageUrl), nameof(GameSettings.DeveloperPageUrl), nameof(GameSettings.AdvertsEnabled),
+        nameof(GameSettings.StorePageUrl), nameof(GameSettings.DeveloperPageUrl), nameof(GameSettings.AdvertsEnabled), nameof(GameSettings.GhostsEnabled),
         nameof(GameSettings.PauseAppUrl), nameof(GameSettings.GameOverAppUrl), nameof(GameSettings.LevelCompleteAppUrl),
         nameof(GameSettings.InterstitialAdId), nameof(GameSettings.VideoAdId), nameof(GameSettings.BannerAdId),
         nameof(GameSettings.RegistrationEndpoint), nameof(GameSettings.RegistrationAppId),
@@ -84,6 +84,7 @@ public static class SettingsFile
             w.WriteString(nameof(s.GameOverAppUrl), s.GameOverAppUrl);
             w.WriteString(nameof(s.LevelCompleteAppUrl), s.LevelCompleteAppUrl);
             w.WriteBoolean(nameof(s.AdvertsEnabled), s.AdvertsEnabled);
+            w.WriteBoolean(nameof(s.GhostsEnabled), s.GhostsEnabled);
             w.WriteString(nameof(s.InterstitialAdId), s.InterstitialAdId);
             w.WriteString(nameof(s.VideoAdId), s.VideoAdId);
             w.WriteString(nameof(s.BannerAdId), s.BannerAdId);
@@ -188,6 +189,7 @@ public static class SettingsFile
             nameof(GameSettings.GameOverAppUrl) => s with { GameOverAppUrl = Text(name, json, ref reader) },
             nameof(GameSettings.LevelCompleteAppUrl) => s with { LevelCompleteAppUrl = Text(name, json, ref reader) },
             nameof(GameSettings.AdvertsEnabled) => s with { AdvertsEnabled = Flag(name, json, ref reader) },
+            nameof(GameSettings.GhostsEnabled) => s with { GhostsEnabled = Flag(name, json, ref reader) },
             nameof(GameSettings.InterstitialAdId) => s with { InterstitialAdId = Text(name, json, ref reader) },
             nameof(GameSettings.VideoAdId) => s with { VideoAdId = Text(name, json, ref reader) },
             nameof(GameSettings.BannerAdId) => s with { BannerAdId = Text(name, json, ref reader) },

@@ -45,6 +45,9 @@ public sealed class KeyValueStore
     /// </summary>
     public void OverrideInt(string key, int value) => _intOverrides[key] = value;
 
+    /// <summary>Ends an override of the key: reads give the stored value again.</summary>
+    public void EndOverride(string key) => _intOverrides.Remove(key);
+
     public string GetString(string key, string fallback = "") =>
         _strings.TryGetValue(key, out var value) ? value : fallback;
 

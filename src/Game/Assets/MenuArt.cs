@@ -21,7 +21,7 @@ public static class MenuArt
     public const float CardRadius = 30f;
 
     /// <summary>Pill buttons by texture name; each also comes as name + "_pressed".</summary>
-    public static readonly IReadOnlyList<string> PillNames = ["pill_play", "pill_help", "pill_share", "pill_rate", "pill_plain"];
+    public static readonly IReadOnlyList<string> PillNames = ["pill_play", "pill_help", "pill_share", "pill_rate", "pill_records", "pill_plain"];
 
     /// <summary>Round buttons by texture name; each also comes as name + "_pressed".</summary>
     public static readonly IReadOnlyList<string> RoundNames = ["Sound-On", "Sound-Off", "round_more", "round_quit", "round_close", "round_options"];
@@ -45,6 +45,7 @@ public static class MenuArt
             case "pill_help": Question(p, c); break;
             case "pill_share": Share(p, c); break;
             case "pill_rate": p.Polygon(Star(c, 19f, 8f), Palette.Ink); break;
+            case "pill_records": Trophy(p, c); break;
             default: throw new ArgumentException($"No pill button called '{name}'.", nameof(name));
         }
         return p.Finish();
@@ -159,6 +160,16 @@ public static class MenuArt
             star[i] = c + new Vector2(r * MathF.Cos(a), r * MathF.Sin(a));
         }
         return star;
+    }
+
+    /// <summary>A cup on a stem and base, with handles.</summary>
+    private static void Trophy(TexturePainter p, Vector2 c)
+    {
+        p.Polygon([c + new Vector2(-12, -15), c + new Vector2(12, -15), c + new Vector2(8, 2), c + new Vector2(-8, 2)], Palette.Ink);
+        p.Ring(c.X - 12, c.Y - 8, 5f, 3f, Palette.Ink);
+        p.Ring(c.X + 12, c.Y - 8, 5f, 3f, Palette.Ink);
+        p.Rect(c.X - 2.5f, c.Y + 1, 5, 8, Palette.Ink);
+        p.Rect(c.X - 9, c.Y + 9, 18, 5, Palette.Ink);
     }
 
     private static void Question(TexturePainter p, Vector2 c)

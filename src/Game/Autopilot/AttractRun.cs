@@ -5,14 +5,15 @@ using MotoBrawl.Engine.Platform;
 using MotoBrawl.Engine.Storage;
 using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Hud;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 using MotoBrawl.Game.Services;
 
 namespace MotoBrawl.Game.Autopilot;
 
 /// <summary>
-/// The menu showing the game off: the autopilot rides a time run, muted, on a copy of the store kept in
-/// memory, so nothing it wins or changes is saved, and nothing leaves the program. A key or a finger of the player's, a switch to
+/// The menu showing the game off: the autopilot rides a time run, muted, on copies of the store and the
+/// records kept in memory, so nothing it wins or changes is saved, and nothing leaves the program. A key or a finger of the player's, a switch to
 /// another window, the end of the run or its time limit takes the game back to the main menu with the player's own store. A caption over the
 /// race says so.
 /// </summary>
@@ -25,14 +26,16 @@ public sealed class AttractRun : IInputFeed
     private static readonly string[] Scenes = [RaceNames.EndlessMode, RaceNames.HeavyBikeGame];
 
     private readonly KeyValueStore _playerStore;
+    private readonly RecordsBook _playerRecords;
     private readonly AutoPlayer _pilot = new(PilotGoals.RideOnly);
     private readonly float _startedAt;
     private readonly GameObject _caption;
     private bool _over;
 
-    private AttractRun(KeyValueStore playerStore, float now)
+    private AttractRun(KeyValueStore playerStore, RecordsBook playerRecords, float now)
     {
         _playerStore = playerStore;
+        _playerRecords = playerRecords;
         _startedAt = now;
         _caption = new GameObject("attractCaption");
         _caption.AddComponent<AttractCaption>();
@@ -44,8 +47,10 @@ public sealed class AttractRun : IInputFeed
     {
         var context = GameContext.Current;
         context.Store.Save();
-        var run = new AttractRun(context.Store, context.Clock.RealtimeSinceStartup);
+        var records = context.State<RecordsState>();
+        var run = new AttractRun(context.Store, records.Book, context.Clock.RealtimeSinceStartup);
         context.Store = context.Store.InMemoryCopy();
+        records.Book = records.Book.InMemoryCopy();
         StoredKeys.SoundOff.Write(1);
         StoredKeys.Levels.Write(1);
         AudioListener.Volume = 0f;
@@ -57,7 +62,11 @@ public sealed class AttractRun : IInputFeed
 
     public void Feed(InputState input)
     {
-        if (_over) return;
+        if (_over)
+        {
+            if (SceneManager.GetActiveScene().Name == FrontEndNames.MainMenu) GiveBack();
+            return;
+        }
         // A show switched away from just stops (the loss was noticed by the last frame).
         if (PilotHands.PlayerActive(input) || input.FocusLost || RunOver()) End();
         else _pilot.Feed(input);
@@ -67,17 +76,26 @@ public sealed class AttractRun : IInputFeed
         endlessmodeGraphics.gameMode is RaceNames.GameOverMode or RaceNames.LevelComplete
         || GameContext.Current.Clock.RealtimeSinceStartup - _startedAt > ShowSeconds;
 
+    /// <summary>
+    /// Leaves for the main menu. The race plays out the rest of this frame on the show's copies (its end screen
+    /// may pay out), so the player's store and records come back only once the menu has loaded.
+    /// </summary>
     private void End()
     {
         _over = true;
-        var context = GameContext.Current;
-        context.Input.Pilot = null;
-        context.Input.SetTilt(0f);
-        context.Store = _playerStore;
-        context.App.Offline = false;
-        HouseAdNetwork.Current.ShowOfTheGame = false;
+        GameContext.Current.Input.SetTilt(0f);
         GameObject.Destroy(_caption);
         Time.TimeScale = 1f;
         SceneManager.LoadScene(FrontEndNames.MainMenu);
+    }
+
+    private void GiveBack()
+    {
+        var context = GameContext.Current;
+        context.Input.Pilot = null;
+        context.Store = _playerStore;
+        context.State<RecordsState>().Book = _playerRecords;
+        context.App.Offline = false;
+        HouseAdNetwork.Current.ShowOfTheGame = false;
     }
 }

@@ -9,4 +9,5 @@ public static class FrontEndNames
     /// <summary>The main menu with its options screen up, for checks and pictures of the screen.</summary>
     public const string Options = "options";
     public const string Garage = "bikeSelectLevel 2";
+    public const string Records = "records";
 }

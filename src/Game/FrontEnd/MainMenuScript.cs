@@ -9,8 +9,8 @@ namespace MotoBrawl.Game.FrontEnd;
 
 /// <summary>
 /// The main menu over the dusk highway: play (to the garage, with a loading bar), help, share and rate as
-/// pills down the left; the sound switch, the studio's other games, the options and quit as round buttons in
-/// the bottom strip. The back key asks before quitting. The music plays unless "SoundOff" is set.
+/// pills down the left, the knockout cup and the records beside them; the sound switch, the studio's other games, the options
+/// and quit as round buttons in the bottom strip. The back key asks before quitting. The music plays unless "SoundOff" is set.
 /// </summary>
 public sealed class MainMenuScript : Behaviour
 {
@@ -24,7 +24,7 @@ public sealed class MainMenuScript : Behaviour
     public GuiStyle sound = new("sound"), share = new("share"), quit = new("quit"), YesBtn = new("YesBtn"), NoBtn = new("NoBtn");
     public GuiStyle heading = new("menuheading"), caption = new("menucaption"), hint = new("menuhint"), logo = new("menulogo");
     public GuiStyle helpAction = new("menuhelpaction");
-    public GuiStyle cup = new("cup");
+    public GuiStyle cup = new("cup"), records = new("records");
     public GuiStyle optionsButton = new("optionsmenu");
     /// <summary>The options screen, opened over the menu from the strip.</summary>
     public OptionsScreen? options;
@@ -112,7 +112,7 @@ public sealed class MainMenuScript : Behaviour
 
     private static int ButtonCount(MenuPage page) => page switch
     {
-        MenuPage.Main => MenuLayout.PillCount + MenuLayout.RoundCount + 1,
+        MenuPage.Main => MenuLayout.PillCount + MenuLayout.RoundCount + 2,
         MenuPage.Cup => KnockoutCup.Courses.Count + 1,
         MenuPage.Quit => 2,
         _ => 0,
@@ -124,7 +124,7 @@ public sealed class MainMenuScript : Behaviour
         _layoutHeight = Screen.Height;
         _layout = MenuLayout.For(_layoutWidth, _layoutHeight);
         float w = _layoutWidth;
-        foreach (var style in (GuiStyle[])[play, help, share, rateUs, YesBtn, NoBtn]) TextSize.Fit(style, w, 0.019f);
+        foreach (var style in (GuiStyle[])[play, help, share, rateUs, records, YesBtn, NoBtn]) TextSize.Fit(style, w, 0.019f);
         // The cup's words are the longest on a pill.
         TextSize.Fit(cup, w, 0.0145f);
         TextSize.Fit(cupCourse, w, 0.016f);
@@ -148,6 +148,13 @@ public sealed class MainMenuScript : Behaviour
         // After the others in the focus order, so they keep their places, and the cup stays last.
         if (focus.Button(_layout.Round(2), null, optionsButton, FocusShape.Round)) OpenOptions();
         if (focus.Button(_layout.CupPill, "KNOCKOUT CUP", cup)) OpenCup();
+        if (focus.Button(_layout.RecordsPill, "RECORDS", records)) OpenRecords();
+    }
+
+    private void OpenRecords()
+    {
+        Click();
+        SceneManager.LoadScene(FrontEndNames.Records);
     }
 
     private void OpenOptions()

@@ -48,7 +48,16 @@ public readonly record struct MenuLayout(float W, float H, Rect Title, Rect Stri
         }
     }
 
-    /// <summary>The cup's course choices in two rows of two inside the quit panel's box, and its back button below.</summary>
+    /// <summary>The records' pill, beside help.</summary>
+    public Rect RecordsPill
+    {
+        get
+        {
+            var help = Pill(1);
+            return help with { X = help.XMax + 0.02f * W };
+        }
+    }
+
     /// <summary>The courses two by two in the cup's panel, then its back button centred under them.</summary>
     public Rect CupButton(int index)
     {

@@ -122,6 +122,7 @@ public static class OptionRows
         },
         OptionRow.Toggle("CAMERA SHAKE", s => s.CameraShake, (s, on) => s with { CameraShake = on }),
         OptionRow.Toggle("HOUSE ADVERTS", s => s.AdvertsEnabled, (s, on) => s with { AdvertsEnabled = on }),
+        OptionRow.Toggle("GHOSTS", s => s.GhostsEnabled, (s, on) => s with { GhostsEnabled = on }),
     ];
 
     /// <summary>The offered size nearest the window's, so a size set by hand still shows its neighbour.</summary>

@@ -34,4 +34,6 @@ public class LapRiderState
     public bool boostbool;
     /// <summary>Hits taken since the last recovery (class-wide in the tall families).</summary>
     public int attackCount;
+    /// <summary>Rivals the rider has knocked down since the game started (the records count a run's share).</summary>
+    public int knockDowns;
 }

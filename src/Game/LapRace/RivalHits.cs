@@ -79,6 +79,7 @@ public abstract class RivalHits : Behaviour
     private void KnockDown()
     {
         _rival.crashed = true;
+        _rider!.Family.knockDowns++;
         if (crashSound != null && !StoredKeys.Muted) GetComponent<AudioSource>()?.PlayOneShot(crashSound);
         if (LogsKnockDown) Debug.Log("crashed: " + _rival.crashed.ToString());
         _animation.Play(survive.Name);

@@ -1,6 +1,7 @@
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Input;
 using MotoBrawl.Engine.Storage;
+using MotoBrawl.Game.Progress;
 
 namespace MotoBrawl.Game.Replays;
 
@@ -27,6 +28,7 @@ public sealed class InputReplay : IInputFeed
         var header = recording.Header;
         context.Random.Reseed(header.Seed);
         context.Store = new KeyValueStore(new MemoryStoreBackend { Contents = header.Store }, context.Log);
+        context.State<RecordsState>().Book = new RecordsBook(new MemoryStoreBackend(), context.Log);
         context.Settings = context.Settings with { AdvertsEnabled = header.Adverts };
         context.App.Offline = true;
         if (context.Screen.Width != header.Width || context.Screen.Height != header.Height)

@@ -33,6 +33,7 @@ public sealed record LapRaceRecipe(string Scene, CourseLook Look, bool SnowLine 
         LapRoadsideBuilder.Build(kit);
         if (row.BoostMeter) Meter(kit, rig, heavy);
         CountdownBuilder.Build(kit);
+        RunRecordsBuilder.Build(kit);
     }
 
     private static void Meter(SceneKit kit, LapRiderRig rig, bool heavy)

@@ -53,6 +53,7 @@ public static class MainMenuScene
         menu.share = MenuStyles.Pill(kit, "share", "pill_share");
         menu.rateUs = MenuStyles.Pill(kit, "rateUs", "pill_rate");
         menu.cup = MenuStyles.Pill(kit, "cup", "pill_play");
+        menu.records = MenuStyles.Pill(kit, "records", "pill_records");
         menu.cupCourse = MenuStyles.Pill(kit, "cupcourse", "pill_plain");
         menu.YesBtn = MenuStyles.Pill(kit, "YesBtn");
         menu.NoBtn = MenuStyles.Pill(kit, "NoBtn");

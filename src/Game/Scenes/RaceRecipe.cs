@@ -47,6 +47,7 @@ public sealed record RaceRecipe(string Scene, Func<SceneKit, RiderRig> Rider, IR
         CountdownBuilder.Build(kit);
         kit.Object("VideoAds").AddComponent<VideoAdsFull>();
         foreach (var part in Parts ?? []) part(kit, rig);
+        RunRecordsBuilder.Build(kit);
     }
 
     private static trackEndless BuildRoad(SceneKit kit, GameObject rider)

@@ -24,6 +24,8 @@ public static class SceneList
         (LapRaceScenes.MountainPass.Scene, LapRaceScenes.MountainPass.Build),
         (LapRaceScenes.Works.Scene, LapRaceScenes.Works.Build),
         (LapRaceScenes.Coast.Scene, LapRaceScenes.Coast.Build),
+        // After the race scenes, so theirs keep the build indices they had before the records came.
+        (FrontEnd.FrontEndNames.Records, RecordsScene.Build),
         (FrontEnd.FrontEndNames.Options, MainMenuScene.BuildWithOptions),
         ("testbed", TestbedScene.Build),
     ];

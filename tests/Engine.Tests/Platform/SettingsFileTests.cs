@@ -35,6 +35,7 @@ public sealed class SettingsFileTests : IDisposable
         AssertDefaults(settings);
         Assert.Equal(1280, settings.WindowWidth);
         Assert.True(settings.AdvertsEnabled);
+        Assert.True(settings.GhostsEnabled);
         Assert.Equal("", settings.RegistrationEndpoint);
         Assert.Equal(["Left", "A"], settings.Bindings["tiltleft"]);
         Assert.Equal(["Space"], settings.Bindings["skipstyle"]);
@@ -50,6 +51,7 @@ public sealed class SettingsFileTests : IDisposable
               "WindowHeight": 1080,
               "Fullscreen": true,
               "AdvertsEnabled": false,
+              "GhostsEnabled": false,
               "RegistrationEndpoint": "https://example.com/ws/",
               "RegistrationAppId": 2044,
               "Bindings": { "punchstyle": ["Q", "E"], "firestyle": "G", "boostyle": [] },
@@ -63,6 +65,7 @@ public sealed class SettingsFileTests : IDisposable
             WindowHeight = 1080,
             Fullscreen = true,
             AdvertsEnabled = false,
+            GhostsEnabled = false,
             RegistrationEndpoint = "https://example.com/ws/",
             RegistrationAppId = 2044,
             Bindings = settings.Bindings,
@@ -166,7 +169,7 @@ public sealed class SettingsFileTests : IDisposable
         var changed = new GameSettings
         {
             StorePageUrl = "https://example.com/a", DeveloperPageUrl = "https://example.com/b", PauseAppUrl = "https://example.com/c",
-            GameOverAppUrl = "https://example.com/d", LevelCompleteAppUrl = "https://example.com/e", AdvertsEnabled = false,
+            GameOverAppUrl = "https://example.com/d", LevelCompleteAppUrl = "https://example.com/e", AdvertsEnabled = false, GhostsEnabled = false,
             InterstitialAdId = "i", VideoAdId = "v", BannerAdId = "b", RegistrationEndpoint = "https://r.example.com",
             RegistrationAppId = 7, WindowWidth = 1600, WindowHeight = 900, Fullscreen = true,
             Bindings = new() { ["punchstyle"] = ["Q"], ["tiltleft"] = ["Z", "Left"] },

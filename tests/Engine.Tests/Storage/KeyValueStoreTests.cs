@@ -134,6 +134,20 @@ public class KeyValueStoreTests
         Assert.Equal(0, NewStore().GetInt("levels", -1));
     }
 
+    [Fact]
+    public void EndingAnOverrideReadsTheStoredValueAgain()
+    {
+        var store = NewStore();
+        store.SetInt("levels", 0);
+        store.OverrideInt("levels", 1);
+
+        store.EndOverride("levels");
+        store.EndOverride("never overridden");
+
+        Assert.Equal(0, store.GetInt("levels"));
+        Assert.False(store.HasKey("never overridden"));
+    }
+
     [Theory]
     [InlineData("not json at all")]
     [InlineData("{\"ints\":{\"a\":1}")]

@@ -2,6 +2,8 @@ using MotoBrawl.Engine.Input;
 using MotoBrawl.Engine.Storage;
 using MotoBrawl.Game.Autopilot;
 using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Hud;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 using MotoBrawl.Game.Services;
 using MotoBrawl.Game.Tests.FrontEnd;
@@ -61,6 +63,34 @@ public class AttractModeTests
         Assert.Equal(FrontEndNames.MainMenu, FrontEndSteps.ActiveScene);
         Assert.Null(harness.Context.Input.Pilot);
         Assert.Equal(1f, MotoBrawl.Engine.Core.Time.TimeScale);
+    }
+
+    [Fact]
+    public void AShowThatRidesItsRunToTheEndLeavesTheStoreAndTheRecordsAsTheyWere()
+    {
+        var harness = GameHarness.Create();
+        var backend = new MemoryStoreBackend();
+        harness.Context.Store = new KeyValueStore(backend, harness.Context.Log);
+        StoredKeys.Cash.Write(1234);
+        StoredKeys.Save();
+        byte[] stored = backend.Contents!;
+        var file = new MemoryStoreBackend();
+        RecordsState.Of.Book = new RecordsBook(file, harness.Context.Log);
+        RecordsState.Of.Book.Save();
+        byte[] saved = file.Contents!;
+        FrontEndSteps.MainMenu(harness);
+        Assert.True(harness.StepUntil(() => FrontEndSteps.ActiveScene != FrontEndNames.MainMenu, AttractTimer.IdleSeconds + 2f), "no show started");
+        harness.StepSeconds(20f);
+
+        // The show's rider is finished off: its run ends as a crash would end it.
+        endlessmodeGraphics.gameMode = RaceNames.GameOverMode;
+        Assert.True(harness.StepUntil(() => FrontEndSteps.ActiveScene == FrontEndNames.MainMenu, 5f), "the show did not end");
+        harness.Step(2);
+
+        Assert.Equal(1234, StoredKeys.Cash.Read());
+        Assert.Equal(stored, backend.Contents);
+        Assert.Equal(saved, file.Contents);
+        Assert.Equal(0, RecordsState.Of.Book.Totals.Distance);
     }
 
     [Fact]

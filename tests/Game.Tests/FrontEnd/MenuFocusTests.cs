@@ -16,15 +16,16 @@ public class MenuFocusTests
     [Theory]
     [InlineData("", "play")]
     [InlineData("Down", "help")]
-    [InlineData("Down Right", "cup")]
+    [InlineData("Down Right", "records")]
     [InlineData("Right", "cup")]
     [InlineData("Right Left", "play")]
-    [InlineData("Right Down", "help")]
+    [InlineData("Right Down", "records")]
+    [InlineData("Right Down Left", "help")]
     [InlineData("Down Down Down", "rateUs")]
     [InlineData("Down Down Down Down", "sound")]
     [InlineData("Down Down Down Down Right", "moreGames")]
     [InlineData("Down Down Down Down Right Right Right", "quit")]
-    [InlineData("Down Down Down Down Left", "rateUs")]
+    [InlineData("Down Down Down Down Left", "records")]
     [InlineData("Left", "play")]
     [InlineData("Up", "play")]
     [InlineData("Down Down Up", "help")]
@@ -47,7 +48,7 @@ public class MenuFocusTests
         Assert.True(MainMenuScript.helpbool);
         h.Tap(KeyCode.Escape);
         Assert.Equal("help", Focused(h));
-        h.Tap(KeyCode.RightArrow).Tap(KeyCode.Return);
+        h.Tap(KeyCode.UpArrow).Tap(KeyCode.RightArrow).Tap(KeyCode.Return);
         Assert.Equal("cupcourse", Focused(h));
         h.Tap(KeyCode.Escape);
         Assert.Equal("cup", Focused(h));
