@@ -23,6 +23,7 @@ internal static class LoadRun
     {
         JitWarmup.Start(typeof(Game.Scenes.SceneList).Assembly, typeof(GameContext).Assembly, typeof(GameProgram).Assembly);
         var context = Program.Context();
+        GameBoot.KeepArtOnDisk(context);
         GameBoot.StartMakingArt(context);
         SceneWarmup.Start(FrontEndNames.Garage);
         var settings = new CommandLineOptions { Width = Width, Height = Height, Mute = true };

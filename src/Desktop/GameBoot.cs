@@ -1,5 +1,6 @@
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Platform;
+using MotoBrawl.Engine.Storage;
 using MotoBrawl.Game.Assets;
 using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Scenes;
@@ -52,6 +53,16 @@ public static class GameBoot
     {
         if (!options.Verbose) errors.WriteLine(message);
         notices.Add(notice);
+    }
+
+    /// <summary>
+    /// Keeps the art the game makes in the platform's cache folder (a bad or unwritable one only costs the
+    /// saving, with a line in the context's log), so later launches read it back instead of painting it again.
+    /// </summary>
+    public static void KeepArtOnDisk(GameContext context)
+    {
+        string folder = CacheFolder.ResolveArt(Environment.GetEnvironmentVariables(), OperatingSystem.IsWindows());
+        GameAssets.KeepOnDisk(new ArtCache(folder, GameAssets.ArtVersion, context.Log));
     }
 
     /// <summary>

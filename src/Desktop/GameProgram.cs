@@ -52,6 +52,7 @@ public static class GameProgram
         var context = GameBoot.CreateContext();
         using var signals = new ShutdownSignals(context);
         var notices = GameBoot.AttachPlayerData(context, options, errors);
+        GameBoot.KeepArtOnDisk(context);
         GameBoot.StartMakingArt(context);
         SceneWarmup.Start(scene);
         return options.Headless

@@ -4,13 +4,17 @@ namespace MotoBrawl.Engine.Core;
 [SharedAsset]
 public sealed class Texture
 {
-    public Texture(string name, int width, int height)
+    public Texture(string name, int width, int height) : this(name, width, height, new Color[Math.Max(0, width) * Math.Max(0, height)]) { }
+
+    /// <summary>A picture over pixels made before (read back from the art kept on disk).</summary>
+    internal Texture(string name, int width, int height, Color[] pixels)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a size.");
+        if (pixels.Length != width * height) throw new ArgumentException("One colour a pixel.", nameof(pixels));
         Name = name;
         Width = width;
         Height = height;
-        Pixels = new Color[width * height];
+        Pixels = pixels;
     }
 
     public string Name { get; }
