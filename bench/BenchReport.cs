@@ -11,7 +11,7 @@ internal sealed class BenchReport(BenchOptions options)
     public SceneMeasure? Grid { get; set; }
     public HeadlessMeasure Headless { get; set; } = HeadlessMeasure.None;
     public HeadlessMeasure GridHeadless { get; set; } = HeadlessMeasure.None;
-    public (double Game, double Bare) Launch { get; set; } = (double.NaN, double.NaN);
+    public LaunchTimes Launch { get; set; } = new(double.NaN, double.NaN, double.NaN);
     public (double Game, double Bare) Peak { get; set; } = (double.NaN, double.NaN);
 
     public void Print()
@@ -36,7 +36,7 @@ internal sealed class BenchReport(BenchOptions options)
         Row(columns, "bytes a frame: desktop host / whole frame", m => $"{Bytes(m.HostBytesPerFrame)} / {Bytes(m.RenderedBytesPerFrame)}");
         Console.WriteLine();
         Console.WriteLine(string.Create(C, $"headless, busiest: {Headless.WarmMs * 1000:0.0} µs and {Bytes(Headless.Bytes)} bytes a frame ('{options.Scene}', {Headless.FirstMs * 1000:0.0} µs in the first races), {GridHeadless.WarmMs * 1000:0.0} µs and {Bytes(GridHeadless.Bytes)} bytes (grid)"));
-        Console.WriteLine(string.Create(C, $"launch to first frame (whole process, median of 5): game {Launch.Game:0.00} s, bare window {Launch.Bare:0.00} s"));
+        Console.WriteLine(string.Create(C, $"launch to first frame (whole process, median of 5): game {Launch.Game:0.00} s ({Launch.Cold:0.00} s with no art kept), bare window {Launch.Bare:0.00} s"));
         Console.WriteLine(string.Create(C, $"peak memory: game {Peak.Game / 1048576:0} MB, bare library with the same meshes {Peak.Bare / 1048576:0} MB, ratio {Ratio(Peak.Game / Peak.Bare)}"));
     }
 
