@@ -113,6 +113,7 @@ public sealed class DesktopHost : IFrameHost, IDisposable
     {
         _context.Audio.Backend = _audio;
         _context.RenderScene = DrawScene;
+        _context.Scenes.ArtOnCard = () => _renderer.ArtOnCard(_context);
     }
 
     private static void FitToMonitor(GameContext context, bool withFrame)
@@ -191,6 +192,7 @@ public sealed class DesktopHost : IFrameHost, IDisposable
     public void Dispose()
     {
         _context.RenderScene = null;
+        _context.Scenes.ArtOnCard = null;
         _context.Audio.Backend = new SilentAudioBackend();
         (_audio as IDisposable)?.Dispose();
         _renderer.Dispose();

@@ -41,6 +41,12 @@ public sealed class GpuTextureCache : IDisposable
         else if (!_queued.Contains(texture)) _queued.Add(texture);
     }
 
+    /// <summary>Pictures of the scene still to go to the card.</summary>
+    public int Pending => _queued.Count;
+
+    /// <summary>Pictures put on the card from the queue since <see cref="BeginGeneration"/>.</summary>
+    public int Uploaded { get; private set; }
+
     /// <summary>Uploads queued textures until this frame's share of time is spent.</summary>
     public void UploadQueued()
     {
@@ -50,6 +56,7 @@ public sealed class GpuTextureCache : IDisposable
             var texture = _queued[^1];
             _queued.RemoveAt(_queued.Count - 1);
             Get(texture);
+            Uploaded++;
         }
     }
 
@@ -58,6 +65,7 @@ public sealed class GpuTextureCache : IDisposable
     {
         _generation++;
         _queued.Clear();
+        Uploaded = 0;
     }
 
     /// <summary>Unloads every texture not asked for since <see cref="BeginGeneration"/>.</summary>

@@ -68,6 +68,17 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>The mesh chunks drawn last frame with their textures, transforms and shading, when recording.</summary>
     public IReadOnlyList<RecordedDraw> LastDraws => _recorded;
 
+    /// <summary>
+    /// The share (0..1) of the context's current scene whose meshes, coarse copies and pictures are on the card:
+    /// 0 until this renderer has seen the scene, 1 once nothing it found is waiting.
+    /// </summary>
+    public float ArtOnCard(GameContext context)
+    {
+        if (context.Scenes.LoadCount != _loadedScene) return 0f;
+        int done = _meshes.Uploaded + _textures.Uploaded, pending = _meshes.Pending + _textures.Pending;
+        return pending == 0 ? 1f : done / (float)(done + pending);
+    }
+
     /// <summary>The camera the last frame was drawn from; null when the scene had none.</summary>
     public CameraView? LastView { get; private set; }
 
