@@ -6,8 +6,8 @@ namespace MotoBrawl.Bench;
 
 /// <summary>
 /// Figures only separate processes can give: launch to the first drawn frame of the game, with its kept art
-/// and without, against a bare window of the same library (each whole process, taking turns), and the peak memory of the game against
-/// the bare library drawing the same meshes.
+/// and without, against a bare window of the same library (each whole process, taking turns); the peak memory
+/// of the game against the bare library holding what the game held; and the bare library drawing a frame.
 /// </summary>
 internal static class ChildRuns
 {
@@ -50,19 +50,62 @@ internal static class ChildRuns
         return new LaunchTimes(Median(game), Median(cold), Median(bare));
     }
 
-    /// <summary>Peak resident bytes of a child run (<see cref="BenchOptions.PeakGame"/> or <see cref="BenchOptions.PeakBare"/>); NaN when it fails.</summary>
-    public static double PeakBytes(string child, string scene, int frames)
+    /// <summary>
+    /// Peak resident bytes of the game playing the scene, and of the bare library in a process of its own
+    /// holding what the game held on the card at the end (the file the game's run writes); NaN when one fails.
+    /// </summary>
+    public static (double Game, double Bare) PeakBytes(string scene, int frames)
     {
-        using var process = Start(Self(), ["--child", child, "--scene", scene, "--levels", Levels(), "--frames", frames.ToString(CultureInfo.InvariantCulture)]);
+        string file = Path.GetTempFileName();
+        try
+        {
+            double game = Parse(Output(Self(), ["--child", BenchOptions.PeakGame, "--scene", scene, "--levels", Levels(), "--frames", Count(frames), "--file", file]), PeakPrefix)[0];
+            double bare = double.IsNaN(game) ? double.NaN : Parse(Output(Self(), ["--child", BenchOptions.Bare, "--file", file, "--frames", Count(frames)]), PeakPrefix)[0];
+            return (game, bare);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    /// <summary>Median, 99th percentile and worst milliseconds of the bare library drawing <paramref name="frame"/> in a process of its own; NaN when it fails.</summary>
+    public static (double Median, double P99, double Worst) BareFrameMs(FrameData frame, int frames)
+    {
+        string file = Path.GetTempFileName();
+        try
+        {
+            frame.Write(file);
+            var ms = Parse(Output(Self(), ["--child", BenchOptions.Bare, "--file", file, "--frames", Count(frames)]), ChildModes.FramePrefix);
+            return ms.Length == 3 ? (ms[0], ms[1], ms[2]) : (double.NaN, double.NaN, double.NaN);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    private static string Output(string program, string[] args)
+    {
+        using var process = Start(program, args);
         string output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
+        return process.ExitCode == 0 ? output : "";
+    }
+
+    /// <summary>The numbers on the line that starts with <paramref name="prefix"/>; one NaN when there is none.</summary>
+    private static double[] Parse(string output, string prefix)
+    {
         foreach (var line in output.Split('\n'))
         {
-            if (line.StartsWith(PeakPrefix, StringComparison.Ordinal)
-                && double.TryParse(line.AsSpan(PeakPrefix.Length), NumberStyles.Float, CultureInfo.InvariantCulture, out double bytes)) return bytes;
+            if (!line.StartsWith(prefix, StringComparison.Ordinal)) continue;
+            var words = line[prefix.Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            return Array.ConvertAll(words, w => double.TryParse(w, NumberStyles.Float, CultureInfo.InvariantCulture, out double v) ? v : double.NaN);
         }
-        return double.NaN;
+        return [double.NaN];
     }
+
+    private static string Count(int frames) => frames.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>What a child run prints last: its own peak resident memory.</summary>
     public static void ReportPeak() =>

@@ -17,8 +17,7 @@ internal static class LoadsBench
     public static int Run(BenchOptions options)
     {
         var launch = ChildRuns.LaunchSeconds(FrontEndNames.MainMenu);
-        var peak = (Game: ChildRuns.PeakBytes(BenchOptions.PeakGame, options.Scene, options.Frames),
-            Bare: ChildRuns.PeakBytes(BenchOptions.PeakBare, options.Scene, options.Frames));
+        var peak = ChildRuns.PeakBytes(options.Scene, options.Frames);
         var loads = LoadRun.Measure(options.Scene) ?? new LoadTimes(double.NaN, double.NaN, double.NaN, double.NaN, 0);
         LoadFigure[] figures =
         [
@@ -28,7 +27,7 @@ internal static class LoadsBench
             new("restart-ms", loads.RestartMs, Text($"median of {LoadRun.Restarts} restarts"), 150),
             new("worst-load-frame-ms", loads.WorstFrameMs, "longest frame of the ride and the restarts", 50),
             new("restart-garbage-mb", loads.RestartGarbageMb, Text($"a restart's mean; {loads.RestartFullCollections} full collections in all"), loads.RestartFullCollections == 0 ? 5 : 0),
-            new("memory-ratio", peak.Game / peak.Bare, Text($"game {peak.Game / (1 << 20):0} MiB, bare library {peak.Bare / (1 << 20):0} MiB"), 1.15),
+            new("memory-ratio", peak.Game / peak.Bare, Text($"game {peak.Game / (1 << 20):0} MiB, bare library in its own process holding what the game held {peak.Bare / (1 << 20):0} MiB"), 1.15),
         ];
         foreach (var figure in figures) Console.WriteLine(figure);
         return Array.TrueForAll(figures, f => f.Met) ? 0 : 1;

@@ -41,8 +41,7 @@ internal static class Program
             foreach (var (width, height) in Sizes) report.Scenes.Add(RenderedRun.Measure(options.Scene, width, height, options.Frames, fromLoad: true));
             report.Grid = RenderedRun.Measure(MeshGridScene.Name, Sizes[0].Width, Sizes[0].Height, options.Frames, fromLoad: false);
             report.Launch = ChildRuns.LaunchSeconds(options.Scene);
-            report.Peak = (ChildRuns.PeakBytes(BenchOptions.PeakGame, options.Scene, options.Frames),
-                ChildRuns.PeakBytes(BenchOptions.PeakBare, options.Scene, options.Frames));
+            report.Peak = ChildRuns.PeakBytes(options.Scene, options.Frames);
         }
         report.Headless = Headless(options.Scene, options.Frames);
         report.GridHeadless = Headless(MeshGridScene.Name, options.Frames);

@@ -46,6 +46,7 @@ public sealed class DesktopHost : IFrameHost, IDisposable
     }
 
     public SceneRenderer Renderer => _renderer;
+    internal GpuTextureCache Textures => _textures;
     public GameContext Context => _context;
 
     /// <summary>A replay feeds the input: the keyboard, mouse and pad are left out.</summary>
@@ -186,8 +187,8 @@ public sealed class DesktopHost : IFrameHost, IDisposable
         return problem;
     }
 
-    /// <summary>Paints the GUI the game laid out last frame; the benchmark's bare frame draws the same pictures and text.</summary>
-    public void PaintGui() => _gui.Draw(_context.Gui.DrawList, _context.Screen.Width, _context.Screen.Height);
+    /// <summary>Paints the GUI the game laid out last frame.</summary>
+    private void PaintGui() => _gui.Draw(_context.Gui.DrawList, _context.Screen.Width, _context.Screen.Height);
 
     public void Dispose()
     {

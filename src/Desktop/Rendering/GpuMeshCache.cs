@@ -19,7 +19,6 @@ public sealed class GpuMeshCache : IDisposable
     private readonly Dictionary<EngineMesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<EngineMesh> _stale = new();
     private readonly Log _log;
-    private readonly bool _keepCopies;
     private int _generation;
     /// <summary>Meshes whose coarse copies are being worked out or wait to go to the card.</summary>
     private readonly List<Entry> _waiting = new();
@@ -31,15 +30,7 @@ public sealed class GpuMeshCache : IDisposable
     private static readonly long UploadBudget = TimeProvider.System.TimestampFrequency * 6 / 1000, BuildingBudget = UploadBudget * 2;
 
     /// <param name="log">Where a mesh with broken triangles is reported.</param>
-    /// <param name="keepCopies">
-    /// Keep the library's own copy of every vertex after upload, as it does by default; the game lets it go,
-    /// since drawing reads only what is on the card (the indices stay: the library checks them to draw indexed).
-    /// </param>
-    public GpuMeshCache(Log log, bool keepCopies = false)
-    {
-        _log = log;
-        _keepCopies = keepCopies;
-    }
+    public GpuMeshCache(Log log) => _log = log;
 
     /// <summary>Largest merge cell of a coarse copy, in screen pixels, when it is chosen.</summary>
     public const float MaxCellPixels = 2.5f;
@@ -95,20 +86,6 @@ public sealed class GpuMeshCache : IDisposable
         }
     }
 
-    /// <summary>
-    /// Waits for every coarse copy still being worked out and puts them all on the card at once (the
-    /// benchmark's bare baseline holds what the game holds).
-    /// </summary>
-    public void UploadAllCoarse()
-    {
-        foreach (var entry in _waiting)
-        {
-            SpinWait.SpinUntil(() => Volatile.Read(ref entry.Ready) != null);
-            UploadCoarse(entry, entry.Ready!);
-        }
-        _waiting.Clear();
-    }
-
     private Entry Add(EngineMesh mesh)
     {
         var entry = new Entry(mesh, [new Level(UploadChunks(mesh), 0f)]) { Generation = _generation };
@@ -132,6 +109,18 @@ public sealed class GpuMeshCache : IDisposable
             else toWork.Add(entry);
         }
         if (toWork.Count > 0) _ = Task.Run(() => Parallel.ForEach(toWork, e => Volatile.Write(ref e.Ready, CoarseCopies.Of(e.Source))));
+    }
+
+    /// <summary>Every chunk on the card, coarse copies included (the benchmark's bare baseline holds as many).</summary>
+    internal IEnumerable<Mesh> AllChunks()
+    {
+        foreach (var entry in _entries.Values)
+        {
+            foreach (var level in entry.Levels)
+            {
+                foreach (var chunk in level.Chunks) yield return chunk;
+            }
+        }
     }
 
     /// <summary>Meshes and coarse copies of the scene still to go to the card.</summary>
@@ -228,7 +217,9 @@ public sealed class GpuMeshCache : IDisposable
         }
         chunk.Indices.CopyTo(mesh.IndicesAs<ushort>());
         Raylib.UploadMesh(ref mesh, false);
-        if (!_keepCopies) DropVertexCopies(ref mesh);
+        // Drawing reads only what is on the card; the library's copy of the vertices is let go (the indices
+        // stay: the library checks them to draw indexed).
+        DropVertexCopies(ref mesh);
         return mesh;
     }
 

@@ -41,6 +41,12 @@ public sealed class GpuTextureCache : IDisposable
         else if (!_queued.Contains(texture)) _queued.Add(texture);
     }
 
+    /// <summary>Every picture on the card (the benchmark's bare baseline holds as many).</summary>
+    internal IEnumerable<Texture2D> All()
+    {
+        foreach (var entry in _entries.Values) yield return entry.Gpu;
+    }
+
     /// <summary>Pictures of the scene still to go to the card.</summary>
     public int Pending => _queued.Count;
 

@@ -51,6 +51,8 @@ public sealed class SceneRenderer : IDisposable
 
     public RenderStats Stats => _stats;
 
+    internal GpuMeshCache Meshes => _meshes;
+
     /// <summary>
     /// When set, each frame's mesh draws are kept in <see cref="LastDraws"/> (the benchmark replays them); the
     /// list is made room for at once, so a busier frame later does not grow it while frames are measured.
@@ -136,18 +138,6 @@ public sealed class SceneRenderer : IDisposable
         EndFrame();
     }
 
-    /// <summary>
-    /// The last frame's skid ribbons, shadows, particles and world text again, inside the caller's 3D pass
-    /// (the benchmark's bare frame draws the same picture).
-    /// </summary>
-    public void RedrawEffects(RenderSettings settings)
-    {
-        if (LastView is not { } view) return;
-        Rlgl.DisableDepthMask();
-        DrawEffects(view, settings);
-        Rlgl.EnableDepthMask();
-    }
-
     private void DrawEffects(in CameraView view, RenderSettings settings)
     {
         _effects.DrawTrails(_trails, view, settings);
@@ -170,7 +160,7 @@ public sealed class SceneRenderer : IDisposable
         _transparent.Clear();
     }
 
-    /// <summary>The effects are kept until the next frame's walk, so they can be drawn again.</summary>
+    /// <summary>The effects found by the last frame's walk are let go at the start of the next.</summary>
     private void ClearEffects()
     {
         _trails.Clear();
