@@ -7,7 +7,8 @@ namespace MotoBrawl.Desktop.Rendering;
 /// The game's textures on the graphics card, uploaded once per <see cref="EngineTexture.Version"/>:
 /// smooth ones get mipmaps and trilinear filtering, the others sharp pixels. Like meshes, they go to the card
 /// when a scene loads, a few each frame (an upload costs a software driver a millisecond or more), and the
-/// previous scene's leftovers are let go then. One asked for to be drawn goes at once.
+/// previous scene's leftovers are let go then. One asked for to be drawn goes at once. Once on the card, a
+/// picture that can be made again lets its pixels go from managed memory.
 /// </summary>
 public sealed class GpuTextureCache : IDisposable
 {
@@ -114,6 +115,8 @@ public sealed class GpuTextureCache : IDisposable
         }
         Raylib.SetTextureFilter(gpu, source.Smooth ? TextureFilter.Trilinear : TextureFilter.Point);
         Raylib.SetTextureWrap(gpu, TextureWrap.Repeat);
+        // Drawing reads the card's copy; a picture that can be made again lets its own go until it is needed.
+        source.ReleasePixels();
         return gpu;
     }
 

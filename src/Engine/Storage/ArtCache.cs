@@ -48,7 +48,9 @@ public sealed class ArtCache
     {
         if (Read(name) is { } kept) return kept;
         var made = make();
-        if (made is Texture or AudioClip) WriteLater(name, made);
+        // A picture's pixels may be let go once on the card: the write keeps them by a picture of its own.
+        if (made is Texture t) WriteLater(name, new Texture(t.Name, t.Width, t.Height, t.Pixels) { Smooth = t.Smooth });
+        else if (made is AudioClip) WriteLater(name, made);
         return made;
     }
 

@@ -37,7 +37,16 @@ public static class GameAssets
     /// <summary>A picture painted by <paramref name="paint"/>, or read back from disk when an earlier launch painted it.</summary>
     public static Texture Painted(string name, Func<Texture> paint) => (Texture)Make(name, paint);
 
-    private static object Make(string name, Func<object> make) => _disk is { } disk ? disk.Through(name, make) : make();
+    /// <summary>
+    /// The named art, read from disk or made; a picture learns how to be made again the same way, so the host
+    /// may let its pixels go once they are on the graphics card (no behaviour draws into a registered picture).
+    /// </summary>
+    private static object Make(string name, Func<object> make)
+    {
+        var art = _disk is { } disk ? disk.Through(name, make) : make();
+        if (art is Texture texture) texture.RemadeBy(() => ((Texture)(_disk?.Read(name) ?? make())).Pixels);
+        return art;
+    }
 
     /// <summary>
     /// The art every race loads, whichever paint and outfit it wears: sounds, buttons, countdown and HUD art,
