@@ -40,12 +40,13 @@ internal static class ChildModes
     }
 
     /// <summary>
-    /// The game playing the scene for the given frames, then its peak memory; what it held on the card and
-    /// drew last goes to the <c>--file</c> for the bare baseline.
+    /// The game, started as the program starts it (art kept on disk, made ahead, every scene warmed up),
+    /// playing the scene for the given frames, then its peak memory; what it held on the card and drew last
+    /// goes to the <c>--file</c> for the bare baseline.
     /// </summary>
     private static void PeakGame(BenchOptions options)
     {
-        var context = Program.Context();
+        var context = Program.StartedAsTheProgram(options.Scene);
         var player = new ScriptedPlayer();
         var settings = new CommandLineOptions { Width = Width, Height = Height, Mute = true };
         using (var host = DesktopHost.Open(context, settings, Console.Error, out _, player))

@@ -61,6 +61,20 @@ internal static class Program
     }
 
     /// <summary>
+    /// A context started as the program starts one for <paramref name="first"/>: the code compiled and the art
+    /// made ahead on idle cores, art kept on disk, every other scene warmed up on a worker.
+    /// </summary>
+    public static GameContext StartedAsTheProgram(string first)
+    {
+        JitWarmup.Start(typeof(Game.Scenes.SceneList).Assembly, typeof(GameContext).Assembly, typeof(GameProgram).Assembly);
+        var context = Context();
+        GameBoot.KeepArtOnDisk(context);
+        GameBoot.StartMakingArt(context);
+        SceneWarmup.Start(first);
+        return context;
+    }
+
+    /// <summary>
     /// Runs of each headless measure. A run is only about 15 ms of work, so one pause of a shared machine can
     /// double it; the median of this many runs stays with the runs that were not paused.
     /// </summary>
