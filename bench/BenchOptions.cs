@@ -5,17 +5,18 @@ namespace MotoBrawl.Bench;
 /// <summary>
 /// The benchmark's command line: which scene, which way the endless road is ridden (0 the endless run, 1 the
 /// time run) and how many frames each measurement runs; or a soak of how many minutes; or one of the child
-/// runs it starts itself (a bare window's launch, the peak memory of the game or of the bare library); or a
+/// runs it starts itself (a bare window's launch, the game's peak memory with what it held written to a file,
+/// the bare library holding and drawing what such a file lists); or a
 /// fuzz of the file parsers for how many minutes each (coverage-guided where afl-fuzz is installed, else or
 /// with --mutations by the suite's own mutations from a seed), or one parser as afl-fuzz's target; or the
 /// frame time of each graphics preset side by side.
 /// </summary>
 internal sealed record BenchOptions(string Scene, int Frames, string? Child, int Levels = 0, bool Soak = false, int Minutes = 60,
-    int FuzzMinutes = 0, int Seed = 1, bool Mutations = false, string? AflTarget = null, bool Loads = false, bool Presets = false)
+    int FuzzMinutes = 0, int Seed = 1, bool Mutations = false, string? AflTarget = null, bool Loads = false, string? FrameFile = null, bool Presets = false)
 {
     public const string Usage = "Usage: dotnet run -c Release --project bench -- [--scene NAME] [--frames N] [--levels 0|1] [--loads | --presets] | --soak [--minutes N]"
         + " | --fuzz MINUTES [--mutations [--seed N]]";
-    public const string BareWindow = "bare-window", PeakGame = "peak-game", PeakBare = "peak-bare";
+    public const string BareWindow = "bare-window", PeakGame = "peak-game", Bare = "bare-frame";
 
     public static bool TryParse(string[] args, out BenchOptions options, out string error)
     {
@@ -38,8 +39,12 @@ internal sealed record BenchOptions(string Scene, int Frames, string? Child, int
                     options = options with { Levels = value[0] - '0' };
                     i++;
                     break;
-                case "--child" when value is BareWindow or PeakGame or PeakBare:
+                case "--child" when value is BareWindow or PeakGame or Bare:
                     options = options with { Child = value };
+                    i++;
+                    break;
+                case "--file" when value != null:
+                    options = options with { FrameFile = value };
                     i++;
                     break;
                 case "--loads":

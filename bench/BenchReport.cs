@@ -11,7 +11,7 @@ internal sealed class BenchReport(BenchOptions options)
     public SceneMeasure? Grid { get; set; }
     public HeadlessMeasure Headless { get; set; } = HeadlessMeasure.None;
     public HeadlessMeasure GridHeadless { get; set; } = HeadlessMeasure.None;
-    public (double Game, double Bare) Launch { get; set; } = (double.NaN, double.NaN);
+    public LaunchTimes Launch { get; set; } = new(double.NaN, double.NaN, double.NaN);
     public (double Game, double Bare) Peak { get; set; } = (double.NaN, double.NaN);
 
     public void Print()
@@ -26,9 +26,8 @@ internal sealed class BenchReport(BenchOptions options)
         Console.WriteLine();
         Row(columns, "from load: first frame (ms)", m => Program.Ms(m.LoadFirstMs));
         Row(columns, "from load: worst after it / p99 / median", m => $"{Program.Ms(m.LoadWorstMs)} / {Program.Ms(m.LoadP99Ms)} / {Program.Ms(m.LoadMedianMs)}");
-        Row(columns, "  same pictures, bare: worst / p99 / median", m => $"{Program.Ms(m.LoadBareWorstMs)} / {Program.Ms(m.LoadBareP99Ms)} / {Program.Ms(m.LoadBareMedianMs)}");
         Row(columns, "busiest: game worst / p99 / median", m => $"{Program.Ms(m.GameWorstMs)} / {Program.Ms(m.GameP99Ms)} / {Program.Ms(m.GameMedianMs)}");
-        Row(columns, "busiest: bare worst / p99 / median", m => $"{Program.Ms(m.BareWorstMs)} / {Program.Ms(m.BareP99Ms)} / {Program.Ms(m.BareMedianMs)}");
+        Row(columns, "busiest, bare (own process): worst / p99 / med", m => $"{Program.Ms(m.BareWorstMs)} / {Program.Ms(m.BareP99Ms)} / {Program.Ms(m.BareMedianMs)}");
         Row(columns, "ratio of medians (game / bare)", m => Ratio(m.Ratio));
         Row(columns, "mesh renderers / culled", m => $"{m.Renderers} / {m.Culled}");
         Row(columns, "draw calls (meshes + batches)", m => $"{m.DrawCalls} ({m.MeshDraws} + {m.DrawCalls - m.MeshDraws})");
@@ -36,8 +35,8 @@ internal sealed class BenchReport(BenchOptions options)
         Row(columns, "bytes a frame: desktop host / whole frame", m => $"{Bytes(m.HostBytesPerFrame)} / {Bytes(m.RenderedBytesPerFrame)}");
         Console.WriteLine();
         Console.WriteLine(string.Create(C, $"headless, busiest: {Headless.WarmMs * 1000:0.0} µs and {Bytes(Headless.Bytes)} bytes a frame ('{options.Scene}', {Headless.FirstMs * 1000:0.0} µs in the first races), {GridHeadless.WarmMs * 1000:0.0} µs and {Bytes(GridHeadless.Bytes)} bytes (grid)"));
-        Console.WriteLine(string.Create(C, $"launch to first frame (whole process, median of 5): game {Launch.Game:0.00} s, bare window {Launch.Bare:0.00} s"));
-        Console.WriteLine(string.Create(C, $"peak memory: game {Peak.Game / 1048576:0} MB, bare library with the same meshes {Peak.Bare / 1048576:0} MB, ratio {Ratio(Peak.Game / Peak.Bare)}"));
+        Console.WriteLine(string.Create(C, $"launch to first frame (whole process, median of 5): game {Launch.Game:0.00} s ({Launch.Cold:0.00} s with no art kept), bare window {Launch.Bare:0.00} s"));
+        Console.WriteLine(string.Create(C, $"peak memory: game {Peak.Game / 1048576:0} MB, bare library (own process) holding what the game held {Peak.Bare / 1048576:0} MB, ratio {Ratio(Peak.Game / Peak.Bare)}"));
     }
 
     /// <summary>True when every frame ratio and the memory ratio are within <paramref name="allowed"/> and steady grid frames allocate nothing.</summary>

@@ -1,10 +1,7 @@
-using System.Numerics;
+using System.Globalization;
 using Raylib_cs;
 using MotoBrawl.Desktop;
 using MotoBrawl.Desktop.Rendering;
-using MotoBrawl.Engine.Core;
-using MotoBrawl.Engine.Platform;
-using EngineCamera = MotoBrawl.Engine.Core.Camera;
 
 namespace MotoBrawl.Bench;
 
@@ -12,6 +9,7 @@ namespace MotoBrawl.Bench;
 internal static class ChildModes
 {
     private const int Width = 1280, Height = 720;
+    public const string FramePrefix = "frame-ms ";
 
     public static int Run(BenchOptions options)
     {
@@ -24,7 +22,7 @@ internal static class ChildModes
                 PeakGame(options);
                 break;
             default:
-                PeakBare(options);
+                Bare(options);
                 break;
         }
         return 0;
@@ -41,10 +39,14 @@ internal static class ChildModes
         Raylib.CloseWindow();
     }
 
-    /// <summary>The game playing the scene for the given frames, then its peak memory.</summary>
+    /// <summary>
+    /// The game, started as the program starts it (art kept on disk, made ahead, every scene warmed up),
+    /// playing the scene for the given frames, then its peak memory; what it held on the card and drew last
+    /// goes to the <c>--file</c> for the bare baseline.
+    /// </summary>
     private static void PeakGame(BenchOptions options)
     {
-        var context = Program.Context();
+        var context = Program.StartedAsTheProgram(options.Scene);
         var player = new ScriptedPlayer();
         var settings = new CommandLineOptions { Width = Width, Height = Height, Mute = true };
         using (var host = DesktopHost.Open(context, settings, Console.Error, out _, player))
@@ -54,72 +56,34 @@ internal static class ChildModes
             FullTraffic.Untouchable();
             for (int i = 0; i < options.Frames; i++)
             {
+                host.Renderer.RecordDraws = i == options.Frames - 1;
                 host.RunFrame(Program.Step);
                 player.Advance();
             }
+            if (options.FrameFile != null) FrameCapture.Of(host, context, everything: true).Write(options.FrameFile);
         }
         ChildRuns.ReportPeak();
     }
 
     /// <summary>
-    /// The bare library with the same meshes: the scene is built and run headless as long, every live mesh and
-    /// every picture the scene can show is uploaded with the font the GUI writes in, the game is let go, and the
-    /// library draws the meshes with the same shader and sky.
+    /// The bare baseline (<see cref="BareFrame"/>): in a window of the frame's size, the library holds what the
+    /// <c>--file</c> lists and draws its frame for the given frames; then the median and 99th percentile
+    /// milliseconds a frame, and its peak memory.
     /// </summary>
-    private static void PeakBare(BenchOptions options)
+    private static void Bare(BenchOptions options)
     {
-        var context = Program.Context();
-        context.Scenes.LoadNow(options.Scene);
-        FullTraffic.Untouchable();
-        for (int i = 0; i < options.Frames; i++) context.Frame.Step(Program.Step);
+        var data = FrameData.Read(options.FrameFile ?? throw new ArgumentException("The bare baseline needs --file."));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(Width, Height, "bare");
-        var meshes = new GpuMeshCache(new Log(), keepCopies: true);
-        var textures = new GpuTextureCache();
-        var draws = Upload(context.Objects.All, meshes, textures);
-        meshes.UploadAllCoarse();
-        foreach (var picture in SceneArt.Of(context.Objects.All).Textures) textures.Get(picture);
-        var fonts = new FontSet(Path.Combine(AppContext.BaseDirectory, "Fonts", FontSet.FileName), new Log());
-        var view = View(EngineCamera.Main);
-        var settings = context.Render;
-        // A fresh context takes the current one's place, so the game's objects can be collected.
-        context = new GameContext();
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
-        using (var bare = new BareLoop())
+        Raylib.InitWindow(data.Width, data.Height, "bare");
+        Raylib.SetTargetFPS(0);
+        var times = new FrameTimes(options.Frames);
+        using (var bare = new BareFrame(data, Path.Combine(AppContext.BaseDirectory, "Fonts", FontSet.FileName)))
         {
-            bare.Copy(draws, view);
-            for (int i = 0; i < options.Frames; i++) bare.Frame(settings, null);
+            bare.Frame();
+            times.Run(options.Frames, bare.Frame);
         }
-        meshes.Dispose();
-        textures.Dispose();
-        fonts.Dispose();
         Raylib.CloseWindow();
+        Console.WriteLine(FramePrefix + string.Create(CultureInfo.InvariantCulture, $"{times.Median} {times.P99} {times.Worst}"));
         ChildRuns.ReportPeak();
-    }
-
-    private static List<RecordedDraw> Upload(IReadOnlyList<GameObject> objects, GpuMeshCache meshes, GpuTextureCache textures)
-    {
-        var draws = new List<RecordedDraw>();
-        foreach (var obj in objects)
-        {
-            if (!obj.ActiveInHierarchy) continue;
-            foreach (var component in obj.Components)
-            {
-                if (component is not MeshRenderer { Enabled: true, Mesh: { } mesh } renderer) continue;
-                var material = renderer.Material;
-                Texture2D? texture = material.MainTexture != null ? textures.Get(material.MainTexture) : null;
-                var world = renderer.Transform.LocalToWorld;
-                foreach (var chunk in meshes.Get(mesh))
-                    draws.Add(new RecordedDraw(chunk, texture, Matrix4x4.Transpose(world), material.Color, material.Unlit, !material.NoFog, world.GetDeterminant() < 0f));
-            }
-        }
-        return draws;
-    }
-
-    private static CameraView? View(EngineCamera? camera)
-    {
-        if (camera == null) return null;
-        var t = camera.Transform;
-        return new CameraView(t.Position, t.Rotation, camera.FieldOfView, camera.NearClipPlane, camera.FarClipPlane, (float)Width / Height);
     }
 }

@@ -1,5 +1,4 @@
 using MotoBrawl.Desktop;
-using MotoBrawl.Engine.Core;
 using MotoBrawl.Game.FrontEnd;
 
 namespace MotoBrawl.Bench;
@@ -21,10 +20,7 @@ internal static class LoadRun
 
     public static LoadTimes? Measure(string scene)
     {
-        JitWarmup.Start(typeof(Game.Scenes.SceneList).Assembly, typeof(GameContext).Assembly, typeof(GameProgram).Assembly);
-        var context = Program.Context();
-        GameBoot.StartMakingArt(context);
-        SceneWarmup.Start(FrontEndNames.Garage);
+        var context = Program.StartedAsTheProgram(FrontEndNames.Garage);
         var settings = new CommandLineOptions { Width = Width, Height = Height, Mute = true };
         using var host = DesktopHost.Open(context, settings, Console.Error, out string? problem);
         if (host == null)

@@ -42,8 +42,7 @@ internal static class Program
             foreach (var (width, height) in Sizes) report.Scenes.Add(RenderedRun.Measure(options.Scene, width, height, options.Frames, fromLoad: true));
             report.Grid = RenderedRun.Measure(MeshGridScene.Name, Sizes[0].Width, Sizes[0].Height, options.Frames, fromLoad: false);
             report.Launch = ChildRuns.LaunchSeconds(options.Scene);
-            report.Peak = (ChildRuns.PeakBytes(BenchOptions.PeakGame, options.Scene, options.Frames),
-                ChildRuns.PeakBytes(BenchOptions.PeakBare, options.Scene, options.Frames));
+            report.Peak = ChildRuns.PeakBytes(options.Scene, options.Frames);
         }
         report.Headless = Headless(options.Scene, options.Frames);
         report.GridHeadless = Headless(MeshGridScene.Name, options.Frames);
@@ -59,6 +58,20 @@ internal static class Program
         var context = GameBoot.CreateContext();
         context.Store.SetInt(StoredKeys.Levels.Name, Levels);
         context.Scenes.Register(MeshGridScene.Name, MeshGridScene.Build);
+        return context;
+    }
+
+    /// <summary>
+    /// A context started as the program starts one for <paramref name="first"/>: the code compiled and the art
+    /// made ahead on idle cores, art kept on disk, every other scene warmed up on a worker.
+    /// </summary>
+    public static GameContext StartedAsTheProgram(string first)
+    {
+        JitWarmup.Start(typeof(Game.Scenes.SceneList).Assembly, typeof(GameContext).Assembly, typeof(GameProgram).Assembly);
+        var context = Context();
+        GameBoot.KeepArtOnDisk(context);
+        GameBoot.StartMakingArt(context);
+        SceneWarmup.Start(first);
         return context;
     }
 

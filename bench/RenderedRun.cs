@@ -6,8 +6,8 @@ namespace MotoBrawl.Bench;
 
 /// <summary>
 /// A scene drawn in a window of one size, played by the scripted player with the rider untouchable: first
-/// from its very first frame on (no warm-up, so a first-use upload shows), then at its busiest after a spell of play, each game frame
-/// followed by the bare library drawing the same picture, so both see the same machine.
+/// from its very first frame on (no warm-up, so a first-use upload shows), then at its busiest after a spell of
+/// play, after which the bare library, in a process of its own, draws the last busiest frame as many times.
 /// </summary>
 internal static class RenderedRun
 {
@@ -27,25 +27,21 @@ internal static class RenderedRun
         Raylib.SetTargetFPS(0);
         context.Scenes.LoadNow(scene);
         FullTraffic.Untouchable();
-        if (fromLoad) measure = FromLoad(host, context, player, measure, frames);
+        if (fromLoad) measure = FromLoad(host, player, measure, frames);
         FullTraffic.SkipToBusy(context, scene, Program.Step);
         return Busy(host, context, player, measure, frames, BusyPoint.For(scene).SettleSeconds);
     }
 
-    /// <summary>The game's first frames, each followed by the bare library drawing the same picture for comparison.</summary>
-    private static SceneMeasure FromLoad(DesktopHost host, GameContext context, ScriptedPlayer player, SceneMeasure measure, int frames)
+    /// <summary>The game's first frames.</summary>
+    private static SceneMeasure FromLoad(DesktopHost host, ScriptedPlayer player, SceneMeasure measure, int frames)
     {
-        var (game, library, _) = Interleaved(host, context, player, frames);
-        return measure with
+        var game = new FrameTimes(frames);
+        while (!game.Full)
         {
-            LoadFirstMs = game.First,
-            LoadWorstMs = game.WorstAfterFirst,
-            LoadP99Ms = game.P99,
-            LoadMedianMs = game.Median,
-            LoadBareWorstMs = library.WorstAfterFirst,
-            LoadBareP99Ms = library.P99,
-            LoadBareMedianMs = library.Median,
-        };
+            game.Time(() => host.RunFrame(Program.Step));
+            player.Advance();
+        }
+        return measure with { LoadFirstMs = game.First, LoadWorstMs = game.WorstAfterFirst, LoadP99Ms = game.P99, LoadMedianMs = game.Median };
     }
 
     private static SceneMeasure Busy(DesktopHost host, GameContext context, ScriptedPlayer player, SceneMeasure measure, int frames, float settleSeconds)
@@ -55,11 +51,8 @@ internal static class RenderedRun
             host.RunFrame(Program.Step);
             player.Advance();
         }
-        // One frame untimed, so the recording lists have grown to the scene's size before bytes are counted.
-        host.Renderer.RecordDraws = true;
-        host.RunFrame(Program.Step);
         long hostBytes = host.HostAllocatedBytes;
-        var (game, library, most) = Interleaved(host, context, player, frames);
+        var (game, library, most) = Measured(host, context, player, frames);
         var stats = host.Renderer.Stats;
         return measure with
         {
@@ -79,26 +72,26 @@ internal static class RenderedRun
         };
     }
 
-    /// <summary>Game frames, each followed by the bare library drawing what it drew; also the most triangles a frame drew.</summary>
-    private static (FrameTimes Game, FrameTimes Bare, int MostTriangles) Interleaved(DesktopHost host, GameContext context, ScriptedPlayer player, int frames)
+    /// <summary>
+    /// The game's frames, then the bare library in a process of its own drawing the last of them as many times;
+    /// also the most triangles a game frame drew.
+    /// </summary>
+    private static (FrameTimes Game, (double Median, double P99, double Worst) Bare, int MostTriangles) Measured(DesktopHost host,
+        GameContext context, ScriptedPlayer player, int frames)
     {
         var renderer = host.Renderer;
-        renderer.RecordDraws = true;
-        using var bare = new BareLoop();
         var game = new FrameTimes(frames);
-        var library = new FrameTimes(frames);
         Action gameFrame = () => host.RunFrame(Program.Step);
-        Action bareFrame = () => bare.Frame(context.Render, host);
         int most = 0;
         while (!game.Full)
         {
             game.Time(gameFrame);
-            bare.Copy(renderer.LastDraws, renderer.LastView);
-            library.Time(bareFrame);
             player.Advance();
             most = Math.Max(most, renderer.Stats.Triangles);
         }
+        renderer.RecordDraws = true;
+        host.RunFrame(Program.Step);
         renderer.RecordDraws = false;
-        return (game, library, most);
+        return (game, ChildRuns.BareFrameMs(FrameCapture.Of(host, context, everything: false), frames), most);
     }
 }

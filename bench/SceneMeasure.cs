@@ -8,11 +8,7 @@ internal sealed record SceneMeasure(string Scene, int Width, int Height)
     public double LoadWorstMs { get; init; } = double.NaN;
     public double LoadP99Ms { get; init; } = double.NaN;
     public double LoadMedianMs { get; init; } = double.NaN;
-    /// <summary>The bare library drawing each of those frames' pictures: worst after the first, p99, median.</summary>
-    public double LoadBareWorstMs { get; init; } = double.NaN;
-    public double LoadBareP99Ms { get; init; } = double.NaN;
-    public double LoadBareMedianMs { get; init; } = double.NaN;
-    /// <summary>At its busiest, the game's frames against the bare library drawing the same picture.</summary>
+    /// <summary>At its busiest, the game's frames against the bare library (its own process) drawing the last of them.</summary>
     public double GameMedianMs { get; init; } = double.NaN;
     public double GameP99Ms { get; init; } = double.NaN;
     public double GameWorstMs { get; init; } = double.NaN;

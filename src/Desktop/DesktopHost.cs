@@ -54,6 +54,7 @@ public sealed class DesktopHost : IFrameHost, IDisposable
     }
 
     public SceneRenderer Renderer => _renderer;
+    internal GpuTextureCache Textures => _textures;
     public GameContext Context => _context;
 
     /// <summary>A replay feeds the input: the keyboard, mouse and pad are left out.</summary>
@@ -125,6 +126,7 @@ public sealed class DesktopHost : IFrameHost, IDisposable
     {
         _context.Audio.Backend = _audio;
         _context.RenderScene = DrawScene;
+        _context.Scenes.ArtOnCard = () => _renderer.ArtOnCard(_context);
     }
 
     private static void FitToMonitor(GameContext context, bool withFrame)
@@ -208,12 +210,13 @@ public sealed class DesktopHost : IFrameHost, IDisposable
         return problem;
     }
 
-    /// <summary>Paints the GUI the game laid out last frame; the benchmark's bare frame draws the same pictures and text.</summary>
-    public void PaintGui() => _gui.Draw(_context.Gui.DrawList, _context.Screen.Width, _context.Screen.Height);
+    /// <summary>Paints the GUI the game laid out last frame.</summary>
+    private void PaintGui() => _gui.Draw(_context.Gui.DrawList, _context.Screen.Width, _context.Screen.Height);
 
     public void Dispose()
     {
         _context.RenderScene = null;
+        _context.Scenes.ArtOnCard = null;
         _context.Audio.Backend = new SilentAudioBackend();
         (_audio as IDisposable)?.Dispose();
         _renderer.Dispose();

@@ -73,6 +73,16 @@ public static class GameBoot
     }
 
     /// <summary>
+    /// Keeps the art the game makes in the platform's cache folder (a bad or unwritable one only costs the
+    /// saving, with a line in the context's log), so later launches read it back instead of painting it again.
+    /// </summary>
+    public static void KeepArtOnDisk(GameContext context)
+    {
+        string folder = CacheFolder.ResolveArt(Environment.GetEnvironmentVariables(), OperatingSystem.IsWindows());
+        GameAssets.KeepOnDisk(new ArtCache(folder, GameAssets.ArtVersion, context.Log));
+    }
+
+    /// <summary>
     /// Makes the race's art and the rider's stored paint and outfit on background threads, so the first scene
     /// finds them made (or nearly) instead of painting each in turn.
     /// </summary>

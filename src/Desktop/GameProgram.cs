@@ -52,6 +52,7 @@ public static class GameProgram
         var context = GameBoot.CreateContext();
         using var signals = new ShutdownSignals(context);
         var notices = GameBoot.AttachPlayerData(context, options, errors);
+        GameBoot.KeepArtOnDisk(context);
         GameBoot.StartMakingArt(context);
         SceneWarmup.Start(scene);
         return options.Headless
@@ -81,7 +82,12 @@ public static class GameProgram
             return BadArguments;
         }
         host.Attach();
-        if (seeded) context.Scenes.LoadNow(scene);
+        if (seeded)
+        {
+            // A recorded or replayed run loads in the same frames windowed as headless: its scenes do not wait for the card.
+            context.Scenes.ArtOnCard = null;
+            context.Scenes.LoadNow(scene);
+        }
         return Finish(host, driver, options, output, errors);
     }
 

@@ -1,3 +1,4 @@
+using MotoBrawl.Desktop.Rendering;
 using MotoBrawl.Game.Scenes;
 
 namespace MotoBrawl.Desktop;
@@ -5,7 +6,8 @@ namespace MotoBrawl.Desktop;
 /// <summary>
 /// Builds every scene once on a worker thread at launch, each into a context of its own that is let go
 /// afterwards. Art is made once per process, so the models, pictures and clips each scene needs are ready
-/// before the player first rides into it, and that load only copies them.
+/// before the player first rides into it, and that load only copies them; so are its meshes' coarse copies,
+/// so they go to the card while the scene is built rather than after it shows.
 /// </summary>
 public static class SceneWarmup
 {
@@ -30,6 +32,10 @@ public static class SceneWarmup
         try
         {
             context.Scenes.LoadNow(scene);
+            foreach (var mesh in SceneArt.Of(context.Objects.All).Meshes)
+            {
+                if (CoarseCopies.Worth(mesh)) CoarseCopies.Of(mesh);
+            }
         }
         catch (Exception)
         {

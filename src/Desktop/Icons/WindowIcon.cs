@@ -11,7 +11,7 @@ public static class WindowIcon
 
     public static unsafe void Apply()
     {
-        var pictures = Sizes.Select(AppIcon.Paint).ToArray();
+        var pictures = Sizes.Select(size => GameAssets.Painted($"{AppIcon.Name}_{size}", () => AppIcon.Paint(size))).ToArray();
         var pinned = pictures.Select(p => GCHandle.Alloc(p.Pixels, GCHandleType.Pinned)).ToArray();
         try
         {

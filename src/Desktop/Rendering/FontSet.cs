@@ -15,10 +15,10 @@ public sealed class FontSet : IDisposable
     /// Atlas sizes in pixels, each twice the last, so no text is shrunk below half its atlas (where smooth
     /// filtering starts to lose strokes) and the big atlases are few; the largest also serves text in the world.
     /// </summary>
-    private static readonly int[] Sizes = [16, 32, 64, 128];
+    internal static readonly int[] Sizes = [16, 32, 64, 128];
 
     /// <summary>Characters the game shows: printable ASCII, Latin-1, typographic quotes and dashes, a few symbols.</summary>
-    private static readonly int[] Codepoints = BuildCodepoints();
+    internal static readonly int[] Codepoints = BuildCodepoints();
 
     /// <summary>Codepoints below this are looked up in a table; others fall back to '?'.</summary>
     private const int TableSize = 0x2800;

@@ -19,7 +19,6 @@ public sealed class GpuMeshCache : IDisposable
     private readonly Dictionary<EngineMesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<EngineMesh> _stale = new();
     private readonly Log _log;
-    private readonly bool _keepCopies;
     private int _generation;
     /// <summary>Meshes whose coarse copies are being worked out or wait to go to the card.</summary>
     private readonly List<Entry> _waiting = new();
@@ -31,27 +30,10 @@ public sealed class GpuMeshCache : IDisposable
     private static readonly long UploadBudget = TimeProvider.System.TimestampFrequency * 6 / 1000, BuildingBudget = UploadBudget * 2;
 
     /// <param name="log">Where a mesh with broken triangles is reported.</param>
-    /// <param name="keepCopies">
-    /// Keep the library's own copy of every vertex after upload, as it does by default; the game lets it go,
-    /// since drawing reads only what is on the card (the indices stay: the library checks them to draw indexed).
-    /// </param>
-    public GpuMeshCache(Log log, bool keepCopies = false)
-    {
-        _log = log;
-        _keepCopies = keepCopies;
-    }
+    public GpuMeshCache(Log log) => _log = log;
 
-    /// <summary>A mesh with fewer triangles than this is drawn as it is at every size.</summary>
-    public const int SimplifyFrom = 96;
     /// <summary>Largest merge cell of a coarse copy, in screen pixels, when it is chosen.</summary>
     public const float MaxCellPixels = 2.5f;
-    /// <summary>
-    /// The coarse copies' cells, as shares of the mesh's diameter, finest first; the coarsest, only ever seen
-    /// a few dozen pixels across, may merge across colours and texture patches.
-    /// </summary>
-    private static readonly (float Share, bool KeepPatches)[] Coarse = [(1f / 48f, true), (1f / 24f, true), (1f / 12f, false), (1f / 6f, false)];
-    /// <summary>A coarser copy is kept only when it drops at least this share of the triangles of the one before.</summary>
-    private const float WorthDropping = 0.25f;
 
     /// <summary>
     /// The uploaded chunks of a mesh (none for an empty one): the coarsest copy whose merge cells stay within
@@ -104,20 +86,6 @@ public sealed class GpuMeshCache : IDisposable
         }
     }
 
-    /// <summary>
-    /// Waits for every coarse copy still being worked out and puts them all on the card at once (the
-    /// benchmark's bare baseline holds what the game holds).
-    /// </summary>
-    public void UploadAllCoarse()
-    {
-        foreach (var entry in _waiting)
-        {
-            SpinWait.SpinUntil(() => Volatile.Read(ref entry.Ready) != null);
-            UploadCoarse(entry, entry.Ready!);
-        }
-        _waiting.Clear();
-    }
-
     private Entry Add(EngineMesh mesh)
     {
         var entry = new Entry(mesh, [new Level(UploadChunks(mesh), 0f)]) { Generation = _generation };
@@ -125,17 +93,45 @@ public sealed class GpuMeshCache : IDisposable
         return entry;
     }
 
-    /// <summary>Works the entries' coarse copies out on the thread pool; each is handed over whole when done.</summary>
+    /// <summary>
+    /// The entries' coarse copies: those worked out before (by the scene warm-up or an earlier load) are ready at
+    /// once, the others are worked out on the thread pool, each handed over whole when done.
+    /// </summary>
     private void StartCoarseCopies(List<Entry> entries)
     {
-        var big = entries.FindAll(e => e.Source.Triangles.Length / 3 >= SimplifyFrom);
+        var big = entries.FindAll(e => CoarseCopies.Worth(e.Source));
         if (big.Count == 0) return;
         _waiting.AddRange(big);
-        _ = Task.Run(() => Parallel.ForEach(big, e => Volatile.Write(ref e.Ready, CoarseCopies(e.Source))));
+        var toWork = new List<Entry>();
+        foreach (var entry in big)
+        {
+            if (CoarseCopies.IfMade(entry.Source) is { } made) entry.Ready = made;
+            else toWork.Add(entry);
+        }
+        if (toWork.Count > 0) _ = Task.Run(() => Parallel.ForEach(toWork, e => Volatile.Write(ref e.Ready, CoarseCopies.Of(e.Source))));
     }
+
+    /// <summary>Every chunk on the card, coarse copies included (the benchmark's bare baseline holds as many).</summary>
+    internal IEnumerable<Mesh> AllChunks()
+    {
+        foreach (var entry in _entries.Values)
+        {
+            foreach (var level in entry.Levels)
+            {
+                foreach (var chunk in level.Chunks) yield return chunk;
+            }
+        }
+    }
+
+    /// <summary>Meshes and coarse copies of the scene still to go to the card.</summary>
+    public int Pending => _queueOrder.Count + _waiting.Count;
+
+    /// <summary>Meshes and coarse copies put on the card since <see cref="BeginGeneration"/>.</summary>
+    public int Uploaded { get; private set; }
 
     private void UploadCoarse(Entry entry, List<(EngineMesh Mesh, float Cell)> coarse)
     {
+        Uploaded++;
         var levels = new Level[coarse.Count + 1];
         levels[0] = entry.Levels[0];
         for (int i = 0; i < coarse.Count; i++) levels[i + 1] = new Level(UploadChunks(coarse[i].Mesh), coarse[i].Cell);
@@ -148,6 +144,7 @@ public sealed class GpuMeshCache : IDisposable
         _generation++;
         _queued.Clear();
         _queueOrder.Clear();
+        Uploaded = 0;
     }
 
     private void UploadQueued(long started, long budget)
@@ -157,7 +154,9 @@ public sealed class GpuMeshCache : IDisposable
             var mesh = _queueOrder[^1];
             _queueOrder.RemoveAt(_queueOrder.Count - 1);
             _queued.Remove(mesh);
-            if (!_entries.ContainsKey(mesh)) _fresh.Add(Add(mesh));
+            if (_entries.ContainsKey(mesh)) continue;
+            _fresh.Add(Add(mesh));
+            Uploaded++;
         }
         if (_fresh.Count == 0) return;
         StartCoarseCopies([.. _fresh]);
@@ -185,22 +184,6 @@ public sealed class GpuMeshCache : IDisposable
     {
         foreach (var entry in _entries.Values) Unload(entry);
         _entries.Clear();
-    }
-
-    /// <summary>The coarse copies worth drawing, finest first, with the cells they were made with.</summary>
-    private static List<(EngineMesh Mesh, float Cell)> CoarseCopies(EngineMesh source)
-    {
-        var copies = new List<(EngineMesh, float)>();
-        int triangles = source.Triangles.Length;
-        foreach (var (share, keepPatches) in Coarse)
-        {
-            float cell = share * 2f * source.BoundsRadius;
-            var coarse = MeshSimplifier.Cluster(source, cell, keepPatches);
-            if (coarse.Triangles.Length > triangles * (1f - WorthDropping)) continue;
-            copies.Add((coarse, cell));
-            triangles = coarse.Triangles.Length;
-        }
-        return copies;
     }
 
     private Mesh[] UploadChunks(EngineMesh source)
@@ -234,7 +217,9 @@ public sealed class GpuMeshCache : IDisposable
         }
         chunk.Indices.CopyTo(mesh.IndicesAs<ushort>());
         Raylib.UploadMesh(ref mesh, false);
-        if (!_keepCopies) DropVertexCopies(ref mesh);
+        // Drawing reads only what is on the card; the library's copy of the vertices is let go (the indices
+        // stay: the library checks them to draw indexed).
+        DropVertexCopies(ref mesh);
         return mesh;
     }
 

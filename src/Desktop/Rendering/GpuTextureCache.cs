@@ -7,7 +7,8 @@ namespace MotoBrawl.Desktop.Rendering;
 /// The game's textures on the graphics card, uploaded once per <see cref="EngineTexture.Version"/>:
 /// smooth ones get mipmaps and trilinear filtering, the others sharp pixels. Like meshes, they go to the card
 /// when a scene loads, a few each frame (an upload costs a software driver a millisecond or more), and the
-/// previous scene's leftovers are let go then. One asked for to be drawn goes at once.
+/// previous scene's leftovers are let go then. One asked for to be drawn goes at once. Once on the card, a
+/// picture that can be made again lets its pixels go from managed memory.
 /// </summary>
 public sealed class GpuTextureCache : IDisposable
 {
@@ -41,6 +42,18 @@ public sealed class GpuTextureCache : IDisposable
         else if (!_queued.Contains(texture)) _queued.Add(texture);
     }
 
+    /// <summary>Every picture on the card (the benchmark's bare baseline holds as many).</summary>
+    internal IEnumerable<Texture2D> All()
+    {
+        foreach (var entry in _entries.Values) yield return entry.Gpu;
+    }
+
+    /// <summary>Pictures of the scene still to go to the card.</summary>
+    public int Pending => _queued.Count;
+
+    /// <summary>Pictures put on the card from the queue since <see cref="BeginGeneration"/>.</summary>
+    public int Uploaded { get; private set; }
+
     /// <summary>Uploads queued textures until this frame's share of time is spent.</summary>
     public void UploadQueued()
     {
@@ -50,6 +63,7 @@ public sealed class GpuTextureCache : IDisposable
             var texture = _queued[^1];
             _queued.RemoveAt(_queued.Count - 1);
             Get(texture);
+            Uploaded++;
         }
     }
 
@@ -58,6 +72,7 @@ public sealed class GpuTextureCache : IDisposable
     {
         _generation++;
         _queued.Clear();
+        Uploaded = 0;
     }
 
     /// <summary>Unloads every texture not asked for since <see cref="BeginGeneration"/>.</summary>
@@ -100,6 +115,8 @@ public sealed class GpuTextureCache : IDisposable
         }
         Raylib.SetTextureFilter(gpu, source.Smooth ? TextureFilter.Trilinear : TextureFilter.Point);
         Raylib.SetTextureWrap(gpu, TextureWrap.Repeat);
+        // Drawing reads the card's copy; a picture that can be made again lets its own go until it is needed.
+        source.ReleasePixels();
         return gpu;
     }
 

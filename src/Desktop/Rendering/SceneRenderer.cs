@@ -55,6 +55,8 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>How much of the view is drawn: the graphics options' reach, detail, shadows and particles.</summary>
     public RenderQuality Quality { get; set; } = RenderQuality.High;
 
+    internal GpuMeshCache Meshes => _meshes;
+
     /// <summary>
     /// When set, each frame's mesh draws are kept in <see cref="LastDraws"/> (the benchmark replays them); the
     /// list is made room for at once, so a busier frame later does not grow it while frames are measured.
@@ -71,6 +73,17 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>The mesh chunks drawn last frame with their textures, transforms and shading, when recording.</summary>
     public IReadOnlyList<RecordedDraw> LastDraws => _recorded;
+
+    /// <summary>
+    /// The share (0..1) of the context's current scene whose meshes, coarse copies and pictures are on the card:
+    /// 0 until this renderer has seen the scene, 1 once nothing it found is waiting.
+    /// </summary>
+    public float ArtOnCard(GameContext context)
+    {
+        if (context.Scenes.LoadCount != _loadedScene) return 0f;
+        int done = _meshes.Uploaded + _textures.Uploaded, pending = _meshes.Pending + _textures.Pending;
+        return pending == 0 ? 1f : done / (float)(done + pending);
+    }
 
     /// <summary>The camera the last frame was drawn from; null when the scene had none.</summary>
     public CameraView? LastView { get; private set; }
@@ -130,18 +143,6 @@ public sealed class SceneRenderer : IDisposable
         EndFrame();
     }
 
-    /// <summary>
-    /// The last frame's skid ribbons, shadows, particles and world text again, inside the caller's 3D pass
-    /// (the benchmark's bare frame draws the same picture).
-    /// </summary>
-    public void RedrawEffects(RenderSettings settings)
-    {
-        if (LastView is not { } view) return;
-        Rlgl.DisableDepthMask();
-        DrawEffects(view, settings);
-        Rlgl.EnableDepthMask();
-    }
-
     private void DrawEffects(in CameraView view, RenderSettings settings)
     {
         _effects.DrawTrails(_trails, view, settings);
@@ -164,7 +165,7 @@ public sealed class SceneRenderer : IDisposable
         _transparent.Clear();
     }
 
-    /// <summary>The effects are kept until the next frame's walk, so they can be drawn again.</summary>
+    /// <summary>The effects found by the last frame's walk are let go at the start of the next.</summary>
     private void ClearEffects()
     {
         _trails.Clear();

@@ -10,11 +10,22 @@ public sealed class AssetRegistry
 {
     private readonly Dictionary<string, Lazy<object>> _assets = new(StringComparer.Ordinal);
     private readonly Lock _lock = new();
+    private readonly Func<string, Func<object>, object>? _through;
+
+    public AssetRegistry() { }
+
+    /// <summary>A registry whose recipes are made through <paramref name="through"/> (given the name and the recipe), which may find the asset made before.</summary>
+    public AssetRegistry(Func<string, Func<object>, object> through) => _through = through;
 
     public void Add(string name, object asset) => Put(name, new Lazy<object>(asset));
 
     /// <summary>Registers an asset made by <paramref name="make"/> on its first load.</summary>
-    public void Add(string name, Func<object> make) => Put(name, new Lazy<object>(make, LazyThreadSafetyMode.ExecutionAndPublication));
+    public void Add(string name, Func<object> make)
+    {
+        var through = _through;
+        Func<object> recipe = through == null ? make : () => through(name, make);
+        Put(name, new Lazy<object>(recipe, LazyThreadSafetyMode.ExecutionAndPublication));
+    }
 
     /// <summary>The asset of that name, made now if it is still a recipe; null when there is none.</summary>
     public object? Load(string name)

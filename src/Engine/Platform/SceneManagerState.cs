@@ -7,17 +7,23 @@ namespace MotoBrawl.Engine.Platform;
 /// across loads is removed, the scene's builder runs, and the new objects wake once all exist.
 /// An unknown name is logged and ignored. An asynchronous load of a scene built in stages clears the old
 /// scene (all but the objects kept across loads, such as the loading screen) when it starts, then builds
-/// one stage a frame with the new objects asleep, and wakes them all when activation is allowed.
+/// one stage a frame with the new objects asleep, and wakes them all when activation is allowed and the
+/// host has its art on the graphics card (see <see cref="ArtOnCard"/>).
 /// </summary>
 public sealed class SceneManagerState
 {
     private const float AsyncProgressPerFrame = 0.15f;
+    /// <summary>Share of a staged load's bar that building stands for when a host puts its art on the card; the card the rest.</summary>
+    private const float BuildingShare = 0.5f;
+    /// <summary>Most frames a built scene waits for its art to reach the card, so a host that never gets there cannot hold the load.</summary>
+    public const int MaxArtFrames = 90;
     private readonly GameContext _context;
     private readonly List<SceneDefinition> _scenes = new();
     private string? _pending;
     private SceneLoadOperation? _async;
     private IEnumerator<float>? _stages;
     private bool _stagesBuilt;
+    private int _artFrames;
 
     internal SceneManagerState(GameContext context) => _context = context;
 
@@ -26,6 +32,13 @@ public sealed class SceneManagerState
     public int LoadCount { get; private set; }
     /// <summary>Whether a scene is being built in stages, a part a frame, and is not yet awake.</summary>
     public bool Building => _stages != null;
+
+    /// <summary>
+    /// Set by a host that draws: the share (0..1) of the scene being built whose meshes and pictures are on its
+    /// graphics card. A staged load then waits for it to reach 1 before waking the scene, and its progress tells
+    /// both the parts built and the art on the card. Null (headless): the art needs no card.
+    /// </summary>
+    public Func<float>? ArtOnCard { get; set; }
 
     public void Register(string name, Action<GameContext> build)
     {
@@ -138,9 +151,10 @@ public sealed class SceneManagerState
             _context.Objects.BeginDeferAwake();
             _stages = stages(_context).GetEnumerator();
             _stagesBuilt = false;
+            _artFrames = 0;
         }
         bool more = BuildNextStage();
-        if (more || operation.IsDone || !operation.AllowSceneActivation) return;
+        if (more || operation.IsDone || !operation.AllowSceneActivation || !ArtReady()) return;
         _async = null;
         FinishStages();
         _context.Clock.MarkLevelLoad();
@@ -149,7 +163,11 @@ public sealed class SceneManagerState
 
     private bool BuildNextStage()
     {
-        if (_stagesBuilt) return false;
+        if (_stagesBuilt)
+        {
+            ShowProgress(1f);
+            return false;
+        }
         _context.MakeCurrent();
         try
         {
@@ -162,8 +180,25 @@ public sealed class SceneManagerState
             AbandonStages();
             return false;
         }
-        _async!.Progress = _stagesBuilt ? 0.9f : Math.Clamp(_stages.Current, 0f, 0.99f) * 0.9f;
+        ShowProgress(_stagesBuilt ? 1f : Math.Clamp(_stages.Current, 0f, 0.99f));
         return !_stagesBuilt;
+    }
+
+    /// <summary>The bar: the share built, and with a drawing host the share of art on its card too; it never moves back.</summary>
+    private void ShowProgress(float built)
+    {
+        float share = ArtOnCard is { } art ? BuildingShare * built + (1f - BuildingShare) * Math.Clamp(art(), 0f, 1f) : built;
+        _async!.Progress = Math.Max(_async.Progress, share * 0.9f);
+    }
+
+    /// <summary>
+    /// Whether the built scene may wake: with a drawing host, not before it has drawn a frame of the whole
+    /// scene (and so found all its art) and has it all on the card, or has been waited for long enough.
+    /// </summary>
+    private bool ArtReady()
+    {
+        if (ArtOnCard is not { } art) return true;
+        return (_artFrames++ > 0 && art() >= 1f) || _artFrames > MaxArtFrames;
     }
 
     private void FinishStages()

@@ -1,6 +1,7 @@
 using MotoBrawl.Engine.Audio;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Platform;
+using MotoBrawl.Engine.Storage;
 using MotoBrawl.Game.Assets.Traffic;
 
 namespace MotoBrawl.Game.Assets;
@@ -9,16 +10,43 @@ namespace MotoBrawl.Game.Assets;
 /// Registers every texture and sound the game loads by name. Each is only a recipe until first loaded, so
 /// start-up builds nothing and a scene builds just the art it asks for while it loads. The art is made once per
 /// process: every context's registry hands out the one made for the first that asked (no behaviour changes a
-/// texture or a sound, so sharing them is safe across loads, contexts and threads).
+/// texture or a sound, so sharing them is safe across loads, contexts and threads). With <see cref="KeepOnDisk"/>
+/// pictures and sounds are read back from what an earlier launch of the same build made.
 /// </summary>
 public static class GameAssets
 {
     private static readonly Lazy<AssetRegistry> Made = new(() =>
     {
-        var registry = new AssetRegistry();
+        var registry = new AssetRegistry(Make);
         RegisterRecipes(registry);
         return registry;
     });
+
+    private static volatile ArtCache? _disk;
+
+    /// <summary>
+    /// The version of the code that makes the art: the build of the game and of the engine it paints with, so
+    /// any change to either makes every kept picture stale.
+    /// </summary>
+    public static string ArtVersion { get; } =
+        $"{typeof(GameAssets).Assembly.ManifestModule.ModuleVersionId:N}.{typeof(Texture).Assembly.ManifestModule.ModuleVersionId:N}";
+
+    /// <summary>From now on art not made yet is read from <paramref name="cache"/> when it is kept there, and kept there when made.</summary>
+    public static void KeepOnDisk(ArtCache cache) => _disk = cache;
+
+    /// <summary>A picture painted by <paramref name="paint"/>, or read back from disk when an earlier launch painted it.</summary>
+    public static Texture Painted(string name, Func<Texture> paint) => (Texture)Make(name, paint);
+
+    /// <summary>
+    /// The named art, read from disk or made; a picture learns how to be made again the same way, so the host
+    /// may let its pixels go once they are on the graphics card (no behaviour draws into a registered picture).
+    /// </summary>
+    private static object Make(string name, Func<object> make)
+    {
+        var art = _disk is { } disk ? disk.Through(name, make) : make();
+        if (art is Texture texture) texture.RemadeBy(() => ((Texture)(_disk?.Read(name) ?? make())).Pixels);
+        return art;
+    }
 
     /// <summary>
     /// The art every race loads, whichever paint and outfit it wears: sounds, buttons, countdown and HUD art,
@@ -47,7 +75,8 @@ public static class GameAssets
         foreach (var name in made.Names) registry.Add(name, () => made.Load(name)!);
     }
 
-    private static void RegisterRecipes(AssetRegistry registry)
+    /// <summary>Every picture and sound as a recipe, so a registry made through a cache (as the tests do) can be filled with them.</summary>
+    internal static void RegisterRecipes(AssetRegistry registry)
     {
         foreach (var design in PaintFactory.Designs) registry.Add(design.Name, () => PaintFactory.Build(design));
         foreach (var design in OutfitFactory.Designs) registry.Add(design.Name, () => OutfitFactory.Build(design));
@@ -65,7 +94,11 @@ public static class GameAssets
         registry.Add(IconFactory.PanelName, () => IconFactory.Panel());
         foreach (var (name, make) in SoundFactory.Sounds) registry.Add(name, () => new AudioClip(name, make(), Synth.Rate));
         foreach (var style in MusicStyle.All) registry.Add(style.Name, () => new AudioClip(style.Name, RaceMusic.Build(style), Synth.Rate));
-        foreach (var bar in HealthBarTextures.Build()) Add(registry, bar);
+        for (int i = 0; i < HealthBarTextures.Names.Length; i++)
+        {
+            int bar = i;
+            registry.Add(HealthBarTextures.Names[bar], () => HealthBarTextures.Build(bar));
+        }
         RegisterFrontEnd(registry);
         RegisterDialogs(registry);
         RegisterMeters(registry);
@@ -128,6 +161,4 @@ public static class GameAssets
     }
 
     private static string Pressed(string name, bool pressed) => pressed ? name + IconFactory.PressedSuffix : name;
-
-    private static void Add(AssetRegistry registry, Texture texture) => registry.Add(texture.Name, texture);
 }

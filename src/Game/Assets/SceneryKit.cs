@@ -8,7 +8,7 @@ namespace MotoBrawl.Game.Assets;
 /// </summary>
 public sealed class SceneryKit
 {
-    private static readonly Lazy<Texture> PaintedAtlas = new(SceneryAtlas.Build);
+    private static readonly Lazy<Texture> PaintedAtlas = new(() => GameAssets.Painted(SceneryAtlas.TextureName, SceneryAtlas.Build));
 
     private int _load = -1;
 

@@ -107,4 +107,51 @@ public class StagedLoadTests
         Assert.DoesNotContain("RaceRoad.Awake", Log);
         Assert.Contains("MenuCamera.Update", Log);
     }
+
+    [Fact]
+    public void With_a_drawing_host_the_built_scene_sleeps_until_its_art_is_on_the_card_and_the_bar_tells_both()
+    {
+        _context.Scenes.LoadNow("Menu");
+        float onCard = 0f;
+        _context.Scenes.ArtOnCard = () => onCard;
+        var operation = SceneManager.LoadSceneAsync("Race");
+        var seen = new List<float>();
+        void Frame(float art)
+        {
+            onCard = art;
+            Frames.Run(_context, 1);
+            seen.Add(MathF.Round(operation.Progress, 3));
+        }
+
+        Frame(0.2f);
+        Frame(0.5f);
+        Frame(1f);
+        Assert.False(operation.IsDone, "the frame the last part is built, the host has not drawn it yet");
+        Frame(0.9f);
+        Assert.False(operation.IsDone);
+        Assert.DoesNotContain("RaceCamera.Awake", Log);
+        Frame(1f);
+
+        Assert.True(operation.IsDone);
+        Assert.Contains("RaceCamera.Awake", Log);
+        // Building is half the bar, the art on the card the other half; the bar never goes back.
+        float[] expected = [0.2025f, 0.5625f, 0.9f, 0.9f, 1f];
+        Assert.Equal(expected.Length, seen.Count);
+        for (int i = 0; i < expected.Length; i++) Assert.True(MathF.Abs(expected[i] - seen[i]) < 0.002f, $"progress {string.Join(", ", seen)}");
+    }
+
+    [Fact]
+    public void A_host_whose_art_never_reaches_the_card_holds_the_built_scene_a_bounded_time()
+    {
+        _context.Scenes.LoadNow("Menu");
+        _context.Scenes.ArtOnCard = () => 0.4f;
+        var operation = SceneManager.LoadSceneAsync("Race");
+
+        Frames.Run(_context, 2 + SceneManagerState.MaxArtFrames);
+        Assert.False(operation.IsDone);
+        Frames.Run(_context, 1);
+
+        Assert.True(operation.IsDone);
+        Assert.Contains("RaceCamera.Awake", Log);
+    }
 }

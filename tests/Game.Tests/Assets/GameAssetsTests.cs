@@ -44,6 +44,23 @@ public class GameAssetsTests(RegisteredAssets assets) : IClassFixture<Registered
         }
     }
 
+    [Theory]
+    [InlineData("bike_t3")]
+    [InlineData("pill_play")]
+    [InlineData("healthBar1")]
+    public void A_registered_picture_on_the_card_lets_its_pixels_go_and_makes_the_same_ones_again(string name)
+    {
+        var registry = new Engine.Platform.AssetRegistry();
+        GameAssets.RegisterAll(registry);
+        var texture = registry.Load<Texture>(name)!;
+        var painted = (Color[])texture.Pixels.Clone();
+
+        texture.ReleasePixels();
+
+        Assert.False(texture.HasPixels);
+        Assert.Equal(painted, texture.Pixels);
+    }
+
     [Fact]
     public void Registering_builds_nothing_until_a_name_is_loaded()
     {

@@ -24,13 +24,8 @@ public static class HealthBarTextures
     /// <summary>The pictures' names, full first.</summary>
     public static readonly string[] Names = ["healthBar0", "healthBar1", "healthBar2", "healthBar3"];
 
-    /// <summary>Four pictures named "healthBar0".."healthBar3": full, two segments, one segment, empty.</summary>
-    public static Texture[] Build()
-    {
-        var bars = new Texture[Segments + 1];
-        for (int i = 0; i <= Segments; i++) bars[i] = Paint(Names[i], Segments - i);
-        return bars;
-    }
+    /// <summary>The picture named "healthBar<paramref name="index"/>": 0 full, 1 two segments, 2 one segment, 3 empty.</summary>
+    public static Texture Build(int index) => Paint(Names[index], Segments - index);
 
     private static Texture Paint(string name, int lit)
     {

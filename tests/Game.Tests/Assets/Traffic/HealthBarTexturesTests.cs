@@ -11,7 +11,7 @@ public class HealthBarTexturesTests
     [Fact]
     public void Four_bars_of_the_same_size_that_all_differ()
     {
-        var bars = HealthBarTextures.Build();
+        var bars = Enumerable.Range(0, HealthBarTextures.Names.Length).Select(HealthBarTextures.Build).ToArray();
 
         Assert.Equal(4, bars.Length);
         Assert.All(bars, t => Assert.Equal((512, 96), (t.Width, t.Height)));
@@ -33,7 +33,7 @@ public class HealthBarTexturesTests
     [InlineData(3, "none")]
     public void Bar_i_lights_three_minus_i_segments_from_the_left_in_one_colour(int index, string colour)
     {
-        var bar = HealthBarTextures.Build()[index];
+        var bar = HealthBarTextures.Build(index);
 
         for (int s = 0; s < 3; s++)
         {
