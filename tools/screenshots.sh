@@ -2,8 +2,8 @@
 # The judge's kit: every screen of the game as a picture at 1280x720 and 1920x1080, OUTDIR/WIDTHxHEIGHT/NAME.png.
 # Usage (from the checkout, after `dotnet build src/Desktop -c Release`): tools/screenshots.sh [OUTDIR]
 #   ONLY="pause lap-city" takes only those pictures; JOBS=N runs N programs at a time (4).
-# 1. Screens that need no input come from the program itself: a fresh data folder (adverts off but for the
-#    advert picture, progress seeded) and --fixed-fps 60 make a run the same every time, so frame N is always
+# 1. Screens that need no input come from the program itself: a fresh data folder (adverts off,
+#    progress seeded) and --fixed-fps 60 make a run the same every time, so frame N is always
 #    the same picture. The race's end screens are reached with --show-screen, which puts the run on that
 #    screen once it has started.
 # 2. The menus' inner screens are reached by key presses in the real window through play.sh ($PLAY); keys are
@@ -48,7 +48,6 @@ picture() {
 
 frames() {
   frame boot 40 boot ''
-  ADVERTS=true frame advert 200 boot ''
   frame main-menu 150 mainMenu3 ''
   frame options 120 options ''
   frame garage-cruiser 150 "bikeSelectLevel 2" ''
@@ -101,24 +100,47 @@ press Return
 shot help
 press Escape
 press Up
+press Right
 press Return
 shot cup-dialog
 press Escape
+press Left
 press Return
 wait 1.5
 press Return
 wait 1
 shot garage-sports
-press Up
+press Right
+press Down
 press Return
 wait 0.5
 shot mode
-press Down
+press Right
 press Return
 shot missions
 press Return
 wait 0.3
 shot briefing
+KEYS
+)
+
+# The house advert: none comes before the first race of a launch, so it is the one MENU on that race's pause
+# screen brings (main menu, garage, time run, pause).
+advert=$(keys <<'KEYS'
+wait 3
+press Return
+wait 1.5
+press Right
+press Down
+press Return
+wait 0.5
+press Return
+wait 8
+press p
+press Left
+press Return
+wait 2
+shot advert
 KEYS
 )
 
@@ -143,7 +165,8 @@ KEYS
 # The records from the main menu, and the lap race's best watched from them: the cameras, a pause, back.
 watch=$(keys <<'KEYS'
 wait 3
-press Up
+press Down
+press Right
 press Return
 wait 1.5
 press Down
@@ -186,6 +209,7 @@ for size in 1280x720 1920x1080; do
   frames
   echo "$size: by key presses"
   played menus "$menus" --scene mainMenu3 --data-dir "$(data '' "$open_missions")"
+  played advert "$advert" --data-dir "$(ADVERTS=true data '')"
   played gun "$gun" --scene endlessMode --levels 0 --data-dir "$(data '')"
   played controls "$controls" --scene options --data-dir "$(data '')"
   played watch "$watch" --scene mainMenu3 --data-dir "$records_dir"
