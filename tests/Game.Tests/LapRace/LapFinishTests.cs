@@ -10,7 +10,10 @@ namespace MotoBrawl.Game.Tests.LapRace;
 /// <summary>The finish, the place counter and the knockout ladder on the real courses.</summary>
 public sealed class LapFinishTests
 {
-    /// <summary>Puts the rider a little short of the finish with that many rivals of the level ahead of it, the rest well behind.</summary>
+    /// <summary>
+    /// Puts the rider a little short of the finish with that many rivals of the level ahead of it, the rest
+    /// well behind; the bikes the level leaves out wait past the finish, where they would count if counted.
+    /// </summary>
     private static Harness AtTheFinish(string scene, int level, int ahead)
     {
         var harness = LapSteps.LapRace(scene, level).StartRace();
@@ -18,7 +21,14 @@ public sealed class LapFinishTests
         Move(LapSteps.Rider.Transform, finish - 12f);
         var rivals = Rivals(level);
         for (int i = 0; i < rivals.Count; i++) Move(rivals[i].Transform, i < ahead ? finish + 30f : finish - 400f);
+        foreach (var left in LeftOut(level)) Move(left.Transform, finish + 30f);
         return harness.Step();
+    }
+
+    private static IEnumerable<GameObject> LeftOut(int level)
+    {
+        var grid = GameObject.Find(nameof(ObjectController))!.GetComponent<ObjectController>()!;
+        return new[] { grid.bike1!, grid.bike2!, grid.bike3!, grid.bike4!, grid.bike5! }.Skip(6 - level);
     }
 
     private static void Move(Transform t, float z) => t.Position = t.Position with { Z = z };
@@ -37,6 +47,8 @@ public sealed class LapFinishTests
     [InlineData(RaceNames.LapHeavyBike, 5, 0, 1, true)]
     [InlineData(RaceNames.LapHeavyBike, 5, 1, 2, false)]
     [InlineData(RaceNames.LapSceneNewEnv, 3, 2, 3, true)]
+    [InlineData(RaceNames.LapSceneNewEnv, 3, 3, 4, false)]
+    [InlineData(RaceNames.LapHeavyBikeEnv, 3, 3, 4, false)]
     public void Any_place_but_last_wins_the_lap(string scene, int level, int ahead, int place, bool won)
     {
         var harness = AtTheFinish(scene, level, ahead);
@@ -45,6 +57,20 @@ public sealed class LapFinishTests
         Assert.Equal(place, LapSteps.Place);
         Assert.Equal(won ? LapModes.LevelComplete : LapModes.GameOver, LapSteps.Hud.Mode);
         Assert.Equal(won, LapSteps.Rider.LapWon);
+    }
+
+    /// <summary>Each rung takes the last rival of the grid off the course, from bike5 down.</summary>
+    [Theory]
+    [InlineData(RaceNames.LapScene, 1, "bike1 bike2 bike3 bike4 bike5")]
+    [InlineData(RaceNames.LapScene, 2, "bike1 bike2 bike3 bike4")]
+    [InlineData(RaceNames.LapHeavyBike, 2, "bike1 bike2 bike3 bike4")]
+    [InlineData(RaceNames.LapSceneNewEnv, 3, "bike1 bike2 bike3")]
+    [InlineData(RaceNames.LapHeavyBikeEnv, 4, "bike1 bike2")]
+    [InlineData(RaceNames.LapScene, 5, "bike1")]
+    public void The_field_shrinks_by_one_rival_a_rung(string scene, int level, string racing)
+    {
+        LapSteps.LapRace(scene, level).Step();
+        Assert.Equal(racing, string.Join(' ', LapSteps.Field().Select(r => r.GameObject.Name)));
     }
 
     [Fact]

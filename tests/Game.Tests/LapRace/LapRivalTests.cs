@@ -75,6 +75,45 @@ public sealed class LapRivalTests
     }
 
     [Fact]
+    public void A_cruiser_rival_not_set_to_ride_at_once_is_released_three_seconds_after_the_countdown()
+    {
+        var harness = LapSteps.LapRace(Cruiser);
+        Assert.True(harness.StepUntil(() => handleArrow.start, 8f), "the countdown never ended");
+        var atOnce = (opponentControls)GameObject.Find("bike1")!.GetComponent<LapRival>()!;
+        var waits = (opponentControls)GameObject.Find("bike2")!.GetComponent<LapRival>()!;
+        Assert.True(atOnce.ischecked && !waits.ischecked, "the grid no longer has one rival of each kind here");
+        harness.Step();
+        Assert.True(atOnce.startBike);
+        harness.StepSeconds(2.9f);
+        Assert.False(waits.startBike, "released before 3 s");
+        harness.StepSeconds(0.2f);
+        Assert.True(waits.startBike, "not released by 3.1 s");
+    }
+
+    /// <summary>What the rung of the ladder adds to bike1's drive, against the same rival at level 1.</summary>
+    [Theory]
+    [InlineData(Cruiser, 2, 200f)]
+    [InlineData(Cruiser, 3, 300f)]
+    [InlineData(Cruiser, 4, 400f)]
+    [InlineData(Cruiser, 5, 500f)]
+    [InlineData(Heavy, 2, 200f)]
+    [InlineData(Heavy, 3, 300f)]
+    [InlineData(Heavy, 4, 400f)]
+    [InlineData(Heavy, 5, 500f)]
+    public void Each_rung_of_the_ladder_raises_every_rivals_drive_by_its_step(string scene, int level, float extra)
+    {
+        Assert.Equal(extra, Drive(scene, level) - Drive(scene, 1));
+    }
+
+    private static float Drive(string scene, int level)
+    {
+        LapSteps.LapRace(scene, level).Step();
+        return scene == Cruiser
+            ? ((opponentControls)GameObject.Find("bike1")!.GetComponent<LapRival>()!).translatespeed
+            : GameObject.Find("bike1Carrier")!.GetComponent<opponentTranslate>()!.translatespeed;
+    }
+
+    [Fact]
     public void A_cruiser_rival_never_rolls_backwards()
     {
         var s = Race(Cruiser);

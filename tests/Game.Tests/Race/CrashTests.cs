@@ -30,6 +30,23 @@ public class CrashTests
         Assert.Equal(outcome != "down", TrafficManager.gameStatus);
     }
 
+    /// <summary>The cruiser grunts at every wobble; the sports bike's rider only at the first until it gets up from a knock-down.</summary>
+    [Theory]
+    [InlineData(RaceNames.EndlessMode, 2)]
+    [InlineData(RaceNames.HeavyBikeGame, 1)]
+    public void TwoWobblesInARowGruntTwiceOnTheCruiserAndOnceOnTheSportsBike(string scene, int grunts)
+    {
+        var h = GameHarness.Race(scene).WithoutRivals().StartRun();
+        var rider = GameObject.FindWithTag(RaceNames.PlayerTag)!.GetComponent<RaceRider>()!;
+        var rival = new RivalStub();
+        rival.Hit(h);
+        Assert.True(rider.unstability, "the first blow did not wobble the rider");
+        Assert.True(h.StepUntil(() => !rider.unstability, 5f), "the wobble never ended");
+        rival.Hit(h);
+        Assert.True(rider.unstability, "the second blow did not wobble the rider");
+        Assert.Equal(grunts, h.Context.Audio.Played.Count(p => p.Clip == rider.hitgrunt.Name && p.Source == rider.GameObject.Name));
+    }
+
     [Fact]
     public void AKnockDownRecoversAfterSeventeenAndAHalfSeconds()
     {
