@@ -214,12 +214,9 @@ public abstract partial class LapRider
 
     public void setter() => leftAttackOnce = leftPunchOnce = leftstuntOnce = true;
 
-    /// <summary>A yaw of 310 or more, or 45 or less, faces backwards (the heavy bike reads its roll from 270).</summary>
     private void WrongWay()
     {
-        var angles = player.Transform.LocalEulerAngles;
-        bool backwards = Tuning.WrongWayByRoll ? angles.Z >= 270f : angles.Y >= 310f || angles.Y <= 45f;
-        if (!backwards)
+        if (!Tuning.FacesBackwards(player.Transform.LocalEulerAngles))
         {
             wrongway = false;
             return;

@@ -19,8 +19,10 @@ public sealed class BoostMeterTests
     [InlineData(RaceNames.LapHeavyBikeEnv, 150f)]
     public void The_first_bar_comes_after_its_stretch_and_every_later_one_after_150(string scene, float first)
     {
-        var harness = LapSteps.LapRace(scene).StartRace();
-        float start = Meter.boostDistance - first;
+        var harness = LapSteps.LapRace(scene);
+        // Measured from where the rider stands on the grid, not from the meter's own mark.
+        float start = LapSteps.Rider.Transform.Position.Z;
+        harness.StartRace();
         RideTo(start + first - 5f);
         harness.Step();
         Assert.Equal(0, Meter.bars);

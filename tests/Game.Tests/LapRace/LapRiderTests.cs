@@ -123,6 +123,7 @@ public sealed class LapRiderTests
 
     [Theory]
     [InlineData(44.5f, true)]
+    [InlineData(310f, true)]
     [InlineData(310.5f, true)]
     [InlineData(45.5f, false)]
     [InlineData(309.5f, false)]
@@ -138,6 +139,20 @@ public sealed class LapRiderTests
         harness.StepSeconds(1.6f);
         Assert.False(rider.wrongway);
         Assert.InRange(rider.player.Transform.LocalEulerAngles.Y, 170f, 190f);
+    }
+
+    /// <summary>The bounds themselves face backwards; a turn set on a transform never reads exactly 45, so the rule is read on its own.</summary>
+    [Theory]
+    [InlineData(false, 45f, 0f, true)]
+    [InlineData(false, 45.00001f, 0f, false)]
+    [InlineData(false, 310f, 0f, true)]
+    [InlineData(false, 309.9999f, 0f, false)]
+    [InlineData(true, 180f, 270f, true)]
+    [InlineData(true, 0f, 269.9999f, false)]
+    public void A_yaw_of_exactly_45_or_310_faces_backwards_and_the_heavy_bike_reads_its_roll(bool byRoll, float yaw, float roll, bool backwards)
+    {
+        var tuning = byRoll ? LapTuning.HeavyBike : LapTuning.Cruiser;
+        Assert.Equal(backwards, tuning.FacesBackwards(new Vector3(0f, yaw, roll)));
     }
 
     [Fact]

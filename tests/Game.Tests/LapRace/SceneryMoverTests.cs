@@ -3,6 +3,7 @@ using MotoBrawl.Engine.Animation;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Physics;
 using MotoBrawl.Game.LapRace;
+using MotoBrawl.Game.Race;
 
 namespace MotoBrawl.Game.Tests.LapRace;
 
@@ -46,18 +47,17 @@ public sealed class SceneryMoverTests
         Assert.Equal(ownPerSecond, drift.PerSecond);
     }
 
-    [Fact]
-    public void A_spinning_sign_turns_a_fixed_step_each_frame_so_faster_at_a_higher_frame_rate()
+    /// <summary>The course's spinning sign turns 0.2 degrees a frame, so a second turns it 6 degrees at 30 frames a second and 12 at 60.</summary>
+    [Theory]
+    [InlineData(30, 6f)]
+    [InlineData(60, 12f)]
+    public void The_spinning_sign_turns_a_fixed_step_each_frame_so_faster_at_a_higher_frame_rate(int fps, float degrees)
     {
-        float Turned(int fps)
-        {
-            var harness = GameHarness.Create(framesPerSecond: fps);
-            var sign = new GameObject("sign").AddComponent<rotate>();
-            harness.StepSeconds(1f);
-            return sign.Transform.LocalEulerAngles.Z;
-        }
-        Assert.Equal(30 * rotate.DegreesPerFrame, Turned(30), 3);
-        Assert.Equal(60 * rotate.DegreesPerFrame, Turned(60), 3);
+        var harness = GameHarness.Create(framesPerSecond: fps).Load(RaceNames.LapScene).Step();
+        var sign = GameObject.Find("sign")!.Transform;
+        float before = sign.LocalEulerAngles.Z;
+        harness.Step(fps);
+        Assert.Equal(degrees, Mathf.DeltaAngle(before, sign.LocalEulerAngles.Z), 2);
     }
 
     public static TheoryData<bool, bool, Vector3> Riders => new()
