@@ -115,6 +115,13 @@ public class EndScreenTests
         harness.Tap(KeyCode.Escape).Tap(KeyCode.Return);
         Assert.Equal(RaceNames.Idle, ScreenSteps.Mode);
 
+        // The twelfth blow kills the rider; the game-over screen waits for the death clip, and the key does nothing meanwhile.
+        RaceSteps.Control.attackCount = 11;
+        new RivalStub().Hit(harness);
+        Assert.True(endlessmodeControl.isdead);
+        harness.Tap(KeyCode.Escape);
+        Assert.Equal((RaceNames.Idle, 1f), (ScreenSteps.Mode, Time.TimeScale));
+
         harness.Enter(RaceNames.GameOverMode).Tap(KeyCode.Escape);
         Assert.Equal(RaceNames.GameOverMode, ScreenSteps.Mode);
     }
