@@ -60,6 +60,25 @@ public class FirstTimeTests
         Assert.Equal(FrontEndNames.MainMenu, h.Context.Scenes.Active.Name);
     }
 
+    /// <summary>A post made on the game thread would hold the frame until its answer or time-out; this one waits while frames go on.</summary>
+    [Fact]
+    public async Task TheGameStepsOnWhileThePostWaitsForItsAnswer()
+    {
+        using var server = new LocalFormServer(status: null);
+        var h = Launch(server.Address, timeoutSeconds: 10f);
+        long end = Environment.TickCount64 + 5_000;
+        while (server.Requests.IsEmpty && Environment.TickCount64 < end)
+        {
+            h.Step();
+            await Task.Delay(2);
+        }
+        Assert.False(server.Requests.IsEmpty, "the form was never posted");
+        int frames = h.FramesStepped;
+        h.Step(30);
+        Assert.Equal(frames + 30, h.FramesStepped);
+        Assert.DoesNotContain(h.LogLines, l => l.StartsWith(Outcome, StringComparison.Ordinal));
+    }
+
     [Fact]
     public async Task OnlyTheStatusIsReadNeverABodyWithoutEnd()
     {

@@ -39,6 +39,24 @@ public class AdvertTests
     }
 
     [Fact]
+    public void ALoadThatFailsOfflineEndsTheCycleEvenAfterTheNetworkReturns()
+    {
+        var h = GameHarness.Create();
+        // The first load finds nothing to serve and is asked again at once; that one is answered offline.
+        Network.UnfilledRequests = 1;
+        Assert.True(Glue(h).StepUntil(() => Network.Requests == 2, 1f), "the unfilled load was not asked again");
+        h.Context.App.Reachability = NetworkReachability.NotReachable;
+        h.Step(3);
+        Assert.True(h.Logged("HandleFailedToReceiveAd event received with message: Network not reachable"), "the request did not fail offline");
+        h.Context.App.Reachability = NetworkReachability.ReachableViaLocalAreaNetwork;
+        h.Step(3);
+        Ads.ShowAd();
+        h.Step(2);
+        Assert.Equal(2, Network.Requests);
+        Assert.False(h.Logged("AdShow"));
+    }
+
+    [Fact]
     public void StartingOfflineRequestsNothingAndShowsNothingEvenAfterTheNetworkReturns()
     {
         var h = GameHarness.Create();
