@@ -122,15 +122,19 @@ public sealed class LapFinishTests
         Assert.Equal(6, LapSteps.Hud.totalOpp);
     }
 
-    [Fact]
-    public void The_cruisers_place_freezes_at_a_lost_finish_and_the_heavy_bikes_only_at_a_won_one()
+    /// <summary>After the finish the rider is carried far ahead of or behind the field: a frozen place stays, a live one follows.</summary>
+    [Theory]
+    [InlineData(RaceNames.LapScene, 5, 1e5f, 6)]
+    [InlineData(RaceNames.LapScene, 4, -1e5f, 5)]
+    [InlineData(RaceNames.LapHeavyBike, 5, 1e5f, 1)]
+    [InlineData(RaceNames.LapHeavyBike, 4, -1e5f, 5)]
+    public void The_cruisers_place_freezes_at_a_lost_finish_and_the_heavy_bikes_only_at_a_won_one(string scene, int ahead, float carriedTo, int place)
     {
-        var harness = AtTheFinish(RaceNames.LapScene, 1, 5);
+        var harness = AtTheFinish(scene, 1, ahead);
         Assert.True(harness.RideToResult(20f));
-        Move(LapSteps.Rider.Transform, 1e5f);
+        Move(LapSteps.Rider.Transform, carriedTo);
         harness.Step();
-        Assert.Equal(6, LapSteps.Place);
-        Assert.False(LapTuning.HeavyBike.PlaceFrozenAtAnyFinish);
+        Assert.Equal(place, LapSteps.Place);
     }
 
     [Fact]
