@@ -21,7 +21,7 @@ public class CommandLineOptionsTests
 
     [Theory]
     [MemberData(nameof(GoodLines))]
-    public void Reads_every_option_in_both_spellings(string line, CommandLineOptions expected)
+    public void ReadsEveryOptionInBothSpellings(string line, CommandLineOptions expected)
     {
         Assert.True(CommandLineOptions.TryParse(Split(line), out var options, out string error), error);
         Assert.Equal(expected, options);
@@ -47,7 +47,7 @@ public class CommandLineOptionsTests
     [InlineData("--headless=1", "--headless takes no value")]
     [InlineData("--replay a.rec --show-screen Pause", "--replay brings its own scene")]
     [InlineData("--show-screen Menu", "--show-screen takes one of Pause, GameOver, LevelComplete, not 'Menu'")]
-    public void Refuses_a_bad_line_and_says_what_is_wrong(string line, string expected)
+    public void RefusesABadLineAndSaysWhatIsWrong(string line, string expected)
     {
         Assert.False(CommandLineOptions.TryParse(Split(line), out _, out string error));
         Assert.Contains(expected, error);

@@ -26,7 +26,7 @@ public sealed class GameBootTests : IDisposable
     [Theory]
     [InlineData("{\"ints\": áé", "Saved progress could not be read; starting afresh", 0)]
     [InlineData("{\"ints\":{\"cash\":9},\"strings\":{\"name\":\"Ramón\"}}", "Some saved progress could not be read and was dropped", 9)]
-    public void Progress_that_cannot_be_read_is_told_once_on_the_terminal_and_the_screen_with_where_the_file_is_kept(string latin1, string notice, int cash)
+    public void ProgressThatCannotBeReadIsToldOnceOnTheTerminalAndTheScreenWithWhereTheFileIsKept(string latin1, string notice, int cash)
     {
         byte[] saved = System.Text.Encoding.Latin1.GetBytes(latin1);
         Directory.CreateDirectory(_folder);
@@ -49,7 +49,7 @@ public sealed class GameBootTests : IDisposable
     }
 
     [Fact]
-    public void Levels_on_the_command_line_is_for_that_run_only()
+    public void LevelsOnTheCommandLineIsForThatRunOnly()
     {
         var chosen = Attach();
         chosen.Store.SetInt(StoredKeys.Levels.Name, 0);

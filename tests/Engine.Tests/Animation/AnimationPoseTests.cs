@@ -23,7 +23,7 @@ public class AnimationPoseTests
     [InlineData(3, 67.5f, 35f, 1.75f)]
     [InlineData(4, 90f, 40f, 2f)]
     [InlineData(6, 90f, 40f, 2f)]
-    public void Joints_take_the_keyed_pose_at_a_key_and_interpolate_between_keys(int frames, float hipsYaw, float spinePitch, float spineHeight)
+    public void JointsTakeTheKeyedPoseAtAKeyAndInterpolateBetweenKeys(int frames, float hipsYaw, float spinePitch, float spineHeight)
     {
         var rig = new RigFixture();
         rig.Add(Bend());
@@ -37,7 +37,7 @@ public class AnimationPoseTests
     }
 
     [Fact]
-    public void Keys_without_a_position_leave_the_joint_where_it_stands()
+    public void KeysWithoutAPositionLeaveTheJointWhereItStands()
     {
         var rig = new RigFixture();
         rig.Hips.LocalPosition = new Vector3(0f, 0.9f, 0f);
@@ -53,7 +53,7 @@ public class AnimationPoseTests
     [InlineData(0, 1, 60f)]
     [InlineData(1, 0, 20f)]
     [InlineData(0, 0, 40f)]
-    public void Higher_layers_override_lower_ones_and_one_layer_blends_by_weight(int rideLayer, int leanLayer, float hipsYaw)
+    public void HigherLayersOverrideLowerOnesAndOneLayerBlendsByWeight(int rideLayer, int leanLayer, float hipsYaw)
     {
         var rig = new RigFixture();
         rig.Add(new AnimationClip("ride", 1f, WrapMode.Loop, new PoseKey(0f, [
@@ -77,7 +77,7 @@ public class AnimationPoseTests
     [Theory]
     [InlineData(1f)]
     [InlineData(3f)]
-    public void A_clip_alone_at_full_weight_or_more_takes_its_keyed_pose_whole(float weight)
+    public void AClipAloneAtFullWeightOrMoreTakesItsKeyedPoseWhole(float weight)
     {
         var rig = new RigFixture();
         rig.Hips.LocalEulerAngles = new Vector3(0f, 10f, 0f);
@@ -92,7 +92,7 @@ public class AnimationPoseTests
     }
 
     [Fact]
-    public void Weight_no_clip_takes_stays_with_the_rest_pose()
+    public void WeightNoClipTakesStaysWithTheRestPose()
     {
         var rig = new RigFixture();
         rig.Hips.LocalEulerAngles = new Vector3(0f, 10f, 0f);
@@ -106,7 +106,7 @@ public class AnimationPoseTests
     }
 
     [Fact]
-    public void A_joint_missing_from_the_model_is_logged_once_and_the_rest_is_posed()
+    public void AJointMissingFromTheModelIsLoggedOnceAndTheRestIsPosed()
     {
         var rig = new RigFixture();
         rig.Add(new AnimationClip("wave", 1f, WrapMode.Loop, new PoseKey(0f, [
@@ -121,7 +121,7 @@ public class AnimationPoseTests
     }
 
     [Fact]
-    public void Copies_made_by_instantiate_play_and_pose_on_their_own()
+    public void CopiesMadeByInstantiatePlayAndPoseOnTheirOwn()
     {
         var rig = new RigFixture();
         rig.Add(RigFixture.Turn("turn", 90f));
@@ -150,7 +150,7 @@ public class AnimationPoseTests
     }
 
     [Fact]
-    public void Posing_during_a_cross_fade_allocates_nothing_once_the_joints_are_bound()
+    public void PosingDuringACrossFadeAllocatesNothingOnceTheJointsAreBound()
     {
         var rig = new RigFixture();
         rig.Add(Bend());
@@ -168,7 +168,7 @@ public class AnimationPoseTests
     }
 
     [Fact]
-    public void Destroyed_models_are_no_longer_animated()
+    public void DestroyedModelsAreNoLongerAnimated()
     {
         var rig = new RigFixture();
         rig.Add(RigFixture.Turn("turn", 90f));

@@ -29,7 +29,7 @@ public sealed class LapCupTests(ITestOutputHelper output)
 
     [Theory]
     [MemberData(nameof(Courses))]
-    public void The_autopilot_wins_the_cup_from_a_fresh_store(string scene)
+    public void TheAutopilotWinsTheCupFromAFreshStore(string scene)
     {
         var harness = GameHarness.Create(FramesPerSecond);
         harness.Context.Input.Pilot = new AutoPlayer(["nextstyle"]);
@@ -46,7 +46,7 @@ public sealed class LapCupTests(ITestOutputHelper output)
 
     [Theory]
     [MemberData(nameof(Courses))]
-    public void A_rider_who_only_rides_on_loses_the_top_two_rungs(string scene)
+    public void ARiderWhoOnlyRidesOnLosesTheTopTwoRungs(string scene)
     {
         foreach (int level in (int[])[4, 5])
         {

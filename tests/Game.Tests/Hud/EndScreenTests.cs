@@ -14,7 +14,7 @@ namespace MotoBrawl.Game.Tests.Hud;
 public class EndScreenTests
 {
     [Fact]
-    public void A_crash_after_the_start_shows_game_over_pays_the_score_and_its_buttons_work()
+    public void ACrashAfterTheStartShowsGameOverPaysTheScoreAndItsButtonsWork()
     {
         var harness = GameHarness.EndlessMode().StartRun();
         endlessmodeControl.score = 640;
@@ -36,7 +36,7 @@ public class EndScreenTests
     }
 
     [Fact]
-    public void Cash_paid_on_a_screen_is_on_disk_for_the_next_launch()
+    public void CashPaidOnAScreenIsOnDiskForTheNextLaunch()
     {
         string folder = Directory.CreateTempSubdirectory("motobrawl-cash").FullName;
         try
@@ -59,7 +59,7 @@ public class EndScreenTests
     }
 
     [Fact]
-    public void Each_screen_pays_only_what_was_not_paid_before()
+    public void EachScreenPaysOnlyWhatWasNotPaidBefore()
     {
         var harness = GameHarness.EndlessMode().StartRun();
         endlessmodeControl.score = 300;
@@ -82,7 +82,7 @@ public class EndScreenTests
     }
 
     [Fact]
-    public void Retry_after_a_pause_starts_a_fresh_unfrozen_run_with_the_counts_reset()
+    public void RetryAfterAPauseStartsAFreshUnfrozenRunWithTheCountsReset()
     {
         var harness = GameHarness.EndlessMode().StartRun();
         hideit.carCount = 4;
@@ -101,7 +101,7 @@ public class EndScreenTests
     }
 
     [Fact]
-    public void The_back_key_pauses_and_resumes_only_in_a_live_run_and_return_resumes_too()
+    public void TheBackKeyPausesAndResumesOnlyInALiveRunAndReturnResumesToo()
     {
         var harness = GameHarness.EndlessMode();
         harness.Tap(KeyCode.Escape);
@@ -127,7 +127,7 @@ public class EndScreenTests
     }
 
     [Fact]
-    public void The_keyboard_moves_a_visible_focus_and_return_presses_the_focused_button()
+    public void TheKeyboardMovesAVisibleFocusAndReturnPressesTheFocusedButton()
     {
         var harness = GameHarness.EndlessMode();
         harness.StartRun().Enter(RaceNames.GameOverMode);
@@ -145,7 +145,7 @@ public class EndScreenTests
     }
 
     [Fact]
-    public void Without_a_garage_scene_the_menu_button_is_logged_and_the_screen_stays_usable()
+    public void WithoutAGarageSceneTheMenuButtonIsLoggedAndTheScreenStaysUsable()
     {
         var harness = new Harness();
         GameAssets.RegisterAll(harness.Context.Assets);
@@ -163,7 +163,7 @@ public class EndScreenTests
     [Theory]
     [InlineData(0f, "TIME OVER", "CRASHED")]
     [InlineData(12f, "CRASHED", "TIME OVER")]
-    public void A_time_run_shows_time_over_only_when_the_clock_ran_out(float timeLeft, string title, string notShown)
+    public void ATimeRunShowsTimeOverOnlyWhenTheClockRanOut(float timeLeft, string title, string notShown)
     {
         var harness = GameHarness.EndlessMode(levels: 1).StartRun();
         RaceSteps.Rider.GetComponent<trackEndless>()!.timer = timeLeft;
@@ -173,7 +173,7 @@ public class EndScreenTests
     }
 
     [Fact]
-    public void A_cleared_time_run_leads_to_mission_one_after_its_briefing_has_been_up_long_enough()
+    public void AClearedTimeRunLeadsToMissionOneAfterItsBriefingHasBeenUpLongEnough()
     {
         var harness = GameHarness.EndlessMode(levels: 1).StartRun();
         StoredKeys.Mission.Write(4);
@@ -199,7 +199,7 @@ public class EndScreenTests
     }
 
     [Fact]
-    public void The_longest_briefing_on_the_way_to_mission_six_fits_on_its_card_above_the_loading_bar()
+    public void TheLongestBriefingOnTheWayToMissionSixFitsOnItsCardAboveTheLoadingBar()
     {
         var harness = GameHarness.Create();
         StoredKeys.Mission.Write(5);
@@ -208,7 +208,7 @@ public class EndScreenTests
     }
 
     [Fact]
-    public void Leaving_a_cleared_run_keeps_its_boosts_but_not_its_passed_cars()
+    public void LeavingAClearedRunKeepsItsBoostsButNotItsPassedCars()
     {
         var harness = GameHarness.EndlessMode(levels: 1).StartRun();
         hideit.carCount = 3;

@@ -24,7 +24,7 @@ public class MissionTests
         RaceSteps.Carrier.Position = RaceSteps.Carrier.Position with { Z = metres - RiderTuning.Cruiser.StartOffset };
 
     [Fact]
-    public void The_last_target_met_in_the_same_frame_as_a_crash_still_clears_the_mission()
+    public void TheLastTargetMetInTheSameFrameAsACrashStillClearsTheMission()
     {
         var harness = Mission(1);
         endlessmodeControl.score = 2500;
@@ -42,7 +42,7 @@ public class MissionTests
     }
 
     [Fact]
-    public void The_clear_is_recorded_once_and_riding_into_the_finish_completes_the_level()
+    public void TheClearIsRecordedOnceAndRidingIntoTheFinishCompletesTheLevel()
     {
         var harness = Mission(2);
         endlessmodeControl.score = 4000;
@@ -63,7 +63,7 @@ public class MissionTests
     }
 
     [Fact]
-    public void A_target_met_earlier_must_still_be_met_when_the_last_one_is()
+    public void ATargetMetEarlierMustStillBeMetWhenTheLastOneIs()
     {
         var harness = Mission(1);
         endlessmodeControl.score = 2100;
@@ -75,7 +75,7 @@ public class MissionTests
     }
 
     [Fact]
-    public void A_latch_follows_its_counter_until_the_target_and_may_overshoot_it()
+    public void ALatchFollowsItsCounterUntilTheTargetAndMayOvershootIt()
     {
         var harness = Mission(2);
         endlessmodeControl.crashCount = 4;
@@ -101,7 +101,7 @@ public class MissionTests
     [InlineData(RaceNames.Knockout, 4, MissionCounter.Stunts, 4f, 5f)]
     [InlineData(RaceNames.HeavyBikeGameNew, 6, MissionCounter.Distance, 9.9f, 10f)]
     [InlineData(RaceNames.Knockout, 6, MissionCounter.Distance, 2f, 10f)]
-    public void A_meter_and_its_bar_are_full_exactly_when_the_target_is_met(string scene, int mission, MissionCounter counter, float below, float target)
+    public void AMeterAndItsBarAreFullExactlyWhenTheTargetIsMet(string scene, int mission, MissionCounter counter, float below, float target)
     {
         var harness = GameHarness.Create();
         StoredKeys.Mission.Write(mission);
@@ -155,7 +155,7 @@ public class MissionTests
     }
 
     [Fact]
-    public void Clearing_mission_six_unlocks_and_loads_the_endless_run_without_a_loading_bar()
+    public void ClearingMissionSixUnlocksAndLoadsTheEndlessRunWithoutALoadingBar()
     {
         var harness = Mission(6);
         harness.Enter(RaceNames.LevelComplete).Tap(Engine.Input.KeyCode.Return);
@@ -165,7 +165,7 @@ public class MissionTests
     }
 
     [Fact]
-    public void The_last_runs_distance_fills_no_meter_before_the_start()
+    public void TheLastRunsDistanceFillsNoMeterBeforeTheStart()
     {
         var harness = GameHarness.Create();
         StoredKeys.Mission.Write(6);
@@ -179,7 +179,7 @@ public class MissionTests
     }
 
     [Fact]
-    public void Mission_six_is_cleared_at_ten_kilometres()
+    public void MissionSixIsClearedAtTenKilometres()
     {
         var harness = Mission(6);
         endlessmodeControl.score = 20000;
@@ -199,7 +199,7 @@ public class MissionTests
     [Theory]
     [InlineData(RaceNames.Knockout, 0)]
     [InlineData(RaceNames.HeavyBikeGameNew, 7)]
-    public void A_mission_scene_started_without_a_mission_plays_and_shows_mission_one(string scene, int stored)
+    public void AMissionSceneStartedWithoutAMissionPlaysAndShowsMissionOne(string scene, int stored)
     {
         var harness = GameHarness.Create();
         StoredKeys.Mission.Write(stored);

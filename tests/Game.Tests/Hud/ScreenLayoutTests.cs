@@ -27,7 +27,7 @@ public class ScreenLayoutTests
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void The_focused_button_keeps_its_word_in_view_under_an_outline_ring(string scene, string mode, int level, int width, int height)
+    public void TheFocusedButtonKeepsItsWordInViewUnderAnOutlineRing(string scene, string mode, int level, int width, int height)
     {
         var harness = OnScreen(scene, mode, level, width, height, out _);
 
@@ -42,7 +42,7 @@ public class ScreenLayoutTests
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void Nothing_of_the_race_hud_is_drawn_on_a_screen(string scene, string mode, int level, int width, int height)
+    public void NothingOfTheRaceHudIsDrawnOnAScreen(string scene, string mode, int level, int width, int height)
     {
         var harness = OnScreen(scene, mode, level, width, height, out var racing);
 
@@ -53,7 +53,7 @@ public class ScreenLayoutTests
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void Every_word_and_figure_fits_the_box_it_is_written_in(string scene, string mode, int level, int width, int height)
+    public void EveryWordAndFigureFitsTheBoxItIsWrittenIn(string scene, string mode, int level, int width, int height)
     {
         var harness = OnScreen(scene, mode, level, width, height, out _);
 

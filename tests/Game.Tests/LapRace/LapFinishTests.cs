@@ -49,7 +49,7 @@ public sealed class LapFinishTests
     [InlineData(RaceNames.LapSceneNewEnv, 3, 2, 3, true)]
     [InlineData(RaceNames.LapSceneNewEnv, 3, 3, 4, false)]
     [InlineData(RaceNames.LapHeavyBikeEnv, 3, 3, 4, false)]
-    public void Any_place_but_last_wins_the_lap(string scene, int level, int ahead, int place, bool won)
+    public void AnyPlaceButLastWinsTheLap(string scene, int level, int ahead, int place, bool won)
     {
         var harness = AtTheFinish(scene, level, ahead);
         Assert.True(harness.RideToResult(20f));
@@ -67,14 +67,14 @@ public sealed class LapFinishTests
     [InlineData(RaceNames.LapSceneNewEnv, 3, "bike1 bike2 bike3")]
     [InlineData(RaceNames.LapHeavyBikeEnv, 4, "bike1 bike2")]
     [InlineData(RaceNames.LapScene, 5, "bike1")]
-    public void The_field_shrinks_by_one_rival_a_rung(string scene, int level, string racing)
+    public void TheFieldShrinksByOneRivalARung(string scene, int level, string racing)
     {
         LapSteps.LapRace(scene, level).Step();
         Assert.Equal(racing, string.Join(' ', LapSteps.Field().Select(r => r.GameObject.Name)));
     }
 
     [Fact]
-    public void A_rival_level_with_the_player_is_not_ahead()
+    public void ARivalLevelWithThePlayerIsNotAhead()
     {
         var harness = LapSteps.LapRace(RaceNames.LapScene).StartRace();
         float z = LapSteps.Rider.Transform.Position.Z;
@@ -88,7 +88,7 @@ public sealed class LapFinishTests
     }
 
     [Fact]
-    public void The_last_level_pays_its_bonus_once_and_raises_the_best_only_when_beaten()
+    public void TheLastLevelPaysItsBonusOnceAndRaisesTheBestOnlyWhenBeaten()
     {
         StoredKeys.High.Write(0);
         var harness = AtTheFinish(RaceNames.LapHeavyBikeEnv, 5, 0);
@@ -103,7 +103,7 @@ public sealed class LapFinishTests
     }
 
     [Fact]
-    public void Next_at_level_four_starts_level_five_and_retry_after_a_lost_lap_starts_level_one()
+    public void NextAtLevelFourStartsLevelFiveAndRetryAfterALostLapStartsLevelOne()
     {
         var harness = AtTheFinish(RaceNames.LapScene, 4, 0);
         Assert.True(harness.RideToResult(20f));
@@ -128,7 +128,7 @@ public sealed class LapFinishTests
     [InlineData(RaceNames.LapScene, 4, -1e5f, 5)]
     [InlineData(RaceNames.LapHeavyBike, 5, 1e5f, 1)]
     [InlineData(RaceNames.LapHeavyBike, 4, -1e5f, 5)]
-    public void The_cruisers_place_freezes_at_a_lost_finish_and_the_heavy_bikes_only_at_a_won_one(string scene, int ahead, float carriedTo, int place)
+    public void TheCruisersPlaceFreezesAtALostFinishAndTheHeavyBikesOnlyAtAWonOne(string scene, int ahead, float carriedTo, int place)
     {
         var harness = AtTheFinish(scene, 1, ahead);
         Assert.True(harness.RideToResult(20f));
@@ -138,7 +138,7 @@ public sealed class LapFinishTests
     }
 
     [Fact]
-    public void The_course_grows_with_the_level_and_each_level_puts_its_finish_in_the_same_place()
+    public void TheCourseGrowsWithTheLevelAndEachLevelPutsItsFinishInTheSamePlace()
     {
         foreach (int level in (int[])[1, 3, 5])
         {
@@ -152,7 +152,7 @@ public sealed class LapFinishTests
     }
 
     [Fact]
-    public void The_banner_opens_the_game_its_screen_promotes_once_per_touch()
+    public void TheBannerOpensTheGameItsScreenPromotesOncePerTouch()
     {
         var harness = AtTheFinish(RaceNames.LapScene, 1, 5);
         var settings = harness.Context.Settings;
@@ -172,7 +172,7 @@ public sealed class LapFinishTests
     }
 
     [Fact]
-    public void A_stray_level_starts_the_cup_at_its_first_rung()
+    public void AStrayLevelStartsTheCupAtItsFirstRung()
     {
         LapSteps.LapRace(RaceNames.LapScene, level: 7);
         Assert.Equal(1, StoredKeys.KnockOutLevel.Read());

@@ -20,7 +20,7 @@ public class GoldenRunTests
 
     [Theory]
     [MemberData(nameof(Runs))]
-    public void A_golden_run_replays_to_its_recorded_fingerprints(string name)
+    public void AGoldenRunReplaysToItsRecordedFingerprints(string name)
     {
         var run = GoldenRun.All.Single(r => r.Name == name);
         if (Environment.GetEnvironmentVariable(RecordSwitch) == "record")

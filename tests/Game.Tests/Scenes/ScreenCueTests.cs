@@ -11,7 +11,7 @@ namespace MotoBrawl.Game.Tests.Scenes;
 public class ScreenCueTests
 {
     [Fact]
-    public void A_road_race_shows_the_screen_once_its_run_has_started_and_never_again_after_it_is_left()
+    public void ARoadRaceShowsTheScreenOnceItsRunHasStartedAndNeverAgainAfterItIsLeft()
     {
         var harness = GameHarness.EndlessMode();
         var cue = new ScreenCue(RaceNames.Pause);
@@ -30,7 +30,7 @@ public class ScreenCueTests
     }
 
     [Fact]
-    public void A_lap_race_shows_its_own_screen_once_the_race_is_under_way()
+    public void ALapRaceShowsItsOwnScreenOnceTheRaceIsUnderWay()
     {
         var harness = LapSteps.LapRace(RaceNames.LapScene, level: 2);
         var cue = new ScreenCue(RaceNames.GameOverMode);

@@ -6,7 +6,7 @@ namespace MotoBrawl.Game.Tests.Scenes;
 public class TestbedSceneTests
 {
     [Fact]
-    public void Builds_from_the_scene_list_and_keeps_its_effects_alive_over_two_seconds()
+    public void BuildsFromTheSceneListAndKeepsItsEffectsAliveOverTwoSeconds()
     {
         var context = new GameContext();
         SceneList.RegisterAll(context.Scenes);
