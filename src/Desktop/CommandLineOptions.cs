@@ -1,5 +1,6 @@
 using System.Globalization;
 using MotoBrawl.Engine.Platform;
+using MotoBrawl.Game.Race;
 using MotoBrawl.Game.Scenes;
 
 namespace MotoBrawl.Desktop;
@@ -48,7 +49,7 @@ public sealed record CommandLineOptions
     public string? Record { get; init; }
     public string? Replay { get; init; }
     /// <summary>The race-wide mode to put the race in once its run has started (for the screenshot kit).</summary>
-    public string? ShowScreen { get; init; }
+    public RaceMode? ShowScreen { get; init; }
     public bool Help { get; init; }
 
     /// <summary>Reads the arguments; on a bad one, <paramref name="error"/> says which and why.</summary>
@@ -123,8 +124,8 @@ public sealed record CommandLineOptions
             case "--record": o = o with { Record = value }; return true;
             case "--replay": o = o with { Replay = value }; return true;
             case "--show-screen":
-                if (!ScreenCue.Modes.Contains(value)) return Fail($"--show-screen takes one of {string.Join(", ", ScreenCue.Modes)}, not '{value}'", out error);
-                o = o with { ShowScreen = value };
+                if (ScreenCue.Named(value) is not { } screen) return Fail($"--show-screen takes one of {string.Join(", ", ScreenCue.Modes)}, not '{value}'", out error);
+                o = o with { ShowScreen = screen };
                 return true;
         }
         var (min, max) = name switch

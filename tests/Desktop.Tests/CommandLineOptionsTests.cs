@@ -1,3 +1,5 @@
+using MotoBrawl.Game.Race;
+
 namespace MotoBrawl.Desktop.Tests;
 
 public class CommandLineOptionsTests
@@ -16,7 +18,7 @@ public class CommandLineOptionsTests
         { "--replay run.rec --mute", new CommandLineOptions { Replay = "run.rec", Mute = true } },
         { "--headless --autoplay --frames 600", new CommandLineOptions { Headless = true, Autoplay = true, Frames = 600 } },
         { "--headless --replay run.rec", new CommandLineOptions { Headless = true, Replay = "run.rec" } },
-        { "--scene knockout --show-screen LevelComplete", new CommandLineOptions { Scene = "knockout", ShowScreen = "LevelComplete" } },
+        { "--scene knockout --show-screen LevelComplete", new CommandLineOptions { Scene = "knockout", ShowScreen = RaceMode.LevelComplete } },
     };
 
     [Theory]

@@ -42,8 +42,8 @@ public sealed partial class endlessmodeGraphics
     /// <summary>How many buttons the screen now up shows, for the keyboard focus.</summary>
     private int ButtonsShown => gameMode switch
     {
-        RaceNames.Pause or RaceNames.GameOverMode => ScreenButtons,
-        RaceNames.LevelComplete when !nextClicked => ScreenButtons,
+        RaceMode.Pause or RaceMode.GameOver => ScreenButtons,
+        RaceMode.LevelComplete when !nextClicked => ScreenButtons,
         _ => 0,
     };
 
@@ -132,9 +132,9 @@ public sealed partial class endlessmodeGraphics
     /// <summary>Which screen the focus is on; a new one starts the focus on its last button, the way on.</summary>
     private int FocusPage => gameMode switch
     {
-        RaceNames.Pause => 1,
-        RaceNames.GameOverMode => 2,
-        RaceNames.LevelComplete => 3,
+        RaceMode.Pause => 1,
+        RaceMode.GameOver => 2,
+        RaceMode.LevelComplete => 3,
         _ => 0,
     };
 

@@ -4,6 +4,7 @@ using MotoBrawl.Engine.Gui;
 using MotoBrawl.Engine.Platform;
 using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Hud;
+using MotoBrawl.Game.Race;
 
 namespace MotoBrawl.Game.LapRace;
 
@@ -38,9 +39,9 @@ public abstract partial class LapHud
 
     private int FocusPage => Mode switch
     {
-        LapModes.Pause => 1,
-        LapModes.GameOver => 2,
-        LapModes.LevelComplete => LastLevel ? 4 : 3,
+        RaceMode.Pause => 1,
+        RaceMode.GameOver => 2,
+        RaceMode.LevelComplete => LastLevel ? 4 : 3,
         _ => 0,
     };
 

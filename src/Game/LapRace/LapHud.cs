@@ -6,6 +6,7 @@ using MotoBrawl.Engine.Input;
 using MotoBrawl.Engine.Platform;
 using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Hud;
+using MotoBrawl.Game.Race;
 
 namespace MotoBrawl.Game.LapRace;
 
@@ -40,7 +41,7 @@ public abstract partial class LapHud : Behaviour
     /// <summary>This HUD class's own mode.</summary>
     protected abstract LapHudState State { get; }
 
-    public string Mode { get => State.gameMode; set => State.gameMode = value; }
+    public RaceMode Mode { get => State.gameMode; set => State.gameMode = value; }
 
     protected override void Start()
     {
@@ -58,7 +59,7 @@ public abstract partial class LapHud : Behaviour
         var source = GetComponent<AudioSource>();
         if (source != null && StoredKeys.Muted) source.Pause();
         Time.TimeScale = 1f;
-        Mode = LapModes.Idle;
+        Mode = RaceMode.Idle;
         w = Screen.Width;
         h = Screen.Height;
         labels.Normal.TextColor = new Color(200, 230, 255);
@@ -91,21 +92,21 @@ public abstract partial class LapHud : Behaviour
     {
         var family = rider.Family;
         if (family.isdead || !family.startGame) return;
-        if (Mode == LapModes.Idle) Pause();
-        else if (Mode == LapModes.Pause) Resume();
+        if (Mode == RaceMode.Idle) Pause();
+        else if (Mode == RaceMode.Pause) Resume();
     }
 
     private void Pause()
     {
         Time.TimeScale = 0f;
-        Mode = LapModes.Pause;
+        Mode = RaceMode.Pause;
         if (!StoredKeys.Muted) AudioListener.Volume = 0f;
     }
 
     private void Resume()
     {
         State.ispaused = showPauseAd = false;
-        Mode = LapModes.Idle;
+        Mode = RaceMode.Idle;
         Time.TimeScale = 1f;
         if (!StoredKeys.Muted) AudioListener.Volume = 1f;
     }
@@ -113,7 +114,7 @@ public abstract partial class LapHud : Behaviour
     public void gameoverstatus()
     {
         AudioListener.Volume = 0f;
-        Mode = LapModes.GameOver;
+        Mode = RaceMode.GameOver;
         Time.TimeScale = 0f;
     }
 
@@ -123,11 +124,11 @@ public abstract partial class LapHud : Behaviour
         if (rider.Family.isdead) Dying();
         switch (Mode)
         {
-            case LapModes.Idle: DrawRace(); break;
-            case LapModes.Pause: DrawPause(); break;
-            case LapModes.GameOver: DrawGameOver(); break;
-            case LapModes.LevelComplete: DrawLevelComplete(); break;
-            default: Mode = LapModes.Idle; break;
+            case RaceMode.Idle: DrawRace(); break;
+            case RaceMode.Pause: DrawPause(); break;
+            case RaceMode.GameOver: DrawGameOver(); break;
+            case RaceMode.LevelComplete: DrawLevelComplete(); break;
+            default: Mode = RaceMode.Idle; break;
         }
     }
 

@@ -271,7 +271,7 @@ public abstract partial class LapRider
     protected override void OnGUI()
     {
         if (Tuning.HasSkip) DrawSkip();
-        if (!Family.startGame || crash || Family.isdead || LapWon || Hud.gameMode != LapModes.Idle) return;
+        if (!Family.startGame || crash || Family.isdead || LapWon || Hud.gameMode != RaceMode.Idle) return;
         if (!Tuning.DrivesItself) Gui.Depth = 1;
         float W = Screen.Width, H = Screen.Height;
         if (wrongway) wrongwayText.Draw(new Rect(0.4f * W, 0.4f * H, 0.3f * W, 0.3f * W * 90f / 740f), wrongwayStyle);

@@ -91,10 +91,4 @@ public static class RaceNames
     public const string PunchClip = "punch";
     public const string BoostClip = "boost1";
     public const string DeathClip = "death";
-
-    // Race-wide modes.
-    public const string Idle = "Idle";
-    public const string Pause = "Pause";
-    public const string GameOverMode = "GameOver";
-    public const string LevelComplete = "LevelComplete";
 }

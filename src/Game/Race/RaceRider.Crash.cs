@@ -7,7 +7,6 @@ using MotoBrawl.Engine.Gui;
 using MotoBrawl.Engine.Physics;
 using MotoBrawl.Engine.Platform;
 using MotoBrawl.Game.FrontEnd;
-using MotoBrawl.Game.Hud;
 using MotoBrawl.Game.Opponents;
 using MotoBrawl.Game.Services;
 
@@ -223,7 +222,7 @@ public abstract partial class RaceRider
 
     private void DrawSkip()
     {
-        if (!Family.startGame || !crash || Family.isdead || endlessmodeGraphics.gameMode != RaceNames.Idle || Family.score < SkipCost) return;
+        if (!Family.startGame || !crash || Family.isdead || RaceRun.Mode != RaceMode.Idle || Family.score < SkipCost) return;
         if (Gui.Button(skipRect, skipstyle)) Skip();
     }
 
@@ -306,7 +305,7 @@ public abstract partial class RaceRider
 
     public void levelclear()
     {
-        endlessmodeGraphics.gameMode = RaceNames.LevelComplete;
+        RaceRun.Mode = RaceMode.LevelComplete;
         if (Family.scoreOnce)
         {
             StoredKeys.Score.Write(Family.score);
@@ -320,7 +319,7 @@ public abstract partial class RaceRider
 
     public void gameover()
     {
-        endlessmodeGraphics.gameMode = RaceNames.GameOverMode;
+        RaceRun.Mode = RaceMode.GameOver;
         if (!Tuning.GameOverAdvert) return;
         VideoAdsFull.Instance?.ShowAdvideo();
         Debug.Log("2 Out Playerrrrrrrrrrrrrrrrrrrrr");

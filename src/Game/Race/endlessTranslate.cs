@@ -1,6 +1,5 @@
 using MotoBrawl.Engine.Animation;
 using MotoBrawl.Engine.Core;
-using MotoBrawl.Game.Hud;
 using MotoBrawl.Game.Opponents;
 
 namespace MotoBrawl.Game.Race;
@@ -27,7 +26,7 @@ public sealed class endlessTranslate : Behaviour
         playerCrashed = SceneRider.Crashed(player);
         lapclear = SceneRider.LapCompleted(player);
         if (!start || playerCrashed || lapclear || (_rival?.crashed ?? false)) return;
-        if (endlessmodeGraphics.gameMode != RaceNames.Idle || (_animation?.IsPlaying(RaceNames.DeathClip) ?? false)) return;
+        if (RaceRun.Mode != RaceMode.Idle || (_animation?.IsPlaying(RaceNames.DeathClip) ?? false)) return;
         Transform.Translate(-playerTranslate.BaseStep, 0f, 0f);
     }
 }

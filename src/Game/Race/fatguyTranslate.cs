@@ -1,5 +1,4 @@
 using MotoBrawl.Engine.Core;
-using MotoBrawl.Game.Hud;
 using MotoBrawl.Game.Opponents;
 
 namespace MotoBrawl.Game.Race;
@@ -25,7 +24,7 @@ public sealed class fatguyTranslate : Behaviour
             Transform.Translate(0f, 0f, SlideStep);
             return;
         }
-        if (start && endlessmodeGraphics.gameMode == RaceNames.Idle && !_rival.playerCrashed)
+        if (start && RaceRun.Riding && !_rival.playerCrashed)
             Transform.Translate(0f, 0f, playerTranslate.BaseStep);
     }
 }

@@ -3,7 +3,6 @@ using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Input;
 using MotoBrawl.Engine.Physics;
 using MotoBrawl.Engine.Platform;
-using MotoBrawl.Game.Hud;
 using MotoBrawl.Game.LapRace;
 
 namespace MotoBrawl.Game.Race;
@@ -71,7 +70,7 @@ public sealed class translate : Behaviour
         if (_rider == null) return;
         lapclear = _rider.lapcompleted;
         if (endlessTallguyControl.startGame && !endlessTallguyControl.isdead && !_rider.lapcompleted && !_rider.crash
-            && endlessmodeGraphics.gameMode == RaceNames.Idle)
+            && RaceRun.Riding)
         {
             Transform.Translate(-(_rider.boostbool ? BoostStep : BaseStep), 0f, 0f);
         }
@@ -82,7 +81,7 @@ public sealed class translate : Behaviour
     private void Steer()
     {
         if (_rider == null || !endlessTallguyControl.startGame || endlessTallguyControl.isdead || _rider.crash
-            || endlessTallguyControl.isFire || endlessTallguyControl.camOn || lapclear || endlessmodeGraphics.gameMode != RaceNames.Idle)
+            || endlessTallguyControl.isFire || endlessTallguyControl.camOn || lapclear || RaceRun.Mode != RaceMode.Idle)
         {
             return;
         }

@@ -21,9 +21,9 @@ public sealed class LapCupTests(ITestOutputHelper output)
         new(RaceNames.LapScene, RaceNames.LapSceneNewEnv, RaceNames.LapHeavyBike, RaceNames.LapHeavyBikeEnv);
 
     /// <summary>Rides the scene's race to its result; null when it never ends.</summary>
-    private static string? RaceResult(Harness harness)
+    private static RaceMode? RaceResult(Harness harness)
     {
-        bool ended = harness.StepUntil(() => LapSteps.Hud.Mode is LapModes.LevelComplete or LapModes.GameOver, RaceLimit);
+        bool ended = harness.StepUntil(() => LapSteps.Hud.Mode is RaceMode.LevelComplete or RaceMode.GameOver, RaceLimit);
         return ended ? LapSteps.Hud.Mode : null;
     }
 
@@ -37,10 +37,10 @@ public sealed class LapCupTests(ITestOutputHelper output)
         for (int level = 1; level <= LapModes.LastLevel; level++)
         {
             Assert.Equal(level, StoredKeys.KnockOutLevel.Read());
-            string? result = RaceResult(harness);
+            var result = RaceResult(harness);
             output.WriteLine($"{scene} level {level}: {result}, place {LapSteps.Place} of {LapSteps.Hud.totalOpp}");
-            Assert.Equal(LapModes.LevelComplete, result);
-            if (level < LapModes.LastLevel) Assert.True(harness.StepUntil(() => LapSteps.Hud.Mode == LapModes.Idle, 5f), "next did not start the next rung");
+            Assert.Equal(RaceMode.LevelComplete, result);
+            if (level < LapModes.LastLevel) Assert.True(harness.StepUntil(() => LapSteps.Hud.Mode == RaceMode.Idle, 5f), "next did not start the next rung");
         }
     }
 
@@ -52,9 +52,9 @@ public sealed class LapCupTests(ITestOutputHelper output)
         {
             var harness = LapSteps.LapRace(scene, level);
             harness.FrameTime = 1f / FramesPerSecond;
-            string? result = RaceResult(harness);
+            var result = RaceResult(harness);
             output.WriteLine($"{scene} level {level}: {result}, place {LapSteps.Place} of {LapSteps.Hud.totalOpp}");
-            Assert.Equal(LapModes.GameOver, result);
+            Assert.Equal(RaceMode.GameOver, result);
         }
     }
 }

@@ -57,7 +57,7 @@ public class PilotResultsTests
         StoredKeys.Levels.Write(1);
         harness.Context.Scenes.LoadNow(RaceNames.EndlessMode);
         harness.Step();
-        endlessmodeGraphics.gameMode = RaceNames.GameOverMode;
+        endlessmodeGraphics.gameMode = RaceMode.GameOver;
         harness.Step();
 
         var lines = pilot.Results.Summary().Split(Environment.NewLine);

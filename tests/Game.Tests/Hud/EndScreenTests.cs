@@ -19,7 +19,7 @@ public class EndScreenTests
         var harness = GameHarness.EndlessMode().StartRun();
         endlessmodeControl.score = 640;
         RaceSteps.Control.HurdleCrash();
-        harness.StepUntilMode(RaceNames.GameOverMode);
+        harness.StepUntilMode(RaceMode.GameOver);
 
         Assert.Contains("CRASHED", harness.Texts());
         Assert.Equal(0f, Time.TimeScale);
@@ -28,7 +28,7 @@ public class EndScreenTests
         Assert.Equal([harness.Context.Settings.StorePageUrl], harness.Shell.Opened);
 
         harness.PressButton("retrystyle").Step();
-        Assert.Equal(RaceNames.Idle, ScreenSteps.Mode);
+        Assert.Equal(RaceMode.Idle, ScreenSteps.Mode);
         Assert.Equal(1f, Time.TimeScale);
         Assert.False(endlessmodeControl.startGame);
         harness.StartRun();
@@ -45,7 +45,7 @@ public class EndScreenTests
             Engine.Platform.DataFolder.Attach(first.Context, folder);
             first.Load(RaceNames.EndlessMode).StartRun();
             endlessmodeControl.score = 275;
-            first.Enter(RaceNames.GameOverMode);
+            first.Enter(RaceMode.GameOver);
 
             var next = GameHarness.Create();
             Engine.Platform.DataFolder.Attach(next.Context, folder);
@@ -71,12 +71,12 @@ public class EndScreenTests
         harness.PressButton("resumestyle");
         endlessmodeControl.score = 500;
         harness.Tap(KeyCode.Escape);
-        Assert.Equal(RaceNames.Pause, ScreenSteps.Mode);
+        Assert.Equal(RaceMode.Pause, ScreenSteps.Mode);
         Assert.Equal(500, StoredKeys.Cash.Read());
 
         harness.Tap(KeyCode.Escape);
         endlessmodeControl.score = 700;
-        harness.Enter(RaceNames.GameOverMode);
+        harness.Enter(RaceMode.GameOver);
         Assert.Equal(700, StoredKeys.Cash.Read());
         Assert.Equal(700, endlessmodeControl.cash);
     }
@@ -97,7 +97,7 @@ public class EndScreenTests
         Assert.Equal((0, 0), (hideit.carCount, boostercollision.boostCount));
         Assert.Equal(1f, Time.TimeScale);
         harness.StartRun();
-        Assert.Equal(RaceNames.Idle, ScreenSteps.Mode);
+        Assert.Equal(RaceMode.Idle, ScreenSteps.Mode);
     }
 
     [Fact]
@@ -105,32 +105,32 @@ public class EndScreenTests
     {
         var harness = GameHarness.EndlessMode();
         harness.Tap(KeyCode.Escape);
-        Assert.Equal(RaceNames.Idle, ScreenSteps.Mode);
+        Assert.Equal(RaceMode.Idle, ScreenSteps.Mode);
 
         harness.StartRun().Tap(KeyCode.Escape);
-        Assert.Equal(RaceNames.Pause, ScreenSteps.Mode);
+        Assert.Equal(RaceMode.Pause, ScreenSteps.Mode);
         Assert.Contains("PAUSED", harness.Texts());
         harness.Tap(KeyCode.Escape);
-        Assert.Equal((RaceNames.Idle, 1f), (ScreenSteps.Mode, Time.TimeScale));
+        Assert.Equal((RaceMode.Idle, 1f), (ScreenSteps.Mode, Time.TimeScale));
         harness.Tap(KeyCode.Escape).Tap(KeyCode.Return);
-        Assert.Equal(RaceNames.Idle, ScreenSteps.Mode);
+        Assert.Equal(RaceMode.Idle, ScreenSteps.Mode);
 
         // The twelfth blow kills the rider; the game-over screen waits for the death clip, and the key does nothing meanwhile.
         RaceSteps.Control.attackCount = 11;
         new RivalStub().Hit(harness);
         Assert.True(endlessmodeControl.isdead);
         harness.Tap(KeyCode.Escape);
-        Assert.Equal((RaceNames.Idle, 1f), (ScreenSteps.Mode, Time.TimeScale));
+        Assert.Equal((RaceMode.Idle, 1f), (ScreenSteps.Mode, Time.TimeScale));
 
-        harness.Enter(RaceNames.GameOverMode).Tap(KeyCode.Escape);
-        Assert.Equal(RaceNames.GameOverMode, ScreenSteps.Mode);
+        harness.Enter(RaceMode.GameOver).Tap(KeyCode.Escape);
+        Assert.Equal(RaceMode.GameOver, ScreenSteps.Mode);
     }
 
     [Fact]
     public void TheKeyboardMovesAVisibleFocusAndReturnPressesTheFocusedButton()
     {
         var harness = GameHarness.EndlessMode();
-        harness.StartRun().Enter(RaceNames.GameOverMode);
+        harness.StartRun().Enter(RaceMode.GameOver);
         var ring = harness.DrawList.Single(c => c.Texture?.Name == "focus_pill").Rect;
         Assert.True(ring.Contains(harness.ButtonRect("retrystyle").Center));
 
@@ -151,7 +151,7 @@ public class EndScreenTests
         GameAssets.RegisterAll(harness.Context.Assets);
         harness.Context.Scenes.Register(EndlessModeScene.Recipe.Scene, EndlessModeScene.Recipe.Build);
         StoredKeys.Levels.Write(0);
-        harness.Load(RaceNames.EndlessMode).StartRun().Enter(RaceNames.Pause);
+        harness.Load(RaceNames.EndlessMode).StartRun().Enter(RaceMode.Pause);
 
         harness.PressButton("menustyle");
 
@@ -167,7 +167,7 @@ public class EndScreenTests
     {
         var harness = GameHarness.EndlessMode(levels: 1).StartRun();
         RaceSteps.Rider.GetComponent<trackEndless>()!.timer = timeLeft;
-        harness.Enter(RaceNames.GameOverMode);
+        harness.Enter(RaceMode.GameOver);
         Assert.Contains(title, harness.Texts());
         Assert.DoesNotContain(notShown, harness.Texts());
     }
@@ -178,7 +178,7 @@ public class EndScreenTests
         var harness = GameHarness.EndlessMode(levels: 1).StartRun();
         StoredKeys.Mission.Write(4);
         trackEndless.checkPoints = 5;
-        harness.Enter(RaceNames.LevelComplete);
+        harness.Enter(RaceMode.LevelComplete);
         Assert.Equal(1f, Time.TimeScale);
         Assert.True(endlessmodeGraphics.isClear);
 
@@ -190,11 +190,11 @@ public class EndScreenTests
         Assert.DoesNotContain(harness.Texts(), text => text.StartsWith(" :  ", StringComparison.Ordinal));
 
         harness.StepSeconds(endlessmodeGraphics.BriefingSeconds - 0.5f);
-        Assert.Equal(RaceNames.LevelComplete, ScreenSteps.Mode);
+        Assert.Equal(RaceMode.LevelComplete, ScreenSteps.Mode);
         Assert.Contains("MISSION 1", harness.Texts());
         harness.StepSeconds(1f);
         Assert.Equal(RaceNames.Knockout, harness.Context.Scenes.Active.Name);
-        Assert.Equal(RaceNames.Idle, ScreenSteps.Mode);
+        Assert.Equal(RaceMode.Idle, ScreenSteps.Mode);
         Assert.Single(harness.Context.Objects.All, o => o.GetComponent<endlessmodeGraphics>() != null && !o.IsDestroyed);
     }
 
@@ -203,7 +203,7 @@ public class EndScreenTests
     {
         var harness = GameHarness.Create();
         StoredKeys.Mission.Write(5);
-        harness.Load(RaceNames.Knockout).StartRun().Enter(RaceNames.LevelComplete).PressButton("nextstyle");
+        harness.Load(RaceNames.Knockout).StartRun().Enter(RaceMode.LevelComplete).PressButton("nextstyle");
         harness.ShowsBriefing(6, "LOADING THE ROAD");
     }
 
@@ -213,7 +213,7 @@ public class EndScreenTests
         var harness = GameHarness.EndlessMode(levels: 1).StartRun();
         hideit.carCount = 3;
         boostercollision.boostCount = 2;
-        harness.Enter(RaceNames.LevelComplete).PressButton("replaystyle");
+        harness.Enter(RaceMode.LevelComplete).PressButton("replaystyle");
         Assert.Equal((0, 2), (hideit.carCount, boostercollision.boostCount));
     }
 }

@@ -53,7 +53,7 @@ public class MissionTests
         Assert.True(StoredKeys.LevelbClear.IsSet());
         harness.Context.Store.SetString(StoredKeys.LevelbClear.Name, "");
 
-        harness.StepUntilMode(RaceNames.LevelComplete, maxSeconds: 15f);
+        harness.StepUntilMode(RaceMode.LevelComplete, maxSeconds: 15f);
 
         Assert.False(StoredKeys.LevelbClear.IsSet());
         Assert.Equal(placed, Finish.Position);
@@ -87,7 +87,7 @@ public class MissionTests
         harness.Step();
         Assert.Equal(12f, MissionSet.Latch(MissionCounter.KnockDowns));
 
-        harness.Enter(RaceNames.Pause);
+        harness.Enter(RaceMode.Pause);
         var fills = harness.DrawList.Where(c => c.Texture?.Name == "bar_fill").Select(c => c.Rect.Width).ToArray();
         Assert.Single(fills);
         Assert.True(fills[0] > (int)(0.312f * 720) * 1.13f / 1.2f);
@@ -146,7 +146,7 @@ public class MissionTests
     /// <summary>The bar's fill on the pause screen reaches the full length (1.13 / 1.2 of its frame).</summary>
     private static bool BarFull(Harness harness, MissionSet set, int mission, MissionCounter counter)
     {
-        harness.Enter(RaceNames.Pause);
+        harness.Enter(RaceMode.Pause);
         var bar = MissionBook.Number(mission)!.Targets.Single(t => t.Counter == counter);
         float left = (bar.BarX + 0.005f) * harness.Context.Screen.Width, top = bar.BarY * harness.Context.Screen.Height;
         var fills = harness.DrawList.Where(c => c.Texture?.Name == "bar_fill" && MathF.Abs(c.Rect.X - left) < 0.5f
@@ -158,7 +158,7 @@ public class MissionTests
     public void ClearingMissionSixUnlocksAndLoadsTheEndlessRunWithoutALoadingBar()
     {
         var harness = Mission(6);
-        harness.Enter(RaceNames.LevelComplete).Tap(Engine.Input.KeyCode.Return);
+        harness.Enter(RaceMode.LevelComplete).Tap(Engine.Input.KeyCode.Return);
         Assert.False(harness.Drew("progress_empty"));
         Assert.Equal((7, 0), (StoredKeys.Mission.Read(), StoredKeys.Levels.Read()));
         Assert.Equal(RaceNames.EndlessMode, harness.Context.Scenes.Active.Name);
@@ -206,7 +206,7 @@ public class MissionTests
         harness.Load(scene).StartRun();
         Assert.Equal(1, StoredKeys.Mission.Read());
         Assert.True(harness.Logged($"Mission {stored} is not one of the 6 missions; playing mission 1"));
-        harness.Enter(RaceNames.GameOverMode);
+        harness.Enter(RaceMode.GameOver);
         // The crashed panel shows mission 1's figures: its score and cars-shot bars.
         Assert.Equal(2, harness.DrawList.Count(c => c.Texture?.Name == "bar_back"));
     }

@@ -55,7 +55,7 @@ public sealed class LapFinishTests
         Assert.True(harness.RideToResult(20f));
         Assert.Equal(7 - level, LapSteps.Hud.totalOpp);
         Assert.Equal(place, LapSteps.Place);
-        Assert.Equal(won ? LapModes.LevelComplete : LapModes.GameOver, LapSteps.Hud.Mode);
+        Assert.Equal(won ? RaceMode.LevelComplete : RaceMode.GameOver, LapSteps.Hud.Mode);
         Assert.Equal(won, LapSteps.Rider.LapWon);
     }
 
@@ -90,7 +90,6 @@ public sealed class LapFinishTests
     [Fact]
     public void TheLastLevelPaysItsBonusOnceAndRaisesTheBestOnlyWhenBeaten()
     {
-        StoredKeys.High.Write(0);
         var harness = AtTheFinish(RaceNames.LapHeavyBikeEnv, 5, 0);
         StoredKeys.High.Write(5000);
         LapSteps.Rider.Family.high = 5000;
@@ -116,7 +115,7 @@ public sealed class LapFinishTests
         Move(LapSteps.Rider.Transform, finish - 12f);
         Move(GameObject.Find("bike1")!.Transform, finish + 30f);
         Assert.True(harness.RideToResult(20f));
-        Assert.Equal(LapModes.GameOver, LapSteps.Hud.Mode);
+        Assert.Equal(RaceMode.GameOver, LapSteps.Hud.Mode);
         harness.PressButton("retrystyle").Step(2);
         Assert.Equal(1, StoredKeys.KnockOutLevel.Read());
         Assert.Equal(6, LapSteps.Hud.totalOpp);

@@ -91,10 +91,10 @@ public class LapHudTests
     }
 
     [Theory]
-    [InlineData(LapModes.Pause)]
-    [InlineData(LapModes.GameOver)]
-    [InlineData(LapModes.LevelComplete)]
-    public void EveryLapScreenNamesTheLadderSLevelUnderItsTitle(string mode)
+    [InlineData(RaceMode.Pause)]
+    [InlineData(RaceMode.GameOver)]
+    [InlineData(RaceMode.LevelComplete)]
+    public void EveryLapScreenNamesTheLadderSLevelUnderItsTitle(RaceMode mode)
     {
         var harness = LapSteps.LapRace(RaceNames.LapSceneNewEnv, level: 2).StartRace();
         LapSteps.Hud.Mode = mode;
@@ -106,10 +106,10 @@ public class LapHudTests
     }
 
     [Theory]
-    [InlineData(LapModes.Pause, 1280, 720)]
-    [InlineData(LapModes.GameOver, 1920, 1080)]
-    [InlineData(LapModes.LevelComplete, 1280, 720)]
-    public void ThePromotionBannerWritesItsWordsAndItsButtonSInTheFontClearOfEachOther(string mode, int width, int height)
+    [InlineData(RaceMode.Pause, 1280, 720)]
+    [InlineData(RaceMode.GameOver, 1920, 1080)]
+    [InlineData(RaceMode.LevelComplete, 1280, 720)]
+    public void ThePromotionBannerWritesItsWordsAndItsButtonSInTheFontClearOfEachOther(RaceMode mode, int width, int height)
     {
         var harness = LapSteps.LapRace(RaceNames.LapHeavyBike, level: 2, width: width, height: height).StartRace();
         LapSteps.Hud.Mode = mode;

@@ -70,9 +70,9 @@ public sealed class LapPaceTests
         float finish = GameObject.Find(LapModes.LapComplete)!.Transform.Position.Z;
         Assert.True(LapSteps.Rider.SpeedFigure > 1.3f * Governed, "the finish was not boosted");
 
-        Assert.True(harness.StepUntil(() => LapSteps.Rider.SpeedFigure < 0.5f || LapSteps.Hud.Mode != LapModes.Idle, 10f));
-        Assert.Equal(LapModes.Idle, LapSteps.Hud.Mode);
+        Assert.True(harness.StepUntil(() => LapSteps.Rider.SpeedFigure < 0.5f || LapSteps.Hud.Mode != RaceMode.Idle, 10f));
+        Assert.Equal(RaceMode.Idle, LapSteps.Hud.Mode);
         Assert.InRange(LapSteps.Rider.Transform.Position.Z - finish, 0f, 250f);
-        Assert.True(harness.StepUntil(() => LapSteps.Hud.Mode == LapModes.LevelComplete, 10f));
+        Assert.True(harness.StepUntil(() => LapSteps.Hud.Mode == RaceMode.LevelComplete, 10f));
     }
 }

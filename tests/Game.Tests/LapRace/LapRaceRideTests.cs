@@ -79,7 +79,7 @@ public sealed class LapRaceRideTests
             passed |= place < last;
             passedBy |= place > last;
             last = place;
-            return LapSteps.Hud.Mode != LapModes.Idle;
+            return LapSteps.Hud.Mode != RaceMode.Idle;
         }, 240f), "the race never ended");
         Assert.True(passed, "the rider passed no one");
         Assert.True(passedBy, "no rival came past the rider");

@@ -296,7 +296,7 @@ public sealed class LapRivalTests
             Assert.All(floats, f => Assert.Equal(written[f.place - 1], f.positionNo.Text));
         }
         Assert.All(LapSteps.Field(), r => Assert.True(r.GetComponent<FloatingPlace>()!.positionNo.Enabled));
-        LapSteps.Hud.Mode = LapModes.Pause;
+        LapSteps.Hud.Mode = RaceMode.Pause;
         harness.Step(2);
         // Under the pause screen's card the labels are not drawn.
         Assert.All(LapSteps.Field(), r => Assert.False(r.GetComponent<FloatingPlace>()!.positionNo.Enabled));

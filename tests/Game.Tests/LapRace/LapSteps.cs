@@ -51,5 +51,5 @@ internal static class LapSteps
 
     /// <summary>Rides on until the HUD leaves its racing mode; false if it never does.</summary>
     public static bool RideToResult(this Harness harness, float maxSeconds = 240f) =>
-        harness.StepUntil(() => Hud.Mode != LapModes.Idle, maxSeconds);
+        harness.StepUntil(() => Hud.Mode != RaceMode.Idle, maxSeconds);
 }

@@ -161,7 +161,7 @@ public class BikeDifferenceTests
         if (buttons) h.PressButton("punchstyle");
         Assert.False(rider.isAttacking);
         rider.gameover();
-        Assert.Equal(RaceNames.GameOverMode, endlessmodeGraphics.gameMode);
+        Assert.Equal(RaceMode.GameOver, endlessmodeGraphics.gameMode);
         Assert.Equal(advertLogged, h.Logged("2 Out Playerrrrrrrrrrrrrrrrrrrrr"));
     }
 

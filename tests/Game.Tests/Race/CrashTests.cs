@@ -135,7 +135,7 @@ public class CrashTests
         h.StepSeconds(0.5f);
         Assert.True(control.ragdoll.Transform.Position.Z > z + 10f);
         h.StepSeconds(3.5f);
-        Assert.Equal(RaceNames.GameOverMode, endlessmodeGraphics.gameMode);
+        Assert.Equal(RaceMode.GameOver, endlessmodeGraphics.gameMode);
         Assert.True(h.Logged("2 Out Player"));
         Assert.True(h.Logged("ShowAdvideo"));
     }
@@ -168,7 +168,7 @@ public class CrashTests
         h.Step(5);
         Assert.False(control.oneTime);
         h.StepSeconds(control.stunt1.Length - 1.9f);
-        Assert.Equal(RaceNames.LevelComplete, endlessmodeGraphics.gameMode);
+        Assert.Equal(RaceMode.LevelComplete, endlessmodeGraphics.gameMode);
         Assert.Equal(400, StoredKeys.Score.Read());
         Assert.Equal(400, StoredKeys.High.Read());
     }

@@ -50,7 +50,7 @@ public class LongRideTests
 
     private static void Build(GameContext context, bool byTrigger, bool boost)
     {
-        endlessmodeGraphics.gameMode = RaceNames.Idle;
+        endlessmodeGraphics.gameMode = RaceMode.Idle;
         var kit = new SceneKit(context);
         var rider = kit.Object(RaceNames.CruiserRider, localPosition: new Vector3(2.9f, 0f, -1018f));
         rider.Tag = RaceNames.PlayerTag;

@@ -56,7 +56,7 @@ internal sealed class RoadFixture
 
     private void Build(GameContext context)
     {
-        endlessmodeGraphics.gameMode = RaceNames.Idle;
+        endlessmodeGraphics.gameMode = RaceMode.Idle;
         Rider = new GameObject(context, RaceNames.CruiserRider) { Tag = RaceNames.PlayerTag };
         Rider.Transform.Position = new Vector3(2.9f, 0f, -1018f);
         var body = Rider.AddComponent<Rigidbody>();
