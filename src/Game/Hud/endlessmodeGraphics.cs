@@ -44,7 +44,7 @@ public sealed partial class endlessmodeGraphics : Behaviour
 
     /// <summary>The race's own mode, which this HUD sets at its start and at the pause and end screens and draws from.</summary>
     public static RaceMode gameMode { get => RaceRun.Mode; set => RaceRun.Mode = value; }
-    public static bool isClear { get => S.isClear; set => S.isClear = value; }
+    public static bool isClear { get => RaceRun.IsClear; set => RaceRun.IsClear = value; }
     /// <summary>The briefing is up: the end screen's figures and bars are gone with its buttons.</summary>
     public static bool briefingUp { get => S.briefingUp; set => S.briefingUp = value; }
 

@@ -9,6 +9,9 @@ public static class RaceRun
 
     public static RaceMode Mode { get => S.gameMode; set => S.gameMode = value; }
 
+    /// <summary>The level-complete screen is up: the road race's chase camera holds still.</summary>
+    public static bool IsClear { get => S.isClear; set => S.isClear = value; }
+
     /// <summary>Neither paused nor ended: the road's movers and buttons are live.</summary>
     public static bool Riding => Mode == RaceMode.Idle;
 }
