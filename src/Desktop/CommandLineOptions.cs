@@ -27,6 +27,7 @@ public sealed record CommandLineOptions
           --replay FILE       play back a recording made with --record (its own frame times)
           --show-screen MODE  once the race has started, show its Pause, GameOver or LevelComplete screen
           --verbose           copy the log to stderr
+          --list-scenes       print the scenes the smoke test starts, one a line
           --help              show this text
         """;
 
@@ -51,6 +52,7 @@ public sealed record CommandLineOptions
     /// <summary>The race-wide mode to put the race in once its run has started (for the screenshot kit).</summary>
     public RaceMode? ShowScreen { get; init; }
     public bool Help { get; init; }
+    public bool ListScenes { get; init; }
 
     /// <summary>Reads the arguments; on a bad one, <paramref name="error"/> says which and why.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out CommandLineOptions options, out string error)
@@ -97,7 +99,7 @@ public sealed record CommandLineOptions
     }
 
     private static bool IsFlag(string name) =>
-        name is "--fullscreen" or "--mute" or "--verbose" or "--autoplay" or "--headless" or "--help";
+        name is "--fullscreen" or "--mute" or "--verbose" or "--autoplay" or "--headless" or "--help" or "--list-scenes";
 
     private static bool IsValued(string name) =>
         name is "--scene" or "--data-dir" or "--width" or "--height" or "--frames" or "--fixed-fps" or "--screenshot" or "--levels"
@@ -110,6 +112,7 @@ public sealed record CommandLineOptions
         "--verbose" => o with { Verbose = true },
         "--autoplay" => o with { Autoplay = true },
         "--headless" => o with { Headless = true },
+        "--list-scenes" => o with { ListScenes = true },
         _ => o with { Help = true },
     };
 

@@ -17,7 +17,7 @@ public static class GameBoot
     {
         var context = new GameContext();
         GameAssets.RegisterAll(context.Assets);
-        SceneList.RegisterAll(context.Scenes);
+        SceneList.RegisterAll(context);
         context.App.Shell = new SystemShell();
         return context;
     }
@@ -67,9 +67,9 @@ public static class GameBoot
 
     public static bool IsScene(string name)
     {
-        foreach (var (scene, _) in SceneList.Scenes)
+        foreach (var scene in SceneList.Scenes)
         {
-            if (scene == name) return true;
+            if (scene.Name == name) return true;
         }
         return false;
     }
@@ -78,7 +78,7 @@ public static class GameBoot
     public static string SceneNames()
     {
         var names = new List<string>();
-        foreach (var (name, _) in SceneList.Scenes) names.Add(name);
+        foreach (var scene in SceneList.Scenes) names.Add(scene.Name);
         return string.Join(", ", names);
     }
 }

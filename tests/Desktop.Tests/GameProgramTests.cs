@@ -5,6 +5,7 @@ public class GameProgramTests
 {
     [Theory]
     [InlineData("--help", GameProgram.Ok, "Usage:", "")]
+    [InlineData("--list-scenes", GameProgram.Ok, "boot\nmainMenu3\nbikeSelectLevel 2\nendlessMode\nknockout\nheavybikeGame\nheavybikeGameNew\nscene\nsceneNewEnv\nheavyBike\nheavyBikeEnvoirment\ntestbed\n", "")]
     [InlineData("--frames x", GameProgram.BadArguments, "", "error: --frames needs a whole number")]
     [InlineData("--scene nowhere", GameProgram.BadArguments, "", "Unknown scene 'nowhere'. Scenes: boot, splash, mainMenu3, bikeSelectLevel 2, endlessMode, knockout, heavybikeGame, heavybikeGameNew, scene, sceneNewEnv, heavyBike, heavyBikeEnvoirment, testbed")]
     [InlineData("--levels 5", GameProgram.BadArguments, "", "error: --levels needs 0 or 1, not '5'")]

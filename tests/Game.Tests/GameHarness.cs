@@ -12,7 +12,7 @@ internal static class GameHarness
     {
         var harness = new Harness(framesPerSecond, seed, width, height);
         GameAssets.RegisterAll(harness.Context.Assets);
-        SceneList.RegisterAll(harness.Context.Scenes);
+        SceneList.RegisterAll(harness.Context);
         return harness;
     }
 

@@ -59,7 +59,7 @@ public class SceneArtTests
     {
         var harness = new Harness();
         GameAssets.RegisterAll(harness.Context.Assets);
-        SceneList.RegisterAll(harness.Context.Scenes);
+        SceneList.RegisterAll(harness.Context);
         StoredKeys.Levels.Write(levels);
         harness.Load(RaceNames.EndlessMode).Step();
         var art = SceneArt.Of(harness.Context.Objects.All);

@@ -16,7 +16,7 @@ public class SceneContractTests
     public static TheoryData<string> SceneNames()
     {
         var data = new TheoryData<string>();
-        foreach (var (name, _) in SceneList.Scenes) data.Add(name);
+        foreach (var scene in SceneList.Scenes) data.Add(scene.Name);
         return data;
     }
 

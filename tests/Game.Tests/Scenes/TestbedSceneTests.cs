@@ -9,7 +9,7 @@ public class TestbedSceneTests
     public void BuildsFromTheSceneListAndKeepsItsEffectsAliveOverTwoSeconds()
     {
         var context = new GameContext();
-        SceneList.RegisterAll(context.Scenes);
+        SceneList.RegisterAll(context);
         Assert.True(context.Scenes.LoadNow(TestbedScene.Name));
 
         for (int i = 0; i < 120; i++) context.Frame.Step(1f / 60f);

@@ -118,8 +118,7 @@ public class AdvertTests
         Assert.Contains(h.DrawList, c => c.Text?.StartsWith("HOUSE AD", StringComparison.Ordinal) == true);
         h.Load(FrontEndNames.Garage).Step();
         Assert.False(Network.BannerVisible);
-        // A banner asked for in a scene at a listed index stays hidden there.
-        Assert.Contains(h.Context.Scenes.Find(FrontEndNames.Garage)!.BuildIndex, AdsBanner.HiddenSceneIndices);
+        // A banner asked for in a scene that plays without one stays hidden there.
         new GameObject(h.Context, "Banner").AddComponent<AdsBanner>();
         h.StepSeconds(AdsBanner.RetrySeconds * 3f);
         Assert.False(Network.BannerVisible);
