@@ -153,8 +153,8 @@ public class AnimationPlaybackTests
     public void CrossFadeBlendsOverItsLengthAndEndsWithOnlyTheNewClip()
     {
         var rig = new RigFixture();
-        rig.Add(RigFixture.Hold("ride", RigJoints.Hips, 20f));
-        rig.Add(RigFixture.Hold("lean", RigJoints.Hips, 60f));
+        rig.Add(RigFixture.Hold("ride", RigFixture.HipsJoint, 20f));
+        rig.Add(RigFixture.Hold("lean", RigFixture.HipsJoint, 60f));
         rig.Animation.Play("ride");
         rig.Step();
 

@@ -10,12 +10,12 @@ public class AnimationPoseTests
     /// <summary>Hips turn 0→90° yaw; the spine bends 0→40° pitch and rises 1→2, with a middle key at 0.5 s.</summary>
     private static AnimationClip Bend() => new("bend", 1f, WrapMode.ClampForever,
         new PoseKey(0f, [
-            new JointPose(RigJoints.Hips, Vector3.Zero),
-            new JointPose(RigJoints.Spine, Vector3.Zero, new Vector3(0f, 1f, 0f))]),
+            new JointPose(RigFixture.HipsJoint, Vector3.Zero),
+            new JointPose(RigFixture.SpineJoint, Vector3.Zero, new Vector3(0f, 1f, 0f))]),
         new PoseKey(1f, [
-            new JointPose(RigJoints.Hips, new Vector3(0f, 90f, 0f)),
-            new JointPose(RigJoints.Spine, new Vector3(40f, 0f, 0f), new Vector3(0f, 2f, 0f))]),
-        new PoseKey(0.5f, [new JointPose(RigJoints.Spine, new Vector3(30f, 0f, 0f))]));
+            new JointPose(RigFixture.HipsJoint, new Vector3(0f, 90f, 0f)),
+            new JointPose(RigFixture.SpineJoint, new Vector3(40f, 0f, 0f), new Vector3(0f, 2f, 0f))]),
+        new PoseKey(0.5f, [new JointPose(RigFixture.SpineJoint, new Vector3(30f, 0f, 0f))]));
 
     [Theory]
     [InlineData(1, 22.5f, 15f, 1.25f)]
@@ -57,9 +57,9 @@ public class AnimationPoseTests
     {
         var rig = new RigFixture();
         rig.Add(new AnimationClip("ride", 1f, WrapMode.Loop, new PoseKey(0f, [
-            new JointPose(RigJoints.Hips, new Vector3(0f, 20f, 0f)),
-            new JointPose(RigJoints.Spine, new Vector3(0f, 10f, 0f))])));
-        rig.Add(RigFixture.Hold("lean", RigJoints.Hips, 60f));
+            new JointPose(RigFixture.HipsJoint, new Vector3(0f, 20f, 0f)),
+            new JointPose(RigFixture.SpineJoint, new Vector3(0f, 10f, 0f))])));
+        rig.Add(RigFixture.Hold("lean", RigFixture.HipsJoint, 60f));
         foreach (var (name, layer) in new[] { ("ride", rideLayer), ("lean", leanLayer) })
         {
             var state = rig.Animation[name]!;
@@ -81,7 +81,7 @@ public class AnimationPoseTests
     {
         var rig = new RigFixture();
         rig.Hips.LocalEulerAngles = new Vector3(0f, 10f, 0f);
-        rig.Add(RigFixture.Hold("lean", RigJoints.Hips, 50f));
+        rig.Add(RigFixture.Hold("lean", RigFixture.HipsJoint, 50f));
         var state = rig.Animation["lean"]!;
         state.Weight = weight;
         state.Enabled = true;
@@ -96,7 +96,7 @@ public class AnimationPoseTests
     {
         var rig = new RigFixture();
         rig.Hips.LocalEulerAngles = new Vector3(0f, 10f, 0f);
-        rig.Add(RigFixture.Hold("lean", RigJoints.Hips, 50f));
+        rig.Add(RigFixture.Hold("lean", RigFixture.HipsJoint, 50f));
 
         rig.Animation.CrossFade("lean", 1f);
         rig.Step();
@@ -110,8 +110,8 @@ public class AnimationPoseTests
     {
         var rig = new RigFixture();
         rig.Add(new AnimationClip("wave", 1f, WrapMode.Loop, new PoseKey(0f, [
-            new JointPose(RigJoints.HandLeft, new Vector3(0f, 90f, 0f)),
-            new JointPose(RigJoints.Hips, new Vector3(0f, 30f, 0f))])));
+            new JointPose(RigFixture.HandJoint, new Vector3(0f, 90f, 0f)),
+            new JointPose(RigFixture.HipsJoint, new Vector3(0f, 30f, 0f))])));
         rig.Animation.Play("wave");
 
         rig.Step(3);
@@ -144,8 +144,8 @@ public class AnimationPoseTests
         Assert.False(rig.Animation.IsPlaying("turn"));
         Assert.Equal(0.5f, secondAnimation["turn"]!.Time);
         Assert.Equal(1f, rig.Animation["turn"]!.Speed);
-        RigFixture.AssertYaw(22.5f, first.Transform.Find(RigJoints.Hips)!);
-        RigFixture.AssertYaw(45f, second.Transform.Find(RigJoints.Hips)!);
+        RigFixture.AssertYaw(22.5f, first.Transform.Find(RigFixture.HipsJoint)!);
+        RigFixture.AssertYaw(45f, second.Transform.Find(RigFixture.HipsJoint)!);
         RigFixture.AssertYaw(0f, rig.Hips);
     }
 
@@ -154,7 +154,7 @@ public class AnimationPoseTests
     {
         var rig = new RigFixture();
         rig.Add(Bend());
-        rig.Add(RigFixture.Hold("lean", RigJoints.Hips, 60f));
+        rig.Add(RigFixture.Hold("lean", RigFixture.HipsJoint, 60f));
         rig.Animation["lean"]!.Layer = 1;
         rig.Animation.Play("bend");
         rig.Animation.CrossFade("lean", 10f);
