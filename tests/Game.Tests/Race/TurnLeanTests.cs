@@ -1,6 +1,6 @@
 using System.Numerics;
-using MotoBrawl.Engine.Animation;
 using MotoBrawl.Engine.Core;
+using MotoBrawl.Game.Assets;
 
 namespace MotoBrawl.Game.Tests.Race;
 

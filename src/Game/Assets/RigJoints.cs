@@ -1,4 +1,4 @@
-namespace MotoBrawl.Engine.Animation;
+namespace MotoBrawl.Game.Assets;
 
 /// <summary>Names of the joints of the procedural rigs; the model builders name child objects with them.</summary>
 public static class RigJoints
