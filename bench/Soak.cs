@@ -2,8 +2,8 @@ using System.Globalization;
 using MotoBrawl.Desktop;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Game.Autopilot;
-using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Hud;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 
 namespace MotoBrawl.Bench;

@@ -1,7 +1,7 @@
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Platform;
 using MotoBrawl.Game.Assets;
-using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Scenes;
 
 namespace MotoBrawl.Desktop;

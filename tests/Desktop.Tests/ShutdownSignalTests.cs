@@ -1,6 +1,6 @@
 using MotoBrawl.Engine.Platform;
 using MotoBrawl.Engine.Storage;
-using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Progress;
 
 namespace MotoBrawl.Desktop.Tests;
 

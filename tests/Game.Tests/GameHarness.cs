@@ -1,5 +1,5 @@
 using MotoBrawl.Game.Assets;
-using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Scenes;
 using MotoBrawl.TestSupport;
 

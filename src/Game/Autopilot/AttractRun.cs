@@ -5,6 +5,7 @@ using MotoBrawl.Engine.Platform;
 using MotoBrawl.Engine.Storage;
 using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Hud;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 
 namespace MotoBrawl.Game.Autopilot;

@@ -1,9 +1,9 @@
 using System.Globalization;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Platform;
-using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Hud;
 using MotoBrawl.Game.LapRace;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 
 namespace MotoBrawl.Game.Autopilot;

@@ -3,6 +3,7 @@ using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Gui;
 using MotoBrawl.Engine.Input;
 using MotoBrawl.Engine.Platform;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Services;
 
 namespace MotoBrawl.Game.FrontEnd;

@@ -1,5 +1,6 @@
 using MotoBrawl.Engine.Audio;
 using MotoBrawl.Engine.Core;
+using MotoBrawl.Game.Progress;
 
 namespace MotoBrawl.Game.FrontEnd;
 

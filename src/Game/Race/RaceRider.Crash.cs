@@ -6,8 +6,8 @@ using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Gui;
 using MotoBrawl.Engine.Physics;
 using MotoBrawl.Engine.Platform;
-using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Opponents;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Services;
 
 namespace MotoBrawl.Game.Race;

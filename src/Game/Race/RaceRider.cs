@@ -6,7 +6,7 @@ using MotoBrawl.Engine.Gui;
 using MotoBrawl.Engine.Input;
 using MotoBrawl.Engine.Physics;
 using MotoBrawl.Engine.Platform;
-using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Progress;
 
 namespace MotoBrawl.Game.Race;
 

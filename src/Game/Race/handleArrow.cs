@@ -2,8 +2,8 @@ using MotoBrawl.Engine.Audio;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Gui;
 using MotoBrawl.Engine.Platform;
-using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.LapRace;
+using MotoBrawl.Game.Progress;
 
 namespace MotoBrawl.Game.Race;
 

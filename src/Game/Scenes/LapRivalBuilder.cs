@@ -3,9 +3,9 @@ using MotoBrawl.Engine.Animation;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Physics;
 using MotoBrawl.Game.Assets;
-using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.LapRace;
 using MotoBrawl.Game.Opponents;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 
 namespace MotoBrawl.Game.Scenes;

@@ -2,7 +2,7 @@ using MotoBrawl.Desktop.Rendering;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Gui;
 using MotoBrawl.Game.Assets;
-using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 using MotoBrawl.Game.Scenes;
 using MotoBrawl.TestSupport;

@@ -2,6 +2,7 @@ using MotoBrawl.Engine.Input;
 using MotoBrawl.Engine.Storage;
 using MotoBrawl.Game.Autopilot;
 using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 using MotoBrawl.Game.Tests.FrontEnd;
 

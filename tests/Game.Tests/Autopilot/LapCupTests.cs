@@ -1,6 +1,6 @@
 using MotoBrawl.Game.Autopilot;
-using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.LapRace;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 using MotoBrawl.Game.Tests.LapRace;
 using MotoBrawl.TestSupport;

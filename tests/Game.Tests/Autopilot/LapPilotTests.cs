@@ -1,5 +1,5 @@
 using MotoBrawl.Game.Autopilot;
-using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 using MotoBrawl.Game.Tests.LapRace;
 using MotoBrawl.TestSupport;

@@ -1,8 +1,8 @@
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Game.Autopilot;
-using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Hud;
 using MotoBrawl.Game.LapRace;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 using MotoBrawl.Game.Tests.LapRace;
 using MotoBrawl.TestSupport;

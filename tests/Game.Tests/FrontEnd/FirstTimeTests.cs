@@ -2,6 +2,7 @@ using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Platform;
 using MotoBrawl.Engine.Storage;
 using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Replays;
 using MotoBrawl.TestSupport;
 

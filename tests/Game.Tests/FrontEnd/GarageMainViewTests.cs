@@ -3,6 +3,7 @@ using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Input;
 using MotoBrawl.Engine.Storage;
 using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Progress;
 using static MotoBrawl.Game.Tests.FrontEnd.GarageSteps;
 
 namespace MotoBrawl.Game.Tests.FrontEnd;

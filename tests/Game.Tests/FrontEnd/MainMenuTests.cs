@@ -2,6 +2,7 @@ using MotoBrawl.Engine.Audio;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Input;
 using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Services;
 using MotoBrawl.TestSupport;
 

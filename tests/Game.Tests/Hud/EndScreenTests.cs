@@ -3,6 +3,7 @@ using MotoBrawl.Engine.Input;
 using MotoBrawl.Game.Assets;
 using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Hud;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 using MotoBrawl.Game.Scenes;
 using MotoBrawl.Game.Tests.FrontEnd;

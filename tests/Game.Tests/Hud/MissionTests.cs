@@ -1,6 +1,6 @@
 using MotoBrawl.Engine.Core;
-using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Hud;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 using MotoBrawl.Game.Tests.FrontEnd;
 using MotoBrawl.Game.Tests.Race;

@@ -1,7 +1,7 @@
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Physics;
-using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.LapRace;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 using MotoBrawl.TestSupport;
 

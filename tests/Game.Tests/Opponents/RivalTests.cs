@@ -217,7 +217,7 @@ public class RivalTests
     public void AKnockDownCrashesAudiblyUnlessSoundIsOff(bool soundOff, int crashes)
     {
         var h = GameHarness.EndlessMode().StartRun();
-        Game.FrontEnd.StoredKeys.SoundOff.Write(soundOff ? 1 : 0);
+        Game.Progress.StoredKeys.SoundOff.Write(soundOff ? 1 : 0);
         var rival = RivalSteps.LeftBeside;
         var receiver = rival.GetComponent<HitReceiver>()!;
         receiver.count = 2;

@@ -1,7 +1,7 @@
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Storage;
-using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Hud;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 using MotoBrawl.TestSupport;
 

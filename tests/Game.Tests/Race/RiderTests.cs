@@ -1,7 +1,7 @@
 using System.Numerics;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Gui;
-using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 
 namespace MotoBrawl.Game.Tests.Race;

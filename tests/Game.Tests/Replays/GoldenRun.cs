@@ -1,5 +1,6 @@
 using MotoBrawl.Game.Autopilot;
 using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 
 namespace MotoBrawl.Game.Tests.Replays;

@@ -1,5 +1,6 @@
 using MotoBrawl.Game.Autopilot;
 using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 using MotoBrawl.Game.Replays;
 using MotoBrawl.TestSupport;

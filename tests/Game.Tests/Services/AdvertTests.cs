@@ -2,6 +2,7 @@ using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Input;
 using MotoBrawl.Engine.Platform;
 using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Services;
 using MotoBrawl.Game.Tests.FrontEnd;
 using MotoBrawl.TestSupport;

@@ -1,6 +1,6 @@
 using MotoBrawl.Engine.Storage;
 
-namespace MotoBrawl.Game.FrontEnd;
+namespace MotoBrawl.Game.Progress;
 
 /// <summary>A stored integer: its name, its default (what a never-written key reads) and its meaning.</summary>
 public sealed record IntKey(string Name, string Meaning)

@@ -1,7 +1,7 @@
 using MotoBrawl.Engine.Core;
-using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Progress;
 
-namespace MotoBrawl.Game.Tests.FrontEnd;
+namespace MotoBrawl.Game.Tests.Progress;
 
 public class StoredKeysTests
 {

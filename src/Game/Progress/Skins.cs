@@ -1,4 +1,4 @@
-namespace MotoBrawl.Game.FrontEnd;
+namespace MotoBrawl.Game.Progress;
 
 /// <summary>
 /// Paint and outfit codes and the texture each selects. Codes 6 and 7 of the outfits are swapped between the

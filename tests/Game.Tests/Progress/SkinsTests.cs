@@ -1,6 +1,6 @@
-using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Progress;
 
-namespace MotoBrawl.Game.Tests.FrontEnd;
+namespace MotoBrawl.Game.Tests.Progress;
 
 public class SkinsTests
 {

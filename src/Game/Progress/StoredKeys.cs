@@ -1,6 +1,6 @@
 using MotoBrawl.Engine.Storage;
 
-namespace MotoBrawl.Game.FrontEnd;
+namespace MotoBrawl.Game.Progress;
 
 /// <summary>
 /// Every key the game keeps between launches or hands from the garage to a race, with its type, default and

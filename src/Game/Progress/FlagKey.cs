@@ -1,6 +1,6 @@
 using MotoBrawl.Engine.Storage;
 
-namespace MotoBrawl.Game.FrontEnd;
+namespace MotoBrawl.Game.Progress;
 
 /// <summary>A stored string flag: set only when it holds exactly "True" (any other text, "true" included, is unset).</summary>
 public sealed record FlagKey(string Name, string Meaning)

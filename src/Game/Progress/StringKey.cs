@@ -1,6 +1,6 @@
 using MotoBrawl.Engine.Storage;
 
-namespace MotoBrawl.Game.FrontEnd;
+namespace MotoBrawl.Game.Progress;
 
 /// <summary>A stored string: its name, its default (the empty string) and its meaning.</summary>
 public sealed record StringKey(string Name, string Meaning)
