@@ -1,5 +1,6 @@
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Gui;
+using MotoBrawl.Game.Widgets;
 
 namespace MotoBrawl.Game.FrontEnd;
 

@@ -5,6 +5,7 @@ using MotoBrawl.Engine.Input;
 using MotoBrawl.Engine.Platform;
 using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Services;
+using MotoBrawl.Game.Widgets;
 
 namespace MotoBrawl.Game.FrontEnd;
 

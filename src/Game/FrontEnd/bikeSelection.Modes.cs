@@ -2,6 +2,7 @@ using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Gui;
 using MotoBrawl.Engine.Platform;
 using MotoBrawl.Game.Progress;
+using MotoBrawl.Game.Widgets;
 
 namespace MotoBrawl.Game.FrontEnd;
 

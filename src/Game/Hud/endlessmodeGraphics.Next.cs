@@ -4,6 +4,7 @@ using MotoBrawl.Engine.Platform;
 using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
+using MotoBrawl.Game.Widgets;
 
 namespace MotoBrawl.Game.Hud;
 

@@ -5,6 +5,7 @@ using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 using MotoBrawl.Game.Services;
+using MotoBrawl.Game.Widgets;
 
 namespace MotoBrawl.Game.Hud;
 

@@ -2,10 +2,10 @@ using MotoBrawl.Engine.Audio;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Gui;
 using MotoBrawl.Engine.Platform;
-using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Hud;
 using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
+using MotoBrawl.Game.Widgets;
 
 namespace MotoBrawl.Game.LapRace;
 

@@ -1,6 +1,6 @@
 using MotoBrawl.Engine.Gui;
 
-namespace MotoBrawl.Game.FrontEnd;
+namespace MotoBrawl.Game.Widgets;
 
 /// <summary>Font sizes as a fraction of the screen width, rounded to whole points.</summary>
 public static class TextSize

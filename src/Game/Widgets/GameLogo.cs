@@ -1,7 +1,7 @@
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Gui;
 
-namespace MotoBrawl.Game.FrontEnd;
+namespace MotoBrawl.Game.Widgets;
 
 /// <summary>The game's logo: the name in large bold letters over the yellow road stripe of its plate.</summary>
 public static class GameLogo

@@ -3,7 +3,7 @@ using MotoBrawl.Engine.Gui;
 using MotoBrawl.Engine.Input;
 using MotoBrawl.Game.Services;
 
-namespace MotoBrawl.Game.FrontEnd;
+namespace MotoBrawl.Game.Widgets;
 
 /// <summary>
 /// Keyboard and gamepad play of a menu's buttons: the arrows (or Tab) move a visible yellow ring over the
