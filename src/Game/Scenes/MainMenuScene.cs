@@ -1,5 +1,6 @@
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Gui;
+using MotoBrawl.Game.Autopilot;
 using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Services;
 

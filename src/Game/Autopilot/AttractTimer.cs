@@ -1,8 +1,8 @@
 using MotoBrawl.Engine.Core;
-using MotoBrawl.Game.Autopilot;
+using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Services;
 
-namespace MotoBrawl.Game.FrontEnd;
+namespace MotoBrawl.Game.Autopilot;
 
 /// <summary>
 /// Counts how long the main menu has been left alone; after <see cref="IdleSeconds"/> with nothing pressed
