@@ -1,7 +1,6 @@
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Gui;
 using MotoBrawl.Engine.Platform;
-using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 using MotoBrawl.Game.Widgets;

@@ -1,4 +1,4 @@
-using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Hud;
 using MotoBrawl.TestSupport;
 
 namespace MotoBrawl.Game.Tests.FrontEnd;

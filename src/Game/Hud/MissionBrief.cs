@@ -1,4 +1,4 @@
-namespace MotoBrawl.Game.FrontEnd;
+namespace MotoBrawl.Game.Hud;
 
 /// <summary>A mission's briefing: what it asks for, shown while its road loads.</summary>
 public sealed record MissionBrief(string Title, string[] Targets)

@@ -2,7 +2,7 @@ using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Gui;
 using MotoBrawl.Game.Widgets;
 
-namespace MotoBrawl.Game.FrontEnd;
+namespace MotoBrawl.Game.Hud;
 
 /// <summary>
 /// A mission's briefing in the game's font: its number, its name and a bulleted line per target, on a panel
