@@ -19,7 +19,6 @@ public partial class FolderDependencyTests
     private static readonly string[] StillUpward =
     [
         "Hud -> FrontEnd",
-        "LapRace -> FrontEnd",
         "Opponents -> LapRace",
         "Race -> LapRace",
         "Race -> Opponents",

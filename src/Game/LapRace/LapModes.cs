@@ -14,7 +14,7 @@ public static class LapModes
     public const string BackPoint = "backPoint";
     public const string RightRoadside = "road right side collider";
     public const string LeftRoadside = "left roadside collider";
-    public const string MainMenu = FrontEnd.FrontEndNames.MainMenu;
+    public const string MainMenu = RaceNames.MainMenu;
 
     public const string WrongWayOn = "wrongwayOn";
     public const string FlyoverOn = "flyoverOn";

@@ -15,6 +15,8 @@ public static class RaceNames
 
     /// <summary>The garage, where the end screens' menu buttons lead.</summary>
     public const string Garage = "bikeSelectLevel 2";
+    /// <summary>The main menu, where the lap races' menu buttons lead.</summary>
+    public const string MainMenu = "mainMenu3";
 
     // Lap-race scenes.
     public const string LapScene = "scene";
