@@ -17,7 +17,7 @@ namespace MotoBrawl.Game.LapRace;
 /// brake and reverse, boost, blows, stunts, the wrong-way turn-back, contacts, crash and finish. What
 /// differs between the three controllers is their <see cref="Tuning"/>.
 /// </summary>
-public abstract partial class LapRider : Behaviour
+public abstract partial class LapRider : Behaviour, ILapRiding
 {
     private const float DriveImpulse = 700f, GovernorBrake = 1200f, BoostImpulse = 1200f, ReverseImpulse = 1800f;
     private const float RideHeight = 0.0294692f, BoostYaw = 179.5f;
@@ -61,6 +61,13 @@ public abstract partial class LapRider : Behaviour
     public abstract int HitCount { get; set; }
 
     public LapRiderState Family => Tuning.State();
+
+    bool ILapRiding.Started => Family.startGame;
+    bool ILapRiding.Dead => Family.isdead;
+    bool ILapRiding.Down => crash;
+    bool ILapRiding.Reversing => Family.isReversing;
+    float ILapRiding.Drive => Family.speed;
+    void ILapRiding.Release() => Family.startGame = true;
     public LapHudState Hud => Tuning.Hud();
     public Rigidbody Body => _body;
 

@@ -3,7 +3,6 @@ using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Input;
 using MotoBrawl.Engine.Physics;
 using MotoBrawl.Engine.Platform;
-using MotoBrawl.Game.LapRace;
 
 namespace MotoBrawl.Game.Race;
 
@@ -20,13 +19,13 @@ public sealed class turn : Behaviour
     public Vector3 dir;
 
     private endlessmodeControl? _cruiser;
-    private PlayerControl? _lapRider;
+    private ILapRiding? _lapRider;
     private Rigidbody? _body;
 
     protected override void Start()
     {
         _cruiser = GetComponent<endlessmodeControl>();
-        _lapRider = GetComponent<PlayerControl>();
+        _lapRider = GetComponent<ILapRiding>();
         _body = GetComponent<Rigidbody>();
     }
 
@@ -60,7 +59,7 @@ public sealed class turn : Behaviour
     /// <summary>The lap rider's band is -2.79..7.27, with a factor that grows with its speed.</summary>
     private bool SteerLapRider()
     {
-        if (_lapRider == null || !handleArrow.start || PlayerControl.isdead || _lapRider.crash || _lapRider.lapCompletebool) return false;
+        if (_lapRider == null || !handleArrow.start || _lapRider.Dead || _lapRider.Down || _lapRider.LapWon) return false;
         float x = Transform.Position.X;
         bool inside = x > -2.79f && x < 7.27f;
         bool atLeft = x <= -2.79f;
