@@ -20,7 +20,6 @@ public partial class FolderDependencyTests
     [
         "Hud -> FrontEnd",
         "Opponents -> LapRace",
-        "Race -> LapRace",
         "Race -> Opponents",
         "Widgets -> Services",
     ];

@@ -3,7 +3,6 @@ using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Input;
 using MotoBrawl.Engine.Physics;
 using MotoBrawl.Engine.Platform;
-using MotoBrawl.Game.LapRace;
 
 namespace MotoBrawl.Game.Race;
 

@@ -1,4 +1,4 @@
-namespace MotoBrawl.Game.LapRace;
+namespace MotoBrawl.Game.Race;
 
 /// <summary>
 /// The lap riders' speed rules on the speed figure (1.5 × the body's speed), shared by the cruiser, which
