@@ -18,7 +18,8 @@ public sealed class limitation : Behaviour
     public float steer;
 
     private endlessTallguyControl? _rider;
-    private ILapRiding? _lapRider;
+    // Found again at the start of each copy: the cloner copies only what it knows the contents of.
+    [NotCloned] private ILapRiding? _lapRider;
 
     protected override void Start()
     {

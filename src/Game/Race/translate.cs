@@ -28,7 +28,8 @@ public sealed class translate : Behaviour
     public bool lapclear;
 
     private endlessTallguyControl? _rider;
-    private ILapRiding? _lapRider;
+    // Found again at the start of each copy: the cloner copies only what it knows the contents of.
+    [NotCloned] private ILapRiding? _lapRider;
     private Rigidbody? _body;
 
     /// <summary>The carrier's direction of travel in the world.</summary>

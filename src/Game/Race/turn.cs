@@ -19,7 +19,8 @@ public sealed class turn : Behaviour
     public Vector3 dir;
 
     private endlessmodeControl? _cruiser;
-    private ILapRiding? _lapRider;
+    // Found again at the start of each copy: the cloner copies only what it knows the contents of.
+    [NotCloned] private ILapRiding? _lapRider;
     private Rigidbody? _body;
 
     protected override void Start()
