@@ -18,7 +18,6 @@ public partial class FolderDependencyTests
     /// <summary>Upward reads not yet taken out; the test also fails when one of them has gone, so the list only shrinks.</summary>
     private static readonly string[] StillUpward =
     [
-        "Hud -> FrontEnd",
         "Opponents -> LapRace",
         "Race -> Opponents",
         "Widgets -> Services",

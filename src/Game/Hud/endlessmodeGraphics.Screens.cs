@@ -1,7 +1,6 @@
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Gui;
 using MotoBrawl.Engine.Platform;
-using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 using MotoBrawl.Game.Services;
@@ -166,7 +165,8 @@ public sealed partial class endlessmodeGraphics
     {
         ShowInterstitial();
         ResetCounts(resetBoosts);
-        bikeSelection.GameMode = true;
+        // The garage's class-wide flag (bikeSelection.GameMode): it opens on its mode screen.
+        GameContext.Current.State<GarageState>().GameMode = true;
         Leave(RaceNames.Garage);
     }
 
