@@ -20,7 +20,7 @@ namespace MotoBrawl.Game.LapRace;
 public abstract partial class LapRider : Behaviour, ILapRiding
 {
     private const float DriveImpulse = 700f, GovernorBrake = 1200f, BoostImpulse = 1200f, ReverseImpulse = 1800f;
-    private const float RideHeight = 0.0294692f, BoostYaw = 179.5f;
+    private const float RideHeight = RiderMeasures.RideHeight, BoostYaw = 179.5f;
     private const float CameraStep = 0.015f, CameraNear = 6.5f, CameraFar = 9.5f;
     private const float SmokeLife = 0.6f;
     private const float HeldBrake = -0.75f, ReleasedBrake = 0.5f;

@@ -16,10 +16,10 @@ namespace MotoBrawl.Game.Opponents;
 public abstract class RivalRider : Behaviour
 {
     /// <summary>The x scale of the fighting object; its sign says which way the model faces.</summary>
-    public const float SideScale = 1.5f;
+    public const float SideScale = RiderMeasures.SideScale;
     public const float PunchReArm = 1f;
     /// <summary>From the start of a swing until the limb reaches out.</summary>
-    public const float BlowLands = 0.35f;
+    public const float BlowLands = RiderMeasures.BlowLands;
     private const float BlowSpeed = 2f;
     /// <summary>Beyond this many units ahead or behind, no ray of the probes can reach the player.</summary>
     private const float ProbeRange = 6f;

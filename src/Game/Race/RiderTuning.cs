@@ -149,7 +149,7 @@ public sealed record RiderTuning
         LevelClearDelay = null,
         MaxRange = 50f,
         StuntPopOffset = new Vector3(0f, 1f, 7f),
-        RoadHeight = 0.0294692f,
+        RoadHeight = RiderMeasures.RideHeight,
         RideHeading = 177.5f,
         BoostPitch = 2f,
         StuntCycle = ["oneWheeling"],

@@ -18,7 +18,7 @@ namespace MotoBrawl.Game.Scenes;
 public static class LapRiderBuilder
 {
     public const float StartX = 2.9f;
-    private const float RideHeight = 0.0294692f;
+    private const float RideHeight = RiderMeasures.RideHeight;
     private const float BodyMass = 20f;
     /// <summary>The back's box, hung below its point, clears the road from this high up.</summary>
     private const float BackHeight = 0.6f;

@@ -20,7 +20,7 @@ namespace MotoBrawl.Game.Scenes;
 public static class LapRivalBuilder
 {
     public const float Mass = 10f, Drag = 2.5f;
-    private const float RideHeight = 0.0294692f;
+    private const float RideHeight = RiderMeasures.RideHeight;
     /// <summary>Where a heavy rival's carrier stands across the road, so its lanes on local y fall on the road.</summary>
     private const float CarrierX = 12.68f;
 
