@@ -20,7 +20,6 @@ public partial class FolderDependencyTests
     [
         "Opponents -> LapRace",
         "Race -> Opponents",
-        "Widgets -> Services",
     ];
 
     [GeneratedRegex(@"(?<![\w.])(?:MotoBrawl\.)?(?:Game\.)?(?<folder>[A-Z]\w*)\.(?<type>[A-Za-z_]\w*)")]

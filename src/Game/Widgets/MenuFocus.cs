@@ -1,7 +1,6 @@
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Gui;
 using MotoBrawl.Engine.Input;
-using MotoBrawl.Game.Services;
 
 namespace MotoBrawl.Game.Widgets;
 
@@ -34,7 +33,7 @@ public sealed class MenuFocus
             _pressed = -1;
         }
         _count = count;
-        if (count == 0 || HouseAdNetwork.Current.Covering) return;
+        if (count == 0 || ScreenCover.Current.Covering) return;
         if (Input.GetKeyDown(KeyCode.DownArrow) || Input.GetKeyDown(KeyCode.RightArrow) || Input.GetKeyDown(KeyCode.Tab))
             _index = (_index + 1) % count;
         if (Input.GetKeyDown(KeyCode.UpArrow) || Input.GetKeyDown(KeyCode.LeftArrow))
