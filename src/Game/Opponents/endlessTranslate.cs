@@ -1,8 +1,8 @@
 using MotoBrawl.Engine.Animation;
 using MotoBrawl.Engine.Core;
-using MotoBrawl.Game.Opponents;
+using MotoBrawl.Game.Race;
 
-namespace MotoBrawl.Game.Race;
+namespace MotoBrawl.Game.Opponents;
 
 /// <summary>Carries a tall rival along with the run; it stops while the rival or the rider is down.</summary>
 public sealed class endlessTranslate : Behaviour

@@ -1,7 +1,7 @@
 using MotoBrawl.Engine.Core;
-using MotoBrawl.Game.Opponents;
+using MotoBrawl.Game.Race;
 
-namespace MotoBrawl.Game.Race;
+namespace MotoBrawl.Game.Opponents;
 
 /// <summary>Carries a heavy-set rival; a knocked-down rival slides on whatever else is going on.</summary>
 public sealed class fatguyTranslate : Behaviour
