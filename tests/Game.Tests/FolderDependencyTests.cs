@@ -19,7 +19,6 @@ public partial class FolderDependencyTests
     private static readonly string[] StillUpward =
     [
         "Opponents -> LapRace",
-        "Race -> Opponents",
     ];
 
     [GeneratedRegex(@"(?<![\w.])(?:MotoBrawl\.)?(?:Game\.)?(?<folder>[A-Z]\w*)\.(?<type>[A-Za-z_]\w*)")]

@@ -13,7 +13,7 @@ namespace MotoBrawl.Game.Opponents;
 /// probe finds it level with them, mirroring the model toward that side. A blow reaches out with a limb
 /// collider while the swing lands. What differs between the kinds is the rival's <see cref="Tuning"/>.
 /// </summary>
-public abstract class RivalRider : Behaviour
+public abstract class RivalRider : Behaviour, IRoadRival
 {
     /// <summary>The x scale of the fighting object; its sign says which way the model faces.</summary>
     public const float SideScale = RiderMeasures.SideScale;
@@ -32,6 +32,9 @@ public abstract class RivalRider : Behaviour
     public GameObject? punchReach, kickReach;
     public AudioClip attackairSound = null!;
     public bool crashed, unstability, isAttacking, attackOnce, punchOnce;
+
+    bool IRoadRival.Attacking => isAttacking;
+    bool IRoadRival.Down => crashed;
     public bool playerCrashed, lapclear, start;
 
     [NotCloned] private Animation _animation = null!;

@@ -82,7 +82,6 @@ public static class RaceNames
         new(FlashPlayer, typeof(RaceRider), Routine: true),
         new(Setting, typeof(trackEndless)),
         new(PlaySound, typeof(handleArrow)),
-        .. Opponents.RivalNames.DelayedCalls,
     ];
 
     private static IEnumerable<DelayedCall> Rider(params string[] methods) => methods.Select(m => new DelayedCall(m, typeof(RaceRider)));

@@ -1,6 +1,5 @@
 using System.Numerics;
 using MotoBrawl.Engine.Core;
-using MotoBrawl.Game.Opponents;
 using MotoBrawl.Game.Progress;
 
 namespace MotoBrawl.Game.Race;
@@ -164,7 +163,7 @@ public sealed record RiderTuning
         ReverseCamera = static on => MotorCamera.reverse = on,
         ReArmScorer = static () =>
         {
-            scoreOnAttack.opponentCrashedonce = true;
+            GameContext.Current.State<RaceWideState>().cruiserOpponentCrashedOnce = true;
             endlessmodeControl.soundOnce = true;
         },
         Steering = static rider => rider.GetComponent<turn>(),

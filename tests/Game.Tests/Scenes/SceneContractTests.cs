@@ -26,7 +26,7 @@ public class SceneContractTests
     {
         var harness = GameHarness.Create().Load(scene);
         harness.Step();
-        var faults = SceneLint.Check(harness.Context, [.. RaceNames.DelayedCalls, .. Game.LapRace.LapModes.DelayedCalls]);
+        var faults = SceneLint.Check(harness.Context, [.. RaceNames.DelayedCalls, .. Game.Opponents.RivalNames.DelayedCalls, .. Game.LapRace.LapModes.DelayedCalls]);
         faults.AddRange(CloneLint.Check(harness.Context));
         Assert.True(faults.Count == 0, $"{scene}:\n  " + string.Join("\n  ", faults));
     }
