@@ -7,19 +7,13 @@ namespace MotoBrawl.Game.Tests;
 /// <summary>
 /// The game's folders are layers: each reads only the folders below it, so no two folders can depend on each
 /// other. A reference is a using directive, a qualified name, or a folder-relative name of one of that
-/// folder's types. The few upward reads still left are listed by name; a new one, or a cycle, fails.
+/// folder's types; any upward read, and so any cycle, fails.
 /// </summary>
 public partial class FolderDependencyTests
 {
     /// <summary>Bottom first; the scenes are the composition root, which no other folder reads.</summary>
     private static readonly string[] Layers =
         ["Progress", "Assets", "Widgets", "Services", "Race", "Opponents", "Weapons", "Hud", "LapRace", "FrontEnd", "Replays", "Autopilot", "Scenes"];
-
-    /// <summary>Upward reads not yet taken out; the test also fails when one of them has gone, so the list only shrinks.</summary>
-    private static readonly string[] StillUpward =
-    [
-        "Opponents -> LapRace",
-    ];
 
     [GeneratedRegex(@"(?<![\w.])(?:MotoBrawl\.)?(?:Game\.)?(?<folder>[A-Z]\w*)\.(?<type>[A-Za-z_]\w*)")]
     private static partial Regex QualifiedName();
@@ -34,14 +28,11 @@ public partial class FolderDependencyTests
     }
 
     [Fact]
-    public void EachFolderReadsOnlyTheFoldersBelowItButForTheListedOnes()
+    public void EachFolderReadsOnlyTheFoldersBelowIt()
     {
         var upward = Edges().Where(e => Array.IndexOf(Layers, e.To) > Array.IndexOf(Layers, e.From))
-            .GroupBy(e => $"{e.From} -> {e.To}").ToDictionary(g => g.Key, g => g.Select(e => e.File).Distinct().Order().ToList());
-        var added = upward.Keys.Except(StillUpward).Select(k => $"{k} (in {string.Join(", ", upward[k])})").ToList();
-        var gone = StillUpward.Except(upward.Keys).ToList();
-        Assert.True(added.Count == 0, "folders read upward: " + string.Join("; ", added));
-        Assert.True(gone.Count == 0, "no longer read upward, take off the list: " + string.Join("; ", gone));
+            .GroupBy(e => $"{e.From} -> {e.To}").Select(g => $"{g.Key} (in {string.Join(", ", g.Select(e => e.File).Distinct().Order())})").ToList();
+        Assert.True(upward.Count == 0, "folders read upward: " + string.Join("; ", upward));
     }
 
     [Fact]

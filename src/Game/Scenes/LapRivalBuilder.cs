@@ -202,6 +202,7 @@ public static class LapRivalBuilder
         {
             HitScorer scorer = heavy ? volume.AddComponent<score>() : volume.AddComponent<scoreOnAttack>();
             scorer.player = control.player;
+            scorer.lapTuning = heavy ? LapScorers.HeavyBike : LapScorers.Cruiser;
             scorer.kick = control.player.GetComponent<Animation>()![heavy ? "kick" : "attack"]!.Clip;
             scorer.punch = control.punch;
             scorer.kicksound = scorer.punchsound = kit.Sound("thud");
