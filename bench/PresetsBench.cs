@@ -1,7 +1,7 @@
 using System.Globalization;
-using Raylib_cs;
 using MotoBrawl.Desktop;
-using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Options;
+using Raylib_cs;
 
 namespace MotoBrawl.Bench;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using MotoBrawl.Desktop;
 using MotoBrawl.Engine.Core;
-using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Progress;
 
 namespace MotoBrawl.Bench;
 

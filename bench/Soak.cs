@@ -2,8 +2,8 @@ using System.Globalization;
 using MotoBrawl.Desktop;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Game.Autopilot;
-using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Hud;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 
 namespace MotoBrawl.Bench;
@@ -57,7 +57,7 @@ internal static class Soak
         return scenes;
     }
 
-    private static bool RunEnded() => endlessmodeGraphics.gameMode is RaceNames.GameOverMode or RaceNames.LevelComplete;
+    private static bool RunEnded() => endlessmodeGraphics.gameMode is RaceMode.GameOver or RaceMode.LevelComplete;
 
     /// <summary>A fresh run: the time run where there is one, else mission 1; noted after a full collection.</summary>
     private static Sample Start(GameContext context, string scene, int frame)

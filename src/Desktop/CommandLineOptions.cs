@@ -1,5 +1,6 @@
 using System.Globalization;
 using MotoBrawl.Engine.Platform;
+using MotoBrawl.Game.Race;
 using MotoBrawl.Game.Scenes;
 
 namespace MotoBrawl.Desktop;
@@ -26,6 +27,7 @@ public sealed record CommandLineOptions
           --replay FILE       play back a recording made with --record (its own frame times)
           --show-screen MODE  once the race has started, show its Pause, GameOver or LevelComplete screen
           --verbose           copy the log to stderr
+          --list-scenes       print the scenes the smoke test starts, one a line
           --help              show this text
         """;
 
@@ -48,8 +50,9 @@ public sealed record CommandLineOptions
     public string? Record { get; init; }
     public string? Replay { get; init; }
     /// <summary>The race-wide mode to put the race in once its run has started (for the screenshot kit).</summary>
-    public string? ShowScreen { get; init; }
+    public RaceMode? ShowScreen { get; init; }
     public bool Help { get; init; }
+    public bool ListScenes { get; init; }
 
     /// <summary>Reads the arguments; on a bad one, <paramref name="error"/> says which and why.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out CommandLineOptions options, out string error)
@@ -96,7 +99,7 @@ public sealed record CommandLineOptions
     }
 
     private static bool IsFlag(string name) =>
-        name is "--fullscreen" or "--mute" or "--verbose" or "--autoplay" or "--headless" or "--help";
+        name is "--fullscreen" or "--mute" or "--verbose" or "--autoplay" or "--headless" or "--help" or "--list-scenes";
 
     private static bool IsValued(string name) =>
         name is "--scene" or "--data-dir" or "--width" or "--height" or "--frames" or "--fixed-fps" or "--screenshot" or "--levels"
@@ -109,6 +112,7 @@ public sealed record CommandLineOptions
         "--verbose" => o with { Verbose = true },
         "--autoplay" => o with { Autoplay = true },
         "--headless" => o with { Headless = true },
+        "--list-scenes" => o with { ListScenes = true },
         _ => o with { Help = true },
     };
 
@@ -123,8 +127,8 @@ public sealed record CommandLineOptions
             case "--record": o = o with { Record = value }; return true;
             case "--replay": o = o with { Replay = value }; return true;
             case "--show-screen":
-                if (!ScreenCue.Modes.Contains(value)) return Fail($"--show-screen takes one of {string.Join(", ", ScreenCue.Modes)}, not '{value}'", out error);
-                o = o with { ShowScreen = value };
+                if (ScreenCue.Named(value) is not { } screen) return Fail($"--show-screen takes one of {string.Join(", ", ScreenCue.Modes)}, not '{value}'", out error);
+                o = o with { ShowScreen = screen };
                 return true;
         }
         var (min, max) = name switch

@@ -2,7 +2,6 @@ using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Platform;
 using MotoBrawl.Engine.Storage;
 using MotoBrawl.Game.Assets;
-using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Scenes;
 
@@ -19,7 +18,7 @@ public static class GameBoot
     {
         var context = new GameContext();
         GameAssets.RegisterAll(context.Assets);
-        SceneList.RegisterAll(context.Scenes);
+        SceneList.RegisterAll(context);
         context.App.Shell = new SystemShell();
         return context;
     }
@@ -95,9 +94,9 @@ public static class GameBoot
 
     public static bool IsScene(string name)
     {
-        foreach (var (scene, _) in SceneList.Scenes)
+        foreach (var scene in SceneList.Scenes)
         {
-            if (scene == name) return true;
+            if (scene.Name == name) return true;
         }
         return false;
     }
@@ -106,7 +105,7 @@ public static class GameBoot
     public static string SceneNames()
     {
         var names = new List<string>();
-        foreach (var (name, _) in SceneList.Scenes) names.Add(name);
+        foreach (var scene in SceneList.Scenes) names.Add(scene.Name);
         return string.Join(", ", names);
     }
 }

@@ -25,6 +25,11 @@ public static class GameProgram
             output.WriteLine(CommandLineOptions.Usage);
             return Ok;
         }
+        if (options.ListScenes)
+        {
+            foreach (string name in SceneList.SmokeScenes) output.WriteLine(name);
+            return Ok;
+        }
         using var driver = new RunDriver();
         if (driver.Load(options) is { } unreadable)
         {

@@ -60,7 +60,7 @@ public sealed class RunDriver : IDisposable
             return null;
         }
         if (options.Autoplay) context.Input.Pilot = _pilot = new AutoPlayer();
-        if (options.ShowScreen != null) _cue = new ScreenCue(options.ShowScreen);
+        if (options.ShowScreen is { } screen) _cue = new ScreenCue(screen);
         return options.Record == null ? null : StartRecording(context, options.Record, scene);
     }
 

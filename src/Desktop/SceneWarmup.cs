@@ -19,10 +19,10 @@ public static class SceneWarmup
 
     private static void BuildAllBut(string first)
     {
-        foreach (var (scene, _) in SceneList.Scenes)
+        foreach (var scene in SceneList.Scenes)
         {
-            if (scene == first || scene == TestbedScene.Name) continue;
-            Build(scene);
+            if (scene.Name == first || scene.Name == TestbedScene.Name) continue;
+            Build(scene.Name);
         }
     }
 

@@ -1,3 +1,5 @@
+using MotoBrawl.Game.Race;
+
 namespace MotoBrawl.Desktop.Tests;
 
 public class CommandLineOptionsTests
@@ -16,12 +18,12 @@ public class CommandLineOptionsTests
         { "--replay run.rec --mute", new CommandLineOptions { Replay = "run.rec", Mute = true } },
         { "--headless --autoplay --frames 600", new CommandLineOptions { Headless = true, Autoplay = true, Frames = 600 } },
         { "--headless --replay run.rec", new CommandLineOptions { Headless = true, Replay = "run.rec" } },
-        { "--scene knockout --show-screen LevelComplete", new CommandLineOptions { Scene = "knockout", ShowScreen = "LevelComplete" } },
+        { "--scene knockout --show-screen LevelComplete", new CommandLineOptions { Scene = "knockout", ShowScreen = RaceMode.LevelComplete } },
     };
 
     [Theory]
     [MemberData(nameof(GoodLines))]
-    public void Reads_every_option_in_both_spellings(string line, CommandLineOptions expected)
+    public void ReadsEveryOptionInBothSpellings(string line, CommandLineOptions expected)
     {
         Assert.True(CommandLineOptions.TryParse(Split(line), out var options, out string error), error);
         Assert.Equal(expected, options);
@@ -47,7 +49,7 @@ public class CommandLineOptionsTests
     [InlineData("--headless=1", "--headless takes no value")]
     [InlineData("--replay a.rec --show-screen Pause", "--replay brings its own scene")]
     [InlineData("--show-screen Menu", "--show-screen takes one of Pause, GameOver, LevelComplete, not 'Menu'")]
-    public void Refuses_a_bad_line_and_says_what_is_wrong(string line, string expected)
+    public void RefusesABadLineAndSaysWhatIsWrong(string line, string expected)
     {
         Assert.False(CommandLineOptions.TryParse(Split(line), out _, out string error));
         Assert.Contains(expected, error);

@@ -10,7 +10,7 @@ public class FramePacerTests
     // More frames than steps: every other frame is drawn again without a step.
     [InlineData(120, 1f / 120f, 120, 60)]
     [InlineData(0, 1f / 240f, 240, 60)]
-    public void The_game_steps_sixty_times_a_second_whatever_the_frame_cap(int cap, float frame, int frames, int steps)
+    public void TheGameStepsSixtyTimesASecondWhateverTheFrameCap(int cap, float frame, int frames, int steps)
     {
         var pacer = new FramePacer();
         int stepped = 0;
@@ -28,7 +28,7 @@ public class FramePacerTests
     }
 
     [Fact]
-    public void A_fixed_rate_run_steps_once_a_frame_with_its_own_time_under_any_cap()
+    public void AFixedRateRunStepsOnceAFrameWithItsOwnTimeUnderAnyCap()
     {
         var pacer = new FramePacer();
 

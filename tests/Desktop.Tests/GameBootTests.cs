@@ -1,5 +1,5 @@
 using MotoBrawl.Engine.Core;
-using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Progress;
 
 namespace MotoBrawl.Desktop.Tests;
 
@@ -26,7 +26,7 @@ public sealed class GameBootTests : IDisposable
     [Theory]
     [InlineData("{\"ints\": áé", "Saved progress could not be read; starting afresh", 0)]
     [InlineData("{\"ints\":{\"cash\":9},\"strings\":{\"name\":\"Ramón\"}}", "Some saved progress could not be read and was dropped", 9)]
-    public void Progress_that_cannot_be_read_is_told_once_on_the_terminal_and_the_screen_with_where_the_file_is_kept(string latin1, string notice, int cash)
+    public void ProgressThatCannotBeReadIsToldOnceOnTheTerminalAndTheScreenWithWhereTheFileIsKept(string latin1, string notice, int cash)
     {
         byte[] saved = System.Text.Encoding.Latin1.GetBytes(latin1);
         Directory.CreateDirectory(_folder);
@@ -49,7 +49,7 @@ public sealed class GameBootTests : IDisposable
     }
 
     [Fact]
-    public void A_broken_settings_file_is_set_aside_so_a_change_in_the_options_never_writes_over_it()
+    public void ABrokenSettingsFileIsSetAsideSoAChangeInTheOptionsNeverWritesOverIt()
     {
         Directory.CreateDirectory(_folder);
         string path = Path.Combine(_folder, Engine.Platform.SettingsFile.FileName);
@@ -68,7 +68,7 @@ public sealed class GameBootTests : IDisposable
     }
 
     [Fact]
-    public void Records_that_cannot_be_read_are_set_aside_and_told_and_the_store_is_left_alone()
+    public void RecordsThatCannotBeReadAreSetAsideAndToldAndTheStoreIsLeftAlone()
     {
         Directory.CreateDirectory(_folder);
         string records = Path.Combine(_folder, "records.json");
@@ -85,7 +85,7 @@ public sealed class GameBootTests : IDisposable
     }
 
     [Fact]
-    public void Levels_on_the_command_line_is_for_that_run_only()
+    public void LevelsOnTheCommandLineIsForThatRunOnly()
     {
         var chosen = Attach();
         chosen.Store.SetInt(StoredKeys.Levels.Name, 0);

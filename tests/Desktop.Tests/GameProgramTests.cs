@@ -7,11 +7,12 @@ public class GameProgramTests
 {
     [Theory]
     [InlineData("--help", GameProgram.Ok, "Usage:", "")]
+    [InlineData("--list-scenes", GameProgram.Ok, "boot\nmainMenu3\nbikeSelectLevel 2\nendlessMode\nknockout\nheavybikeGame\nheavybikeGameNew\nscene\nsceneNewEnv\nheavyBike\nheavyBikeEnvoirment\nrecords\noptions\ntestbed\n", "")]
     [InlineData("--frames x", GameProgram.BadArguments, "", "error: --frames needs a whole number")]
     [InlineData("--scene nowhere", GameProgram.BadArguments, "", "Unknown scene 'nowhere'. Scenes: boot, splash, mainMenu3, bikeSelectLevel 2, endlessMode, knockout, heavybikeGame, heavybikeGameNew, scene, sceneNewEnv, heavyBike, heavyBikeEnvoirment, records, options, testbed")]
     [InlineData("--levels 5", GameProgram.BadArguments, "", "error: --levels needs 0 or 1, not '5'")]
     [InlineData("--replay /nowhere/run.rec", GameProgram.BadArguments, "", "error: --replay: '/nowhere/run.rec' does not exist")]
-    public void Exits_with_a_code_and_a_message(string line, int code, string output, string error)
+    public void ExitsWithACodeAndAMessage(string line, int code, string output, string error)
     {
         var stdout = new StringWriter();
         var stderr = new StringWriter();
@@ -24,7 +25,7 @@ public class GameProgramTests
     }
 
     [Fact]
-    public void Headless_runs_with_no_window_or_display_and_saves_and_reports_at_the_end()
+    public void HeadlessRunsWithNoWindowOrDisplayAndSavesAndReportsAtTheEnd()
     {
         string data = Directory.CreateTempSubdirectory("motobrawl-headless").FullName;
         var stdout = new StringWriter();
@@ -40,7 +41,7 @@ public class GameProgramTests
     }
 
     [Fact]
-    public void Two_autopilot_time_runs_from_a_fresh_store_leave_the_better_in_the_records_and_the_second_races_its_ghost()
+    public void TwoAutopilotTimeRunsFromAFreshStoreLeaveTheBetterInTheRecordsAndTheSecondRacesItsGhost()
     {
         string data = Directory.CreateTempSubdirectory("motobrawl-records").FullName;
         string records = Path.Combine(data, "records.json"), log = Path.Combine(data, "motobrawl.log");
@@ -74,7 +75,7 @@ public class GameProgramTests
     }
 
     [Fact]
-    public void A_replay_without_its_closing_line_is_refused_as_cut_short()
+    public void AReplayWithoutItsClosingLineIsRefusedAsCutShort()
     {
         string file = Path.GetTempFileName();
         File.WriteAllText(file, "motobrawl-replay 1\nbuild x\nseed 1\nscene endlessMode\nscreen 1280 720\nadverts 1\nstore e30=\nf 3c888889 0 0 0 0 0 0 0\n");
@@ -88,7 +89,7 @@ public class GameProgramTests
     }
 
     [Fact]
-    public void A_screenshot_that_cannot_be_written_fails_before_the_run()
+    public void AScreenshotThatCannotBeWrittenFailsBeforeTheRun()
     {
         // A plain file where the picture's folder should be blocks it even for a superuser.
         string blocker = Path.GetTempFileName();
@@ -104,7 +105,7 @@ public class GameProgramTests
     [Theory]
     [InlineData(":31999", null, "Cannot open the display ':31999'")]
     [InlineData(null, "wayland-0", "Only WAYLAND_DISPLAY is set, but the game draws through X11")]
-    public void A_display_the_window_library_cannot_use_is_named_instead_of_crashing_it(string? display, string? wayland, string message)
+    public void ADisplayTheWindowLibraryCannotUseIsNamedInsteadOfCrashingIt(string? display, string? wayland, string message)
     {
         if (!OperatingSystem.IsLinux()) return;
         string? Environment(string name) => name == "DISPLAY" ? display : name == "WAYLAND_DISPLAY" ? wayland : null;
@@ -116,7 +117,7 @@ public class GameProgramTests
     [InlineData(null, null)]
     [InlineData(null, "wayland-0")]
     [InlineData(":31999", null)]
-    public void A_display_problem_suggests_starting_this_program_under_a_virtual_screen(string? display, string? wayland)
+    public void ADisplayProblemSuggestsStartingThisProgramUnderAVirtualScreen(string? display, string? wayland)
     {
         if (!OperatingSystem.IsLinux()) return;
         string? Environment(string name) => name == "DISPLAY" ? display : name == "WAYLAND_DISPLAY" ? wayland : null;
@@ -132,7 +133,7 @@ public class GameProgramTests
     [InlineData("/home/a b/MotoBrawl/MotoBrawl.Desktop", "/home/a b/MotoBrawl/MotoBrawl.Desktop", "\"/home/a b/MotoBrawl/MotoBrawl.Desktop\"")]
     [InlineData("/usr/lib/dotnet/dotnet", "/src/bin/MotoBrawl.Desktop.dll", "dotnet /src/bin/MotoBrawl.Desktop.dll")]
     [InlineData(null, "/src/bin/MotoBrawl.Desktop.dll", "dotnet /src/bin/MotoBrawl.Desktop.dll")]
-    public void The_start_command_is_the_program_itself_or_the_host_with_its_file(string? processPath, string entry, string expected)
+    public void TheStartCommandIsTheProgramItselfOrTheHostWithItsFile(string? processPath, string entry, string expected)
     {
         Assert.Equal(expected, StartCommand.For(processPath, entry));
     }
@@ -142,7 +143,7 @@ public class GameProgramTests
     [InlineData("", "", false)]
     [InlineData(":0", null, true)]
     [InlineData(null, "wayland-0", true)]
-    public void Needs_a_display_on_linux(string? display, string? wayland, bool expected)
+    public void NeedsADisplayOnLinux(string? display, string? wayland, bool expected)
     {
         if (!OperatingSystem.IsLinux()) return;
         string? Environment(string name) => name == "DISPLAY" ? display : name == "WAYLAND_DISPLAY" ? wayland : null;
@@ -151,7 +152,7 @@ public class GameProgramTests
     }
 
     [Fact]
-    public void A_replay_file_that_is_not_a_recording_is_refused_before_the_run()
+    public void AReplayFileThatIsNotARecordingIsRefusedBeforeTheRun()
     {
         string path = Path.Combine(Path.GetTempPath(), $"motobrawl-{Guid.NewGuid():N}.rec");
         File.WriteAllText(path, "motobrawl-replay 1\nbuild x\nseed one\n");

@@ -1,6 +1,6 @@
 using MotoBrawl.Engine.Platform;
 using MotoBrawl.Engine.Storage;
-using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Progress;
 
 namespace MotoBrawl.Desktop.Tests;
 
@@ -21,7 +21,7 @@ public sealed class ShutdownSignalTests : IDisposable
     [InlineData("TERM")]
     [InlineData("INT")]
     [InlineData("HUP")]
-    public async Task A_stop_signal_saves_what_is_held_in_memory_and_exits_cleanly_even_when_sent_twice(string signal)
+    public async Task AStopSignalSavesWhatIsHeldInMemoryAndExitsCleanlyEvenWhenSentTwice(string signal)
     {
         if (!RealProgram.CanRun) return;
         using (var game = RealProgram.Start(Data))

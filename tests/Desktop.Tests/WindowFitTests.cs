@@ -12,7 +12,7 @@ public class WindowFitTests
     [InlineData(2000, 500, 1000, 1000, 980, 245)]
     [InlineData(1280, 720, 0, 0, 1280, 720)]
     [InlineData(1280, 720, 10, 50, 1280, 720)]
-    public void The_games_own_size_shrinks_to_leave_room_for_the_frame_and_keeps_its_shape(int width, int height, int screenWidth, int screenHeight,
+    public void TheGamesOwnSizeShrinksToLeaveRoomForTheFrameAndKeepsItsShape(int width, int height, int screenWidth, int screenHeight,
         int fittedWidth, int fittedHeight)
     {
         Assert.Equal((fittedWidth, fittedHeight), WindowFit.Fit(width, height, screenWidth, screenHeight, withFrame: true));
@@ -24,7 +24,7 @@ public class WindowFitTests
     [InlineData(16384, 16384, 1280, 720, 720, 720)]
     [InlineData(2000, 500, 1000, 1000, 1000, 250)]
     [InlineData(1280, 720, 0, 0, 1280, 720)]
-    public void A_size_the_player_names_is_kept_when_the_screen_holds_it(int width, int height, int screenWidth, int screenHeight,
+    public void ASizeThePlayerNamesIsKeptWhenTheScreenHoldsIt(int width, int height, int screenWidth, int screenHeight,
         int fittedWidth, int fittedHeight)
     {
         Assert.Equal((fittedWidth, fittedHeight), WindowFit.Fit(width, height, screenWidth, screenHeight, withFrame: false));
@@ -34,7 +34,7 @@ public class WindowFitTests
     [InlineData(1102, 620, 0, 0, 1280, 720, 89, 50)]
     [InlineData(1280, 720, 1920, 0, 1920, 1080, 2240, 180)]
     [InlineData(1280, 720, 0, 0, 640, 480, 0, 0)]
-    public void A_fitted_window_is_centred_on_its_screen(int width, int height, int screenX, int screenY, int screenWidth, int screenHeight, int x, int y)
+    public void AFittedWindowIsCentredOnItsScreen(int width, int height, int screenX, int screenY, int screenWidth, int screenHeight, int x, int y)
     {
         Assert.Equal((x, y), WindowFit.Centre(width, height, screenX, screenY, screenWidth, screenHeight));
     }

@@ -1,5 +1,5 @@
 using MotoBrawl.Game.Assets;
-using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Scenes;
 using MotoBrawl.TestSupport;
 
@@ -12,7 +12,7 @@ internal static class GameHarness
     {
         var harness = new Harness(framesPerSecond, seed, width, height);
         GameAssets.RegisterAll(harness.Context.Assets);
-        SceneList.RegisterAll(harness.Context.Scenes);
+        SceneList.RegisterAll(harness.Context);
         return harness;
     }
 

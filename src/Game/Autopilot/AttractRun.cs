@@ -73,7 +73,7 @@ public sealed class AttractRun : IInputFeed
     }
 
     private bool RunOver() =>
-        endlessmodeGraphics.gameMode is RaceNames.GameOverMode or RaceNames.LevelComplete
+        endlessmodeGraphics.gameMode is RaceMode.GameOver or RaceMode.LevelComplete
         || GameContext.Current.Clock.RealtimeSinceStartup - _startedAt > ShowSeconds;
 
     /// <summary>

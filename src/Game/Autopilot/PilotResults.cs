@@ -1,9 +1,9 @@
 using System.Globalization;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Platform;
-using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Hud;
 using MotoBrawl.Game.LapRace;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 
 namespace MotoBrawl.Game.Autopilot;
@@ -12,7 +12,7 @@ namespace MotoBrawl.Game.Autopilot;
 public sealed class PilotResults
 {
     private readonly List<PilotRun> _runs = new();
-    private string _lastMode = "";
+    private RaceMode _lastMode;
 
     public IReadOnlyList<PilotRun> Runs => _runs;
 
@@ -33,11 +33,11 @@ public sealed class PilotResults
         LapRider? lapRider = null;
         // A lap race keeps its mode on its own HUD; the road's is left from an earlier race.
         if (row.LapRace && (lapRider = GameObject.FindWithTag(RaceNames.PlayerTag)?.GetComponent<LapRider>()) == null) return;
-        string mode = lapRider?.Hud.gameMode ?? endlessmodeGraphics.gameMode;
+        var mode = lapRider?.Hud.gameMode ?? endlessmodeGraphics.gameMode;
         if (mode == _lastMode) return;
         _lastMode = mode;
-        bool cleared = mode == RaceNames.LevelComplete;
-        if (!cleared && mode != RaceNames.GameOverMode) return;
+        bool cleared = mode == RaceMode.LevelComplete;
+        if (!cleared && mode != RaceMode.GameOver) return;
         _runs.Add(lapRider != null
             ? new PilotRun(row.Name, false, StoredKeys.KnockOutLevel.Read(), cleared, lapRider.Family.score, lapRider.Family.distance)
             : RoadRun(row, cleared));

@@ -2,6 +2,7 @@ using System.Collections;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Platform;
 using MotoBrawl.Engine.Storage;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Services;
 
 namespace MotoBrawl.Game.FrontEnd;

@@ -1,4 +1,5 @@
 using MotoBrawl.Engine.Platform;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 
 namespace MotoBrawl.Game.FrontEnd;

@@ -3,7 +3,10 @@ using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Gui;
 using MotoBrawl.Engine.Input;
 using MotoBrawl.Engine.Platform;
+using MotoBrawl.Game.Options;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Services;
+using MotoBrawl.Game.Widgets;
 
 namespace MotoBrawl.Game.FrontEnd;
 
@@ -80,6 +83,8 @@ public sealed class MainMenuScript : Behaviour
     protected override void Update()
     {
         // Under the share chooser or an advert the menu's own buttons take no keys.
+        // The options' sound row writes the stored switch; the menu's face and music follow it.
+        if (soundBool == StoredKeys.Muted) SetSound(!StoredKeys.Muted);
         bool covered = Covered;
         focus.Update((int)Page, covered ? 0 : ButtonCount(Page));
         if (covered) return;

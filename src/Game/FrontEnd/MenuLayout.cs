@@ -1,4 +1,5 @@
 using MotoBrawl.Engine.Gui;
+using MotoBrawl.Game.Widgets;
 
 namespace MotoBrawl.Game.FrontEnd;
 

@@ -1,6 +1,7 @@
 using MotoBrawl.Engine.Audio;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Platform;
+using MotoBrawl.Game.Progress;
 
 namespace MotoBrawl.Game.FrontEnd;
 

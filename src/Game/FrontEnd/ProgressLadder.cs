@@ -1,3 +1,5 @@
+using MotoBrawl.Game.Progress;
+
 namespace MotoBrawl.Game.FrontEnd;
 
 /// <summary>What the stored flags have opened: the missions after a cleared time run, each mission after the one before, the endless run after mission 6.</summary>

@@ -1,6 +1,9 @@
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Gui;
 using MotoBrawl.Engine.Platform;
+using MotoBrawl.Game.Hud;
+using MotoBrawl.Game.Progress;
+using MotoBrawl.Game.Widgets;
 
 namespace MotoBrawl.Game.FrontEnd;
 

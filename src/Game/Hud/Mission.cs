@@ -1,5 +1,5 @@
 using System.Numerics;
-using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Progress;
 
 namespace MotoBrawl.Game.Hud;
 

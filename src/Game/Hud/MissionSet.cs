@@ -2,7 +2,7 @@ using System.Numerics;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Gui;
 using MotoBrawl.Engine.Platform;
-using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 
 namespace MotoBrawl.Game.Hud;
@@ -37,7 +37,7 @@ public sealed class MissionSet : Behaviour
     private static MissionState S => GameContext.Current.State<MissionState>();
 
     public static int cash { get => S.cash; set => S.cash = value; }
-    public static string gameMode { get => S.gameMode; set => S.gameMode = value; }
+    public static RaceMode gameMode { get => S.gameMode; set => S.gameMode = value; }
     public static float Latch(MissionCounter counter) => S.latches[(int)counter];
 
     private Mission? Current => MissionBook.Number(mission);
@@ -57,7 +57,7 @@ public sealed class MissionSet : Behaviour
     protected override void Start()
     {
         Time.TimeScale = 1f;
-        gameMode = RaceNames.Idle;
+        gameMode = RaceMode.Idle;
         carhited = crashcount = carCount = stunt = boostCount = attackcount = totalCash = 0;
         cash = 0;
         once = true;
@@ -144,7 +144,7 @@ public sealed class MissionSet : Behaviour
         Gui.Depth = -1;
         float W = Screen.Width, H = Screen.Height;
         if (endlessmodeGraphics.FiguresShown(gameMode)) DrawBars(current, W, H);
-        else if (endlessmodeGraphics.gameMode == RaceNames.Idle && start && !iscrash) DrawMeters(current, W);
+        else if (endlessmodeGraphics.gameMode == RaceMode.Idle && start && !iscrash) DrawMeters(current, W);
     }
 
     private void DrawBars(Mission current, float W, float H)

@@ -5,7 +5,7 @@ public sealed class MissionState
 {
     public int cash;
     public int cashTarget;
-    public string gameMode = "";
+    public Race.RaceMode gameMode;
     /// <summary>The latched progress of each counter, in <see cref="MissionCounter"/> order.</summary>
     public readonly float[] latches = new float[MissionSet.Counters];
 }

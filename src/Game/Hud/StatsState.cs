@@ -3,6 +3,6 @@ namespace MotoBrawl.Game.Hud;
 /// <summary>Class-wide fields of <see cref="statsDisplay"/>.</summary>
 public sealed class StatsState
 {
-    public string gameMode = "";
+    public Race.RaceMode gameMode;
     public int cash;
 }

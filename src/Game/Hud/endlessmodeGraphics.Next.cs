@@ -1,8 +1,9 @@
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Gui;
 using MotoBrawl.Engine.Platform;
-using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
+using MotoBrawl.Game.Widgets;
 
 namespace MotoBrawl.Game.Hud;
 

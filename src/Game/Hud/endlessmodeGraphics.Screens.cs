@@ -1,9 +1,11 @@
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Gui;
 using MotoBrawl.Engine.Platform;
-using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Options;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 using MotoBrawl.Game.Services;
+using MotoBrawl.Game.Widgets;
 
 namespace MotoBrawl.Game.Hud;
 
@@ -29,7 +31,7 @@ public sealed partial class endlessmodeGraphics
     public GuiStyle resumeStyle = null!, menuStyle = null!, newGameStyle = null!, retryStyle = null!;
     public GuiStyle replayStyle = null!, nextStyle = null!, rateUs = null!, optionsStyle = null!;
     /// <summary>The options screen the pause screen opens; the pause comes back when it closes.</summary>
-    public FrontEnd.OptionsScreen? options;
+    public OptionsScreen? options;
     public bool addOneTime = true;
     public int temp;
     public float timer2;
@@ -44,9 +46,9 @@ public sealed partial class endlessmodeGraphics
     /// <summary>How many buttons the screen now up shows, for the keyboard focus.</summary>
     private int ButtonsShown => gameMode switch
     {
-        RaceNames.Pause => ScreenButtons + 1,
-        RaceNames.GameOverMode => ScreenButtons,
-        RaceNames.LevelComplete when !nextClicked => ScreenButtons,
+        RaceMode.Pause => ScreenButtons + 1,
+        RaceMode.GameOver => ScreenButtons,
+        RaceMode.LevelComplete when !nextClicked => ScreenButtons,
         _ => 0,
     };
 
@@ -141,9 +143,9 @@ public sealed partial class endlessmodeGraphics
     /// <summary>Which screen the focus is on; a new one starts the focus on its last button, the way on.</summary>
     private int FocusPage => gameMode switch
     {
-        RaceNames.Pause => 1,
-        RaceNames.GameOverMode => 2,
-        RaceNames.LevelComplete => 3,
+        RaceMode.Pause => 1,
+        RaceMode.GameOver => 2,
+        RaceMode.LevelComplete => 3,
         _ => 0,
     };
 
@@ -173,7 +175,8 @@ public sealed partial class endlessmodeGraphics
     {
         ShowInterstitial();
         ResetCounts(resetBoosts);
-        bikeSelection.GameMode = true;
+        // The garage's class-wide flag (bikeSelection.GameMode): it opens on its mode screen.
+        GameContext.Current.State<GarageState>().GameMode = true;
         Leave(RaceNames.Garage);
     }
 

@@ -3,14 +3,15 @@ using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Gui;
 using MotoBrawl.Engine.Input;
 using MotoBrawl.Engine.Platform;
-using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Options;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 using MotoBrawl.Game.Services;
 
 namespace MotoBrawl.Game.Hud;
 
 /// <summary>
-/// The race HUD and owner of the race-wide mode. While the mode is "Idle" it draws the knock-down lamps, the
+/// The race HUD, drawn from the race's mode. While the mode is <see cref="RaceMode.Idle"/> it draws the knock-down lamps, the
 /// pause button and, on the endless roads, the score, distance and (time run) the time left and checkpoints;
 /// otherwise it draws the pause, game-over or level-complete screen (the other parts of this class).
 /// </summary>
@@ -44,14 +45,15 @@ public sealed partial class endlessmodeGraphics : Behaviour
 
     private static RaceWideState S => GameContext.Current.State<RaceWideState>();
 
-    public static string gameMode { get => S.gameMode; set => S.gameMode = value; }
-    public static bool isClear { get => S.isClear; set => S.isClear = value; }
+    /// <summary>The race's own mode, which this HUD sets at its start and at the pause and end screens and draws from.</summary>
+    public static RaceMode gameMode { get => RaceRun.Mode; set => RaceRun.Mode = value; }
+    public static bool isClear { get => RaceRun.IsClear; set => RaceRun.IsClear = value; }
     /// <summary>The briefing is up: the end screen's figures and bars are gone with its buttons.</summary>
     public static bool briefingUp { get => S.briefingUp; set => S.briefingUp = value; }
 
     /// <summary>An end screen with its figures is up: pause, game over, or level complete before the next button.</summary>
-    public static bool FiguresShown(string mode) =>
-        mode is RaceNames.Pause or RaceNames.GameOverMode or RaceNames.LevelComplete && !briefingUp;
+    public static bool FiguresShown(RaceMode mode) =>
+        mode is RaceMode.Pause or RaceMode.GameOver or RaceMode.LevelComplete && !briefingUp;
 
     private static bool EndlessRoad => RaceScenes.Active.Hud == HudKind.Run;
 
@@ -61,7 +63,7 @@ public sealed partial class endlessmodeGraphics : Behaviour
         levels = StoredKeys.Levels.Read();
         isClear = false;
         briefingUp = false;
-        gameMode = RaceNames.Idle;
+        gameMode = RaceMode.Idle;
         Time.TimeScale = 1f;
         audioSource = GetComponent<AudioSource>();
         if (StoredKeys.Muted) audioSource?.Pause();
@@ -88,7 +90,7 @@ public sealed partial class endlessmodeGraphics : Behaviour
     {
         if (StoredKeys.Muted) audioSource?.Pause();
         // Under the options (and in the frame they close) the keys are theirs.
-        bool covered = FrontEnd.OptionsScreen.Covering;
+        bool covered = OptionsScreen.Covering;
         if (!covered && Input.GetKeyDown(KeyCode.Escape)) PauseKey();
         if (!covered && Input.FocusLost) PauseWhenFocusLeaves();
         _focus.Update(FocusPage, covered ? 0 : ButtonsShown, first: ButtonsShown - 1);
@@ -104,15 +106,15 @@ public sealed partial class endlessmodeGraphics : Behaviour
     {
         ReadRider();
         if (death) return;
-        if (gameMode == RaceNames.Idle && started) Pause();
-        else if (gameMode == RaceNames.Pause) Resume();
+        if (gameMode == RaceMode.Idle && started) Pause();
+        else if (gameMode == RaceMode.Pause) Resume();
     }
 
     /// <summary>A player who switches to another window finds the race waiting on its pause screen, countdown and all.</summary>
     private void PauseWhenFocusLeaves()
     {
         ReadRider();
-        if (!death && gameMode == RaceNames.Idle) Pause();
+        if (!death && gameMode == RaceMode.Idle) Pause();
     }
 
     protected override void OnGUI()
@@ -121,11 +123,11 @@ public sealed partial class endlessmodeGraphics : Behaviour
         _focus.BeginPass();
         switch (gameMode)
         {
-            case RaceNames.Idle: DrawHud(); break;
-            case RaceNames.Pause: DrawPause(); break;
-            case RaceNames.GameOverMode: DrawGameOver(); break;
-            case RaceNames.LevelComplete: DrawLevelComplete(); break;
-            default: gameMode = RaceNames.Idle; break;
+            case RaceMode.Idle: DrawHud(); break;
+            case RaceMode.Pause: DrawPause(); break;
+            case RaceMode.GameOver: DrawGameOver(); break;
+            case RaceMode.LevelComplete: DrawLevelComplete(); break;
+            default: gameMode = RaceMode.Idle; break;
         }
     }
 
@@ -240,14 +242,14 @@ public sealed partial class endlessmodeGraphics : Behaviour
     private static void Pause()
     {
         Time.TimeScale = 0f;
-        gameMode = RaceNames.Pause;
+        gameMode = RaceMode.Pause;
         Mute();
     }
 
     /// <summary>Back to the ride; the score earned from now on is paid at the next screen.</summary>
     private void Resume()
     {
-        gameMode = RaceNames.Idle;
+        gameMode = RaceMode.Idle;
         Time.TimeScale = 1f;
         addOneTime = true;
         Unmute();
@@ -257,7 +259,7 @@ public sealed partial class endlessmodeGraphics : Behaviour
     public void gameoverstatus()
     {
         AudioListener.Volume = 0f;
-        gameMode = RaceNames.GameOverMode;
+        gameMode = RaceMode.GameOver;
         Time.TimeScale = 0f;
     }
 

@@ -22,7 +22,7 @@ public sealed class playerHealthBar : Behaviour
     public int levelID;
     public int counter;
     public bool playerDeath;
-    public string gameOver = "";
+    public RaceMode gameOver;
     public bool shown = true;
     /// <summary>The picture the bar shows now.</summary>
     public Texture? image;
@@ -45,8 +45,8 @@ public sealed class playerHealthBar : Behaviour
         counter = SceneRider.Of(target, followed)?.newCount ?? 0;
         playerDeath = followed.State().isdead;
         gameOver = endlessmodeGraphics.gameMode;
-        if (gameOver == RaceNames.GameOverMode) shown = false;
-        else if (gameOver == RaceNames.Idle) shown = true;
+        if (gameOver == RaceMode.GameOver) shown = false;
+        else if (gameOver == RaceMode.Idle) shown = true;
     }
 
     protected override void OnGUI()
@@ -55,7 +55,7 @@ public sealed class playerHealthBar : Behaviour
         // More hits than the bar has pictures: keep the last one.
         if (slot <= Empty) image = Slot(slot);
         // Only over the race: a screen's panel is never drawn over.
-        if (!shown || image == null || endlessmodeGraphics.gameMode != RaceNames.Idle) return;
+        if (!shown || image == null || endlessmodeGraphics.gameMode != RaceMode.Idle) return;
         float w = Screen.Width, h = Screen.Height;
         Gui.DrawTexture(new Rect(barRect.X * w, barRect.Y * h, barRect.Width * w, barRect.Height * h), image);
     }

@@ -1,7 +1,7 @@
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Gui;
 using MotoBrawl.Engine.Platform;
-using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 
 namespace MotoBrawl.Game.Hud;
@@ -33,7 +33,7 @@ public sealed class statsDisplay : Behaviour
 
     private static StatsState S => GameContext.Current.State<StatsState>();
 
-    public static string gameMode { get => S.gameMode; set => S.gameMode = value; }
+    public static RaceMode gameMode { get => S.gameMode; set => S.gameMode = value; }
     public static int cash { get => S.cash; set => S.cash = value; }
 
     /// <summary>Whether the warning of that number (1..5) is showing.</summary>
@@ -70,7 +70,7 @@ public sealed class statsDisplay : Behaviour
         Gui.Depth = -1;
         float W = Screen.Width, H = Screen.Height;
         if (endlessmodeGraphics.FiguresShown(gameMode)) DrawFigures(W, H);
-        else if (endlessmodeGraphics.gameMode == RaceNames.Idle && start && !iscrash && level == 1) DrawMarks(W);
+        else if (endlessmodeGraphics.gameMode == RaceMode.Idle && start && !iscrash && level == 1) DrawMarks(W);
     }
 
     /// <summary>Each figure just after its caption plate and level with it, so each side reads as one column.</summary>

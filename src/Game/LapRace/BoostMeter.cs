@@ -145,7 +145,7 @@ public abstract class BoostMeter : Behaviour
     protected override void OnGUI()
     {
         if (!RaceScenes.Active.BoostMeter || script.crash || !script.Family.startGame || script.Family.isdead || script.LapWon) return;
-        if (script.Hud.gameMode != LapModes.Idle) return;
+        if (script.Hud.gameMode != RaceMode.Idle) return;
         Gui.Button(boostRect, booststyle);
     }
 }

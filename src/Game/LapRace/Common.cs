@@ -1,5 +1,6 @@
 using MotoBrawl.Engine.Core;
-using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Progress;
+using MotoBrawl.Game.Race;
 
 namespace MotoBrawl.Game.LapRace;
 
@@ -27,7 +28,7 @@ public sealed class Common : Behaviour
     protected override void Update()
     {
         if (_rider == null || !_rider.Tuning.CountsPlace) return;
-        if (_hud != null && _hud.Mode == LapModes.GameOver) position = _hud.totalOpp;
+        if (_hud != null && _hud.Mode == RaceMode.GameOver) position = _hud.totalOpp;
         if (_rider.Tuning.PlaceFrozenAtAnyFinish ? _rider.lapcompleted : _rider.LapWon) return;
         float z = playerBike.Transform.Position.Z;
         position = 1 + Ahead(bike1, z, true) + Ahead(bike2, z, level <= 4) + Ahead(bike3, z, level <= 3)

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using MotoBrawl.Engine.Core;
+using MotoBrawl.Game.Race;
 
 namespace MotoBrawl.Game.LapRace;
 
@@ -45,7 +46,7 @@ public abstract class FloatingPlace : Behaviour
         }
         positionNo.Text = Places[Math.Clamp(place, 1, Places.Length) - 1];
         // A pause or end screen covers the race; the places would show through its see-through card.
-        positionNo.Enabled = _player == null || _player.Hud.gameMode == LapModes.Idle;
+        positionNo.Enabled = _player == null || _player.Hud.gameMode == RaceMode.Idle;
     }
 
     private static int Ahead(GameObject? bike, float z) => bike != null && bike.ActiveInHierarchy && bike.Transform.Position.Z > z ? 1 : 0;

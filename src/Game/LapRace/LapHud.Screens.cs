@@ -2,8 +2,11 @@ using MotoBrawl.Engine.Audio;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Gui;
 using MotoBrawl.Engine.Platform;
-using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Hud;
+using MotoBrawl.Game.Options;
+using MotoBrawl.Game.Progress;
+using MotoBrawl.Game.Race;
+using MotoBrawl.Game.Widgets;
 
 namespace MotoBrawl.Game.LapRace;
 
@@ -41,9 +44,9 @@ public abstract partial class LapHud
 
     private int FocusPage => Mode switch
     {
-        LapModes.Pause => 1,
-        LapModes.GameOver => 2,
-        LapModes.LevelComplete => LastLevel ? 4 : 3,
+        RaceMode.Pause => 1,
+        RaceMode.GameOver => 2,
+        RaceMode.LevelComplete => LastLevel ? 4 : 3,
         _ => 0,
     };
 

@@ -4,8 +4,10 @@ using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Gui;
 using MotoBrawl.Engine.Input;
 using MotoBrawl.Engine.Platform;
-using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Hud;
+using MotoBrawl.Game.Options;
+using MotoBrawl.Game.Progress;
+using MotoBrawl.Game.Race;
 using MotoBrawl.Game.Services;
 
 namespace MotoBrawl.Game.LapRace;
@@ -41,7 +43,7 @@ public abstract partial class LapHud : Behaviour
     /// <summary>This HUD class's own mode.</summary>
     protected abstract LapHudState State { get; }
 
-    public string Mode { get => State.gameMode; set => State.gameMode = value; }
+    public RaceMode Mode { get => State.gameMode; set => State.gameMode = value; }
 
     protected override void Start()
     {
@@ -59,7 +61,7 @@ public abstract partial class LapHud : Behaviour
         var source = GetComponent<AudioSource>();
         if (source != null && StoredKeys.Muted) source.Pause();
         Time.TimeScale = 1f;
-        Mode = LapModes.Idle;
+        Mode = RaceMode.Idle;
         w = Screen.Width;
         h = Screen.Height;
         labels.Normal.TextColor = new Color(200, 230, 255);
@@ -89,7 +91,7 @@ public abstract partial class LapHud : Behaviour
         Pulse();
         if (!covered) BannerTouches();
         if (!covered && Input.GetKeyDown(KeyCode.Escape)) BackKey();
-        if (!covered && Input.FocusLost && !rider.Family.isdead && Mode == LapModes.Idle) Pause();
+        if (!covered && Input.FocusLost && !rider.Family.isdead && Mode == RaceMode.Idle) Pause();
     }
 
     /// <summary>Pauses once the race has started and resumes, while the rider is alive (only a lost focus pauses before the start).</summary>
@@ -97,21 +99,21 @@ public abstract partial class LapHud : Behaviour
     {
         var family = rider.Family;
         if (family.isdead) return;
-        if (Mode == LapModes.Idle && family.startGame) Pause();
-        else if (Mode == LapModes.Pause) Resume();
+        if (Mode == RaceMode.Idle && family.startGame) Pause();
+        else if (Mode == RaceMode.Pause) Resume();
     }
 
     private void Pause()
     {
         Time.TimeScale = 0f;
-        Mode = LapModes.Pause;
+        Mode = RaceMode.Pause;
         if (!StoredKeys.Muted) AudioListener.Volume = 0f;
     }
 
     private void Resume()
     {
         State.ispaused = showPauseAd = false;
-        Mode = LapModes.Idle;
+        Mode = RaceMode.Idle;
         Time.TimeScale = 1f;
         if (!StoredKeys.Muted) AudioListener.Volume = 1f;
     }
@@ -119,7 +121,7 @@ public abstract partial class LapHud : Behaviour
     public void gameoverstatus()
     {
         AudioListener.Volume = 0f;
-        Mode = LapModes.GameOver;
+        Mode = RaceMode.GameOver;
         Time.TimeScale = 0f;
     }
 
@@ -129,11 +131,11 @@ public abstract partial class LapHud : Behaviour
         if (rider.Family.isdead) Dying();
         switch (Mode)
         {
-            case LapModes.Idle: DrawRace(); break;
-            case LapModes.Pause: DrawPause(); break;
-            case LapModes.GameOver: DrawGameOver(); break;
-            case LapModes.LevelComplete: DrawLevelComplete(); break;
-            default: Mode = LapModes.Idle; break;
+            case RaceMode.Idle: DrawRace(); break;
+            case RaceMode.Pause: DrawPause(); break;
+            case RaceMode.GameOver: DrawGameOver(); break;
+            case RaceMode.LevelComplete: DrawLevelComplete(); break;
+            default: Mode = RaceMode.Idle; break;
         }
     }
 

@@ -5,11 +5,6 @@ namespace MotoBrawl.Game.LapRace;
 /// <summary>The lap-race HUD's modes and the scene contract's names the lap races add.</summary>
 public static class LapModes
 {
-    public const string Idle = RaceNames.Idle;
-    public const string Pause = RaceNames.Pause;
-    public const string GameOver = RaceNames.GameOverMode;
-    public const string LevelComplete = RaceNames.LevelComplete;
-
     public const string LapComplete = "lapComplete";
     public const string FinalLap = "finalLap";
     public const string SnowEntrance = "snowEnterance";
@@ -19,7 +14,7 @@ public static class LapModes
     public const string BackPoint = "backPoint";
     public const string RightRoadside = "road right side collider";
     public const string LeftRoadside = "left roadside collider";
-    public const string MainMenu = FrontEnd.FrontEndNames.MainMenu;
+    public const string MainMenu = RaceNames.MainMenu;
 
     public const string WrongWayOn = "wrongwayOn";
     public const string FlyoverOn = "flyoverOn";

@@ -7,7 +7,7 @@ using MotoBrawl.Engine.Gui;
 using MotoBrawl.Engine.Input;
 using MotoBrawl.Engine.Physics;
 using MotoBrawl.Engine.Platform;
-using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 
 namespace MotoBrawl.Game.LapRace;
@@ -214,12 +214,9 @@ public abstract partial class LapRider
 
     public void setter() => leftAttackOnce = leftPunchOnce = leftstuntOnce = true;
 
-    /// <summary>A yaw of 310 or more, or 45 or less, faces backwards (the heavy bike reads its roll from 270).</summary>
     private void WrongWay()
     {
-        var angles = player.Transform.LocalEulerAngles;
-        bool backwards = Tuning.WrongWayByRoll ? angles.Z >= 270f : angles.Y >= 310f || angles.Y <= 45f;
-        if (!backwards)
+        if (!Tuning.FacesBackwards(player.Transform.LocalEulerAngles))
         {
             wrongway = false;
             return;
@@ -274,7 +271,7 @@ public abstract partial class LapRider
     protected override void OnGUI()
     {
         if (Tuning.HasSkip) DrawSkip();
-        if (!Family.startGame || crash || Family.isdead || LapWon || Hud.gameMode != LapModes.Idle) return;
+        if (!Family.startGame || crash || Family.isdead || LapWon || Hud.gameMode != RaceMode.Idle) return;
         if (!Tuning.DrivesItself) Gui.Depth = 1;
         float W = Screen.Width, H = Screen.Height;
         if (wrongway) wrongwayText.Draw(new Rect(0.4f * W, 0.4f * H, 0.3f * W, 0.3f * W * 90f / 740f), wrongwayStyle);

@@ -3,7 +3,7 @@ using System.Numerics;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Physics;
 using MotoBrawl.Engine.Platform;
-using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 
 namespace MotoBrawl.Game.LapRace;
@@ -221,7 +221,7 @@ public abstract partial class LapRider
         if (place >= total)
         {
             if (!Tuning.DrivesItself) Debug.Log(place.ToString(CultureInfo.InvariantCulture) + " : " + total.ToString(CultureInfo.InvariantCulture));
-            Hud.gameMode = LapModes.GameOver;
+            Hud.gameMode = RaceMode.GameOver;
             return;
         }
         if (Tuning.DrivesItself) _body.AddForce(-Ahead * FinishBrake * Time.DeltaTime, ForceMode.Impulse);
@@ -256,7 +256,7 @@ public abstract partial class LapRider
 
     public void levelclear()
     {
-        Hud.gameMode = LapModes.LevelComplete;
+        Hud.gameMode = RaceMode.LevelComplete;
         var family = Family;
         if (!Tuning.StoresAtClear)
         {

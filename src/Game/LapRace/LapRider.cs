@@ -6,8 +6,8 @@ using MotoBrawl.Engine.Gui;
 using MotoBrawl.Engine.Input;
 using MotoBrawl.Engine.Physics;
 using MotoBrawl.Engine.Platform;
-using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Hud;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 
 namespace MotoBrawl.Game.LapRace;
@@ -17,10 +17,10 @@ namespace MotoBrawl.Game.LapRace;
 /// brake and reverse, boost, blows, stunts, the wrong-way turn-back, contacts, crash and finish. What
 /// differs between the three controllers is their <see cref="Tuning"/>.
 /// </summary>
-public abstract partial class LapRider : Behaviour
+public abstract partial class LapRider : Behaviour, ILapRiding
 {
     private const float DriveImpulse = 700f, GovernorBrake = 1200f, BoostImpulse = 1200f, ReverseImpulse = 1800f;
-    private const float RideHeight = 0.0294692f, BoostYaw = 179.5f;
+    private const float RideHeight = RiderMeasures.RideHeight, BoostYaw = 179.5f;
     private const float CameraStep = 0.015f, CameraNear = 6.5f, CameraFar = 9.5f;
     private const float SmokeLife = 0.6f;
     private const float HeldBrake = -0.75f, ReleasedBrake = 0.5f;
@@ -61,6 +61,13 @@ public abstract partial class LapRider : Behaviour
     public abstract int HitCount { get; set; }
 
     public LapRiderState Family => Tuning.State();
+
+    bool ILapRiding.Started => Family.startGame;
+    bool ILapRiding.Dead => Family.isdead;
+    bool ILapRiding.Down => crash;
+    bool ILapRiding.Reversing => Family.isReversing;
+    float ILapRiding.Drive => Family.speed;
+    void ILapRiding.Release() => Family.startGame = true;
     public LapHudState Hud => Tuning.Hud();
     public Rigidbody Body => _body;
 

@@ -4,7 +4,7 @@ using MotoBrawl.Engine.Audio;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Physics;
 using MotoBrawl.Engine.Platform;
-using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 
 namespace MotoBrawl.Game.LapRace;
@@ -17,9 +17,9 @@ namespace MotoBrawl.Game.LapRace;
 public abstract class LapRival : Behaviour
 {
     /// <summary>The x scale of the rival object; its sign says which way the model faces.</summary>
-    public const float SideScale = 1.5f;
+    public const float SideScale = RiderMeasures.SideScale;
     /// <summary>From the start of a swing until the fist or boot reaches out.</summary>
-    public const float BlowLands = 0.35f;
+    public const float BlowLands = RiderMeasures.BlowLands;
     private const float FinishDelay = 1f;
     /// <summary>Seconds after a swing before the next may start, so a rival beside the player can be hit.</summary>
     public const float Breather = 1f;

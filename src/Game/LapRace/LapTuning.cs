@@ -1,5 +1,6 @@
+using System.Numerics;
 using MotoBrawl.Engine.Core;
-using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 
 namespace MotoBrawl.Game.LapRace;
@@ -27,6 +28,10 @@ public sealed record LapTuning
     public IReadOnlyList<(string Child, StringKey Key)> Skins { get; init; } = [];
     /// <summary>Backwards is read from the roll (the heavy bike lies on its side) instead of the yaw.</summary>
     public bool WrongWayByRoll { get; init; }
+    /// <summary>A yaw of 310 or more, or 45 or less, faces backwards; by the roll, 270 or more.</summary>
+    public bool FacesBackwards(Vector3 localAngles) =>
+        WrongWayByRoll ? localAngles.Z >= 270f : localAngles.Y >= 310f || localAngles.Y <= 45f;
+
     /// <summary>Only a rival's punch or kick hurts; a bump does nothing.</summary>
     public bool HurtOnlyBySwing { get; init; }
     /// <summary>Contacts with rivals lock the body's height, and the recovery frees it again.</summary>

@@ -3,7 +3,7 @@ using MotoBrawl.Engine.Animation;
 using MotoBrawl.Engine.Audio;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Physics;
-using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 
 namespace MotoBrawl.Game.LapRace;
@@ -63,7 +63,7 @@ public abstract class RiderCompanion : Behaviour
         Invoke(LapModes.RigidbodyOff, death.Length);
     }
 
-    public void rigidbodyOff() => Rider.Hud.gameMode = LapModes.GameOver;
+    public void rigidbodyOff() => Rider.Hud.gameMode = RaceMode.GameOver;
 
     private bool Probing => Rider.Family.startGame && !Rider.Family.isdead && !Rider.crash && !Rider.LapWon;
 

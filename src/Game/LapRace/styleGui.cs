@@ -1,4 +1,5 @@
 using MotoBrawl.Engine.Core;
+using MotoBrawl.Game.Race;
 
 namespace MotoBrawl.Game.LapRace;
 
@@ -9,5 +10,5 @@ public sealed class styleGui : LapHud
 
     protected override LapHudState State => S;
 
-    public static string gameMode { get => S.gameMode; set => S.gameMode = value; }
+    public static RaceMode gameMode { get => S.gameMode; set => S.gameMode = value; }
 }

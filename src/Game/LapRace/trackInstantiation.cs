@@ -1,6 +1,6 @@
 using System.Numerics;
 using MotoBrawl.Engine.Core;
-using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Progress;
 
 namespace MotoBrawl.Game.LapRace;
 

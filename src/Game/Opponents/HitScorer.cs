@@ -25,6 +25,9 @@ public abstract class HitScorer : Behaviour
     public GameObject? oppo;
     public bool oppoCrashed;
 
+    /// <summary>The lap races' rules for this bike, given by the lap scene's builder.</summary>
+    public ScorerTuning? lapTuning;
+
     public abstract ScorerTuning Tuning { get; }
 
     /// <summary>Puts the scorer of that bike's family on a punch or kick volume.</summary>

@@ -3,7 +3,7 @@ using MotoBrawl.Engine.Animation;
 using MotoBrawl.Engine.Audio;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Physics;
-using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 
 namespace MotoBrawl.Game.Opponents;
@@ -13,13 +13,13 @@ namespace MotoBrawl.Game.Opponents;
 /// probe finds it level with them, mirroring the model toward that side. A blow reaches out with a limb
 /// collider while the swing lands. What differs between the kinds is the rival's <see cref="Tuning"/>.
 /// </summary>
-public abstract class RivalRider : Behaviour
+public abstract class RivalRider : Behaviour, IRoadRival
 {
     /// <summary>The x scale of the fighting object; its sign says which way the model faces.</summary>
-    public const float SideScale = 1.5f;
+    public const float SideScale = RiderMeasures.SideScale;
     public const float PunchReArm = 1f;
     /// <summary>From the start of a swing until the limb reaches out.</summary>
-    public const float BlowLands = 0.35f;
+    public const float BlowLands = RiderMeasures.BlowLands;
     private const float BlowSpeed = 2f;
     /// <summary>Beyond this many units ahead or behind, no ray of the probes can reach the player.</summary>
     private const float ProbeRange = 6f;
@@ -32,6 +32,9 @@ public abstract class RivalRider : Behaviour
     public GameObject? punchReach, kickReach;
     public AudioClip attackairSound = null!;
     public bool crashed, unstability, isAttacking, attackOnce, punchOnce;
+
+    bool IRoadRival.Attacking => isAttacking;
+    bool IRoadRival.Down => crashed;
     public bool playerCrashed, lapclear, start;
 
     [NotCloned] private Animation _animation = null!;

@@ -1,5 +1,4 @@
 using MotoBrawl.Engine.Core;
-using MotoBrawl.Game.LapRace;
 using MotoBrawl.Game.Race;
 
 namespace MotoBrawl.Game.Opponents;
@@ -8,6 +7,7 @@ namespace MotoBrawl.Game.Opponents;
 /// What differs between the hit scorers of the cruiser and the heavy bike, on the endless road and in the lap
 /// races: whose attack and gates they use, what a blow and a knock-down pay, and how the touched rival is sampled.
 /// </summary>
+[SharedAsset]
 public sealed record ScorerTuning
 {
     /// <summary>The rider on the scorer's player object is in a punch or kick.</summary>
@@ -76,39 +76,4 @@ public sealed record ScorerTuning
         BonusArmed = static () => Wide.heavyOpponentCrashedOnce,
         ArmBonus = static on => Wide.heavyOpponentCrashedOnce = on,
     };
-
-    public static readonly ScorerTuning LapCruiser = Cruiser with
-    {
-        Attacking = static player => player.GetComponent<PlayerControl>()?.isAttacking ?? false,
-        PayOpen = static () => PlayerControl.soundOnce,
-        ClosePay = static () => PlayerControl.soundOnce = false,
-        AddScore = static points => PlayerControl.score += points,
-        BlowPoints = 100,
-        PopsUp = false,
-        SamplesEveryContact = true,
-        Sample = static touched => touched.GetComponent<opponentControls>()?.crashed,
-        SampleCall = RivalNames.LapSample,
-        LogsSample = true,
-        KnockDownBonus = LapBonus,
-        BonusGate = static () => PlayerControl.scoreOnce,
-        CloseBonusGate = static () => PlayerControl.scoreOnce = false,
-    };
-
-    public static readonly ScorerTuning LapHeavyBike = HeavyBike with
-    {
-        Attacking = static player => player.GetComponent<tallguyControls>()?.isAttacking ?? false,
-        PayOpen = static () => tallguyControls.playAnimationOnce,
-        ClosePay = static () => tallguyControls.playAnimationOnce = false,
-        AddScore = static points => tallguyControls.score += points,
-        BlowPoints = 100,
-        PopsUp = false,
-        Sample = static touched => touched.GetComponent<opponentControl>()?.crashed,
-        SampleCall = RivalNames.LapSample,
-        KnockDownBonus = LapBonus,
-        BonusGate = static () => tallguyControls.scoreOnce,
-        CloseBonusGate = static () => tallguyControls.scoreOnce = false,
-    };
-
-    /// <summary>The lap races pay 200 for a knock-down in the scenes whose row says so, nothing elsewhere.</summary>
-    private static int LapBonus() => RaceScenes.Active.KnockDownBonus ? 200 : 0;
 }

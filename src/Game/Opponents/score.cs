@@ -10,5 +10,5 @@ public sealed class score : HitScorer
 
     public static bool opponentCrashedonce { get => S.heavyOpponentCrashedOnce; set => S.heavyOpponentCrashedOnce = value; }
 
-    public override ScorerTuning Tuning => RaceScenes.Active.LapRace ? ScorerTuning.LapHeavyBike : ScorerTuning.HeavyBike;
+    public override ScorerTuning Tuning => RaceScenes.Active.LapRace ? lapTuning! : ScorerTuning.HeavyBike;
 }

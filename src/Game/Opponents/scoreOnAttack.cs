@@ -10,5 +10,5 @@ public sealed class scoreOnAttack : HitScorer
 
     public static bool opponentCrashedonce { get => S.cruiserOpponentCrashedOnce; set => S.cruiserOpponentCrashedOnce = value; }
 
-    public override ScorerTuning Tuning => RaceScenes.Active.LapRace ? ScorerTuning.LapCruiser : ScorerTuning.Cruiser;
+    public override ScorerTuning Tuning => RaceScenes.Active.LapRace ? lapTuning! : ScorerTuning.Cruiser;
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Physics;
-using MotoBrawl.Game.Hud;
 
 namespace MotoBrawl.Game.Race;
 
@@ -48,7 +47,7 @@ public abstract class ChaseCamera : Behaviour
     {
         lapclear = SceneRider.LapCompleted(player);
         // The endless road's level-clear flag outlives its scene; the lap races have their own finish.
-        if (!Following || (endlessmodeGraphics.isClear && !RaceScenes.Active.LapRace)) return;
+        if (!Following || (RaceRun.IsClear && !RaceScenes.Active.LapRace)) return;
         backAngle = Reversed ? ReversedBack : NormalBack;
         float h = Mathf.SmoothDampAngle(Transform.EulerAngles.Y, TargetHeading + backAngle, ref yVelocity, smooth, Time.DeltaTime);
         if (GunView)

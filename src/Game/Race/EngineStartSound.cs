@@ -1,5 +1,5 @@
 using MotoBrawl.Engine.Audio;
-using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Progress;
 
 namespace MotoBrawl.Game.Race;
 

@@ -15,6 +15,8 @@ public static class RaceNames
 
     /// <summary>The garage, where the end screens' menu buttons lead.</summary>
     public const string Garage = "bikeSelectLevel 2";
+    /// <summary>The main menu, where the lap races' menu buttons lead.</summary>
+    public const string MainMenu = "mainMenu3";
 
     // Lap-race scenes.
     public const string LapScene = "scene";
@@ -80,7 +82,6 @@ public static class RaceNames
         new(FlashPlayer, typeof(RaceRider), Routine: true),
         new(Setting, typeof(trackEndless)),
         new(PlaySound, typeof(handleArrow)),
-        .. Opponents.RivalNames.DelayedCalls,
     ];
 
     private static IEnumerable<DelayedCall> Rider(params string[] methods) => methods.Select(m => new DelayedCall(m, typeof(RaceRider)));
@@ -91,10 +92,4 @@ public static class RaceNames
     public const string PunchClip = "punch";
     public const string BoostClip = "boost1";
     public const string DeathClip = "death";
-
-    // Race-wide modes.
-    public const string Idle = "Idle";
-    public const string Pause = "Pause";
-    public const string GameOverMode = "GameOver";
-    public const string LevelComplete = "LevelComplete";
 }

@@ -3,7 +3,7 @@ using MotoBrawl.Engine.Animation;
 using MotoBrawl.Engine.Audio;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Physics;
-using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Progress;
 
 namespace MotoBrawl.Game.Race;
 

@@ -6,9 +6,7 @@ using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Gui;
 using MotoBrawl.Engine.Physics;
 using MotoBrawl.Engine.Platform;
-using MotoBrawl.Game.FrontEnd;
-using MotoBrawl.Game.Hud;
-using MotoBrawl.Game.Opponents;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Services;
 
 namespace MotoBrawl.Game.Race;
@@ -21,6 +19,9 @@ public abstract partial class RaceRider
 {
     public const int DeathHit = 12;
     public const int SkipCost = 100;
+
+    /// <summary>Where the rival lanes' class-wide flags live (opponentMovement.playerCrashed and .skip), which a crash and a skip raise.</summary>
+    private static RaceWideState Wide => GameContext.Current.State<RaceWideState>();
     private static readonly Vector3 RagdollThrow = new(0f, 0f, 85f);
     private static readonly Vector3 RagdollTumble = new(6f, 1.5f, 3f);
 
@@ -51,10 +52,8 @@ public abstract partial class RaceRider
     private void JudgeRival(GameObject other)
     {
         var fighter = other.Transform.Root.ChildCount > 0 ? other.Transform.Root.GetChild(0).GameObject : null;
-        if (other.Name.Contains(RaceNames.FatguyFragment, StringComparison.Ordinal))
-            oppoattack = fighter?.GetComponent<controls>()?.isAttacking ?? false;
-        else if (other.Name.Contains(RaceNames.TallguysFragment, StringComparison.Ordinal))
-            oppoattack = fighter?.GetComponent<Opponentendless>()?.isAttacking ?? false;
+        if (other.Name.Contains(RaceNames.FatguyFragment, StringComparison.Ordinal) || other.Name.Contains(RaceNames.TallguysFragment, StringComparison.Ordinal))
+            oppoattack = fighter?.GetComponent<IRoadRival>()?.Attacking ?? false;
     }
 
     /// <summary>The hit ladder: knock-down at 3, 6 and 9, death at 12, a wobble otherwise.</summary>
@@ -81,7 +80,7 @@ public abstract partial class RaceRider
             Family.isFire = false;
             pistol.SetActive(false);
         }
-        opponentMovement.playerCrashed = true;
+        Wide.opponentPlayerCrashed = true;
         PullInFromEdge();
         var z = player.Transform.Position.Z;
         leftTarget.Transform.Position = leftTarget.Transform.Position with { Z = z };
@@ -223,7 +222,7 @@ public abstract partial class RaceRider
 
     private void DrawSkip()
     {
-        if (!Family.startGame || !crash || Family.isdead || endlessmodeGraphics.gameMode != RaceNames.Idle || Family.score < SkipCost) return;
+        if (!Family.startGame || !crash || Family.isdead || RaceRun.Mode != RaceMode.Idle || Family.score < SkipCost) return;
         if (Gui.Button(skipRect, skipstyle)) Skip();
     }
 
@@ -232,7 +231,7 @@ public abstract partial class RaceRider
     {
         newCount = 0;
         skipClicked = true;
-        opponentMovement.skip = true;
+        Wide.opponentSkip = true;
         Invoke(RaceNames.ShadowOff, 0f);
         crashOn();
         CancelInvoke(RaceNames.CrashOn);
@@ -306,7 +305,7 @@ public abstract partial class RaceRider
 
     public void levelclear()
     {
-        endlessmodeGraphics.gameMode = RaceNames.LevelComplete;
+        RaceRun.Mode = RaceMode.LevelComplete;
         if (Family.scoreOnce)
         {
             StoredKeys.Score.Write(Family.score);
@@ -320,7 +319,7 @@ public abstract partial class RaceRider
 
     public void gameover()
     {
-        endlessmodeGraphics.gameMode = RaceNames.GameOverMode;
+        RaceRun.Mode = RaceMode.GameOver;
         if (!Tuning.GameOverAdvert) return;
         VideoAdsFull.Instance?.ShowAdvideo();
         Debug.Log("2 Out Playerrrrrrrrrrrrrrrrrrrrr");

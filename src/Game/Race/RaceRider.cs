@@ -6,8 +6,7 @@ using MotoBrawl.Engine.Gui;
 using MotoBrawl.Engine.Input;
 using MotoBrawl.Engine.Physics;
 using MotoBrawl.Engine.Platform;
-using MotoBrawl.Game.FrontEnd;
-using MotoBrawl.Game.Hud;
+using MotoBrawl.Game.Progress;
 
 namespace MotoBrawl.Game.Race;
 
@@ -278,7 +277,7 @@ public abstract partial class RaceRider : Behaviour
     protected override void OnGUI()
     {
         Gui.Depth = Tuning.GuiDepth;
-        if (ButtonsLive && endlessmodeGraphics.gameMode == RaceNames.Idle)
+        if (ButtonsLive && RaceRun.Riding)
         {
             PressFire();
             Gui.Button(fireRect, firestyle);

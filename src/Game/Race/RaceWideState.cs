@@ -23,7 +23,7 @@ public sealed class RaceWideState
     public bool rightOpponentCrashed;
     public bool cruiserOpponentCrashedOnce;
     public bool heavyOpponentCrashedOnce;
-    public string gameMode = "";
+    public RaceMode gameMode;
     public bool isClear;
     /// <summary>The next mission's briefing has replaced the level-complete screen.</summary>
     public bool briefingUp;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using MotoBrawl.Engine.Core;
-using MotoBrawl.Game.FrontEnd;
-using MotoBrawl.Game.Opponents;
+using MotoBrawl.Game.Progress;
 
 namespace MotoBrawl.Game.Race;
 
@@ -149,7 +148,7 @@ public sealed record RiderTuning
         LevelClearDelay = null,
         MaxRange = 50f,
         StuntPopOffset = new Vector3(0f, 1f, 7f),
-        RoadHeight = 0.0294692f,
+        RoadHeight = RiderMeasures.RideHeight,
         RideHeading = 177.5f,
         BoostPitch = 2f,
         StuntCycle = ["oneWheeling"],
@@ -164,7 +163,7 @@ public sealed record RiderTuning
         ReverseCamera = static on => MotorCamera.reverse = on,
         ReArmScorer = static () =>
         {
-            scoreOnAttack.opponentCrashedonce = true;
+            GameContext.Current.State<RaceWideState>().cruiserOpponentCrashedOnce = true;
             endlessmodeControl.soundOnce = true;
         },
         Steering = static rider => rider.GetComponent<turn>(),

@@ -2,8 +2,7 @@ using MotoBrawl.Engine.Audio;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Gui;
 using MotoBrawl.Engine.Platform;
-using MotoBrawl.Game.FrontEnd;
-using MotoBrawl.Game.LapRace;
+using MotoBrawl.Game.Progress;
 
 namespace MotoBrawl.Game.Race;
 
@@ -66,8 +65,7 @@ public sealed class handleArrow : Behaviour
         var scene = RaceScenes.Active;
         var family = scene.Rider?.State();
         if (family != null) family.startGame = true;
-        if (scene.LapRider == LapRiderKind.Cruiser) PlayerControl.startGame = true;
-        else if (scene.LapRider == LapRiderKind.HeavyBike) tallguyControls.startGame = true;
+        if (scene.LapRace) GameObject.FindWithTag(RaceNames.PlayerTag)?.GetComponent<ILapRiding>()?.Release();
         if (scene.Camera == ChaseKind.Motor) MotorCamera.followPlayer = true;
         else if (scene.Camera == ChaseKind.Follow) camFollow.follow = true;
     }

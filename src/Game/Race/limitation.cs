@@ -1,7 +1,6 @@
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Input;
 using MotoBrawl.Engine.Platform;
-using MotoBrawl.Game.LapRace;
 
 namespace MotoBrawl.Game.Race;
 
@@ -19,12 +18,13 @@ public sealed class limitation : Behaviour
     public float steer;
 
     private endlessTallguyControl? _rider;
-    private tallguyControls? _lapRider;
+    // Found again at the start of each copy: the cloner copies only what it knows the contents of.
+    [NotCloned] private ILapRiding? _lapRider;
 
     protected override void Start()
     {
         _rider = GetComponent<endlessTallguyControl>();
-        _lapRider = GetComponent<tallguyControls>();
+        _lapRider = GetComponent<ILapRiding>();
     }
 
     protected override void Update()
@@ -40,5 +40,5 @@ public sealed class limitation : Behaviour
 
     private bool Riding => _rider != null && endlessTallguyControl.startGame && !endlessTallguyControl.isdead && !_rider.crash && !_rider.lapcompleted;
 
-    private bool LapRiding => _lapRider != null && tallguyControls.startGame && !tallguyControls.isdead && !_lapRider.crash;
+    private bool LapRiding => _lapRider is { Started: true, Dead: false, Down: false };
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Physics;
 using MotoBrawl.Engine.Platform;
-using MotoBrawl.Game.Hud;
 
 namespace MotoBrawl.Game.Race;
 
@@ -47,7 +46,7 @@ public sealed class move : Behaviour
     }
 
     private bool MayMove() =>
-        player != null && TrafficManager.gameStatus && endlessmodeGraphics.gameMode == RaceNames.Idle && RiderUp(player);
+        player != null && TrafficManager.gameStatus && RaceRun.Riding && RiderUp(player);
 
     /// <summary>The rider of the scene's family is alive and riding; outside the race scenes nothing moves.</summary>
     private static bool RiderUp(GameObject rider)

@@ -1,7 +1,6 @@
 using System.Numerics;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Physics;
-using MotoBrawl.Game.Opponents;
 
 namespace MotoBrawl.Game.Race;
 
@@ -37,10 +36,6 @@ public sealed class playerCrashMove : Behaviour
         if (Vectors.Same(Transform.Position, goal)) moveforward = false;
     }
 
-    private static bool IsDownedRival(GameObject rival) => rival.Name switch
-    {
-        RaceNames.RivalFatguy => rival.GetComponent<controls>()?.crashed ?? false,
-        RaceNames.RivalTallguy => rival.GetComponent<Opponentendless>()?.crashed ?? false,
-        _ => false,
-    };
+    private static bool IsDownedRival(GameObject rival) =>
+        rival.Name is RaceNames.RivalFatguy or RaceNames.RivalTallguy && (rival.GetComponent<IRoadRival>()?.Down ?? false);
 }

@@ -1,5 +1,4 @@
 using MotoBrawl.Engine.Core;
-using MotoBrawl.Game.Hud;
 
 namespace MotoBrawl.Game.Race;
 
@@ -18,7 +17,7 @@ public sealed class playerTranslate : Behaviour
     protected override void Update()
     {
         if (_rider == null || !endlessmodeControl.startGame || endlessmodeControl.isdead) return;
-        if (_rider.crash || _rider.lapcompleted || endlessmodeGraphics.gameMode != RaceNames.Idle) return;
+        if (_rider.crash || _rider.lapcompleted || RaceRun.Mode != RaceMode.Idle) return;
         Transform.Translate(0f, 0f, BaseStep);
         if (_rider.boostbool) Transform.Translate(0f, 0f, BoostExtra);
     }

@@ -1,5 +1,4 @@
 using MotoBrawl.Engine.Core;
-using MotoBrawl.Game.Hud;
 
 namespace MotoBrawl.Game.Race;
 
@@ -14,7 +13,7 @@ public sealed class targetMove : Behaviour
         if (SceneRider.Tuning == null) return;
         start = SceneRider.StartGame;
         playerCrashed = SceneRider.Crashed(player);
-        if (start && !playerCrashed && endlessmodeGraphics.gameMode == RaceNames.Idle)
+        if (start && !playerCrashed && RaceRun.Riding)
             Transform.Translate(0f, 0f, playerTranslate.BaseStep);
     }
 }

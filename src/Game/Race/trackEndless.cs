@@ -2,8 +2,7 @@ using System.Numerics;
 using MotoBrawl.Engine.Audio;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Physics;
-using MotoBrawl.Game.FrontEnd;
-using MotoBrawl.Game.Hud;
+using MotoBrawl.Game.Progress;
 
 namespace MotoBrawl.Game.Race;
 
@@ -105,13 +104,13 @@ public sealed class trackEndless : Behaviour
     private void RunCountdown()
     {
         if (RaceScenes.Active.TimeRun) startTimer = SceneRider.StartGame;
-        if (startTimer && !SceneRider.LapCompleted(player) && endlessmodeGraphics.gameMode == RaceNames.Idle) timer -= Time.DeltaTime;
+        if (startTimer && !SceneRider.LapCompleted(player) && RaceRun.Riding) timer -= Time.DeltaTime;
         if (timer >= 0f && timer <= 1f && playOnce)
         {
             PlayOnce(timeupSound);
             playOnce = false;
         }
-        if (timer <= 0f) endlessmodeGraphics.gameMode = RaceNames.GameOverMode;
+        if (timer <= 0f) RaceRun.Mode = RaceMode.GameOver;
     }
 
     private void CheckpointByDistance()
@@ -167,12 +166,12 @@ public sealed class trackEndless : Behaviour
         if (firstTrigger)
         {
             if (timer > 0f) AddCheckpointTime();
-            else endlessmodeGraphics.gameMode = RaceNames.GameOverMode;
+            else RaceRun.Mode = RaceMode.GameOver;
             firstTrigger = false;
         }
         else if (timer <= 0f)
         {
-            endlessmodeGraphics.gameMode = RaceNames.GameOverMode;
+            RaceRun.Mode = RaceMode.GameOver;
             return;
         }
         else

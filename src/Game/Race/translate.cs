@@ -3,8 +3,6 @@ using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Input;
 using MotoBrawl.Engine.Physics;
 using MotoBrawl.Engine.Platform;
-using MotoBrawl.Game.Hud;
-using MotoBrawl.Game.LapRace;
 
 namespace MotoBrawl.Game.Race;
 
@@ -30,7 +28,8 @@ public sealed class translate : Behaviour
     public bool lapclear;
 
     private endlessTallguyControl? _rider;
-    private tallguyControls? _lapRider;
+    // Found again at the start of each copy: the cloner copies only what it knows the contents of.
+    [NotCloned] private ILapRiding? _lapRider;
     private Rigidbody? _body;
 
     /// <summary>The carrier's direction of travel in the world.</summary>
@@ -39,7 +38,7 @@ public sealed class translate : Behaviour
     protected override void Start()
     {
         _rider = childplayer.GetComponent<endlessTallguyControl>();
-        _lapRider = childplayer.GetComponent<tallguyControls>();
+        _lapRider = childplayer.GetComponent<ILapRiding>();
         _body = childplayer.GetComponent<Rigidbody>();
     }
 
@@ -71,7 +70,7 @@ public sealed class translate : Behaviour
         if (_rider == null) return;
         lapclear = _rider.lapcompleted;
         if (endlessTallguyControl.startGame && !endlessTallguyControl.isdead && !_rider.lapcompleted && !_rider.crash
-            && endlessmodeGraphics.gameMode == RaceNames.Idle)
+            && RaceRun.Riding)
         {
             Transform.Translate(-(_rider.boostbool ? BoostStep : BaseStep), 0f, 0f);
         }
@@ -82,7 +81,7 @@ public sealed class translate : Behaviour
     private void Steer()
     {
         if (_rider == null || !endlessTallguyControl.startGame || endlessTallguyControl.isdead || _rider.crash
-            || endlessTallguyControl.isFire || endlessTallguyControl.camOn || lapclear || endlessmodeGraphics.gameMode != RaceNames.Idle)
+            || endlessTallguyControl.isFire || endlessTallguyControl.camOn || lapclear || RaceRun.Mode != RaceMode.Idle)
         {
             return;
         }
@@ -94,8 +93,7 @@ public sealed class translate : Behaviour
 
     private float RiderX => childplayer.Transform.Position.X;
 
-    private bool LapRiding => _lapRider != null && tallguyControls.startGame && !tallguyControls.isdead && !_lapRider.crash
-        && !tallguyControls.lapCompletebool;
+    private bool LapRiding => _lapRider is { Started: true, Dead: false, Down: false, LapWon: false };
 
     private void SteerLap()
     {
@@ -125,11 +123,12 @@ public sealed class translate : Behaviour
     /// <summary>The push per second: drive held to a speed band (boost drives up to its ceiling), or the reverse, capped by speed.</summary>
     private Vector3 LapPush(float s, float forward)
     {
-        if (tallguyControls.isReversing)
+        var rider = _lapRider!;
+        if (rider.Reversing)
             return LapPace.ReversePushes(forward, s) ? -Ahead * ReverseImpulse : Vector3.Zero;
-        if (tallguyControls.boostbool) return LapPace.BoostPushes(s) ? Ahead * tallguyControls.speed : Vector3.Zero;
-        if (s <= LapPace.GovernorLow) return Ahead * tallguyControls.speed;
-        return s > LapPace.GovernorHigh ? -Ahead * tallguyControls.speed : Vector3.Zero;
+        if (rider.Boosting) return LapPace.BoostPushes(s) ? Ahead * rider.Drive : Vector3.Zero;
+        if (s <= LapPace.GovernorLow) return Ahead * rider.Drive;
+        return s > LapPace.GovernorHigh ? -Ahead * rider.Drive : Vector3.Zero;
     }
 
     private void SpinWheels(Vector3 axis, float degreesPerSecond)

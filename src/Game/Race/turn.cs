@@ -3,7 +3,6 @@ using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Input;
 using MotoBrawl.Engine.Physics;
 using MotoBrawl.Engine.Platform;
-using MotoBrawl.Game.LapRace;
 
 namespace MotoBrawl.Game.Race;
 
@@ -20,13 +19,14 @@ public sealed class turn : Behaviour
     public Vector3 dir;
 
     private endlessmodeControl? _cruiser;
-    private PlayerControl? _lapRider;
+    // Found again at the start of each copy: the cloner copies only what it knows the contents of.
+    [NotCloned] private ILapRiding? _lapRider;
     private Rigidbody? _body;
 
     protected override void Start()
     {
         _cruiser = GetComponent<endlessmodeControl>();
-        _lapRider = GetComponent<PlayerControl>();
+        _lapRider = GetComponent<ILapRiding>();
         _body = GetComponent<Rigidbody>();
     }
 
@@ -44,27 +44,29 @@ public sealed class turn : Behaviour
         if (steering) Lean();
     }
 
-    /// <summary>Moves inside the band 0.3..5.5, or back into it from an edge; false when steering is off.</summary>
+    /// <summary>Moves inside the road's band, or back into it from an edge; false when steering is off.</summary>
     private bool SteerCruiser()
     {
         if (_cruiser == null || !handleArrow.start || endlessmodeControl.isdead || _cruiser.crash || _cruiser.lapcompleted) return false;
         float x = Transform.Position.X;
         bool editor = Application.IsEditor;
-        float left = editor ? 0.4f : 0.3f;
-        bool inside = editor ? x > left && x <= 5.5f : x > left && x < 5.5f;
-        bool atRight = editor ? x > 5.5f : x >= 5.5f;
+        var band = RidingBand.Road;
+        float left = editor ? 0.4f : band.Left;
+        bool inside = editor ? x > left && x <= band.Right : x > left && x < band.Right;
+        bool atRight = editor ? x > band.Right : x >= band.Right;
         if (inside || (x <= left && dir.X < 0f) || (atRight && dir.X > 0f)) Transform.Translate(dir * (editor ? 10f : 20f));
         return true;
     }
 
-    /// <summary>The lap rider's band is -2.79..7.27, with a factor that grows with its speed.</summary>
+    /// <summary>The lap rider's band is the lap road's, with a factor that grows with its speed.</summary>
     private bool SteerLapRider()
     {
-        if (_lapRider == null || !handleArrow.start || PlayerControl.isdead || _lapRider.crash || _lapRider.lapCompletebool) return false;
+        if (_lapRider == null || !handleArrow.start || _lapRider.Dead || _lapRider.Down || _lapRider.LapWon) return false;
         float x = Transform.Position.X;
-        bool inside = x > -2.79f && x < 7.27f;
-        bool atLeft = x <= -2.79f;
-        if (inside || (atLeft && dir.X < 0f) || (x >= 7.27f && dir.X > 0f))
+        var band = RidingBand.LapRoad;
+        bool inside = x > band.Left && x < band.Right;
+        bool atLeft = x <= band.Left;
+        if (inside || (atLeft && dir.X < 0f) || (x >= band.Right && dir.X > 0f))
         {
             float factor = Application.IsEditor ? (inside ? 10f : atLeft ? 13f : 15f) : SpeedFactor();
             Transform.Translate(dir * factor);

@@ -49,7 +49,7 @@ public static class ReplayReader
         if (Dec(magic[1]) != ReplayStamp.Format) throw Bad($"format {magic[1]} is not this build's format {ReplayStamp.Format}");
         string build = Expect(text, ref line, "build", 1)[1];
         int seed = Dec(Expect(text, ref line, "seed", 1)[1]);
-        string scene = Expect(text, ref line, "scene", 1)[1];
+        string scene = SceneName(text, ref line);
         var screen = Expect(text, ref line, "screen", 2);
         int width = WindowSide(screen[1]), height = WindowSide(screen[2]);
         bool adverts = InRange(Dec(Expect(text, ref line, "adverts", 1)[1]), 0, 1) == 1;
@@ -115,10 +115,23 @@ public static class ReplayReader
 
     private static string[] Expect(TextReader text, ref int line, string kind, int values)
     {
-        var fields = Next(text, ref line) ?? throw Bad($"the file ends before its '{kind}' line");
-        if (fields[0] != kind) throw Bad($"'{kind}' expected");
+        var fields = HeaderLine(text, ref line, kind);
         Count(fields, values);
         return fields;
+    }
+
+    /// <summary>A scene's name may hold spaces ("bikeSelectLevel 2"), so it is the rest of its line.</summary>
+    private static string SceneName(TextReader text, ref int line)
+    {
+        var fields = HeaderLine(text, ref line, "scene");
+        if (fields.Length < 2) throw Bad("'scene' takes a name");
+        return string.Join(' ', fields[1..]);
+    }
+
+    private static string[] HeaderLine(TextReader text, ref int line, string kind)
+    {
+        var fields = Next(text, ref line) ?? throw Bad($"the file ends before its '{kind}' line");
+        return fields[0] == kind ? fields : throw Bad($"'{kind}' expected");
     }
 
     private static string[]? Next(TextReader text, ref int line)

@@ -6,6 +6,7 @@ using MotoBrawl.Engine.Input;
 using MotoBrawl.Engine.Platform;
 using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Progress;
+using MotoBrawl.Game.Widgets;
 
 namespace MotoBrawl.Game.Replays;
 

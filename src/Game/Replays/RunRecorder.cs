@@ -46,12 +46,12 @@ public sealed class RunRecorder : Behaviour
 
     protected override void Start()
     {
-        Key = RaceRun.Key();
-        _rider = RaceRun.Rider();
+        Key = RaceOnRecord.Key();
+        _rider = RaceOnRecord.Rider();
         _model = _rider?.Transform.Find("model");
         _animation = _rider?.GetComponent<Engine.Animation.Animation>();
         if (_model != null) _last = _model.Position;
-        if (_rider != null) _knockDownsBefore = RaceRun.LapKnockDowns(_rider);
+        if (_rider != null) _knockDownsBefore = RaceOnRecord.LapKnockDowns(_rider);
         if (Key is { } key) _inputs = new RunInputs(GameContext.Current, key.Course);
     }
 
@@ -62,10 +62,10 @@ public sealed class RunRecorder : Behaviour
     {
         if (Ended) return;
         _inputs?.Capture(GameContext.Current, Time.UnscaledDeltaTime);
-        if (_rider == null || _model == null || !RaceRun.Started(_rider)) return;
-        string mode = RaceRun.Mode(_rider);
-        if (mode == RaceNames.Idle) Ride();
-        if (mode == RaceNames.LevelComplete || mode == RaceNames.GameOverMode) End(mode == RaceNames.LevelComplete);
+        if (_rider == null || _model == null || !RaceOnRecord.Started(_rider)) return;
+        var mode = RaceOnRecord.Mode(_rider);
+        if (mode == RaceMode.Idle) Ride();
+        if (mode == RaceMode.LevelComplete || mode == RaceMode.GameOver) End(mode == RaceMode.LevelComplete);
     }
 
     private void Ride()
@@ -75,7 +75,7 @@ public sealed class RunRecorder : Behaviour
         float stride = Vector3.Distance(at, _last);
         if (stride < MaxStride) _distance += stride;
         _last = at;
-        while (_splits.Count < RaceRun.Lines()) _splits.Add(Clock);
+        while (_splits.Count < RaceOnRecord.Lines()) _splits.Add(Clock);
         if (Clock < _nextSample) return;
         _path.Add(Sample());
         _nextSample = Clock + GhostPath.Interval;
@@ -100,7 +100,7 @@ public sealed class RunRecorder : Behaviour
         Cleared = cleared;
         _path.Add(Sample());
         var run = Run(cleared, _inputs?.Finish());
-        bool best = RecordsState.Of.Book.Finish(RaceRun.Tally(_distance, cleared, RaceRun.LapKnockDowns(_rider!) - _knockDownsBefore), run);
+        bool best = RecordsState.Of.Book.Finish(RaceOnRecord.Tally(_distance, cleared, RaceOnRecord.LapKnockDowns(_rider!) - _knockDownsBefore), run);
         if (run != null)
             GameContext.Current.Log.Write(string.Create(CultureInfo.InvariantCulture,
                 $"Records: {run.Key.Id} ended with {run.Lines} line(s) in {run.Seconds:0.00} s{(best ? ", a new best" : "")}"));

@@ -14,7 +14,7 @@ public static class CruiserRiderBuilder
     /// <summary>The carrier starts where the endless run counts its distance from.</summary>
     public static readonly float StartZ = -RiderTuning.Cruiser.StartOffset;
     public const float StartX = 2.9f;
-    private const float RideHeight = 0.0294692f;
+    private const float RideHeight = RiderMeasures.RideHeight;
     private static readonly Vector3 ModelTurn = new(0f, 182.5f, 0f);
 
     public static RiderRig Build(SceneKit kit)

@@ -2,7 +2,7 @@ using System.Numerics;
 using MotoBrawl.Engine.Animation;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Game.Assets;
-using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 
 namespace MotoBrawl.Game.Scenes;
@@ -18,7 +18,7 @@ public static class HeavyRiderBuilder
 {
     public static readonly float StartZ = -RiderTuning.HeavyBike.StartOffset;
     public const float StartX = 2.9f;
-    private const float RideHeight = 0.0294692f;
+    private const float RideHeight = RiderMeasures.RideHeight;
     public static readonly Vector3 CarrierTurn = new(270f, 90f, 0f);
     private const float RiderHeading = 90f;
     private const float Scale = EdgePull.MirroredScale;

@@ -1,8 +1,8 @@
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Gui;
 using MotoBrawl.Game.Assets;
-using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.LapRace;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 
 namespace MotoBrawl.Game.Scenes;

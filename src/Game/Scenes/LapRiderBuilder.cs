@@ -18,7 +18,7 @@ namespace MotoBrawl.Game.Scenes;
 public static class LapRiderBuilder
 {
     public const float StartX = 2.9f;
-    private const float RideHeight = 0.0294692f;
+    private const float RideHeight = RiderMeasures.RideHeight;
     private const float BodyMass = 20f;
     /// <summary>The back's box, hung below its point, clears the road from this high up.</summary>
     private const float BackHeight = 0.6f;
@@ -53,9 +53,9 @@ public static class LapRiderBuilder
         var rig = kit.Object("model", rider.Transform);
         rig.Transform.Rotation = Quaternion.Identity;
         rig.Transform.LocalScale = new Vector3(1f / EdgePull.MirroredScale);
-        var biker = RiderModel.BuildTall(kit.Texture(FrontEnd.Skins.HeavyOutfits[0]));
+        var biker = RiderModel.BuildTall(kit.Texture(Progress.Skins.HeavyOutfits[0]));
         kit.Attach(biker, rig.Transform);
-        var bike = SportsBikeModel.BuildBike(kit.Texture(FrontEnd.Skins.HeavyPaints[0]));
+        var bike = SportsBikeModel.BuildBike(kit.Texture(Progress.Skins.HeavyPaints[0]));
         RiderModel.Mount(biker, bike);
         var layout = new RiderLayout(rider, rig, RiderShape.Tall, biker, bike, new Vector3(-0.2f, 0.56f, -0.9f));
         // The rider lies on its side in its own frame: its z is up.

@@ -3,9 +3,9 @@ using MotoBrawl.Engine.Animation;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Physics;
 using MotoBrawl.Game.Assets;
-using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.LapRace;
 using MotoBrawl.Game.Opponents;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 
 namespace MotoBrawl.Game.Scenes;
@@ -20,7 +20,7 @@ namespace MotoBrawl.Game.Scenes;
 public static class LapRivalBuilder
 {
     public const float Mass = 10f, Drag = 2.5f;
-    private const float RideHeight = 0.0294692f;
+    private const float RideHeight = RiderMeasures.RideHeight;
     /// <summary>Where a heavy rival's carrier stands across the road, so its lanes on local y fall on the road.</summary>
     private const float CarrierX = 12.68f;
 
@@ -202,6 +202,7 @@ public static class LapRivalBuilder
         {
             HitScorer scorer = heavy ? volume.AddComponent<score>() : volume.AddComponent<scoreOnAttack>();
             scorer.player = control.player;
+            scorer.lapTuning = heavy ? LapScorers.HeavyBike : LapScorers.Cruiser;
             scorer.kick = control.player.GetComponent<Animation>()![heavy ? "kick" : "attack"]!.Clip;
             scorer.punch = control.punch;
             scorer.kicksound = scorer.punchsound = kit.Sound("thud");

@@ -1,5 +1,6 @@
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Gui;
+using MotoBrawl.Game.Autopilot;
 using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Services;
 
@@ -26,7 +27,7 @@ public static class MainMenuScene
         menuObject.AddComponent<AttractTimer>().menu = menu;
         Dress(kit, menu);
         menu.BgMusic = music;
-        menu.options = OptionsBuilder.Build(kit, menu);
+        menu.options = OptionsBuilder.Build(kit);
         menu.options.openAtStart = openOptions;
         menu.storePage = settings.StorePageUrl;
         menu.developerPage = settings.DeveloperPageUrl;

@@ -2,6 +2,8 @@ using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Gui;
 using MotoBrawl.Game.Assets;
 using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Hud;
+using MotoBrawl.Game.Widgets;
 
 namespace MotoBrawl.Game.Scenes;
 

@@ -1,6 +1,6 @@
 using MotoBrawl.Engine.Gui;
 using MotoBrawl.Game.Assets;
-using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Options;
 
 namespace MotoBrawl.Game.Scenes;
 
@@ -9,12 +9,11 @@ public static class OptionsBuilder
 {
     public const string ObjectName = "Options";
 
-    public static OptionsScreen Build(SceneKit kit, MainMenuScript? menu = null)
+    public static OptionsScreen Build(SceneKit kit)
     {
         var obj = kit.Object(ObjectName);
         kit.Audio(obj, null);
         var screen = obj.AddComponent<OptionsScreen>();
-        screen.menu = menu;
         screen.cover = kit.Texture("transparent");
         screen.panel = kit.Texture("panel");
         screen.barEmpty = kit.Texture(MenuArt.BarEmptyName);

@@ -1,44 +1,52 @@
 using MotoBrawl.Engine.Core;
-using MotoBrawl.Engine.Platform;
+using MotoBrawl.Game.Services;
 
 namespace MotoBrawl.Game.Scenes;
 
 /// <summary>
-/// Every scene of the game in build order; the first one is where the program starts. The diagnostic
-/// testbed stays last so that game scenes keep their build indices when it is there.
+/// The scene registry: every scene of the game in build order, one entry each; the first one is where the
+/// program starts. The diagnostic testbed stays last so that game scenes keep their build indices when it is there.
 /// </summary>
 public static class SceneList
 {
-    /// <summary>The scene names with their builders, in build order.</summary>
-    public static readonly IReadOnlyList<(string Name, Action<GameContext> Build)> Scenes =
+    /// <summary>The scenes in build order. The banner keeps off the garage, the testbed and the races but for two.</summary>
+    public static readonly IReadOnlyList<SceneEntry> Scenes =
     [
-        (FrontEnd.FrontEndNames.Boot, BootScene.Build),
-        (FrontEnd.FrontEndNames.Splash, SplashScene.Build),
-        (FrontEnd.FrontEndNames.MainMenu, MainMenuScene.Build),
-        (FrontEnd.FrontEndNames.Garage, GarageScene.Build),
-        (EndlessModeScene.Recipe.Scene, EndlessModeScene.Recipe.Build),
-        (KnockoutScene.Recipe.Scene, KnockoutScene.Recipe.Build),
-        (HeavyBikeScenes.Runs.Scene, HeavyBikeScenes.Runs.Build),
-        (HeavyBikeScenes.Missions.Scene, HeavyBikeScenes.Missions.Build),
-        (LapRaceScenes.CityRing.Scene, LapRaceScenes.CityRing.Build),
-        (LapRaceScenes.MountainPass.Scene, LapRaceScenes.MountainPass.Build),
-        (LapRaceScenes.Works.Scene, LapRaceScenes.Works.Build),
-        (LapRaceScenes.Coast.Scene, LapRaceScenes.Coast.Build),
+        new(FrontEnd.FrontEndNames.Boot, BootScene.Build),
+        new(FrontEnd.FrontEndNames.Splash, SplashScene.Build, Smoke: false),
+        new(FrontEnd.FrontEndNames.MainMenu, MainMenuScene.Build),
+        new(FrontEnd.FrontEndNames.Garage, GarageScene.Build, Banner: false),
+        SceneEntry.Race(EndlessModeScene.Recipe),
+        SceneEntry.Race(KnockoutScene.Recipe),
+        SceneEntry.Race(HeavyBikeScenes.Runs),
+        SceneEntry.Race(HeavyBikeScenes.Missions, banner: true),
+        SceneEntry.Race(LapRaceScenes.CityRing),
+        SceneEntry.Race(LapRaceScenes.MountainPass),
+        SceneEntry.Race(LapRaceScenes.Works),
+        SceneEntry.Race(LapRaceScenes.Coast, banner: true),
         // After the race scenes, so theirs keep the build indices they had before the records came.
-        (FrontEnd.FrontEndNames.Records, RecordsScene.Build),
-        (FrontEnd.FrontEndNames.Options, MainMenuScene.BuildWithOptions),
-        ("testbed", TestbedScene.Build),
+        new(FrontEnd.FrontEndNames.Records, RecordsScene.Build),
+        new(FrontEnd.FrontEndNames.Options, MainMenuScene.BuildWithOptions),
+        new(TestbedScene.Name, TestbedScene.Build, Banner: false),
     ];
 
-    /// <summary>Registers every scene with the context's scene manager; a race recipe's scene is built in stages.</summary>
-    public static void RegisterAll(SceneManagerState scenes)
+    /// <summary>
+    /// Registers every scene with the context's scene manager (a race recipe's scene is built in stages) and
+    /// tells the banner glue where it keeps off.
+    /// </summary>
+    public static void RegisterAll(GameContext context)
     {
-        foreach (var (name, build) in Scenes)
+        var bannerless = context.State<AdvertState>().bannerHiddenScenes;
+        foreach (var scene in Scenes)
         {
-            if (build.Target is RaceRecipe recipe) scenes.RegisterStaged(name, recipe.Stages);
-            else scenes.Register(name, build);
+            if (scene.Build.Target is RaceRecipe recipe) context.Scenes.RegisterStaged(scene.Name, recipe.Stages);
+            else context.Scenes.Register(scene.Name, scene.Build);
+            if (!scene.Banner) bannerless.Add(scene.Name);
         }
     }
+
+    /// <summary>The scenes the desktop smoke test starts.</summary>
+    public static IEnumerable<string> SmokeScenes => Scenes.Where(s => s.Smoke).Select(s => s.Name);
 
     /// <summary>Where the program starts when no scene is asked for.</summary>
     public static string Boot => Scenes[0].Name;

@@ -10,10 +10,20 @@ namespace MotoBrawl.Game.Scenes;
 /// a cleared level would. The screenshot kit uses it to reach in seconds the screens a real run takes
 /// minutes to get to; the screen is then the race's own, drawn and working as usual.
 /// </summary>
-public sealed class ScreenCue(string mode)
+public sealed class ScreenCue(RaceMode mode)
 {
     /// <summary>The race-wide modes a cue may ask for.</summary>
-    public static readonly IReadOnlyList<string> Modes = [RaceNames.Pause, RaceNames.GameOverMode, RaceNames.LevelComplete];
+    public static readonly IReadOnlyList<RaceMode> Modes = [RaceMode.Pause, RaceMode.GameOver, RaceMode.LevelComplete];
+
+    /// <summary>The mode a cue's name asks for ("Pause", "GameOver", "LevelComplete"), or null.</summary>
+    public static RaceMode? Named(string name)
+    {
+        foreach (var mode in Modes)
+        {
+            if (mode.ToString() == name) return mode;
+        }
+        return null;
+    }
 
     private bool _shown;
 

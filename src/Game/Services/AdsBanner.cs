@@ -5,13 +5,11 @@ using MotoBrawl.Engine.Platform;
 namespace MotoBrawl.Game.Services;
 
 /// <summary>
-/// The banner glue: shows the banner once it is ready and hides it for good in the scenes at the listed
-/// build indices (the garage and the races), or when <see cref="ADShow"/> is cleared.
+/// The banner glue: shows the banner once it is ready and hides it for good in the scenes that play without
+/// one (the garage and most races, named by the scene registry), or when <see cref="ADShow"/> is cleared.
 /// </summary>
 public sealed class AdsBanner : Behaviour
 {
-    /// <summary>Build indices of the scenes that play without a banner.</summary>
-    public static readonly int[] HiddenSceneIndices = [3, 4, 5, 6, 8, 9, 10, 12];
     public const float RetrySeconds = 0.5f;
 
     public bool ADShow = true;
@@ -32,7 +30,7 @@ public sealed class AdsBanner : Behaviour
 
     protected override void Update()
     {
-        if (!ADShow || Array.IndexOf(HiddenSceneIndices, SceneManager.GetActiveScene().BuildIndex) >= 0) Hidebanner();
+        if (!ADShow || GameContext.Current.State<AdvertState>().bannerHiddenScenes.Contains(SceneManager.GetActiveScene().Name)) Hidebanner();
     }
 
     /// <summary>The banner goes with the scene that asked for it, so it never lingers over a scene without its glue.</summary>

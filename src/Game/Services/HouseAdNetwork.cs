@@ -1,5 +1,6 @@
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Platform;
+using MotoBrawl.Game.Widgets;
 
 namespace MotoBrawl.Game.Services;
 
@@ -22,7 +23,6 @@ public sealed class HouseAdNetwork
     private List<HouseInterstitial> _answering = new();
     private Action<bool>? _onClosed;
     private bool _interstitialReady, _videoReady, _bannerSetUp;
-    private int _closedOnFrame = -1;
 
     public static HouseAdNetwork Current => GameContext.Current.State<AdvertState>().Network;
 
@@ -50,7 +50,7 @@ public sealed class HouseAdNetwork
     /// True while a full-screen advert covers the game, and in the frame it closed (so the Escape that closed
     /// it does not also go back in the menu under it); menus leave their keys alone meanwhile.
     /// </summary>
-    public bool Covering => Showing != HouseAdKind.None || _closedOnFrame == Time.FrameCount;
+    public bool Covering => ScreenCover.Current.Covering;
 
     public static bool Reachable => Application.InternetReachability != NetworkReachability.NotReachable;
 
@@ -90,7 +90,7 @@ public sealed class HouseAdNetwork
         if (Showing == HouseAdKind.None) return;
         bool finished = ShownFor >= VideoSeconds;
         Showing = HouseAdKind.None;
-        _closedOnFrame = Time.FrameCount;
+        ScreenCover.Current.Close();
         var closed = _onClosed;
         _onClosed = null;
         closed?.Invoke(finished);
@@ -124,6 +124,7 @@ public sealed class HouseAdNetwork
     {
         HouseAdCard.Ensure();
         Showing = kind;
+        ScreenCover.Current.Show();
         ShownFor = 0f;
         Cap.Shown(Time.RealtimeSinceStartup);
 

@@ -10,7 +10,7 @@ public class ElfSymbolsTests
     private static readonly string[] Wanted = ["glfwSetMouseButtonCallback", "MouseButtonCallback", "GetWindowHandle"];
 
     [Fact]
-    public void The_shipped_library_names_the_hidden_callback_setter_and_its_exports_sit_where_the_table_says()
+    public void TheShippedLibraryNamesTheHiddenCallbackSetterAndItsExportsSitWhereTheTableSays()
     {
         var found = ElfSymbols.Find(File.ReadAllBytes(Library), Wanted);
         Assert.Equal(Wanted.Order(), found.Keys.Order());
@@ -30,7 +30,7 @@ public class ElfSymbolsTests
     [InlineData(64)]
     [InlineData(100_000)]
     [InlineData(-1)]   // all but the section headers at its end
-    public void A_cut_or_foreign_file_finds_nothing_and_never_throws(int length)
+    public void ACutOrForeignFileFindsNothingAndNeverThrows(int length)
     {
         var bytes = File.ReadAllBytes(Library);
         var cut = bytes.AsSpan(0, length < 0 ? (int)BitConverter.ToUInt64(bytes, 0x28) + 32 : length);

@@ -50,7 +50,7 @@ public class InputMapperTests
     [InlineData("pausestyle", KeyboardKey.P, null)]
     [InlineData("punchstyle", KeyboardKey.Null, GamepadButton.RightFaceDown)]
     [InlineData("pausestyle", KeyboardKey.Null, GamepadButton.MiddleRight)]
-    public void A_held_binding_holds_the_button_and_clicks_it_on_release(string style, KeyboardKey key, GamepadButton? pad)
+    public void AHeldBindingHoldsTheButtonAndClicksItOnRelease(string style, KeyboardKey key, GamepadButton? pad)
     {
         var button = AddButton(style);
         var other = AddButton("kickstyle");
@@ -77,7 +77,7 @@ public class InputMapperTests
     [InlineData("punchstyle", KeyboardKey.J)]
     [InlineData("skipstyle", KeyboardKey.Space)]
     [InlineData("firestyle", KeyboardKey.F)]
-    public void A_tap_shorter_than_a_frame_presses_the_button_for_one_frame_and_clicks_it(string style, KeyboardKey key)
+    public void ATapShorterThanAFramePressesTheButtonForOneFrameAndClicksIt(string style, KeyboardKey key)
     {
         var button = AddButton(style);
         Step();
@@ -95,7 +95,7 @@ public class InputMapperTests
     }
 
     [Fact]
-    public void A_tapped_key_is_down_for_one_frame_then_up()
+    public void ATappedKeyIsDownForOneFrameThenUp()
     {
         _device.Taps.Add(KeyboardKey.Escape);
         Step();
@@ -107,7 +107,7 @@ public class InputMapperTests
     }
 
     [Fact]
-    public void A_tapped_steering_key_still_nudges_the_bike()
+    public void ATappedSteeringKeyStillNudgesTheBike()
     {
         _device.Taps.Add(KeyboardKey.D);
         Step();
@@ -116,7 +116,7 @@ public class InputMapperTests
     }
 
     [Fact]
-    public void A_click_shorter_than_a_frame_clicks_the_button_under_the_mouse()
+    public void AClickShorterThanAFrameClicksTheButtonUnderTheMouse()
     {
         var button = AddButton("punchstyle");
         Step();
@@ -133,7 +133,7 @@ public class InputMapperTests
     }
 
     [Fact]
-    public void A_key_held_before_its_button_appears_presses_it_once_it_is_drawn()
+    public void AKeyHeldBeforeItsButtonAppearsPressesItOnceItIsDrawn()
     {
         _device.Keys.Add(KeyboardKey.K);
         Step(3);
@@ -148,7 +148,7 @@ public class InputMapperTests
     }
 
     [Fact]
-    public void The_left_mouse_button_is_finger_zero_and_clicks_gui_buttons()
+    public void TheLeftMouseButtonIsFingerZeroAndClicksGuiButtons()
     {
         var button = AddButton("punchstyle");
         Step();
@@ -165,7 +165,7 @@ public class InputMapperTests
     }
 
     [Fact]
-    public void Tilt_keys_lean_the_phone_smoothly_and_the_horizontal_axis_follows()
+    public void TiltKeysLeanThePhoneSmoothlyAndTheHorizontalAxisFollows()
     {
         _device.Keys.Add(KeyboardKey.D);
         Step(8);
@@ -184,7 +184,7 @@ public class InputMapperTests
     }
 
     [Fact]
-    public void The_left_stick_leans_directly_outside_its_dead_zone()
+    public void TheLeftStickLeansDirectlyOutsideItsDeadZone()
     {
         _device.GamepadAvailable = true;
         _device.Axes[GamepadAxis.LeftX] = InputMapper.StickDeadZone / 2f;
@@ -201,7 +201,7 @@ public class InputMapperTests
     [InlineData(KeyboardKey.Escape, null)]
     [InlineData(KeyboardKey.Null, GamepadButton.RightFaceRight)]
     [InlineData(KeyboardKey.Null, GamepadButton.MiddleLeft)]
-    public void Escape_and_the_pads_back_buttons_are_the_back_key(KeyboardKey key, GamepadButton? pad)
+    public void EscapeAndThePadsBackButtonsAreTheBackKey(KeyboardKey key, GamepadButton? pad)
     {
         _device.GamepadAvailable = true;
         if (pad is { } b) _device.PadButtons.Add(b);
@@ -217,7 +217,7 @@ public class InputMapperTests
     [InlineData(GamepadButton.LeftFaceDown, null, 0f, KeyCode.DownArrow)]
     [InlineData(null, GamepadAxis.LeftX, 0.9f, KeyCode.RightArrow)]
     [InlineData(null, GamepadAxis.LeftY, -0.9f, KeyCode.UpArrow)]
-    public void The_pad_presses_Return_and_moves_with_the_arrows(GamepadButton? button, GamepadAxis? axis, float push, KeyCode expected)
+    public void ThePadPressesReturnAndMovesWithTheArrows(GamepadButton? button, GamepadAxis? axis, float push, KeyCode expected)
     {
         _device.GamepadAvailable = true;
         if (button is { } b) _device.PadButtons.Add(b);
@@ -228,7 +228,7 @@ public class InputMapperTests
     }
 
     [Fact]
-    public void A_stick_resting_near_the_centre_is_no_arrow()
+    public void AStickRestingNearTheCentreIsNoArrow()
     {
         _device.GamepadAvailable = true;
         _device.Axes[GamepadAxis.LeftX] = 0.4f;
@@ -238,7 +238,7 @@ public class InputMapperTests
     }
 
     [Fact]
-    public void The_menus_keys_follow_their_bindings_so_a_rebound_key_stands_for_return_and_the_old_one_no_longer_does()
+    public void TheMenusKeysFollowTheirBindingsSoAReboundKeyStandsForReturnAndTheOldOneNoLongerDoes()
     {
         var settings = new GameSettings();
         var rebound = settings with { Bindings = new(settings.Bindings) { ["menuchoose"] = ["E"] } };
@@ -257,7 +257,7 @@ public class InputMapperTests
     }
 
     [Fact]
-    public void Rebinding_lets_go_of_a_button_held_through_the_old_key()
+    public void RebindingLetsGoOfAButtonHeldThroughTheOldKey()
     {
         var button = AddButton("punchstyle");
         Step();
@@ -273,7 +273,7 @@ public class InputMapperTests
     }
 
     [Fact]
-    public void The_first_key_and_pad_button_pressed_reach_the_game_by_their_settings_names_for_one_frame()
+    public void TheFirstKeyAndPadButtonPressedReachTheGameByTheirSettingsNamesForOneFrame()
     {
         _device.GamepadAvailable = true;
         _device.Taps.Add(KeyboardKey.Enter);
@@ -287,7 +287,7 @@ public class InputMapperTests
     }
 
     [Fact]
-    public void Alt_and_enter_switch_full_screen_without_choosing_in_the_menu()
+    public void AltAndEnterSwitchFullScreenWithoutChoosingInTheMenu()
     {
         _device.Keys.Add(KeyboardKey.LeftAlt);
         _device.Keys.Add(KeyboardKey.Enter);
@@ -297,7 +297,7 @@ public class InputMapperTests
     }
 
     [Fact]
-    public void Feeding_a_frame_makes_no_garbage()
+    public void FeedingAFrameMakesNoGarbage()
     {
         AddButton("punchstyle");
         _device.GamepadAvailable = true;

@@ -7,7 +7,7 @@ namespace MotoBrawl.Desktop.Tests.Controls;
 public class KeyBindingsTests
 {
     [Fact]
-    public void The_default_bindings_give_each_button_style_its_own_finger_in_name_order()
+    public void TheDefaultBindingsGiveEachButtonStyleItsOwnFingerInNameOrder()
     {
         var bindings = KeyBindings.From(new GameSettings().Bindings, new Log());
 
@@ -19,7 +19,7 @@ public class KeyBindingsTests
     }
 
     [Fact]
-    public void Names_no_key_has_are_left_out_with_a_log_line()
+    public void NamesNoKeyHasAreLeftOutWithALogLine()
     {
         var log = new Log();
         var settings = new Dictionary<string, string[]> { ["punchstyle"] = ["J", "Hyper", "enter"], ["tiltleft"] = ["Q"] };
@@ -44,7 +44,7 @@ public class KeyBindingsTests
     [InlineData("65", null)]
     [InlineData("Null", null)]
     [InlineData("", null)]
-    public void Reads_key_names_as_players_write_them(string name, KeyboardKey? expected)
+    public void ReadsKeyNamesAsPlayersWriteThem(string name, KeyboardKey? expected)
     {
         bool known = KeyNames.TryParse(name, out var key);
 

@@ -9,7 +9,7 @@ public class RaylibInputDeviceTests
     private const int Left = 0, Right = 1, Release = 0, Press = 1;
 
     [Fact]
-    public void A_press_and_release_in_one_read_of_events_still_leave_a_press_for_the_frame()
+    public void APressAndReleaseInOneReadOfEventsStillLeaveAPressForTheFrame()
     {
         // With no window the library reports nothing held or pressed, so only the hook speaks here.
         var device = new RaylibInputDevice(new Log());

@@ -8,7 +8,7 @@ public class TiltRampTests
     private const float Frame = 1f / 64f;
 
     [Fact]
-    public void A_held_key_leans_steadily_and_reaches_full_tilt_after_the_ramp_time()
+    public void AHeldKeyLeansSteadilyAndReachesFullTiltAfterTheRampTime()
     {
         var ramp = new TiltRamp();
 
@@ -26,7 +26,7 @@ public class TiltRampTests
     [InlineData(1f, -1f, 0.25f, 0f)] // the other key: through level...
     [InlineData(1f, -1f, 0.5f, -1f)] // ...to the full other lean
     [InlineData(-1f, 3f, 1f, 1f)] // targets beyond a full lean are held to it
-    public void Follows_a_change_of_keys_at_the_same_rate(float from, float to, float seconds, float expected)
+    public void FollowsAChangeOfKeysAtTheSameRate(float from, float to, float seconds, float expected)
     {
         var ramp = new TiltRamp();
         Hold(ramp, from, 1f);
@@ -35,7 +35,7 @@ public class TiltRampTests
     }
 
     [Fact]
-    public void A_tap_only_nudges()
+    public void ATapOnlyNudges()
     {
         var ramp = new TiltRamp();
 

@@ -9,7 +9,7 @@ namespace MotoBrawl.Desktop.Tests.Icons;
 public class IconFileTests
 {
     [Fact]
-    public void A_png_reads_back_with_every_pixel_and_its_alpha()
+    public void APngReadsBackWithEveryPixelAndItsAlpha()
     {
         var texture = new Texture("test", 5, 3);
         for (int i = 0; i < texture.Pixels.Length; i++) texture.Pixels[i] = new Color((byte)(i * 17), (byte)(255 - i * 13), (byte)(i * 7), (byte)(i * 16));
@@ -20,7 +20,7 @@ public class IconFileTests
     }
 
     [Fact]
-    public void An_icon_file_lists_each_size_and_holds_a_picture_of_that_size()
+    public void AnIconFileListsEachSizeAndHoldsAPictureOfThatSize()
     {
         int[] sizes = [16, 48, 256];
         var pictures = sizes.Select(s => new Texture($"icon{s}", s, s)).ToArray();
@@ -43,7 +43,7 @@ public class IconFileTests
     }
 
     [Fact]
-    public void A_picture_larger_than_an_icon_can_hold_is_refused()
+    public void APictureLargerThanAnIconCanHoldIsRefused()
     {
         Assert.Throws<ArgumentException>(() => IcoFile.Encode([new Texture("big", 512, 512)]));
     }

@@ -17,7 +17,7 @@ public class CameraViewTests
     }
 
     [Fact]
-    public void Shows_plus_x_on_the_right_and_plus_y_at_the_top_of_a_camera_looking_down_plus_z()
+    public void ShowsPlusXOnTheRightAndPlusYAtTheTopOfACameraLookingDownPlusZ()
     {
         var view = Level();
 
@@ -29,7 +29,7 @@ public class CameraViewTests
     }
 
     [Fact]
-    public void Maps_the_near_and_far_distances_to_the_ends_of_the_depth_range()
+    public void MapsTheNearAndFarDistancesToTheEndsOfTheDepthRange()
     {
         var view = Level(yawDegrees: 90f);
 
@@ -48,7 +48,7 @@ public class CameraViewTests
     [InlineData(11f, 0f, 10f, 1f, true)] // just in at the right edge
     [InlineData(0f, 8f, 10f, 1f, false)] // above the top edge
     [InlineData(0f, 6f, 10f, 1f, true)] // touching the top edge
-    public void Culls_spheres_that_lie_wholly_outside_the_view(float x, float y, float z, float radius, bool visible)
+    public void CullsSpheresThatLieWhollyOutsideTheView(float x, float y, float z, float radius, bool visible)
     {
         Assert.Equal(visible, Level().SphereVisible(new Vector3(x, y, z), radius));
     }
@@ -57,7 +57,7 @@ public class CameraViewTests
     [InlineData(0f, 360f)] // level: the horizon halves the screen
     [InlineData(12f, 227.46f)] // looking down: the horizon rises
     [InlineData(-12f, 492.54f)] // looking up: it sinks
-    public void Puts_the_horizon_where_the_pitch_says(float pitchDegrees, float expectedRow)
+    public void PutsTheHorizonWhereThePitchSays(float pitchDegrees, float expectedRow)
     {
         var view = new CameraView(new Vector3(0f, 3f, 0f), Euler.ToQuaternion(pitchDegrees, 40f, 0f), 60f, 0.3f, 100f, 16f / 9f);
 

@@ -15,7 +15,7 @@ public class CoarseCopiesTests
     }
 
     [Fact]
-    public void A_big_mesh_is_worked_out_once_finest_first_and_then_found_made_from_any_thread()
+    public void ABigMeshIsWorkedOutOnceFinestFirstAndThenFoundMadeFromAnyThread()
     {
         var ball = Ball(32, 48);
         Assert.Null(CoarseCopies.IfMade(ball));
@@ -35,7 +35,7 @@ public class CoarseCopiesTests
     }
 
     [Fact]
-    public void A_small_mesh_is_drawn_as_it_is()
+    public void ASmallMeshIsDrawnAsItIs()
     {
         Assert.False(CoarseCopies.Worth(Ball(4, 6)));
         Assert.True(CoarseCopies.Worth(Ball(32, 48)));

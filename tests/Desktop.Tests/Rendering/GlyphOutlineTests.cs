@@ -16,7 +16,7 @@ public class GlyphOutlineTests
     [InlineData(39, 7, 3)]
     [InlineData(0, 0, 2)]
     [InlineData(39, 39, 8)]
-    public void A_covered_texel_stays_white_on_top_of_a_square_rim_of_the_radius(int x, int y, int radius)
+    public void ACoveredTexelStaysWhiteOnTopOfASquareRimOfTheRadius(int x, int y, int radius)
     {
         const int size = 40;
         var atlas = Atlas(size, size);
@@ -37,7 +37,7 @@ public class GlyphOutlineTests
     }
 
     [Fact]
-    public void A_letters_soft_edge_sits_on_the_rim_with_no_see_through_gap()
+    public void ALettersSoftEdgeSitsOnTheRimWithNoSeeThroughGap()
     {
         var atlas = Atlas(9, 1);
         Cover(atlas, 9, 4, 0, 255);
@@ -59,7 +59,7 @@ public class GlyphOutlineTests
     [InlineData(32)]
     [InlineData(64)]
     [InlineData(128)]
-    public void The_room_around_a_glyph_holds_all_of_its_rim(int size)
+    public void TheRoomAroundAGlyphHoldsAllOfItsRim(int size)
     {
         // A glyph that fills its rectangle, alone in an atlas as big as the quad it is drawn with.
         int padding = GlyphOutline.Padding(size), glyph = size / 2, side = glyph + 2 * padding;
@@ -82,7 +82,7 @@ public class GlyphOutlineTests
     }
 
     [Fact]
-    public void An_atlas_shorter_than_its_size_is_refused()
+    public void AnAtlasShorterThanItsSizeIsRefused()
     {
         Assert.Throws<ArgumentException>(() => GlyphOutline.Bake(new byte[10], 4, 4, 1));
     }

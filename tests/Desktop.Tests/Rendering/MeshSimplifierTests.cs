@@ -20,7 +20,7 @@ public class MeshSimplifierTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_fine_ball_keeps_its_shape_and_faces_with_far_fewer_triangles(bool keepPatches)
+    public void AFineBallKeepsItsShapeAndFacesWithFarFewerTriangles(bool keepPatches)
     {
         var b = new MeshBuilder();
         b.AddSphere(Vector3.Zero, 1f, 32, 48, Color.White);
@@ -40,7 +40,7 @@ public class MeshSimplifierTests
     }
 
     [Fact]
-    public void A_block_keeps_its_hard_edges()
+    public void ABlockKeepsItsHardEdges()
     {
         var b = new MeshBuilder();
         b.AddBox(new Vector3(0.1f, 0.1f, 0.1f), new Vector3(2f, 0.4f, 2f), Color.White);
@@ -54,7 +54,7 @@ public class MeshSimplifierTests
     }
 
     [Fact]
-    public void Colours_and_texture_patches_stay_apart_when_kept()
+    public void ColoursAndTexturePatchesStayApartWhenKept()
     {
         var red = new Color(200, 30, 30);
         var blue = new Color(30, 30, 200);
@@ -78,7 +78,7 @@ public class MeshSimplifierTests
     }
 
     [Fact]
-    public void Triangles_pointing_past_the_vertices_are_left_out()
+    public void TrianglesPointingPastTheVerticesAreLeftOut()
     {
         var b = new MeshBuilder();
         b.AddSphere(Vector3.Zero, 1f, 8, 12, Color.White);

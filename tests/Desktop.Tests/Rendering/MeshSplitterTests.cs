@@ -21,7 +21,7 @@ public class MeshSplitterTests
     [InlineData(10, 6, 5)]
     [InlineData(10, 5, 7)]
     [InlineData(1, 3, 2)]
-    public void Keeps_every_triangle_whole_and_in_order_within_the_vertex_limit(int quads, int limit, int expectedChunks)
+    public void KeepsEveryTriangleWholeAndInOrderWithinTheVertexLimit(int quads, int limit, int expectedChunks)
     {
         var (vertexCount, triangles) = Strip(quads);
 
@@ -40,7 +40,7 @@ public class MeshSplitterTests
     }
 
     [Fact]
-    public void Leaves_out_and_counts_triangles_that_point_past_the_vertices()
+    public void LeavesOutAndCountsTrianglesThatPointPastTheVertices()
     {
         int[] triangles = [0, 1, 2, 0, 2, 9, -1, 0, 1, 2, 1, 3];
 
@@ -52,7 +52,7 @@ public class MeshSplitterTests
     }
 
     [Fact]
-    public void An_empty_mesh_has_no_chunks()
+    public void AnEmptyMeshHasNoChunks()
     {
         Assert.Empty(MeshSplitter.Split(0, [], out _));
     }

@@ -10,7 +10,7 @@ public class MipChainTests
     [InlineData(256, 256, 9, 87381)]
     [InlineData(512, 96, 10, 49152 + 12288 + 3072 + 768 + 192 + 48 + 8 + 4 + 2 + 1)]
     [InlineData(3, 2, 2, 7)]
-    public void A_chain_runs_down_to_one_pixel_in_the_layout_the_library_uploads(int width, int height, int levels, int length)
+    public void AChainRunsDownToOnePixelInTheLayoutTheLibraryUploads(int width, int height, int levels, int length)
     {
         var chain = MipChain.Build(new Color[width * height], width, height, out int made);
 
@@ -19,7 +19,7 @@ public class MipChainTests
     }
 
     [Fact]
-    public void Each_level_averages_the_two_by_two_block_above_it_and_keeps_the_picture_on_top()
+    public void EachLevelAveragesTheTwoByTwoBlockAboveItAndKeepsThePictureOnTop()
     {
         Color[] pixels = [new(0, 0, 0, 0), new(255, 255, 255, 255), new(100, 0, 0, 255), new(100, 0, 0, 255)];
 

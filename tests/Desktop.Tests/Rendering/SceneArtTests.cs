@@ -2,7 +2,7 @@ using MotoBrawl.Desktop.Rendering;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Gui;
 using MotoBrawl.Game.Assets;
-using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 using MotoBrawl.Game.Scenes;
 using MotoBrawl.TestSupport;
@@ -26,7 +26,7 @@ public class SceneArtTests
     }
 
     [Fact]
-    public void Pictures_in_any_field_are_found_with_every_state_of_a_style()
+    public void PicturesInAnyFieldAreFoundWithEveryStateOfAStyle()
     {
         var harness = new Harness();
         var t = new Texture[8];
@@ -55,11 +55,11 @@ public class SceneArtTests
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
-    public void A_race_load_finds_everything_its_first_frames_draw_pressed_looks_and_countdown_included(int levels)
+    public void ARaceLoadFindsEverythingItsFirstFramesDrawPressedLooksAndCountdownIncluded(int levels)
     {
         var harness = new Harness();
         GameAssets.RegisterAll(harness.Context.Assets);
-        SceneList.RegisterAll(harness.Context.Scenes);
+        SceneList.RegisterAll(harness.Context);
         StoredKeys.Levels.Write(levels);
         harness.Load(RaceNames.EndlessMode).Step();
         var art = SceneArt.Of(harness.Context.Objects.All);

@@ -15,7 +15,7 @@ public class WorldTextSizeTests
     // Behind the camera, and at the camera itself, nothing is drawn.
     [InlineData(0.7f, -3f, 0.5f, 0f)]
     [InlineData(0.7f, 0f, 0.5f, 0f)]
-    public void Text_is_held_between_two_shares_of_the_screen(float size, float depth, float tanHalfFov, float shown)
+    public void TextIsHeldBetweenTwoSharesOfTheScreen(float size, float depth, float tanHalfFov, float shown)
     {
         Assert.Equal(shown, WorldTextSize.Shown(size, depth, tanHalfFov), 4);
     }
@@ -30,7 +30,7 @@ public class WorldTextSizeTests
     [InlineData(3f, -3f, 3f, -0.5f)]
     // One off a top corner is moved in on both axes until its upper side touches the top.
     [InlineData(12f, 7f, 9f, 4.5f)]
-    public void Text_running_off_the_screen_is_moved_in_until_all_of_it_shows(float x, float y, float keptX, float keptY)
+    public void TextRunningOffTheScreenIsMovedInUntilAllOfItShows(float x, float y, float keptX, float keptY)
     {
         var kept = WorldTextSize.KeptOnScreen(new Vector3(x, y, 10f), new Vector2(1f, 0.5f), 0.5f, 2f);
         Assert.Equal(keptX, kept.X, 4);
@@ -39,7 +39,7 @@ public class WorldTextSizeTests
     }
 
     [Fact]
-    public void Text_behind_the_camera_is_left_alone()
+    public void TextBehindTheCameraIsLeftAlone()
     {
         var behind = new Vector3(30f, -20f, -5f);
         Assert.Equal(behind, WorldTextSize.KeptOnScreen(behind, new Vector2(1f, 0.5f), 0.5f, 2f));

@@ -8,7 +8,7 @@ public class LoopFeedTests
     [InlineData(7, 3)]   // chunks smaller than the clip, not a divisor of it
     [InlineData(5, 5)]   // chunks exactly the clip
     [InlineData(3, 8)]   // chunks longer than the clip wrap more than once
-    public void Chunks_laid_end_to_end_are_the_clip_repeated_with_nothing_left_out(int clipLength, int chunkLength)
+    public void ChunksLaidEndToEndAreTheClipRepeatedWithNothingLeftOut(int clipLength, int chunkLength)
     {
         short[] clip = Enumerable.Range(1, clipLength).Select(i => (short)i).ToArray();
         var feed = new LoopFeed(clip);
@@ -23,7 +23,7 @@ public class LoopFeedTests
     }
 
     [Fact]
-    public void An_empty_clip_gives_silence()
+    public void AnEmptyClipGivesSilence()
     {
         var chunk = new short[] { 9, 9 };
         new LoopFeed([]).Fill(chunk);

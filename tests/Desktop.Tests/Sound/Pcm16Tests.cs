@@ -13,7 +13,7 @@ public class Pcm16Tests
     [InlineData(-3f, -32767)]
     [InlineData(float.NaN, 0)]
     [InlineData(float.PositiveInfinity, 0)]
-    public void Turns_samples_into_16_bit_without_wrapping(float sample, short expected)
+    public void TurnsSamplesInto16BitWithoutWrapping(float sample, short expected)
     {
         Assert.Equal(expected, RaylibAudioBackend.ToPcm16([sample])[0]);
     }

@@ -7,7 +7,7 @@ using MotoBrawl.Engine.Animation;
 public class AnimationPlaybackTests
 {
     [Fact]
-    public void Play_stops_every_other_clip_and_unknown_names_are_logged()
+    public void PlayStopsEveryOtherClipAndUnknownNamesAreLogged()
     {
         var rig = new RigFixture();
         rig.Add(RigFixture.Turn("ride", 90f));
@@ -33,7 +33,7 @@ public class AnimationPlaybackTests
     [InlineData(1f, 3)]
     [InlineData(2f, 1)]
     [InlineData(0.5f, 7)]
-    public void A_once_clip_plays_until_its_length_has_passed_at_its_speed(float speed, int framesStillPlaying)
+    public void AOnceClipPlaysUntilItsLengthHasPassedAtItsSpeed(float speed, int framesStillPlaying)
     {
         var rig = new RigFixture();
         rig.Add(new AnimationClip("punch", 1f, WrapMode.Once));
@@ -50,7 +50,7 @@ public class AnimationPlaybackTests
     }
 
     [Fact]
-    public void A_clip_started_in_update_ends_in_the_frame_a_delayed_call_for_its_length_comes_due()
+    public void AClipStartedInUpdateEndsInTheFrameADelayedCallForItsLengthComesDue()
     {
         var rig = new RigFixture();
         rig.Add(new AnimationClip("punch", 0.5f, WrapMode.Once));
@@ -74,7 +74,7 @@ public class AnimationPlaybackTests
     [InlineData(WrapMode.Loop, 5, 22.5f, true)]
     [InlineData(WrapMode.PingPong, 5, 67.5f, true)]
     [InlineData(WrapMode.PingPong, 9, 22.5f, true)]
-    public void Wrap_modes_decide_the_pose_and_playing_past_the_end(WrapMode wrapMode, int frames, float yaw, bool playing)
+    public void WrapModesDecideThePoseAndPlayingPastTheEnd(WrapMode wrapMode, int frames, float yaw, bool playing)
     {
         var rig = new RigFixture();
         rig.Add(RigFixture.Turn("turn", 90f, wrapMode));
@@ -87,7 +87,7 @@ public class AnimationPlaybackTests
     }
 
     [Fact]
-    public void Rewind_restarts_the_time_and_keeps_the_clip_playing()
+    public void RewindRestartsTheTimeAndKeepsTheClipPlaying()
     {
         var rig = new RigFixture();
         rig.Add(RigFixture.Turn("turn", 90f));
@@ -104,7 +104,7 @@ public class AnimationPlaybackTests
     }
 
     [Fact]
-    public void Stop_rewinds_and_leaves_the_pose_where_it_was()
+    public void StopRewindsAndLeavesThePoseWhereItWas()
     {
         var rig = new RigFixture();
         rig.Add(RigFixture.Turn("turn", 90f));
@@ -120,7 +120,7 @@ public class AnimationPlaybackTests
     }
 
     [Fact]
-    public void Playing_a_clip_that_already_plays_does_not_rewind_it()
+    public void PlayingAClipThatAlreadyPlaysDoesNotRewindIt()
     {
         var rig = new RigFixture();
         rig.Add(RigFixture.Turn("ride", 90f));
@@ -134,7 +134,7 @@ public class AnimationPlaybackTests
     }
 
     [Fact]
-    public void Time_scale_zero_freezes_time_and_pose()
+    public void TimeScaleZeroFreezesTimeAndPose()
     {
         var rig = new RigFixture();
         rig.Add(RigFixture.Turn("turn", 90f));
@@ -150,11 +150,11 @@ public class AnimationPlaybackTests
     }
 
     [Fact]
-    public void CrossFade_blends_over_its_length_and_ends_with_only_the_new_clip()
+    public void CrossFadeBlendsOverItsLengthAndEndsWithOnlyTheNewClip()
     {
         var rig = new RigFixture();
-        rig.Add(RigFixture.Hold("ride", RigJoints.Hips, 20f));
-        rig.Add(RigFixture.Hold("lean", RigJoints.Hips, 60f));
+        rig.Add(RigFixture.Hold("ride", RigFixture.HipsJoint, 20f));
+        rig.Add(RigFixture.Hold("lean", RigFixture.HipsJoint, 60f));
         rig.Animation.Play("ride");
         rig.Step();
 
@@ -174,7 +174,7 @@ public class AnimationPlaybackTests
     }
 
     [Fact]
-    public void A_clip_woken_with_play_automatically_starts_by_itself()
+    public void AClipWokenWithPlayAutomaticallyStartsByItself()
     {
         var rig = new RigFixture();
         rig.Animation.Clip = RigFixture.Turn("idle", 90f);
@@ -187,7 +187,7 @@ public class AnimationPlaybackTests
     }
 
     [Fact]
-    public void A_clip_without_keys_keeps_time_and_leaves_the_rig_alone()
+    public void AClipWithoutKeysKeepsTimeAndLeavesTheRigAlone()
     {
         var rig = new RigFixture();
         rig.Hips.LocalEulerAngles = new System.Numerics.Vector3(0f, 15f, 0f);

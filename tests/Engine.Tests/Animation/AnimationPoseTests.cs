@@ -10,12 +10,12 @@ public class AnimationPoseTests
     /// <summary>Hips turn 0→90° yaw; the spine bends 0→40° pitch and rises 1→2, with a middle key at 0.5 s.</summary>
     private static AnimationClip Bend() => new("bend", 1f, WrapMode.ClampForever,
         new PoseKey(0f, [
-            new JointPose(RigJoints.Hips, Vector3.Zero),
-            new JointPose(RigJoints.Spine, Vector3.Zero, new Vector3(0f, 1f, 0f))]),
+            new JointPose(RigFixture.HipsJoint, Vector3.Zero),
+            new JointPose(RigFixture.SpineJoint, Vector3.Zero, new Vector3(0f, 1f, 0f))]),
         new PoseKey(1f, [
-            new JointPose(RigJoints.Hips, new Vector3(0f, 90f, 0f)),
-            new JointPose(RigJoints.Spine, new Vector3(40f, 0f, 0f), new Vector3(0f, 2f, 0f))]),
-        new PoseKey(0.5f, [new JointPose(RigJoints.Spine, new Vector3(30f, 0f, 0f))]));
+            new JointPose(RigFixture.HipsJoint, new Vector3(0f, 90f, 0f)),
+            new JointPose(RigFixture.SpineJoint, new Vector3(40f, 0f, 0f), new Vector3(0f, 2f, 0f))]),
+        new PoseKey(0.5f, [new JointPose(RigFixture.SpineJoint, new Vector3(30f, 0f, 0f))]));
 
     [Theory]
     [InlineData(1, 22.5f, 15f, 1.25f)]
@@ -23,7 +23,7 @@ public class AnimationPoseTests
     [InlineData(3, 67.5f, 35f, 1.75f)]
     [InlineData(4, 90f, 40f, 2f)]
     [InlineData(6, 90f, 40f, 2f)]
-    public void Joints_take_the_keyed_pose_at_a_key_and_interpolate_between_keys(int frames, float hipsYaw, float spinePitch, float spineHeight)
+    public void JointsTakeTheKeyedPoseAtAKeyAndInterpolateBetweenKeys(int frames, float hipsYaw, float spinePitch, float spineHeight)
     {
         var rig = new RigFixture();
         rig.Add(Bend());
@@ -37,7 +37,7 @@ public class AnimationPoseTests
     }
 
     [Fact]
-    public void Keys_without_a_position_leave_the_joint_where_it_stands()
+    public void KeysWithoutAPositionLeaveTheJointWhereItStands()
     {
         var rig = new RigFixture();
         rig.Hips.LocalPosition = new Vector3(0f, 0.9f, 0f);
@@ -53,13 +53,13 @@ public class AnimationPoseTests
     [InlineData(0, 1, 60f)]
     [InlineData(1, 0, 20f)]
     [InlineData(0, 0, 40f)]
-    public void Higher_layers_override_lower_ones_and_one_layer_blends_by_weight(int rideLayer, int leanLayer, float hipsYaw)
+    public void HigherLayersOverrideLowerOnesAndOneLayerBlendsByWeight(int rideLayer, int leanLayer, float hipsYaw)
     {
         var rig = new RigFixture();
         rig.Add(new AnimationClip("ride", 1f, WrapMode.Loop, new PoseKey(0f, [
-            new JointPose(RigJoints.Hips, new Vector3(0f, 20f, 0f)),
-            new JointPose(RigJoints.Spine, new Vector3(0f, 10f, 0f))])));
-        rig.Add(RigFixture.Hold("lean", RigJoints.Hips, 60f));
+            new JointPose(RigFixture.HipsJoint, new Vector3(0f, 20f, 0f)),
+            new JointPose(RigFixture.SpineJoint, new Vector3(0f, 10f, 0f))])));
+        rig.Add(RigFixture.Hold("lean", RigFixture.HipsJoint, 60f));
         foreach (var (name, layer) in new[] { ("ride", rideLayer), ("lean", leanLayer) })
         {
             var state = rig.Animation[name]!;
@@ -77,11 +77,11 @@ public class AnimationPoseTests
     [Theory]
     [InlineData(1f)]
     [InlineData(3f)]
-    public void A_clip_alone_at_full_weight_or_more_takes_its_keyed_pose_whole(float weight)
+    public void AClipAloneAtFullWeightOrMoreTakesItsKeyedPoseWhole(float weight)
     {
         var rig = new RigFixture();
         rig.Hips.LocalEulerAngles = new Vector3(0f, 10f, 0f);
-        rig.Add(RigFixture.Hold("lean", RigJoints.Hips, 50f));
+        rig.Add(RigFixture.Hold("lean", RigFixture.HipsJoint, 50f));
         var state = rig.Animation["lean"]!;
         state.Weight = weight;
         state.Enabled = true;
@@ -92,11 +92,11 @@ public class AnimationPoseTests
     }
 
     [Fact]
-    public void Weight_no_clip_takes_stays_with_the_rest_pose()
+    public void WeightNoClipTakesStaysWithTheRestPose()
     {
         var rig = new RigFixture();
         rig.Hips.LocalEulerAngles = new Vector3(0f, 10f, 0f);
-        rig.Add(RigFixture.Hold("lean", RigJoints.Hips, 50f));
+        rig.Add(RigFixture.Hold("lean", RigFixture.HipsJoint, 50f));
 
         rig.Animation.CrossFade("lean", 1f);
         rig.Step();
@@ -106,12 +106,12 @@ public class AnimationPoseTests
     }
 
     [Fact]
-    public void A_joint_missing_from_the_model_is_logged_once_and_the_rest_is_posed()
+    public void AJointMissingFromTheModelIsLoggedOnceAndTheRestIsPosed()
     {
         var rig = new RigFixture();
         rig.Add(new AnimationClip("wave", 1f, WrapMode.Loop, new PoseKey(0f, [
-            new JointPose(RigJoints.HandLeft, new Vector3(0f, 90f, 0f)),
-            new JointPose(RigJoints.Hips, new Vector3(0f, 30f, 0f))])));
+            new JointPose(RigFixture.HandJoint, new Vector3(0f, 90f, 0f)),
+            new JointPose(RigFixture.HipsJoint, new Vector3(0f, 30f, 0f))])));
         rig.Animation.Play("wave");
 
         rig.Step(3);
@@ -121,7 +121,7 @@ public class AnimationPoseTests
     }
 
     [Fact]
-    public void Copies_made_by_instantiate_play_and_pose_on_their_own()
+    public void CopiesMadeByInstantiatePlayAndPoseOnTheirOwn()
     {
         var rig = new RigFixture();
         rig.Add(RigFixture.Turn("turn", 90f));
@@ -144,17 +144,17 @@ public class AnimationPoseTests
         Assert.False(rig.Animation.IsPlaying("turn"));
         Assert.Equal(0.5f, secondAnimation["turn"]!.Time);
         Assert.Equal(1f, rig.Animation["turn"]!.Speed);
-        RigFixture.AssertYaw(22.5f, first.Transform.Find(RigJoints.Hips)!);
-        RigFixture.AssertYaw(45f, second.Transform.Find(RigJoints.Hips)!);
+        RigFixture.AssertYaw(22.5f, first.Transform.Find(RigFixture.HipsJoint)!);
+        RigFixture.AssertYaw(45f, second.Transform.Find(RigFixture.HipsJoint)!);
         RigFixture.AssertYaw(0f, rig.Hips);
     }
 
     [Fact]
-    public void Posing_during_a_cross_fade_allocates_nothing_once_the_joints_are_bound()
+    public void PosingDuringACrossFadeAllocatesNothingOnceTheJointsAreBound()
     {
         var rig = new RigFixture();
         rig.Add(Bend());
-        rig.Add(RigFixture.Hold("lean", RigJoints.Hips, 60f));
+        rig.Add(RigFixture.Hold("lean", RigFixture.HipsJoint, 60f));
         rig.Animation["lean"]!.Layer = 1;
         rig.Animation.Play("bend");
         rig.Animation.CrossFade("lean", 10f);
@@ -168,7 +168,7 @@ public class AnimationPoseTests
     }
 
     [Fact]
-    public void Destroyed_models_are_no_longer_animated()
+    public void DestroyedModelsAreNoLongerAnimated()
     {
         var rig = new RigFixture();
         rig.Add(RigFixture.Turn("turn", 90f));

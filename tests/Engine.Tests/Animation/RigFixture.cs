@@ -9,12 +9,14 @@ using MotoBrawl.Engine.Animation;
 internal sealed class RigFixture
 {
     public const float Frame = 0.25f;
+    /// <summary>The fixture's own joint names: the engine poses whatever joints a rig names.</summary>
+    public const string HipsJoint = "hips", SpineJoint = "spine", HandJoint = "hand_l";
 
     public RigFixture()
     {
         Model = new GameObject(Context, "rider");
-        Hips = Joint(RigJoints.Hips, Model.Transform);
-        Spine = Joint(RigJoints.Spine, Hips);
+        Hips = Joint(HipsJoint, Model.Transform);
+        Spine = Joint(SpineJoint, Hips);
         Spine.LocalPosition = new Vector3(0f, 0.5f, 0f);
         Animation = Model.AddComponent<Animation>();
     }
@@ -33,8 +35,8 @@ internal sealed class RigFixture
     /// <summary>A clip turning the hips from 0 to <paramref name="degrees"/> of yaw over its length.</summary>
     public static AnimationClip Turn(string name, float degrees, WrapMode wrapMode = WrapMode.Loop, float length = 1f) =>
         new(name, length, wrapMode,
-            new PoseKey(0f, [new JointPose(RigJoints.Hips, Vector3.Zero)]),
-            new PoseKey(length, [new JointPose(RigJoints.Hips, new Vector3(0f, degrees, 0f))]));
+            new PoseKey(0f, [new JointPose(HipsJoint, Vector3.Zero)]),
+            new PoseKey(length, [new JointPose(HipsJoint, new Vector3(0f, degrees, 0f))]));
 
     /// <summary>A clip holding one joint at one yaw.</summary>
     public static AnimationClip Hold(string name, string joint, float yaw) =>

@@ -9,7 +9,7 @@ public class AudioListenerTests
     [InlineData(0.25f, 0.25f)]
     [InlineData(3f, 1f)]
     [InlineData(-1f, 0f)]
-    public void The_master_volume_is_kept_in_range_and_reaches_the_backend(float set, float sent)
+    public void TheMasterVolumeIsKeptInRangeAndReachesTheBackend(float set, float sent)
     {
         var audio = new AudioFixture();
 
@@ -21,7 +21,7 @@ public class AudioListenerTests
     }
 
     [Fact]
-    public void Pausing_the_listener_holds_every_voice_and_a_source_paused_meanwhile_stays_paused()
+    public void PausingTheListenerHoldsEveryVoiceAndASourcePausedMeanwhileStaysPaused()
     {
         var audio = new AudioFixture();
         var engine = audio.Source("bike", AudioFixture.Clip("engine", 5f));
@@ -43,7 +43,7 @@ public class AudioListenerTests
     }
 
     [Fact]
-    public void Without_a_device_sounds_are_silent_but_tracked_and_move_to_a_backend_plugged_in_later()
+    public void WithoutADeviceSoundsAreSilentButTrackedAndMoveToABackendPluggedInLater()
     {
         var context = new GameContext();
         Assert.IsType<SilentAudioBackend>(context.Audio.Backend);
@@ -65,7 +65,7 @@ public class AudioListenerTests
     }
 
     [Fact]
-    public void The_player_s_mix_scales_the_master_the_music_and_the_effects_each_on_its_own_even_while_they_sound()
+    public void ThePlayerSMixScalesTheMasterTheMusicAndTheEffectsEachOnItsOwnEvenWhileTheySound()
     {
         var audio = new AudioFixture();
         var music = audio.Source("music", AudioFixture.Clip("tune", 10f));

@@ -6,7 +6,7 @@ namespace MotoBrawl.Engine.Tests.Audio;
 public class AudioSourceTests
 {
     [Fact]
-    public void Play_pause_unpause_and_stop_keep_the_source_and_the_backend_in_step()
+    public void PlayPauseUnpauseAndStopKeepTheSourceAndTheBackendInStep()
     {
         var audio = new AudioFixture();
         var engine = audio.Source("bike", AudioFixture.Clip("engine", 2f));
@@ -37,7 +37,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void One_shots_play_out_on_a_source_paused_every_step()
+    public void OneShotsPlayOutOnASourcePausedEveryStep()
     {
         var audio = new AudioFixture();
         var rider = audio.Source("rider", AudioFixture.Clip("engine", 2f));
@@ -62,7 +62,7 @@ public class AudioSourceTests
     [InlineData(2f, 1f, 1)]
     [InlineData(0.5f, 1f, 7)]
     [InlineData(1f, 0f, 3)]
-    public void A_sound_plays_for_its_length_over_the_pitch_in_real_time(float pitch, float timeScale, int framesStillPlaying)
+    public void ASoundPlaysForItsLengthOverThePitchInRealTime(float pitch, float timeScale, int framesStillPlaying)
     {
         var audio = new AudioFixture();
         audio.Context.Clock.TimeScale = timeScale;
@@ -80,7 +80,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void A_looping_sound_wraps_and_goes_on()
+    public void ALoopingSoundWrapsAndGoesOn()
     {
         var audio = new AudioFixture();
         var engine = audio.Source("bike", AudioFixture.Clip("engine", 0.5f));
@@ -95,7 +95,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void One_shots_sound_over_the_main_clip_and_every_sound_is_recorded_in_order()
+    public void OneShotsSoundOverTheMainClipAndEverySoundIsRecordedInOrder()
     {
         var audio = new AudioFixture();
         var bike = audio.Source("bike", AudioFixture.Clip("engine", 5f));
@@ -115,7 +115,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void Only_one_shots_keep_a_source_without_a_main_clip_playing()
+    public void OnlyOneShotsKeepASourceWithoutAMainClipPlaying()
     {
         var audio = new AudioFixture();
         var rider = audio.Source("rider");
@@ -130,7 +130,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void The_played_record_keeps_only_the_latest_sounds()
+    public void ThePlayedRecordKeepsOnlyTheLatestSounds()
     {
         var audio = new AudioFixture();
         var source = audio.Source("radio");
@@ -147,7 +147,7 @@ public class AudioSourceTests
     [Theory]
     [InlineData(1f)]
     [InlineData(0f)]
-    public void A_clip_played_at_a_point_has_an_object_there_until_the_clip_ends_and_the_next_reuses_it(float timeScale)
+    public void AClipPlayedAtAPointHasAnObjectThereUntilTheClipEndsAndTheNextReusesIt(float timeScale)
     {
         var audio = new AudioFixture();
         audio.Context.Clock.TimeScale = timeScale;
@@ -174,7 +174,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void Volume_pitch_and_mute_changes_reach_the_backend()
+    public void VolumePitchAndMuteChangesReachTheBackend()
     {
         var audio = new AudioFixture();
         var engine = audio.Source("bike", AudioFixture.Clip("engine", 5f));
@@ -197,7 +197,7 @@ public class AudioSourceTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Voices_of_destroyed_or_deactivated_sources_stop(bool destroy)
+    public void VoicesOfDestroyedOrDeactivatedSourcesStop(bool destroy)
     {
         var audio = new AudioFixture();
         var engine = audio.Source("bike", AudioFixture.Clip("engine", 5f));
@@ -219,7 +219,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void Keeping_voices_in_step_allocates_nothing()
+    public void KeepingVoicesInStepAllocatesNothing()
     {
         var audio = new AudioFixture();
         var engine = audio.Source("bike", AudioFixture.Clip("engine", 5f));
@@ -240,7 +240,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void An_inactive_source_does_not_play_and_says_why()
+    public void AnInactiveSourceDoesNotPlayAndSaysWhy()
     {
         var audio = new AudioFixture();
         var engine = audio.Source("bike", AudioFixture.Clip("engine", 5f));
@@ -256,7 +256,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void Play_on_awake_plays_whenever_the_object_becomes_active()
+    public void PlayOnAwakePlaysWheneverTheObjectBecomesActive()
     {
         var audio = new AudioFixture();
         var quiet = audio.Source("quiet", AudioFixture.Clip("hum", 5f));
@@ -281,7 +281,7 @@ public class AudioSourceTests
     [InlineData(50, 0)]
     [InlineData(50, -8)]
     [InlineData(-1, 100)]
-    public void A_clip_without_samples_or_frequency_plays_as_a_moment_of_silence(int sampleCount, int frequency)
+    public void AClipWithoutSamplesOrFrequencyPlaysAsAMomentOfSilence(int sampleCount, int frequency)
     {
         var audio = new AudioFixture();
         var clip = new AudioClip("broken", sampleCount < 0 ? null! : new float[sampleCount], frequency);

@@ -40,7 +40,7 @@ public class BlobShadowTests
     // 3 m up is half as dark and half as wide again; 9 m up a quarter as dark, and no wider.
     [InlineData(3f, 0f, 0.25f, 1.5f)]
     [InlineData(9f, 0f, 0.125f, 1.5f)]
-    public void An_object_that_leaves_the_floor_leaves_its_shadow_on_it(float height, float shadowHeight, float darkness, float spread)
+    public void AnObjectThatLeavesTheFloorLeavesItsShadowOnIt(float height, float shadowHeight, float darkness, float spread)
     {
         _shadow.Darkness = 0.5f;
         _shadow.Offset = Vector3.Zero;

@@ -13,7 +13,7 @@ public class MeshRendererTests
     [InlineData(30f, 12f, 1f)]
     [InlineData(0f, 500f, 1f)]
     [InlineData(30f, -40f, 1f)]
-    public void A_mesh_far_off_grows_by_the_square_root_of_how_many_times_farther_it_is(float beyond, float depth, float growth)
+    public void AMeshFarOffGrowsByTheSquareRootOfHowManyTimesFartherItIs(float beyond, float depth, float growth)
     {
         Assert.Equal(growth, MeshRenderer.Growth(beyond, depth), 4);
     }

@@ -7,7 +7,7 @@ public class TexturePixelsTests
     private static Color[] Painted() => [new(1, 2, 3), new(4, 5, 6), new(7, 8, 9), new(10, 11, 12)];
 
     [Fact]
-    public void A_picture_that_can_be_made_again_lets_its_pixels_go_and_makes_the_same_ones_when_read()
+    public void APictureThatCanBeMadeAgainLetsItsPixelsGoAndMakesTheSameOnesWhenRead()
     {
         var texture = new Texture("sign", 2, 2);
         Painted().CopyTo(texture.Pixels, 0);
@@ -28,7 +28,7 @@ public class TexturePixelsTests
     }
 
     [Fact]
-    public void A_picture_that_cannot_be_made_again_keeps_its_pixels()
+    public void APictureThatCannotBeMadeAgainKeepsItsPixels()
     {
         var texture = new Texture("drawn-into", 2, 2);
         texture[0, 0] = new Color(9, 9, 9);

@@ -8,7 +8,7 @@ using Gui = MotoBrawl.Engine.Gui.Gui;
 public class GuiButtonRectTests
 {
     [Fact]
-    public void Drawn_buttons_can_be_found_and_pressed_by_style_name()
+    public void DrawnButtonsCanBeFoundAndPressedByStyleName()
     {
         var bed = new GuiBed();
         var punch = new GuiStyle("punchstyle");
@@ -31,7 +31,7 @@ public class GuiButtonRectTests
     }
 
     [Fact]
-    public void Only_buttons_of_the_last_repaint_are_known()
+    public void OnlyButtonsOfTheLastRepaintAreKnown()
     {
         var bed = new GuiBed();
         bool showSkip = true;
@@ -50,7 +50,7 @@ public class GuiButtonRectTests
     }
 
     [Fact]
-    public void A_shared_style_name_gives_the_topmost_button_and_a_picture_button_goes_by_its_picture()
+    public void ASharedStyleNameGivesTheTopmostButtonAndAPictureButtonGoesByItsPicture()
     {
         var bed = new GuiBed();
         var shared = new GuiStyle("menu");

@@ -23,7 +23,7 @@ public class GuiButtonTests
     [InlineData("d0@in;d1@out;m1@in;u1", "")]       // another finger cannot finish the first one's press
     [InlineData("d0@in;d1@in;u1;u0", "1 0")]        // each finger completes its own press
     [InlineData("d0@in;;;u0;u0", "0")]              // one click per press, however long it is held
-    public void A_click_is_an_up_inside_after_a_down_inside_by_the_same_finger(string script, string clickingFingers)
+    public void AClickIsAnUpInsideAfterADownInsideByTheSameFinger(string script, string clickingFingers)
     {
         var bed = new GuiBed();
         var clicks = new List<string>();
@@ -39,7 +39,7 @@ public class GuiButtonTests
     }
 
     [Fact]
-    public void A_disabled_button_ignores_presses()
+    public void ADisabledButtonIgnoresPresses()
     {
         var bed = new GuiBed();
         int clicks = 0;
@@ -54,7 +54,7 @@ public class GuiButtonTests
     }
 
     [Fact]
-    public void A_held_button_shows_its_active_look_only_while_the_finger_is_inside()
+    public void AHeldButtonShowsItsActiveLookOnlyWhileTheFingerIsInside()
     {
         var normal = new Texture("normal", 1, 1);
         var active = new Texture("active", 1, 1);
@@ -78,7 +78,7 @@ public class GuiButtonTests
     [InlineData(1, 0, "second")]
     [InlineData(0, 0, "second")]       // same depth: the later call is on top
     [InlineData(-3, -2, "first")]
-    public void Overlapping_buttons_give_the_click_to_the_one_on_top(int firstDepth, int secondDepth, string winner)
+    public void OverlappingButtonsGiveTheClickToTheOneOnTop(int firstDepth, int secondDepth, string winner)
     {
         var bed = new GuiBed();
         var clicks = new List<string>();
@@ -92,7 +92,7 @@ public class GuiButtonTests
     }
 
     [Fact]
-    public void A_press_survives_other_buttons_appearing_before_it()
+    public void APressSurvivesOtherButtonsAppearingBeforeIt()
     {
         var bed = new GuiBed();
         var style = new GuiStyle("resume");
@@ -110,7 +110,7 @@ public class GuiButtonTests
     }
 
     [Fact]
-    public void A_button_that_grows_while_held_and_shrinks_on_release_still_clicks()
+    public void AButtonThatGrowsWhileHeldAndShrinksOnReleaseStillClicks()
     {
         var bed = new GuiBed();
         var style = new GuiStyle("resume");
@@ -131,7 +131,7 @@ public class GuiButtonTests
     [InlineData("d0@left;u0", "left")]
     [InlineData("d0@right;u0", "right")]
     [InlineData("d0@left;m0@right;u0", "")]
-    public void Buttons_sharing_a_style_keep_their_own_presses(string script, string clicked)
+    public void ButtonsSharingAStyleKeepTheirOwnPresses(string script, string clicked)
     {
         var bed = new GuiBed();
         var style = new GuiStyle("menu");

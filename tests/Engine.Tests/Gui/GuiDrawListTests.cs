@@ -10,7 +10,7 @@ public class GuiDrawListTests
     private static readonly Rect Area = new(1f, 2f, 30f, 40f);
 
     [Fact]
-    public void Each_call_records_what_the_host_needs_to_draw_it()
+    public void EachCallRecordsWhatTheHostNeedsToDrawIt()
     {
         var bed = new GuiBed();
         var tile = new Texture("tile", 1, 1);
@@ -46,7 +46,7 @@ public class GuiDrawListTests
     }
 
     [Fact]
-    public void Style_values_are_taken_at_the_call_so_a_shared_style_can_be_resized_between_labels()
+    public void StyleValuesAreTakenAtTheCallSoASharedStyleCanBeResizedBetweenLabels()
     {
         var bed = new GuiBed();
         var labels = new GuiStyle("labels");
@@ -64,7 +64,7 @@ public class GuiDrawListTests
     }
 
     [Fact]
-    public void The_gui_colour_tints_pictures_and_text_and_a_disabled_gui_fades()
+    public void TheGuiColourTintsPicturesAndTextAndADisabledGuiFades()
     {
         var bed = new GuiBed();
         var style = new GuiStyle("s") { Normal = { TextColor = new Color(255, 128, 0) } };
@@ -89,7 +89,7 @@ public class GuiDrawListTests
     [InlineData("0 2 1 2", "b d c a")]
     [InlineData("1 1 1", "a b c")]
     [InlineData("-1 0", "b a")]
-    public void The_list_is_in_drawing_order_higher_depth_first_then_call_order(string depths, string drawnOrder)
+    public void TheListIsInDrawingOrderHigherDepthFirstThenCallOrder(string depths, string drawnOrder)
     {
         var bed = new GuiBed();
         var values = depths.Split(' ').Select(int.Parse).ToArray();

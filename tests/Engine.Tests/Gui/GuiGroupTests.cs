@@ -11,7 +11,7 @@ public class GuiGroupTests
     private static readonly Texture Picture = new("p", 1, 1);
 
     [Fact]
-    public void Groups_offset_nest_and_cut_what_they_hold()
+    public void GroupsOffsetNestAndCutWhatTheyHold()
     {
         var bed = new GuiBed();
         bed.Draw(() =>
@@ -40,7 +40,7 @@ public class GuiGroupTests
     [InlineData(249f, 249f, true)]
     [InlineData(260f, 210f, false)]    // inside the button but cut away by the group
     [InlineData(110f, 110f, false)]    // where the button would be without the group
-    public void Buttons_in_a_group_are_hit_where_they_show_on_screen(float x, float y, bool clicks)
+    public void ButtonsInAGroupAreHitWhereTheyShowOnScreen(float x, float y, bool clicks)
     {
         var bed = new GuiBed();
         int clicked = 0;
@@ -56,7 +56,7 @@ public class GuiGroupTests
     }
 
     [Fact]
-    public void An_extra_end_group_is_logged_once_and_drawing_goes_on_at_the_screen_corner()
+    public void AnExtraEndGroupIsLoggedOnceAndDrawingGoesOnAtTheScreenCorner()
     {
         var bed = new GuiBed();
         bed.Draw(() =>
@@ -72,7 +72,7 @@ public class GuiGroupTests
     [Theory]
     [InlineData(false, 100f, 100f, 200f, 200f)]
     [InlineData(true, 150f, 150f, 150f, 150f)]
-    public void A_style_that_clips_its_text_cuts_the_label_to_its_own_rectangle(bool clipText, float x, float y, float width, float height)
+    public void AStyleThatClipsItsTextCutsTheLabelToItsOwnRectangle(bool clipText, float x, float y, float width, float height)
     {
         var bed = new GuiBed();
         var labels = new GuiStyle("labels") { ClipText = clipText };

@@ -19,7 +19,7 @@ public class GuiPassTests
     [InlineData("d0@a;u0 d1@b", "L U0 D1 R")]    // events follow the order of the touches
     [InlineData("d0@a u0;", "L U0 R")]       // a tap: down in one frame, up in the next
     [InlineData("d0@a;c0", "L R")]            // a canceled finger never reports up
-    public void Each_frame_runs_layout_then_a_pass_per_pointer_event_then_repaint(string script, string lastFramePasses)
+    public void EachFrameRunsLayoutThenAPassPerPointerEventThenRepaint(string script, string lastFramePasses)
     {
         var bed = new GuiBed();
         var passes = new List<string>();
@@ -39,7 +39,7 @@ public class GuiPassTests
     }
 
     [Fact]
-    public void Pointer_passes_carry_the_fingers_position_in_gui_space()
+    public void PointerPassesCarryTheFingersPositionInGuiSpace()
     {
         var bed = new GuiBed();
         var downs = new List<Vector2>();
@@ -50,7 +50,7 @@ public class GuiPassTests
     }
 
     [Fact]
-    public void Behaviours_are_called_in_creation_order_in_every_pass_and_only_while_live()
+    public void BehavioursAreCalledInCreationOrderInEveryPassAndOnlyWhileLive()
     {
         var bed = new GuiBed();
         var calls = new List<string>();
@@ -64,7 +64,7 @@ public class GuiPassTests
     }
 
     [Fact]
-    public void Only_the_repaint_pass_records_drawing_and_each_frame_replaces_the_list()
+    public void OnlyTheRepaintPassRecordsDrawingAndEachFrameReplacesTheList()
     {
         var bed = new GuiBed();
         bed.Draw(() => Gui.Label(Anywhere, "score"));
@@ -76,7 +76,7 @@ public class GuiPassTests
     }
 
     [Fact]
-    public void Settings_made_by_one_behaviour_do_not_reach_the_next()
+    public void SettingsMadeByOneBehaviourDoNotReachTheNext()
     {
         var bed = new GuiBed();
         var picture = new Texture("p", 1, 1);
@@ -103,7 +103,7 @@ public class GuiPassTests
     }
 
     [Fact]
-    public void A_steady_frame_allocates_nothing()
+    public void ASteadyFrameAllocatesNothing()
     {
         var bed = new GuiBed();
         var style = new GuiStyle("punchstyle") { Normal = { Background = new Texture("n", 1, 1) } };

@@ -8,7 +8,7 @@ using Gui = MotoBrawl.Engine.Gui.Gui;
 public class GuiStyleTests
 {
     [Fact]
-    public void A_copied_style_is_independent_of_its_original()
+    public void ACopiedStyleIsIndependentOfItsOriginal()
     {
         var original = new GuiStyle("labels")
         {
@@ -35,7 +35,7 @@ public class GuiStyleTests
     [InlineData("button", "button")]
     [InlineData("label", "label")]
     [InlineData("box", "box")]
-    public void A_skin_finds_custom_and_built_in_styles_by_name(string asked, string found)
+    public void ASkinFindsCustomAndBuiltInStylesByName(string asked, string found)
     {
         _ = new GameContext();
         var skin = new GuiSkin { CustomStyles = [new GuiStyle("punchstyle"), new GuiStyle("kickstyle")] };
@@ -43,7 +43,7 @@ public class GuiStyleTests
     }
 
     [Fact]
-    public void A_missing_style_is_null_with_one_log_line()
+    public void AMissingStyleIsNullWithOneLogLine()
     {
         var context = new GameContext();
         var skin = new GuiSkin();
@@ -53,7 +53,7 @@ public class GuiStyleTests
     }
 
     [Fact]
-    public void Calls_without_a_style_use_the_skin_of_the_moment()
+    public void CallsWithoutAStyleUseTheSkinOfTheMoment()
     {
         var bed = new GuiBed();
         var skin = new GuiSkin();

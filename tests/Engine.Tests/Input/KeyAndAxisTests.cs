@@ -14,7 +14,7 @@ public class KeyAndAxisTests
     [InlineData("DU,", "HD-,--U")]          // pressed and let go between two frames
     [InlineData("D,D,", "HD-,H--")]
     [InlineData("U,", "---")]
-    public void Key_edges_last_one_frame(string feedPerFrame, string expectedPerFrame)
+    public void KeyEdgesLastOneFrame(string feedPerFrame, string expectedPerFrame)
     {
         var input = new GameContext().Input;
         var seen = new List<string>();
@@ -50,7 +50,7 @@ public class KeyAndAxisTests
     }
 
     [Fact]
-    public void Unknown_key_codes_are_never_down_and_logged_once()
+    public void UnknownKeyCodesAreNeverDownAndLoggedOnce()
     {
         var context = new GameContext();
         var bogus = (KeyCode)999;
@@ -65,7 +65,7 @@ public class KeyAndAxisTests
     [InlineData("Vertical", -0.25f, -0.25f)]
     [InlineData("Horizontal", 3f, 1f)]
     [InlineData("Vertical", -7f, -1f)]
-    public void Axes_read_the_fed_value_within_minus_one_to_one(string axis, float fed, float expected)
+    public void AxesReadTheFedValueWithinMinusOneToOne(string axis, float fed, float expected)
     {
         var context = new GameContext();
         context.Input.SetAxis(axis, fed);
@@ -75,7 +75,7 @@ public class KeyAndAxisTests
     }
 
     [Fact]
-    public void An_unknown_axis_reads_zero_with_one_log_line()
+    public void AnUnknownAxisReadsZeroWithOneLogLine()
     {
         var context = new GameContext();
         context.Input.SetAxis("Sideways", 1f);
@@ -89,7 +89,7 @@ public class KeyAndAxisTests
     [InlineData(0.3f, 0.3f)]
     [InlineData(2f, 1f)]
     [InlineData(-2f, -1f)]
-    public void Tilt_is_the_acceleration_x_and_keeps_the_other_axes(float tilt, float expectedX)
+    public void TiltIsTheAccelerationXAndKeepsTheOtherAxes(float tilt, float expectedX)
     {
         var context = new GameContext();
         context.Input.SetAcceleration(new Vector3(0f, -0.5f, -0.8f));
@@ -111,7 +111,7 @@ public class KeyAndAxisTests
     }
 
     [Fact]
-    public void A_pilot_feeds_each_frame_after_the_host_and_what_it_feeds_is_what_the_frame_sees()
+    public void APilotFeedsEachFrameAfterTheHostAndWhatItFeedsIsWhatTheFrameSees()
     {
         var input = new GameContext().Input;
         var pilot = new LeanRight();

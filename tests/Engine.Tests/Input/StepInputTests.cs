@@ -54,7 +54,7 @@ public class StepInputTests
     [InlineData(",d,,,,,u", "7B,7E")]
     [InlineData(",,,d,u,d,u", "7B,7E,7B,7E")]     // two taps before a step: both, in order
     [InlineData("d,,,,,u,d", "7B,7E,7B")]
-    public void Every_press_and_lift_reaches_a_step_once_and_the_frames_see_theirs_as_before(string feed, string expected)
+    public void EveryPressAndLiftReachesAStepOnceAndTheFramesSeeTheirsAsBefore(string feed, string expected)
     {
         var context = new GameContext();
         var reader = Load(context);
@@ -72,7 +72,7 @@ public class StepInputTests
     }
 
     [Fact]
-    public void A_tap_that_a_long_frame_finds_whole_shows_its_lift_only_after_that_frames_update()
+    public void ATapThatALongFrameFindsWholeShowsItsLiftOnlyAfterThatFramesUpdate()
     {
         var context = new GameContext();
         var reader = Load(context);
@@ -95,7 +95,7 @@ public class StepInputTests
     [InlineData("DU", "D,U")]       // pressed and let go between two steps: down for one step, up at the next
     [InlineData(",D,U", "D,U")]
     [InlineData("D", "D")]
-    public void Key_edges_reach_a_step_with_the_held_state_that_goes_with_them(string feed, string expected)
+    public void KeyEdgesReachAStepWithTheHeldStateThatGoesWithThem(string feed, string expected)
     {
         var context = new GameContext();
         var reader = Load(context);
@@ -108,7 +108,7 @@ public class StepInputTests
     }
 
     [Fact]
-    public void While_time_stands_still_taps_never_reach_a_step_but_the_lift_of_a_held_finger_does()
+    public void WhileTimeStandsStillTapsNeverReachAStepButTheLiftOfAHeldFingerDoes()
     {
         var context = new GameContext();
         var reader = Load(context);

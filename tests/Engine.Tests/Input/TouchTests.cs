@@ -19,7 +19,7 @@ public class TouchTests
     [InlineData("d,ud,,", "B,E,B,S")]      // down again before the lift was reported: a fresh touch after it
     [InlineData("d,udu,,", "B,E,B,E")]
     [InlineData("d,u,d,", "B,E,B,S")]
-    public void Phases_follow_what_the_host_fed(string feedPerFrame, string expectedPerFrame)
+    public void PhasesFollowWhatTheHostFed(string feedPerFrame, string expectedPerFrame)
     {
         var input = new GameContext().Input;
         var feeds = feedPerFrame.Split(',');
@@ -35,7 +35,7 @@ public class TouchTests
     }
 
     [Fact]
-    public void Positions_have_the_origin_bottom_left_and_deltas_follow_the_finger()
+    public void PositionsHaveTheOriginBottomLeftAndDeltasFollowTheFinger()
     {
         var input = new GameContext().Input;
         input.SetFinger(3, new Vector2(100f, 200f));
@@ -55,7 +55,7 @@ public class TouchTests
     [InlineData(720, 0f, 720f)]
     [InlineData(720, 720f, 0f)]
     [InlineData(480, 100f, 380f)]
-    public void Bottom_left_conversion_uses_the_screen_height(int height, float yTopLeft, float yBottomLeft)
+    public void BottomLeftConversionUsesTheScreenHeight(int height, float yTopLeft, float yBottomLeft)
     {
         var context = new GameContext();
         context.Screen.Height = height;
@@ -65,7 +65,7 @@ public class TouchTests
     }
 
     [Fact]
-    public void Fingers_keep_their_ids_and_the_order_they_went_down()
+    public void FingersKeepTheirIdsAndTheOrderTheyWentDown()
     {
         var input = new GameContext().Input;
         input.SetFinger(5, Rest);
@@ -82,7 +82,7 @@ public class TouchTests
     }
 
     [Fact]
-    public void Lifting_a_finger_that_is_not_down_is_logged_and_harmless()
+    public void LiftingAFingerThatIsNotDownIsLoggedAndHarmless()
     {
         var context = new GameContext();
         context.Input.ReleaseFinger(4);
@@ -94,7 +94,7 @@ public class TouchTests
     }
 
     [Fact]
-    public void Finger_zero_is_the_mouse()
+    public void FingerZeroIsTheMouse()
     {
         var input = new GameContext().Input;
         input.SetFinger(1, Elsewhere);
@@ -117,7 +117,7 @@ public class TouchTests
     }
 
     [Fact]
-    public void The_static_touches_are_the_current_frames_list_itself()
+    public void TheStaticTouchesAreTheCurrentFramesListItself()
     {
         var context = new GameContext();
         context.Input.SetFinger(0, Rest);

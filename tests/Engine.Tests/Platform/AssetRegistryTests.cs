@@ -5,7 +5,7 @@ namespace MotoBrawl.Engine.Tests.Platform;
 public class AssetRegistryTests
 {
     [Fact]
-    public void A_recipe_is_made_on_its_first_load_only_and_then_kept()
+    public void ARecipeIsMadeOnItsFirstLoadOnlyAndThenKept()
     {
         var registry = new AssetRegistry();
         int made = 0;
@@ -24,7 +24,7 @@ public class AssetRegistryTests
     }
 
     [Fact]
-    public void Loading_while_going_through_the_names_makes_every_asset()
+    public void LoadingWhileGoingThroughTheNamesMakesEveryAsset()
     {
         var registry = new AssetRegistry();
         registry.Add("made", new object());
@@ -36,7 +36,7 @@ public class AssetRegistryTests
     }
 
     [Fact]
-    public void Assets_made_in_the_background_are_made_once_and_a_failing_recipe_fails_only_its_load()
+    public void AssetsMadeInTheBackgroundAreMadeOnceAndAFailingRecipeFailsOnlyItsLoad()
     {
         var registry = new AssetRegistry();
         int made = 0;

@@ -9,7 +9,7 @@ public class CacheFolderTests
     [InlineData("", "/home/rider", "/home/rider/.cache/motobrawl/art")]
     [InlineData("relative/cache", "/home/rider", "/home/rider/.cache/motobrawl/art")]
     [InlineData(null, "/home/rider", "/home/rider/.cache/motobrawl/art")]
-    public void Art_is_kept_under_xdg_cache_home_else_the_home_cache(string? xdg, string home, string expected)
+    public void ArtIsKeptUnderXdgCacheHomeElseTheHomeCache(string? xdg, string home, string expected)
     {
         var env = new Dictionary<string, string> { ["HOME"] = home };
         if (xdg != null) env["XDG_CACHE_HOME"] = xdg;
@@ -18,7 +18,7 @@ public class CacheFolderTests
     }
 
     [Fact]
-    public void On_windows_art_is_kept_in_the_local_application_data()
+    public void OnWindowsArtIsKeptInTheLocalApplicationData()
     {
         var env = new Dictionary<string, string> { ["HOME"] = "/home/rider", ["XDG_CACHE_HOME"] = "/xdg/cache" };
 

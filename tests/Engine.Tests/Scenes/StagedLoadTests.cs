@@ -109,7 +109,7 @@ public class StagedLoadTests
     }
 
     [Fact]
-    public void With_a_drawing_host_the_built_scene_sleeps_until_its_art_is_on_the_card_and_the_bar_tells_both()
+    public void WithADrawingHostTheBuiltSceneSleepsUntilItsArtIsOnTheCardAndTheBarTellsBoth()
     {
         _context.Scenes.LoadNow("Menu");
         float onCard = 0f;
@@ -141,7 +141,7 @@ public class StagedLoadTests
     }
 
     [Fact]
-    public void A_host_whose_art_never_reaches_the_card_holds_the_built_scene_a_bounded_time()
+    public void AHostWhoseArtNeverReachesTheCardHoldsTheBuiltSceneABoundedTime()
     {
         _context.Scenes.LoadNow("Menu");
         _context.Scenes.ArtOnCard = () => 0.4f;

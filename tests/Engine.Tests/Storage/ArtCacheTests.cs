@@ -26,7 +26,7 @@ public sealed class ArtCacheTests : IDisposable
     private string OnlyEntry() => Assert.Single(Directory.GetFiles(_folder.Root));
 
     [Fact]
-    public void Pictures_and_sounds_come_back_as_they_were_written()
+    public void PicturesAndSoundsComeBackAsTheyWereWritten()
     {
         var cache = Cache();
         cache.Write("bike_t1", Picture(smooth: false));
@@ -43,7 +43,7 @@ public sealed class ArtCacheTests : IDisposable
     }
 
     [Fact]
-    public async Task Art_made_once_is_read_by_a_later_launch_instead_of_being_made_again()
+    public async Task ArtMadeOnceIsReadByALaterLaunchInsteadOfBeingMadeAgain()
     {
         var made = Cache().Through("bike_t1", () => Picture());
         var kept = await WaitForEntry("bike_t1");
@@ -55,7 +55,7 @@ public sealed class ArtCacheTests : IDisposable
     }
 
     [Fact]
-    public void Only_pictures_and_sounds_are_kept()
+    public void OnlyPicturesAndSoundsAreKept()
     {
         var cache = Cache();
         var other = cache.Through("mesh", () => "not art");
@@ -78,7 +78,7 @@ public sealed class ArtCacheTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Damage))]
-    public async Task A_damaged_entry_is_made_afresh_logged_and_written_whole_again(string damage, Func<byte[], byte[]> spoil)
+    public async Task ADamagedEntryIsMadeAfreshLoggedAndWrittenWholeAgain(string damage, Func<byte[], byte[]> spoil)
     {
         Cache().Write("bike_t1", Picture());
         string entry = OnlyEntry();
@@ -98,7 +98,7 @@ public sealed class ArtCacheTests : IDisposable
     }
 
     [Fact]
-    public async Task An_entry_of_another_build_is_stale_not_damaged_and_is_replaced()
+    public async Task AnEntryOfAnotherBuildIsStaleNotDamagedAndIsReplaced()
     {
         Cache("build-0").Write("bike_t1", Picture(smooth: false));
 
@@ -111,7 +111,7 @@ public sealed class ArtCacheTests : IDisposable
     }
 
     [Fact]
-    public void Names_that_differ_only_in_unsafe_characters_keep_entries_of_their_own()
+    public void NamesThatDifferOnlyInUnsafeCharactersKeepEntriesOfTheirOwn()
     {
         var cache = Cache();
         cache.Write("a/b", Picture("a/b"));
@@ -125,7 +125,7 @@ public sealed class ArtCacheTests : IDisposable
     }
 
     [Fact]
-    public void A_folder_that_cannot_be_written_costs_one_log_line_and_the_art_is_still_made()
+    public void AFolderThatCannotBeWrittenCostsOneLogLineAndTheArtIsStillMade()
     {
         string blocked = _folder.File("a-file");
         File.WriteAllText(blocked, "a file stands where the folder would go");
@@ -141,7 +141,7 @@ public sealed class ArtCacheTests : IDisposable
     }
 
     [Fact]
-    public void The_version_of_the_art_code_keeps_kept_art_apart()
+    public void TheVersionOfTheArtCodeKeepsKeptArtApart()
     {
         Cache("build-1").Write("click", new AudioClip("click", [1f], 100));
 

@@ -8,7 +8,7 @@ public class AppIconTests
     [InlineData(16)]
     [InlineData(48)]
     [InlineData(256)]
-    public void The_icon_is_a_rounded_square_painted_at_its_own_size(int size)
+    public void TheIconIsARoundedSquarePaintedAtItsOwnSize(int size)
     {
         var icon = AppIcon.Paint(size);
 

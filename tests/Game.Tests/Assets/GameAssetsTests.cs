@@ -16,7 +16,7 @@ public class GameAssetsTests(RegisteredAssets assets) : IClassFixture<Registered
     ];
 
     [Fact]
-    public void Every_registered_picture_and_sound_is_made_under_the_name_it_is_registered_by()
+    public void EveryRegisteredPictureAndSoundIsMadeUnderTheNameItIsRegisteredBy()
     {
         var registry = assets.Registry;
         foreach (var name in registry.Names)
@@ -32,7 +32,7 @@ public class GameAssetsTests(RegisteredAssets assets) : IClassFixture<Registered
     }
 
     [Fact]
-    public void Every_texture_the_game_loads_is_registered_under_its_name()
+    public void EveryTextureTheGameLoadsIsRegisteredUnderItsName()
     {
         var registry = assets.Registry;
         foreach (var name in Paints.Concat(Outfits).Concat(RaceArt))
@@ -48,7 +48,7 @@ public class GameAssetsTests(RegisteredAssets assets) : IClassFixture<Registered
     [InlineData("bike_t3")]
     [InlineData("pill_play")]
     [InlineData("healthBar1")]
-    public void A_registered_picture_on_the_card_lets_its_pixels_go_and_makes_the_same_ones_again(string name)
+    public void ARegisteredPictureOnTheCardLetsItsPixelsGoAndMakesTheSameOnesAgain(string name)
     {
         var registry = new Engine.Platform.AssetRegistry();
         GameAssets.RegisterAll(registry);
@@ -62,7 +62,7 @@ public class GameAssetsTests(RegisteredAssets assets) : IClassFixture<Registered
     }
 
     [Fact]
-    public void Registering_builds_nothing_until_a_name_is_loaded()
+    public void RegisteringBuildsNothingUntilANameIsLoaded()
     {
         var registry = new Engine.Platform.AssetRegistry();
         GameAssets.RegisterAll(registry);
@@ -74,7 +74,7 @@ public class GameAssetsTests(RegisteredAssets assets) : IClassFixture<Registered
     }
 
     [Fact]
-    public void The_art_made_ahead_for_a_race_is_all_registered_and_covers_the_race_pictures()
+    public void TheArtMadeAheadForARaceIsAllRegisteredAndCoversTheRacePictures()
     {
         var names = GameAssets.RaceArt("bike_t2", "biker_t05");
 
@@ -85,7 +85,7 @@ public class GameAssetsTests(RegisteredAssets assets) : IClassFixture<Registered
     }
 
     [Fact]
-    public void Race_art_is_icon_sized_and_has_a_see_through_surround()
+    public void RaceArtIsIconSizedAndHasASeeThroughSurround()
     {
         var registry = assets.Registry;
         foreach (var name in RaceArt)
@@ -99,7 +99,7 @@ public class GameAssetsTests(RegisteredAssets assets) : IClassFixture<Registered
     }
 
     [Fact]
-    public void Pressed_buttons_are_a_little_brighter_than_their_normal_look()
+    public void PressedButtonsAreALittleBrighterThanTheirNormalLook()
     {
         var registry = assets.Registry;
         foreach (var name in IconFactory.ButtonNames)
@@ -121,7 +121,7 @@ public class GameAssetsTests(RegisteredAssets assets) : IClassFixture<Registered
 
     [Theory]
     [MemberData(nameof(Liveries))]
-    public void Liveries_are_pairwise_visibly_different(string kind, string[] names, string[] regionNames)
+    public void LiveriesArePairwiseVisiblyDifferent(string kind, string[] names, string[] regionNames)
     {
         var registry = assets.Registry;
         var regions = regionNames.Select(Region).ToArray();

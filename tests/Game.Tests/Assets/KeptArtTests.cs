@@ -21,7 +21,7 @@ public sealed class KeptArtTests : IDisposable
     }
 
     [Fact]
-    public async Task Every_picture_and_sound_a_launch_kept_comes_back_as_it_was_made_and_the_menu_loads_without_painting()
+    public async Task EveryPictureAndSoundALaunchKeptComesBackAsItWasMadeAndTheMenuLoadsWithoutPainting()
     {
         var painted = new AssetRegistry(new ArtCache(_folder, GameAssets.ArtVersion, _log).Through);
         GameAssets.RegisterRecipes(painted);
@@ -35,7 +35,7 @@ public sealed class KeptArtTests : IDisposable
         foreach (var name in painted.Names) AssertSame(name, painted.Load(name), kept.Load(name));
         var harness = new Harness();
         foreach (var name in kept.Names) harness.Context.Assets.Add(name, () => kept.Load(name)!);
-        SceneList.RegisterAll(harness.Context.Scenes);
+        SceneList.RegisterAll(harness.Context);
         harness.Load(FrontEndNames.MainMenu).Step(3);
         Assert.True(harness.ButtonDrawn("play"), "the menu is drawn from the kept art");
         Assert.Empty(_log.Lines);

@@ -29,7 +29,7 @@ public class MeshBuilderTests
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void Faces_look_the_way_their_normals_point_even_when_mirrored(string shape)
+    public void FacesLookTheWayTheirNormalsPointEvenWhenMirrored(string shape)
     {
         foreach (var mirror in new[] { Vector3.One, new Vector3(-1, 1, 1) })
         {
@@ -55,7 +55,7 @@ public class MeshBuilderTests
     }
 
     [Fact]
-    public void Box_spans_its_size_around_its_centre_and_maps_the_uv_rect_on_every_face()
+    public void BoxSpansItsSizeAroundItsCentreAndMapsTheUvRectOnEveryFace()
     {
         var b = new MeshBuilder();
         var uv = new UvRect(0.25f, 0.5f, 0.25f, 0.25f);
@@ -70,7 +70,7 @@ public class MeshBuilderTests
     }
 
     [Fact]
-    public void Side_faces_show_their_texture_upright()
+    public void SideFacesShowTheirTextureUpright()
     {
         var b = new MeshBuilder();
         b.AddFace(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, new Vector2(2, 2), Red, UvRect.Full);
@@ -84,7 +84,7 @@ public class MeshBuilderTests
     }
 
     [Fact]
-    public void Projected_uvs_follow_the_local_space_of_the_shapes()
+    public void ProjectedUvsFollowTheLocalSpaceOfTheShapes()
     {
         var b = new MeshBuilder();
         b.AddBox(new Vector3(5, 5, 5), Vector3.One, Red);
@@ -108,7 +108,7 @@ public class MeshBuilderTests
     }
 
     [Fact]
-    public void Transform_stack_places_shapes_and_pop_restores_the_outer_transform()
+    public void TransformStackPlacesShapesAndPopRestoresTheOuterTransform()
     {
         var b = new MeshBuilder();
         b.Push().Translate(10, 0, 0).Rotate(0, 90, 0);
@@ -131,7 +131,7 @@ public class MeshBuilderTests
     }
 
     [Fact]
-    public void Large_builds_split_between_shapes_into_meshes_under_the_limit()
+    public void LargeBuildsSplitBetweenShapesIntoMeshesUnderTheLimit()
     {
         var b = new MeshBuilder();
         for (int i = 0; i < 3000; i++) b.AddBox(new Vector3(i, 0, 0), Vector3.One, Red);
@@ -151,7 +151,7 @@ public class MeshBuilderTests
     }
 
     [Fact]
-    public void Small_split_limit_still_keeps_shapes_whole()
+    public void SmallSplitLimitStillKeepsShapesWhole()
     {
         var b = new MeshBuilder();
         for (int i = 0; i < 5; i++) b.AddBox(new Vector3(0, 0, i), Vector3.One, Red);

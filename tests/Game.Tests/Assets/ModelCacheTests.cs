@@ -2,6 +2,7 @@ using System.Numerics;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Game.Assets;
 using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 using MotoBrawl.TestSupport;
 

@@ -56,7 +56,7 @@ public class ModelTests
     [Theory]
     [InlineData("cruiser", "bike_body", 2.3f, 2.5f)]
     [InlineData("sports", "bike_crb", 2.0f, 2.2f)]
-    public void Bike_has_its_length_faces_forward_and_stands_on_its_wheels(string kind, string name, float shortest, float longest)
+    public void BikeHasItsLengthFacesForwardAndStandsOnItsWheels(string kind, string name, float shortest, float longest)
     {
         _ = new GameContext();
         var bike = Bike(kind, PaintFactory.Build(PaintFactory.Designs[0]));
@@ -80,7 +80,7 @@ public class ModelTests
     [Theory]
     [InlineData("cruiser")]
     [InlineData("sports")]
-    public void One_material_swap_repaints_every_part_of_the_bike(string kind)
+    public void OneMaterialSwapRepaintsEveryPartOfTheBike(string kind)
     {
         _ = new GameContext();
         var bike = Bike(kind, PaintFactory.Build(PaintFactory.Designs[0]));
@@ -99,7 +99,7 @@ public class ModelTests
 
     [Theory]
     [MemberData(nameof(Builds))]
-    public void Rider_has_the_full_joint_chain_sharing_the_outfit_material(string build)
+    public void RiderHasTheFullJointChainSharingTheOutfitMaterial(string build)
     {
         _ = new GameContext();
         var outfit = OutfitFactory.Build(OutfitFactory.Designs[4]);
@@ -124,7 +124,7 @@ public class ModelTests
     [Theory]
     [InlineData("heavy")]
     [InlineData("tall")]
-    public void Rider_at_rest_sits_on_its_bike_with_hands_on_the_grips_and_feet_on_the_pegs(string build)
+    public void RiderAtRestSitsOnItsBikeWithHandsOnTheGripsAndFeetOnThePegs(string build)
     {
         _ = new GameContext();
         var outfit = OutfitFactory.Build(OutfitFactory.Designs[0]);
@@ -148,7 +148,7 @@ public class ModelTests
     }
 
     [Fact]
-    public void A_mounted_bike_pitches_up_with_the_rig_about_its_rear_tyre()
+    public void AMountedBikePitchesUpWithTheRigAboutItsRearTyre()
     {
         _ = new GameContext();
         var rider = RiderModel.BuildHeavy(OutfitFactory.Build(OutfitFactory.Designs[0]));

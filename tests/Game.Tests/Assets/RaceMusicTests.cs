@@ -14,7 +14,7 @@ public class RaceMusicTests(RegisteredAssets assets) : IClassFixture<RegisteredA
 
     [Theory]
     [MemberData(nameof(Tracks))]
-    public void A_track_is_a_whole_number_of_bars_about_a_minute_long_and_never_clips(string name, float bpm)
+    public void ATrackIsAWholeNumberOfBarsAboutAMinuteLongAndNeverClips(string name, float bpm)
     {
         var s = Samples(name);
         float bar = 4f * 60f / bpm * Synth.Rate;
@@ -32,7 +32,7 @@ public class RaceMusicTests(RegisteredAssets assets) : IClassFixture<RegisteredA
 
     [Theory]
     [MemberData(nameof(Tracks))]
-    public void Played_round_the_loop_point_neither_clicks_nor_drops_out(string name, float bpm)
+    public void PlayedRoundTheLoopPointNeitherClicksNorDropsOut(string name, float bpm)
     {
         var s = Samples(name);
         // Played round, the join is a step like any other: no sharper than the music's own within 20 ms either side.

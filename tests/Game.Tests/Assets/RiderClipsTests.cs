@@ -25,7 +25,7 @@ public class RiderClipsTests
     [InlineData("unstable", WrapMode.Loop)]
     [InlineData("brake", WrapMode.Once)]
     [InlineData("reverse", WrapMode.Loop)]
-    public void Clip_runs_its_listed_length_and_poses_the_whole_rig_at_every_key(string name, WrapMode wrap)
+    public void ClipRunsItsListedLengthAndPosesTheWholeRigAtEveryKey(string name, WrapMode wrap)
     {
         var clip = Clips[name];
         Assert.Equal(ClipLengths.ByName[name], clip.Length);
@@ -45,7 +45,7 @@ public class RiderClipsTests
     }
 
     [Fact]
-    public void Each_build_gets_clips_placed_at_its_own_rest()
+    public void EachBuildGetsClipsPlacedAtItsOwnRest()
     {
         _ = new GameContext();
         var rider = RiderModel.BuildTall(OutfitFactory.Build(OutfitFactory.Designs[0]));
@@ -57,7 +57,7 @@ public class RiderClipsTests
     }
 
     [Fact]
-    public void Actions_hand_back_to_the_riding_pose()
+    public void ActionsHandBackToTheRidingPose()
     {
         var riding = Clips["race"].Keys[0].Joints;
         foreach (var name in new[] { "startBike", "oneWheeling", "survive", "punch", "attack", "stunt1", "stunt2", "stunt3" })
@@ -77,7 +77,7 @@ public class RiderClipsTests
 
     [Theory]
     [MemberData(nameof(PoseChecks))]
-    public void Key_pose_reads_as_intended(string clipName, int keyIndex, string pose)
+    public void KeyPoseReadsAsIntended(string clipName, int keyIndex, string pose)
     {
         _ = new GameContext();
         var rider = RiderModel.BuildHeavy(OutfitFactory.Build(OutfitFactory.Designs[0]));

@@ -41,7 +41,7 @@ public class RoadPieceTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Piece_is_a_few_dozen_merged_meshes_each_under_the_vertex_limit(bool tunnel)
+    public void PieceIsAFewDozenMergedMeshesEachUnderTheVertexLimit(bool tunnel)
     {
         _ = new GameContext();
         var kit = SceneryKit.Current;
@@ -63,7 +63,7 @@ public class RoadPieceTests
     }
 
     [Fact]
-    public void Roadside_chunks_are_small_enough_to_leave_out_or_draw_coarse_on_their_own()
+    public void RoadsideChunksAreSmallEnoughToLeaveOutOrDrawCoarseOnTheirOwn()
     {
         _ = new GameContext();
         var props = Renderers(RoadPiece.Build(3, tunnel: false)).Where(r => r.GameObject.Name.Contains("_props_")).ToList();
@@ -78,7 +78,7 @@ public class RoadPieceTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Road_surface_lies_under_the_whole_riding_band(bool tunnel)
+    public void RoadSurfaceLiesUnderTheWholeRidingBand(bool tunnel)
     {
         _ = new GameContext();
         var piece = RoadPiece.Build(0, tunnel);
@@ -91,7 +91,7 @@ public class RoadPieceTests
 
     // Each road row shows a region's core once, so the texel past the core's far edge must equal its first one.
     [Fact]
-    public void The_asphalt_cores_the_road_repeats_tile_without_a_seam()
+    public void TheAsphaltCoresTheRoadRepeatsTileWithoutASeam()
     {
         var atlas = SceneryAtlas.Build();
         foreach (var region in new[] { SceneryAtlas.Asphalt, SceneryAtlas.Worn })
@@ -109,7 +109,7 @@ public class RoadPieceTests
     }
 
     [Fact]
-    public void Lane_dashes_keep_their_rhythm_across_a_join_between_pieces()
+    public void LaneDashesKeepTheirRhythmAcrossAJoinBetweenPieces()
     {
         _ = new GameContext();
         var first = RoadPiece.Build(0, false);
@@ -126,7 +126,7 @@ public class RoadPieceTests
     [InlineData(0, 1)]
     [InlineData(3, 0)]
     [InlineData(1, 7)]
-    public void Any_two_pieces_meet_without_a_step_in_the_hills_or_the_ground(int before, int after)
+    public void AnyTwoPiecesMeetWithoutAStepInTheHillsOrTheGround(int before, int after)
     {
         _ = new GameContext();
         // Hill and ground vertices on a piece's end line: position across and up, and colour.
@@ -151,7 +151,7 @@ public class RoadPieceTests
     }
 
     [Fact]
-    public void Tunnel_is_dim_inside_and_as_bright_as_day_at_its_mouths()
+    public void TunnelIsDimInsideAndAsBrightAsDayAtItsMouths()
     {
         _ = new GameContext();
         var piece = RoadPiece.Build(2, true);
@@ -181,7 +181,7 @@ public class RoadPieceTests
     }
 
     [Fact]
-    public void Finish_gantry_spans_the_carriageway_with_a_chequered_banner()
+    public void FinishGantrySpansTheCarriagewayWithAChequeredBanner()
     {
         _ = new GameContext();
         var gantry = FinishGantry.Build();
@@ -200,7 +200,7 @@ public class RoadPieceTests
     [Theory]
     [InlineData(RoadLayout.RightRail)]
     [InlineData(RoadLayout.MedianRail)]
-    public void The_guard_rail_runs_unbroken_from_end_to_end_of_a_piece(float railX)
+    public void TheGuardRailRunsUnbrokenFromEndToEndOfAPiece(float railX)
     {
         _ = new GameContext();
         foreach (int index in (int[])[0, 1, 5])

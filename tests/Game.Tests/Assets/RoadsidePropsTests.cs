@@ -11,7 +11,7 @@ public class RoadsidePropsTests
     /// <summary>A shrub is a dome open underneath: its open rim must stay under the sand, or the hole would show.</summary>
     [Theory]
     [MemberData(nameof(Details))]
-    public void A_shrub_reaches_under_the_sand_at_every_size(PropDetail detail)
+    public void AShrubReachesUnderTheSandAtEverySize(PropDetail detail)
     {
         foreach (float size in (float[])[0.35f, 0.6f, 0.9f])
         {
@@ -26,7 +26,7 @@ public class RoadsidePropsTests
 
     [Theory]
     [MemberData(nameof(Details))]
-    public void A_cactus_cap_sits_down_into_its_trunk(PropDetail detail)
+    public void ACactusCapSitsDownIntoItsTrunk(PropDetail detail)
     {
         var b = new MeshBuilder();
         RoadsideProps.AddCactus(b, Vector3.Zero, 4f, 0f, 0, detail);
@@ -41,7 +41,7 @@ public class RoadsidePropsTests
     }
 
     [Fact]
-    public void Coarse_props_have_fewer_triangles_than_near_ones()
+    public void CoarsePropsHaveFewerTrianglesThanNearOnes()
     {
         static int Triangles(PropDetail detail)
         {

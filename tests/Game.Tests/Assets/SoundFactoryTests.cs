@@ -13,7 +13,7 @@ public class SoundFactoryTests(RegisteredAssets assets) : IClassFixture<Register
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void Sound_is_registered_audible_and_never_clips(string name)
+    public void SoundIsRegisteredAudibleAndNeverClips(string name)
     {
         var clip = assets.Registry.Load<AudioClip>(name);
         Assert.NotNull(clip);
@@ -33,7 +33,7 @@ public class SoundFactoryTests(RegisteredAssets assets) : IClassFixture<Register
     [Theory]
     [InlineData("raceLoop")]
     [InlineData("menuTune")]
-    public void Loop_joins_its_start_without_a_click(string name)
+    public void LoopJoinsItsStartWithoutAClick(string name)
     {
         var s = assets.Registry.Load<AudioClip>(name)!.Samples;
         // Played round, the join must be no sharper a step, nor a sharper bend, than any inside the sound.
@@ -50,7 +50,7 @@ public class SoundFactoryTests(RegisteredAssets assets) : IClassFixture<Register
     }
 
     [Fact]
-    public void One_shots_start_and_end_quietly()
+    public void OneShotsStartAndEndQuietly()
     {
         foreach (var (name, make) in SoundFactory.Sounds)
         {

@@ -30,7 +30,7 @@ public class TexturePainterTests
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void Shapes_fill_inside_leave_outside_and_grow_into_an_outline(string shape)
+    public void ShapesFillInsideLeaveOutsideAndGrowIntoAnOutline(string shape)
     {
         var p = Blank();
         Draw(p, shape, Blue, grow: 3f);
@@ -47,7 +47,7 @@ public class TexturePainterTests
     }
 
     [Fact]
-    public void Arc_covers_only_its_sweep()
+    public void ArcCoversOnlyItsSweep()
     {
         // From straight down (90°) a quarter turn clockwise to the left (180°).
         var t = Blank().Arc(32, 32, 20, 6, 90, 90, Red).Finish();
@@ -59,7 +59,7 @@ public class TexturePainterTests
     }
 
     [Fact]
-    public void Edges_are_antialiased_and_keep_their_colour_over_a_clear_background()
+    public void EdgesAreAntialiasedAndKeepTheirColourOverAClearBackground()
     {
         var t = Blank().Rect(10.5f, 10, 20, 20, Red).Finish();
         var half = t[10, 20];
@@ -69,7 +69,7 @@ public class TexturePainterTests
     }
 
     [Fact]
-    public void Blending_a_translucent_colour_mixes_with_what_is_there()
+    public void BlendingATranslucentColourMixesWithWhatIsThere()
     {
         var t = new TexturePainter("t", 4, 4).Fill(Color.White).Rect(0, 0, 4, 4, Color.Black.WithAlpha(0.5f)).Finish();
         Assert.InRange(t[1, 1].R, 126, 129);
@@ -77,7 +77,7 @@ public class TexturePainterTests
     }
 
     [Fact]
-    public void Polygon_fills_by_the_even_odd_rule()
+    public void PolygonFillsByTheEvenOddRule()
     {
         // A star drawn as one self-crossing outline leaves its centre pentagon empty.
         var star = new List<Vector2>();
@@ -92,7 +92,7 @@ public class TexturePainterTests
     }
 
     [Fact]
-    public void Chequer_alternates_cells_and_gradient_runs_top_to_bottom()
+    public void ChequerAlternatesCellsAndGradientRunsTopToBottom()
     {
         var t = new TexturePainter("t", 16, 16).Chequer(0, 0, 16, 8, 4, Red, Blue).VerticalGradient(0, 8, 16, 8, Color.White, Color.Black).Finish();
         Assert.Equal(Red, t[0, 0]);
@@ -105,7 +105,7 @@ public class TexturePainterTests
     }
 
     [Fact]
-    public void Stripes_repeat_with_their_period_inside_their_rectangle()
+    public void StripesRepeatWithTheirPeriodInsideTheirRectangle()
     {
         var t = Blank().Stripes(0, 0, 64, 32, 16, 8, 0, Red).Finish();
         Assert.Equal(Red, t[4, 10]);
@@ -115,7 +115,7 @@ public class TexturePainterTests
     }
 
     [Fact]
-    public void Noise_is_repeatable_bounded_and_not_flat()
+    public void NoiseIsRepeatableBoundedAndNotFlat()
     {
         Texture Grain(int seed) => new TexturePainter("n", 32, 32).Fill(new Color(128, 128, 128)).Noise(0, 0, 32, 32, 0.2f, 4, seed).Finish();
         var a = Grain(7);
@@ -126,7 +126,7 @@ public class TexturePainterTests
     }
 
     [Fact]
-    public void Stroke_font_draws_every_letter_the_art_writes_within_its_measured_width()
+    public void StrokeFontDrawsEveryLetterTheArtWritesWithinItsMeasuredWidth()
     {
         var texts = BillboardArt.Posters.SelectMany(p => new[] { p.Brand, p.Slogan }).Concat(CountdownFactory.Images.Select(i => i.Text));
         Assert.All(texts.SelectMany(t => t).Where(c => c != ' '), c => Assert.True(StrokeFont.Knows(c), $"no glyph for '{c}'"));

@@ -83,7 +83,7 @@ public class AttractModeTests
         harness.StepSeconds(20f);
 
         // The show's rider is finished off: its run ends as a crash would end it.
-        endlessmodeGraphics.gameMode = RaceNames.GameOverMode;
+        endlessmodeGraphics.gameMode = RaceMode.GameOver;
         Assert.True(harness.StepUntil(() => FrontEndSteps.ActiveScene == FrontEndNames.MainMenu, 5f), "the show did not end");
         harness.Step(2);
 

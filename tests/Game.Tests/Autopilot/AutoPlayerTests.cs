@@ -1,6 +1,7 @@
 using MotoBrawl.Game.Autopilot;
 using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Hud;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 using MotoBrawl.TestSupport;
 using Xunit.Abstractions;
@@ -35,7 +36,7 @@ public class AutoPlayerTests(ITestOutputHelper output)
         var family = SceneRider.Family!;
         output.WriteLine($"{endlessmodeGraphics.gameMode}: score {family.score}, cars shot {family.carHitCount}, frames {harness.FramesStepped}");
         Assert.True(ended, "the run never ended");
-        Assert.Equal(RaceNames.LevelComplete, endlessmodeGraphics.gameMode);
+        Assert.Equal(RaceMode.LevelComplete, endlessmodeGraphics.gameMode);
         Assert.True(levels == 1 ? StoredKeys.KnockoutUnlock.IsSet() : StoredKeys.LevelaClear.IsSet());
         Assert.Equal(1, pilot.Results.Cleared(scene, timeRun: levels == 1));
     }
@@ -78,7 +79,7 @@ public class AutoPlayerTests(ITestOutputHelper output)
 
     private static bool RideToTheEnd(Harness harness)
     {
-        bool ended = harness.StepUntil(() => endlessmodeGraphics.gameMode is RaceNames.LevelComplete or RaceNames.GameOverMode, 600f);
+        bool ended = harness.StepUntil(() => endlessmodeGraphics.gameMode is RaceMode.LevelComplete or RaceMode.GameOver, 600f);
         harness.Step();
         return ended;
     }

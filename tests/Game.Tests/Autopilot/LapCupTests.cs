@@ -1,6 +1,6 @@
 using MotoBrawl.Game.Autopilot;
-using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.LapRace;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 using MotoBrawl.Game.Tests.LapRace;
 using MotoBrawl.TestSupport;
@@ -21,15 +21,15 @@ public sealed class LapCupTests(ITestOutputHelper output)
         new(RaceNames.LapScene, RaceNames.LapSceneNewEnv, RaceNames.LapHeavyBike, RaceNames.LapHeavyBikeEnv);
 
     /// <summary>Rides the scene's race to its result; null when it never ends.</summary>
-    private static string? RaceResult(Harness harness)
+    private static RaceMode? RaceResult(Harness harness)
     {
-        bool ended = harness.StepUntil(() => LapSteps.Hud.Mode is LapModes.LevelComplete or LapModes.GameOver, RaceLimit);
+        bool ended = harness.StepUntil(() => LapSteps.Hud.Mode is RaceMode.LevelComplete or RaceMode.GameOver, RaceLimit);
         return ended ? LapSteps.Hud.Mode : null;
     }
 
     [Theory]
     [MemberData(nameof(Courses))]
-    public void The_autopilot_wins_the_cup_from_a_fresh_store(string scene)
+    public void TheAutopilotWinsTheCupFromAFreshStore(string scene)
     {
         var harness = GameHarness.Create(FramesPerSecond);
         harness.Context.Input.Pilot = new AutoPlayer(["nextstyle"]);
@@ -37,24 +37,24 @@ public sealed class LapCupTests(ITestOutputHelper output)
         for (int level = 1; level <= LapModes.LastLevel; level++)
         {
             Assert.Equal(level, StoredKeys.KnockOutLevel.Read());
-            string? result = RaceResult(harness);
+            var result = RaceResult(harness);
             output.WriteLine($"{scene} level {level}: {result}, place {LapSteps.Place} of {LapSteps.Hud.totalOpp}");
-            Assert.Equal(LapModes.LevelComplete, result);
-            if (level < LapModes.LastLevel) Assert.True(harness.StepUntil(() => LapSteps.Hud.Mode == LapModes.Idle, 5f), "next did not start the next rung");
+            Assert.Equal(RaceMode.LevelComplete, result);
+            if (level < LapModes.LastLevel) Assert.True(harness.StepUntil(() => LapSteps.Hud.Mode == RaceMode.Idle, 5f), "next did not start the next rung");
         }
     }
 
     [Theory]
     [MemberData(nameof(Courses))]
-    public void A_rider_who_only_rides_on_loses_the_top_two_rungs(string scene)
+    public void ARiderWhoOnlyRidesOnLosesTheTopTwoRungs(string scene)
     {
         foreach (int level in (int[])[4, 5])
         {
             var harness = LapSteps.LapRace(scene, level);
             harness.FrameTime = 1f / FramesPerSecond;
-            string? result = RaceResult(harness);
+            var result = RaceResult(harness);
             output.WriteLine($"{scene} level {level}: {result}, place {LapSteps.Place} of {LapSteps.Hud.totalOpp}");
-            Assert.Equal(LapModes.GameOver, result);
+            Assert.Equal(RaceMode.GameOver, result);
         }
     }
 }

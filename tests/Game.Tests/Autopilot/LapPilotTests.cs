@@ -1,5 +1,5 @@
 using MotoBrawl.Game.Autopilot;
-using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 using MotoBrawl.Game.Tests.LapRace;
 using MotoBrawl.TestSupport;
@@ -21,7 +21,7 @@ public sealed class LapPilotTests
     [Theory]
     [InlineData(RaceNames.LapScene)]
     [InlineData(RaceNames.LapHeavyBike)]
-    public void It_rides_up_beside_a_rival_and_knocks_it_down(string scene)
+    public void ItRidesUpBesideARivalAndKnocksItDown(string scene)
     {
         var harness = Piloted(scene, level: 3);
         Assert.True(harness.StepUntil(() => LapSteps.Field().Any(r => r.crashed), 60f), "no rival was knocked down");
@@ -31,7 +31,7 @@ public sealed class LapPilotTests
     [Theory]
     [InlineData(RaceNames.LapSceneNewEnv)]
     [InlineData(RaceNames.LapHeavyBikeEnv)]
-    public void It_spends_the_meter_to_catch_a_rival_that_got_away(string scene)
+    public void ItSpendsTheMeterToCatchARivalThatGotAway(string scene)
     {
         var harness = Piloted(scene, level: 5);
         var rival = LapSteps.Field().First();

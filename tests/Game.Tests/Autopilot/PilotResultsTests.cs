@@ -1,8 +1,8 @@
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Game.Autopilot;
-using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Hud;
 using MotoBrawl.Game.LapRace;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 using MotoBrawl.Game.Tests.LapRace;
 using MotoBrawl.TestSupport;
@@ -27,7 +27,7 @@ public class PilotResultsTests
     private static void Move(Transform t, float z) => t.Position = t.Position with { Z = z };
 
     [Fact]
-    public void A_won_cup_and_a_lost_lap_each_get_their_scenes_line()
+    public void AWonCupAndALostLapEachGetTheirScenesLine()
     {
         var harness = LapSteps.LapRace(RaceNames.LapHeavyBikeEnv, level: 4);
         var pilot = new AutoPlayer();
@@ -45,7 +45,7 @@ public class PilotResultsTests
     }
 
     [Fact]
-    public void A_ladder_left_below_its_top_wins_no_cup_and_a_road_without_levels_names_none()
+    public void ALadderLeftBelowItsTopWinsNoCupAndARoadWithoutLevelsNamesNone()
     {
         var harness = LapSteps.LapRace(RaceNames.LapHeavyBike, level: 2);
         var pilot = new AutoPlayer(PilotGoals.RideOnly);
@@ -57,7 +57,7 @@ public class PilotResultsTests
         StoredKeys.Levels.Write(1);
         harness.Context.Scenes.LoadNow(RaceNames.EndlessMode);
         harness.Step();
-        endlessmodeGraphics.gameMode = RaceNames.GameOverMode;
+        endlessmodeGraphics.gameMode = RaceMode.GameOver;
         harness.Step();
 
         var lines = pilot.Results.Summary().Split(Environment.NewLine);

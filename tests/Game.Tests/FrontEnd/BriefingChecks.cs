@@ -1,5 +1,5 @@
 using MotoBrawl.Game.Assets;
-using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Hud;
 using MotoBrawl.TestSupport;
 
 namespace MotoBrawl.Game.Tests.FrontEnd;

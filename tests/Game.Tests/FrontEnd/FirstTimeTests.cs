@@ -2,6 +2,7 @@ using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Platform;
 using MotoBrawl.Engine.Storage;
 using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Replays;
 using MotoBrawl.TestSupport;
 
@@ -58,6 +59,25 @@ public class FirstTimeTests
         Assert.Single(h.LogLines, l => l.StartsWith(Outcome, StringComparison.Ordinal));
         Assert.Equal(1, Stored(h));
         Assert.Equal(FrontEndNames.MainMenu, h.Context.Scenes.Active.Name);
+    }
+
+    /// <summary>A post made on the game thread would hold the frame until its answer or time-out; this one waits while frames go on.</summary>
+    [Fact]
+    public async Task TheGameStepsOnWhileThePostWaitsForItsAnswer()
+    {
+        using var server = new LocalFormServer(status: null);
+        var h = Launch(server.Address, timeoutSeconds: 10f);
+        long end = Environment.TickCount64 + 5_000;
+        while (server.Requests.IsEmpty && Environment.TickCount64 < end)
+        {
+            h.Step();
+            await Task.Delay(2);
+        }
+        Assert.False(server.Requests.IsEmpty, "the form was never posted");
+        int frames = h.FramesStepped;
+        h.Step(30);
+        Assert.Equal(frames + 30, h.FramesStepped);
+        Assert.DoesNotContain(h.LogLines, l => l.StartsWith(Outcome, StringComparison.Ordinal));
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Input;
 using MotoBrawl.Engine.Storage;
 using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Progress;
 using static MotoBrawl.Game.Tests.FrontEnd.GarageSteps;
 
 namespace MotoBrawl.Game.Tests.FrontEnd;
@@ -79,6 +80,39 @@ public class GarageMainViewTests
         h.PressButton("backBtn");
         Assert.True(h.StepUntil(() => cruiser.IsPlaying("punch"), 0.2f));
         Assert.False(animate.startAnimation);
+    }
+
+    private static readonly Dictionary<string, Action<StandChain>> ShowSteps = new()
+    {
+        [nameof(StandChain.driveright)] = c => c.driveright(),
+        [nameof(StandChain.punching)] = c => c.punching(),
+        [nameof(StandChain.onewheelingon)] = c => c.onewheelingon(),
+        [nameof(StandChain.waving)] = c => c.waving(),
+        [nameof(StandChain.kicking)] = c => c.kicking(),
+    };
+
+    /// <summary>
+    /// With the step before still pending (as a restart by the garage leaves it), the cruiser rider's step
+    /// cancels it, so no second chain runs on; the heavy bike's rider cancels nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(false, nameof(StandChain.driveright), nameof(StandChain.driveleft), true)]
+    [InlineData(false, nameof(StandChain.punching), nameof(StandChain.driveright), true)]
+    [InlineData(false, nameof(StandChain.onewheelingon), nameof(StandChain.punching), true)]
+    [InlineData(false, nameof(StandChain.waving), nameof(StandChain.onewheelingon), true)]
+    [InlineData(false, nameof(StandChain.kicking), nameof(StandChain.waving), true)]
+    [InlineData(true, nameof(StandChain.driveright), nameof(StandChain.driveleft), false)]
+    [InlineData(true, nameof(StandChain.kicking), nameof(StandChain.waving), false)]
+    public void AStepOfTheCruisersStandShowCancelsThePendingStepBeforeItAndTheHeavyBikesDoesNot(bool heavy, string step, string previous, bool cancelled)
+    {
+        var h = GameHarness.Create();
+        Garage(h);
+        StandChain show = heavy
+            ? h.Context.Objects.All.Select(o => o.GetComponent<animateHeavy>()).Single(c => c != null)!
+            : h.Context.Objects.All.Select(o => o.GetComponent<animate>()).Single(c => c != null)!;
+        show.Invoke(previous, 30f);
+        ShowSteps[step](show);
+        Assert.Equal(cancelled, !show.IsInvoking(previous));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Storage;
 using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 using static MotoBrawl.Game.Tests.FrontEnd.GarageMainViewTests;
 using static MotoBrawl.Game.Tests.FrontEnd.GarageSteps;

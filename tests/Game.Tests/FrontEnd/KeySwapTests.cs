@@ -1,5 +1,5 @@
 using MotoBrawl.Engine.Platform;
-using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Options;
 
 namespace MotoBrawl.Game.Tests.FrontEnd;
 
@@ -19,7 +19,7 @@ public class KeySwapTests
     [InlineData("BRAKE", 0, "Down", null, "", "Down S")]
     // A free key: only the slot changes.
     [InlineData("FIRE", 0, "G", null, "", "G")]
-    public void A_key_is_never_bound_twice_in_a_group(string label, int slot, string key, string? taken, string takenKeys, string mine)
+    public void AKeyIsNeverBoundTwiceInAGroup(string label, int slot, string key, string? taken, string takenKeys, string mine)
     {
         var action = Action(label);
 
@@ -33,7 +33,7 @@ public class KeySwapTests
     }
 
     [Fact]
-    public void The_menus_and_the_ride_may_share_a_key_and_the_pause_binds_its_resume_alike()
+    public void TheMenusAndTheRideMayShareAKeyAndThePauseBindsItsResumeAlike()
     {
         var defaults = GameSettings.DefaultBindings();
 

@@ -2,6 +2,7 @@ using MotoBrawl.Engine.Gui;
 using MotoBrawl.Engine.Input;
 using MotoBrawl.Engine.Platform;
 using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 using MotoBrawl.Game.Tests.Hud;
 
@@ -14,7 +15,7 @@ public sealed class KnockoutCupTests
     [InlineData(0, RaceNames.LapScene)]
     // The courses sit two by two: the fourth is down and right of the first.
     [InlineData(2, RaceNames.LapHeavyBikeEnv)]
-    public void The_cup_asks_for_a_bike_and_course_and_starts_it_at_level_one(int downsAndRights, string scene)
+    public void TheCupAsksForABikeAndCourseAndStartsItAtLevelOne(int downsAndRights, string scene)
     {
         var h = FrontEndSteps.MainMenu();
         StoredKeys.KnockOutLevel.Write(4);
@@ -27,7 +28,7 @@ public sealed class KnockoutCupTests
     }
 
     [Fact]
-    public void Escape_leaves_the_cup_question_for_the_menu()
+    public void EscapeLeavesTheCupQuestionForTheMenu()
     {
         var h = FrontEndSteps.MainMenu();
         h.PressButton("cup");
@@ -39,7 +40,7 @@ public sealed class KnockoutCupTests
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
-    public void The_cup_s_courses_are_plain_pills_whose_words_fit_inside_its_panel(int width, int height)
+    public void TheCupSCoursesArePlainPillsWhoseWordsFitInsideItsPanel(int width, int height)
     {
         var h = FrontEndSteps.MainMenu(GameHarness.Create(width: width, height: height));
         h.PressButton("cup").Step();

@@ -4,6 +4,7 @@ using MotoBrawl.Engine.Gui;
 using MotoBrawl.Engine.Input;
 using MotoBrawl.Engine.Platform;
 using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Services;
 using MotoBrawl.TestSupport;
 
@@ -16,7 +17,7 @@ public class MainMenuTests
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
-    public void Every_line_of_the_help_page_fits_on_one_line_of_its_column_above_the_panel_s_hint(int width, int height)
+    public void EveryLineOfTheHelpPageFitsOnOneLineOfItsColumnAboveThePanelSHint(int width, int height)
     {
         var h = FrontEndSteps.MainMenu(GameHarness.Create(width: width, height: height)).PressButton("help").Step();
         var panel = h.DrawList.Last(c => c.Texture?.Name == "panel").Rect;

@@ -4,6 +4,8 @@ using MotoBrawl.Engine.Input;
 using MotoBrawl.Engine.Platform;
 using MotoBrawl.Game.Assets;
 using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Options;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 using MotoBrawl.Game.Scenes;
 using MotoBrawl.Game.Tests.Hud;
@@ -38,7 +40,7 @@ public class OptionsScreenTests
     }
 
     [Fact]
-    public void The_options_scene_opens_the_screen_over_the_main_menu_and_back_leaves_the_menu_working()
+    public void TheOptionsSceneOpensTheScreenOverTheMainMenuAndBackLeavesTheMenuWorking()
     {
         var h = OptionsScene();
 
@@ -55,7 +57,7 @@ public class OptionsScreenTests
     }
 
     [Fact]
-    public void Volumes_change_what_the_sound_device_is_told_and_are_written_to_the_settings_file()
+    public void VolumesChangeWhatTheSoundDeviceIsToldAndAreWrittenToTheSettingsFile()
     {
         string folder = Directory.CreateTempSubdirectory("motobrawl-options").FullName;
         try
@@ -89,7 +91,7 @@ public class OptionsScreenTests
     [InlineData(0.5f, 50)]
     [InlineData(0.04f, 5)]
     [InlineData(0.999f, 100)]
-    public void A_quick_click_on_a_slider_s_bar_sets_the_value_under_it(float along, int volume)
+    public void AQuickClickOnASliderSBarSetsTheValueUnderIt(float along, int volume)
     {
         var h = OptionsScene();
         var bar = h.DrawList.First(c => c.Texture?.Name == MenuArt.BarEmptyName).Rect;
@@ -100,12 +102,14 @@ public class OptionsScreenTests
     }
 
     [Fact]
-    public void The_sound_row_and_the_menu_s_sound_switch_stay_in_step()
+    public void TheSoundRowAndTheMenuSSoundSwitchStayInStep()
     {
         var h = OptionsScene();
         var menu = GameObject.Find("MainMenu")!.GetComponent<MainMenuScript>()!;
 
         Click(h, "ON");
+        // The menu follows the stored switch in its next frame.
+        h.Step();
 
         Assert.Equal(1, StoredKeys.SoundOff.Read());
         Assert.False(menu.soundBool);
@@ -117,7 +121,7 @@ public class OptionsScreenTests
     }
 
     [Fact]
-    public void A_chosen_binding_takes_the_next_key_swaps_a_taken_one_says_so_and_escape_cancels()
+    public void AChosenBindingTakesTheNextKeySwapsATakenOneSaysSoAndEscapeCancels()
     {
         var h = OptionsScene();
         h.PressButton(OptionsBuilder.TabStyle(OptionRows.ControlsTab)).Step();
@@ -148,7 +152,7 @@ public class OptionsScreenTests
     }
 
     [Fact]
-    public void The_keys_bind_too_the_key_that_chose_is_not_taken_and_a_pad_button_goes_to_the_pad_slot()
+    public void TheKeysBindTooTheKeyThatChoseIsNotTakenAndAPadButtonGoesToThePadSlot()
     {
         var h = OptionsScene();
         h.Tap(KeyCode.RightArrow).Tap(KeyCode.DownArrow).Tap(KeyCode.DownArrow).Tap(KeyCode.DownArrow);
@@ -169,7 +173,7 @@ public class OptionsScreenTests
     }
 
     [Fact]
-    public void Right_past_a_binding_s_pad_button_goes_over_to_the_row_beside_it_and_left_comes_back()
+    public void RightPastABindingSPadButtonGoesOverToTheRowBesideItAndLeftComesBack()
     {
         var h = OptionsScene();
         h.Tap(KeyCode.RightArrow).Tap(KeyCode.DownArrow).Tap(KeyCode.DownArrow).Tap(KeyCode.DownArrow);
@@ -188,7 +192,7 @@ public class OptionsScreenTests
     [Theory]
     [InlineData(RaceNames.EndlessMode)]
     [InlineData(RaceNames.LapScene)]
-    public void A_pause_screen_opens_the_options_and_comes_back_when_they_close(string scene)
+    public void APauseScreenOpensTheOptionsAndComesBackWhenTheyClose(string scene)
     {
         var h = scene == RaceNames.LapScene ? LapSteps.LapRace(scene).StartRace() : GameHarness.EndlessMode().StartRun();
         h.PressButton("pausestyle");
@@ -206,7 +210,7 @@ public class OptionsScreenTests
     }
 
     [Fact]
-    public void A_scene_left_with_the_screen_up_leaves_the_next_scene_s_menus_working()
+    public void ASceneLeftWithTheScreenUpLeavesTheNextSceneSMenusWorking()
     {
         var h = OptionsScene();
 
@@ -219,7 +223,7 @@ public class OptionsScreenTests
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
-    public void Every_section_s_words_fit_their_boxes_inside_the_panel(int width, int height)
+    public void EverySectionSWordsFitTheirBoxesInsideThePanel(int width, int height)
     {
         var h = OptionsScene(width, height);
         for (int tab = 0; tab < OptionRows.Tabs.Length; tab++)
@@ -237,7 +241,7 @@ public class OptionsScreenTests
     [Theory]
     [InlineData(RaceNames.EndlessMode)]
     [InlineData(RaceNames.LapScene)]
-    public void Miles_change_the_speed_read_out_of_either_hud(string scene)
+    public void MilesChangeTheSpeedReadOutOfEitherHud(string scene)
     {
         var h = scene == RaceNames.LapScene ? LapSteps.LapRace(scene).StartRace() : GameHarness.EndlessMode().StartRun();
         h.Context.Settings = h.Context.Settings with { Miles = true };
@@ -249,7 +253,7 @@ public class OptionsScreenTests
     }
 
     [Fact]
-    public void Camera_shake_off_keeps_the_camera_still_at_a_crash()
+    public void CameraShakeOffKeepsTheCameraStillAtACrash()
     {
         var h = GameHarness.EndlessMode();
         h.Context.Settings = h.Context.Settings with { CameraShake = false };
@@ -264,7 +268,7 @@ public class OptionsScreenTests
     [Theory]
     [InlineData(0)]
     [InlineData(OptionRows.ControlsTab)]
-    public void A_steady_frame_of_the_open_screen_makes_no_garbage(int tab)
+    public void ASteadyFrameOfTheOpenScreenMakesNoGarbage(int tab)
     {
         var h = OptionsScene();
         h.PressButton(OptionsBuilder.TabStyle(tab)).Step(30);

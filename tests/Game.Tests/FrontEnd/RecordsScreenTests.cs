@@ -31,7 +31,7 @@ public sealed class RecordsScreenTests
     private static string Scene => SceneManager.GetActiveScene().Name;
 
     [Fact]
-    public void The_main_menu_opens_the_records_which_show_each_best_with_its_date_and_the_lifetime_totals()
+    public void TheMainMenuOpensTheRecordsWhichShowEachBestWithItsDateAndTheLifetimeTotals()
     {
         var h = FrontEndSteps.MainMenu(WithRecords());
 
@@ -49,7 +49,7 @@ public sealed class RecordsScreenTests
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
-    public void Every_word_fits_on_one_line_inside_its_box(int width, int height)
+    public void EveryWordFitsOnOneLineInsideItsBox(int width, int height)
     {
         var longest = new BestRun(new RunKey(RunKind.Mission, "heavy bike", RaceNames.HeavyBikeGameNew, 6), 0, 3599.99f, "2027-12-31");
         var h = WithRecords(width, height, TimeRun, LapRace, longest).Load(FrontEndNames.Records).Step(2);
@@ -62,7 +62,7 @@ public sealed class RecordsScreenTests
     }
 
     [Fact]
-    public void More_bests_than_a_page_turn_over_with_next_and_previous()
+    public void MoreBestsThanAPageTurnOverWithNextAndPrevious()
     {
         var bests = Enumerable.Range(1, 8).Select(level => LapRace with { Key = LapRace.Key with { Level = level } }).ToArray();
         var h = WithRecords(bests: bests).Load(FrontEndNames.Records).Step(2);
@@ -78,7 +78,7 @@ public sealed class RecordsScreenTests
     }
 
     [Fact]
-    public void The_keys_walk_the_ring_to_a_best_and_watch_it_and_escape_goes_back_to_the_main_menu()
+    public void TheKeysWalkTheRingToABestAndWatchItAndEscapeGoesBackToTheMainMenu()
     {
         var h = WithRecords().Load(FrontEndNames.Records).Step(2);
 
@@ -91,7 +91,7 @@ public sealed class RecordsScreenTests
     }
 
     [Fact]
-    public void A_click_that_goes_down_and_up_between_two_frames_still_goes_back()
+    public void AClickThatGoesDownAndUpBetweenTwoFramesStillGoesBack()
     {
         var h = WithRecords().Load(FrontEndNames.Records).Step(2);
         Vector2 back = h.ButtonRect("recordsback").Center;
@@ -102,7 +102,7 @@ public sealed class RecordsScreenTests
     }
 
     [Fact]
-    public void With_no_records_the_screen_says_how_to_make_one_and_back_has_the_ring()
+    public void WithNoRecordsTheScreenSaysHowToMakeOneAndBackHasTheRing()
     {
         var h = GameHarness.Create().Load(FrontEndNames.Records).Step(2);
 

@@ -3,6 +3,7 @@ using MotoBrawl.Engine.Input;
 using MotoBrawl.Game.Assets;
 using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Hud;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 using MotoBrawl.Game.Scenes;
 using MotoBrawl.Game.Tests.FrontEnd;
@@ -14,12 +15,12 @@ namespace MotoBrawl.Game.Tests.Hud;
 public class EndScreenTests
 {
     [Fact]
-    public void A_crash_after_the_start_shows_game_over_pays_the_score_and_its_buttons_work()
+    public void ACrashAfterTheStartShowsGameOverPaysTheScoreAndItsButtonsWork()
     {
         var harness = GameHarness.EndlessMode().StartRun();
         endlessmodeControl.score = 640;
         RaceSteps.Control.HurdleCrash();
-        harness.StepUntilMode(RaceNames.GameOverMode);
+        harness.StepUntilMode(RaceMode.GameOver);
 
         Assert.Contains("CRASHED", harness.Texts());
         Assert.Equal(0f, Time.TimeScale);
@@ -28,7 +29,7 @@ public class EndScreenTests
         Assert.Equal([harness.Context.Settings.StorePageUrl], harness.Shell.Opened);
 
         harness.PressButton("retrystyle").Step();
-        Assert.Equal(RaceNames.Idle, ScreenSteps.Mode);
+        Assert.Equal(RaceMode.Idle, ScreenSteps.Mode);
         Assert.Equal(1f, Time.TimeScale);
         Assert.False(endlessmodeControl.startGame);
         harness.StartRun();
@@ -36,7 +37,7 @@ public class EndScreenTests
     }
 
     [Fact]
-    public void Cash_paid_on_a_screen_is_on_disk_for_the_next_launch()
+    public void CashPaidOnAScreenIsOnDiskForTheNextLaunch()
     {
         string folder = Directory.CreateTempSubdirectory("motobrawl-cash").FullName;
         try
@@ -45,7 +46,7 @@ public class EndScreenTests
             Engine.Platform.DataFolder.Attach(first.Context, folder);
             first.Load(RaceNames.EndlessMode).StartRun();
             endlessmodeControl.score = 275;
-            first.Enter(RaceNames.GameOverMode);
+            first.Enter(RaceMode.GameOver);
 
             var next = GameHarness.Create();
             Engine.Platform.DataFolder.Attach(next.Context, folder);
@@ -59,7 +60,7 @@ public class EndScreenTests
     }
 
     [Fact]
-    public void Each_screen_pays_only_what_was_not_paid_before()
+    public void EachScreenPaysOnlyWhatWasNotPaidBefore()
     {
         var harness = GameHarness.EndlessMode().StartRun();
         endlessmodeControl.score = 300;
@@ -71,18 +72,18 @@ public class EndScreenTests
         harness.PressButton("resumestyle");
         endlessmodeControl.score = 500;
         harness.Tap(KeyCode.Escape);
-        Assert.Equal(RaceNames.Pause, ScreenSteps.Mode);
+        Assert.Equal(RaceMode.Pause, ScreenSteps.Mode);
         Assert.Equal(500, StoredKeys.Cash.Read());
 
         harness.Tap(KeyCode.Escape);
         endlessmodeControl.score = 700;
-        harness.Enter(RaceNames.GameOverMode);
+        harness.Enter(RaceMode.GameOver);
         Assert.Equal(700, StoredKeys.Cash.Read());
         Assert.Equal(700, endlessmodeControl.cash);
     }
 
     [Fact]
-    public void Retry_after_a_pause_starts_a_fresh_unfrozen_run_with_the_counts_reset()
+    public void RetryAfterAPauseStartsAFreshUnfrozenRunWithTheCountsReset()
     {
         var harness = GameHarness.EndlessMode().StartRun();
         hideit.carCount = 4;
@@ -97,33 +98,40 @@ public class EndScreenTests
         Assert.Equal((0, 0), (hideit.carCount, boostercollision.boostCount));
         Assert.Equal(1f, Time.TimeScale);
         harness.StartRun();
-        Assert.Equal(RaceNames.Idle, ScreenSteps.Mode);
+        Assert.Equal(RaceMode.Idle, ScreenSteps.Mode);
     }
 
     [Fact]
-    public void The_back_key_pauses_and_resumes_only_in_a_live_run_and_return_resumes_too()
+    public void TheBackKeyPausesAndResumesOnlyInALiveRunAndReturnResumesToo()
     {
         var harness = GameHarness.EndlessMode();
         harness.Tap(KeyCode.Escape);
-        Assert.Equal(RaceNames.Idle, ScreenSteps.Mode);
+        Assert.Equal(RaceMode.Idle, ScreenSteps.Mode);
 
         harness.StartRun().Tap(KeyCode.Escape);
-        Assert.Equal(RaceNames.Pause, ScreenSteps.Mode);
+        Assert.Equal(RaceMode.Pause, ScreenSteps.Mode);
         Assert.Contains("PAUSED", harness.Texts());
         harness.Tap(KeyCode.Escape);
-        Assert.Equal((RaceNames.Idle, 1f), (ScreenSteps.Mode, Time.TimeScale));
+        Assert.Equal((RaceMode.Idle, 1f), (ScreenSteps.Mode, Time.TimeScale));
         harness.Tap(KeyCode.Escape).Tap(KeyCode.Return);
-        Assert.Equal(RaceNames.Idle, ScreenSteps.Mode);
+        Assert.Equal(RaceMode.Idle, ScreenSteps.Mode);
 
-        harness.Enter(RaceNames.GameOverMode).Tap(KeyCode.Escape);
-        Assert.Equal(RaceNames.GameOverMode, ScreenSteps.Mode);
+        // The twelfth blow kills the rider; the game-over screen waits for the death clip, and the key does nothing meanwhile.
+        RaceSteps.Control.attackCount = 11;
+        new RivalStub().Hit(harness);
+        Assert.True(endlessmodeControl.isdead);
+        harness.Tap(KeyCode.Escape);
+        Assert.Equal((RaceMode.Idle, 1f), (ScreenSteps.Mode, Time.TimeScale));
+
+        harness.Enter(RaceMode.GameOver).Tap(KeyCode.Escape);
+        Assert.Equal(RaceMode.GameOver, ScreenSteps.Mode);
     }
 
     [Fact]
-    public void The_keyboard_moves_a_visible_focus_and_return_presses_the_focused_button()
+    public void TheKeyboardMovesAVisibleFocusAndReturnPressesTheFocusedButton()
     {
         var harness = GameHarness.EndlessMode();
-        harness.StartRun().Enter(RaceNames.GameOverMode);
+        harness.StartRun().Enter(RaceMode.GameOver);
         var ring = harness.DrawList.Single(c => c.Texture?.Name == "focus_pill").Rect;
         Assert.True(ring.Contains(harness.ButtonRect("retrystyle").Center));
 
@@ -138,13 +146,13 @@ public class EndScreenTests
     }
 
     [Fact]
-    public void Without_a_garage_scene_the_menu_button_is_logged_and_the_screen_stays_usable()
+    public void WithoutAGarageSceneTheMenuButtonIsLoggedAndTheScreenStaysUsable()
     {
         var harness = new Harness();
         GameAssets.RegisterAll(harness.Context.Assets);
         harness.Context.Scenes.Register(EndlessModeScene.Recipe.Scene, EndlessModeScene.Recipe.Build);
         StoredKeys.Levels.Write(0);
-        harness.Load(RaceNames.EndlessMode).StartRun().Enter(RaceNames.Pause);
+        harness.Load(RaceNames.EndlessMode).StartRun().Enter(RaceMode.Pause);
 
         harness.PressButton("menustyle");
 
@@ -156,22 +164,22 @@ public class EndScreenTests
     [Theory]
     [InlineData(0f, "TIME OVER", "CRASHED")]
     [InlineData(12f, "CRASHED", "TIME OVER")]
-    public void A_time_run_shows_time_over_only_when_the_clock_ran_out(float timeLeft, string title, string notShown)
+    public void ATimeRunShowsTimeOverOnlyWhenTheClockRanOut(float timeLeft, string title, string notShown)
     {
         var harness = GameHarness.EndlessMode(levels: 1).StartRun();
         RaceSteps.Rider.GetComponent<trackEndless>()!.timer = timeLeft;
-        harness.Enter(RaceNames.GameOverMode);
+        harness.Enter(RaceMode.GameOver);
         Assert.Contains(title, harness.Texts());
         Assert.DoesNotContain(notShown, harness.Texts());
     }
 
     [Fact]
-    public void A_cleared_time_run_leads_to_mission_one_after_its_briefing_has_been_up_long_enough()
+    public void AClearedTimeRunLeadsToMissionOneAfterItsBriefingHasBeenUpLongEnough()
     {
         var harness = GameHarness.EndlessMode(levels: 1).StartRun();
         StoredKeys.Mission.Write(4);
         trackEndless.checkPoints = 5;
-        harness.Enter(RaceNames.LevelComplete);
+        harness.Enter(RaceMode.LevelComplete);
         Assert.Equal(1f, Time.TimeScale);
         Assert.True(endlessmodeGraphics.isClear);
 
@@ -183,30 +191,30 @@ public class EndScreenTests
         Assert.DoesNotContain(harness.Texts(), text => text.StartsWith(" :  ", StringComparison.Ordinal));
 
         harness.StepSeconds(endlessmodeGraphics.BriefingSeconds - 0.5f);
-        Assert.Equal(RaceNames.LevelComplete, ScreenSteps.Mode);
+        Assert.Equal(RaceMode.LevelComplete, ScreenSteps.Mode);
         Assert.Contains("MISSION 1", harness.Texts());
         harness.StepSeconds(1f);
         Assert.Equal(RaceNames.Knockout, harness.Context.Scenes.Active.Name);
-        Assert.Equal(RaceNames.Idle, ScreenSteps.Mode);
+        Assert.Equal(RaceMode.Idle, ScreenSteps.Mode);
         Assert.Single(harness.Context.Objects.All, o => o.GetComponent<endlessmodeGraphics>() != null && !o.IsDestroyed);
     }
 
     [Fact]
-    public void The_longest_briefing_on_the_way_to_mission_six_fits_on_its_card_above_the_loading_bar()
+    public void TheLongestBriefingOnTheWayToMissionSixFitsOnItsCardAboveTheLoadingBar()
     {
         var harness = GameHarness.Create();
         StoredKeys.Mission.Write(5);
-        harness.Load(RaceNames.Knockout).StartRun().Enter(RaceNames.LevelComplete).PressButton("nextstyle");
+        harness.Load(RaceNames.Knockout).StartRun().Enter(RaceMode.LevelComplete).PressButton("nextstyle");
         harness.ShowsBriefing(6, "LOADING THE ROAD");
     }
 
     [Fact]
-    public void Leaving_a_cleared_run_keeps_its_boosts_but_not_its_passed_cars()
+    public void LeavingAClearedRunKeepsItsBoostsButNotItsPassedCars()
     {
         var harness = GameHarness.EndlessMode(levels: 1).StartRun();
         hideit.carCount = 3;
         boostercollision.boostCount = 2;
-        harness.Enter(RaceNames.LevelComplete).PressButton("replaystyle");
+        harness.Enter(RaceMode.LevelComplete).PressButton("replaystyle");
         Assert.Equal((0, 2), (hideit.carCount, boostercollision.boostCount));
     }
 }

@@ -21,17 +21,17 @@ public class FocusLossTests
         var h = lap ? LapSteps.LapRace(scene).StartRace() : GameHarness.Race(scene).StartRun();
         h.StepSeconds(1f);
         LoseFocus(h).Step();
-        Assert.Equal(RaceNames.Pause, Mode(lap));
+        Assert.Equal(RaceMode.Pause, Mode(lap));
         Assert.Equal(0f, Time.TimeScale);
 
         float distance = Distance(lap);
         h.Context.Input.SetFocused(true);
         h.StepSeconds(3f);
-        Assert.Equal(RaceNames.Pause, Mode(lap));
+        Assert.Equal(RaceMode.Pause, Mode(lap));
         Assert.Equal(distance, Distance(lap));
 
         h.Tap(KeyCode.Escape).StepSeconds(1f);
-        Assert.Equal(RaceNames.Idle, Mode(lap));
+        Assert.Equal(RaceMode.Idle, Mode(lap));
         Assert.NotEqual(distance, Distance(lap));
     }
 
@@ -42,11 +42,11 @@ public class FocusLossTests
     {
         var h = lap ? LapSteps.LapRace(scene) : GameHarness.Race(scene);
         LoseFocus(h.Step(5)).StepSeconds(10f);
-        Assert.Equal(RaceNames.Pause, Mode(lap));
+        Assert.Equal(RaceMode.Pause, Mode(lap));
         Assert.False(Started(lap));
 
         h.Tap(KeyCode.Escape);
-        Assert.Equal(RaceNames.Idle, Mode(lap));
+        Assert.Equal(RaceMode.Idle, Mode(lap));
         Assert.True(h.StepUntil(() => Started(lap), 8f), "the countdown never ended after resuming");
     }
 
@@ -54,9 +54,9 @@ public class FocusLossTests
     public void AnEndScreenIsLeftAsItIs()
     {
         var h = GameHarness.Race(RaceNames.EndlessMode).StartRun();
-        endlessmodeGraphics.gameMode = RaceNames.GameOverMode;
+        endlessmodeGraphics.gameMode = RaceMode.GameOver;
         LoseFocus(h.Step(2)).Step(2);
-        Assert.Equal(RaceNames.GameOverMode, endlessmodeGraphics.gameMode);
+        Assert.Equal(RaceMode.GameOver, endlessmodeGraphics.gameMode);
     }
 
     /// <summary>The window loses the focus (and may get it back) before the next frame.</summary>
@@ -66,7 +66,7 @@ public class FocusLossTests
         return h;
     }
 
-    private static string Mode(bool lap) => lap ? LapSteps.Hud.Mode : endlessmodeGraphics.gameMode;
+    private static RaceMode Mode(bool lap) => lap ? LapSteps.Hud.Mode : endlessmodeGraphics.gameMode;
 
     private static bool Started(bool lap) => lap ? LapSteps.Rider.Family.startGame : SceneRider.StartGame;
 

@@ -77,7 +77,7 @@ public class HudTests
     {
         var f = new HudFixture().Ride();
         f.Harness.PressButton("pausestyle");
-        Assert.Equal(RaceNames.Pause, endlessmodeGraphics.gameMode);
+        Assert.Equal(RaceMode.Pause, endlessmodeGraphics.gameMode);
         Assert.Equal(0f, Time.TimeScale);
     }
 
@@ -86,13 +86,13 @@ public class HudTests
     {
         var f = new HudFixture();
         f.Harness.Key(Engine.Input.KeyCode.Escape, true).Step().Key(Engine.Input.KeyCode.Escape, false).Step();
-        Assert.Equal(RaceNames.Idle, endlessmodeGraphics.gameMode);
+        Assert.Equal(RaceMode.Idle, endlessmodeGraphics.gameMode);
         f.Ride();
         f.Harness.Key(Engine.Input.KeyCode.Escape, true).Step().Key(Engine.Input.KeyCode.Escape, false).Step();
-        Assert.Equal(RaceNames.Pause, endlessmodeGraphics.gameMode);
+        Assert.Equal(RaceMode.Pause, endlessmodeGraphics.gameMode);
         Assert.Equal(0f, Time.TimeScale);
         f.Harness.Key(Engine.Input.KeyCode.Escape, true).Step().Key(Engine.Input.KeyCode.Escape, false).Step();
-        Assert.Equal(RaceNames.Idle, endlessmodeGraphics.gameMode);
+        Assert.Equal(RaceMode.Idle, endlessmodeGraphics.gameMode);
         Assert.Equal(1f, Time.TimeScale);
     }
 

@@ -1,6 +1,6 @@
 using MotoBrawl.Engine.Core;
-using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Hud;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 using MotoBrawl.Game.Tests.FrontEnd;
 using MotoBrawl.Game.Tests.Race;
@@ -24,7 +24,7 @@ public class MissionTests
         RaceSteps.Carrier.Position = RaceSteps.Carrier.Position with { Z = metres - RiderTuning.Cruiser.StartOffset };
 
     [Fact]
-    public void The_last_target_met_in_the_same_frame_as_a_crash_still_clears_the_mission()
+    public void TheLastTargetMetInTheSameFrameAsACrashStillClearsTheMission()
     {
         var harness = Mission(1);
         endlessmodeControl.score = 2500;
@@ -42,7 +42,7 @@ public class MissionTests
     }
 
     [Fact]
-    public void The_clear_is_recorded_once_and_riding_into_the_finish_completes_the_level()
+    public void TheClearIsRecordedOnceAndRidingIntoTheFinishCompletesTheLevel()
     {
         var harness = Mission(2);
         endlessmodeControl.score = 4000;
@@ -53,7 +53,7 @@ public class MissionTests
         Assert.True(StoredKeys.LevelbClear.IsSet());
         harness.Context.Store.SetString(StoredKeys.LevelbClear.Name, "");
 
-        harness.StepUntilMode(RaceNames.LevelComplete, maxSeconds: 15f);
+        harness.StepUntilMode(RaceMode.LevelComplete, maxSeconds: 15f);
 
         Assert.False(StoredKeys.LevelbClear.IsSet());
         Assert.Equal(placed, Finish.Position);
@@ -63,7 +63,7 @@ public class MissionTests
     }
 
     [Fact]
-    public void A_target_met_earlier_must_still_be_met_when_the_last_one_is()
+    public void ATargetMetEarlierMustStillBeMetWhenTheLastOneIs()
     {
         var harness = Mission(1);
         endlessmodeControl.score = 2100;
@@ -75,7 +75,7 @@ public class MissionTests
     }
 
     [Fact]
-    public void A_latch_follows_its_counter_until_the_target_and_may_overshoot_it()
+    public void ALatchFollowsItsCounterUntilTheTargetAndMayOvershootIt()
     {
         var harness = Mission(2);
         endlessmodeControl.crashCount = 4;
@@ -87,7 +87,7 @@ public class MissionTests
         harness.Step();
         Assert.Equal(12f, MissionSet.Latch(MissionCounter.KnockDowns));
 
-        harness.Enter(RaceNames.Pause);
+        harness.Enter(RaceMode.Pause);
         var fills = harness.DrawList.Where(c => c.Texture?.Name == "bar_fill").Select(c => c.Rect.Width).ToArray();
         Assert.Single(fills);
         Assert.True(fills[0] > (int)(0.312f * 720) * 1.13f / 1.2f);
@@ -101,7 +101,7 @@ public class MissionTests
     [InlineData(RaceNames.Knockout, 4, MissionCounter.Stunts, 4f, 5f)]
     [InlineData(RaceNames.HeavyBikeGameNew, 6, MissionCounter.Distance, 9.9f, 10f)]
     [InlineData(RaceNames.Knockout, 6, MissionCounter.Distance, 2f, 10f)]
-    public void A_meter_and_its_bar_are_full_exactly_when_the_target_is_met(string scene, int mission, MissionCounter counter, float below, float target)
+    public void AMeterAndItsBarAreFullExactlyWhenTheTargetIsMet(string scene, int mission, MissionCounter counter, float below, float target)
     {
         var harness = GameHarness.Create();
         StoredKeys.Mission.Write(mission);
@@ -146,7 +146,7 @@ public class MissionTests
     /// <summary>The bar's fill on the pause screen reaches the full length (1.13 / 1.2 of its frame).</summary>
     private static bool BarFull(Harness harness, MissionSet set, int mission, MissionCounter counter)
     {
-        harness.Enter(RaceNames.Pause);
+        harness.Enter(RaceMode.Pause);
         var bar = MissionBook.Number(mission)!.Targets.Single(t => t.Counter == counter);
         float left = (bar.BarX + 0.005f) * harness.Context.Screen.Width, top = bar.BarY * harness.Context.Screen.Height;
         var fills = harness.DrawList.Where(c => c.Texture?.Name == "bar_fill" && MathF.Abs(c.Rect.X - left) < 0.5f
@@ -155,17 +155,17 @@ public class MissionTests
     }
 
     [Fact]
-    public void Clearing_mission_six_unlocks_and_loads_the_endless_run_without_a_loading_bar()
+    public void ClearingMissionSixUnlocksAndLoadsTheEndlessRunWithoutALoadingBar()
     {
         var harness = Mission(6);
-        harness.Enter(RaceNames.LevelComplete).Tap(Engine.Input.KeyCode.Return);
+        harness.Enter(RaceMode.LevelComplete).Tap(Engine.Input.KeyCode.Return);
         Assert.False(harness.Drew("progress_empty"));
         Assert.Equal((7, 0), (StoredKeys.Mission.Read(), StoredKeys.Levels.Read()));
         Assert.Equal(RaceNames.EndlessMode, harness.Context.Scenes.Active.Name);
     }
 
     [Fact]
-    public void The_last_runs_distance_fills_no_meter_before_the_start()
+    public void TheLastRunsDistanceFillsNoMeterBeforeTheStart()
     {
         var harness = GameHarness.Create();
         StoredKeys.Mission.Write(6);
@@ -179,7 +179,7 @@ public class MissionTests
     }
 
     [Fact]
-    public void Mission_six_is_cleared_at_ten_kilometres()
+    public void MissionSixIsClearedAtTenKilometres()
     {
         var harness = Mission(6);
         endlessmodeControl.score = 20000;
@@ -199,14 +199,14 @@ public class MissionTests
     [Theory]
     [InlineData(RaceNames.Knockout, 0)]
     [InlineData(RaceNames.HeavyBikeGameNew, 7)]
-    public void A_mission_scene_started_without_a_mission_plays_and_shows_mission_one(string scene, int stored)
+    public void AMissionSceneStartedWithoutAMissionPlaysAndShowsMissionOne(string scene, int stored)
     {
         var harness = GameHarness.Create();
         StoredKeys.Mission.Write(stored);
         harness.Load(scene).StartRun();
         Assert.Equal(1, StoredKeys.Mission.Read());
         Assert.True(harness.Logged($"Mission {stored} is not one of the 6 missions; playing mission 1"));
-        harness.Enter(RaceNames.GameOverMode);
+        harness.Enter(RaceMode.GameOver);
         // The crashed panel shows mission 1's figures: its score and cars-shot bars.
         Assert.Equal(2, harness.DrawList.Count(c => c.Texture?.Name == "bar_back"));
     }

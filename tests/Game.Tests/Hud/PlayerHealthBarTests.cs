@@ -56,19 +56,19 @@ public class PlayerHealthBarTests
         var drawn = f.Harness.DrawList.Single(c => c.Texture == f.BarImages[0]).Rect;
         Assert.Equal(new Rect(128f, 144f, 320f, 36f), drawn);
 
-        foreach (string screen in (string[])[RaceNames.Pause, RaceNames.LevelComplete])
+        foreach (var screen in (RaceMode[])[RaceMode.Pause, RaceMode.LevelComplete])
         {
             endlessmodeGraphics.gameMode = screen;
             f.Harness.Step();
             Assert.Null(Drawn(f));
         }
-        endlessmodeGraphics.gameMode = RaceNames.GameOverMode;
+        endlessmodeGraphics.gameMode = RaceMode.GameOver;
         f.Harness.Step();
         Assert.Null(Drawn(f));
-        endlessmodeGraphics.gameMode = RaceNames.Pause;
+        endlessmodeGraphics.gameMode = RaceMode.Pause;
         f.Harness.Step();
         Assert.Null(Drawn(f));
-        endlessmodeGraphics.gameMode = RaceNames.Idle;
+        endlessmodeGraphics.gameMode = RaceMode.Idle;
         f.Harness.Step();
         Assert.NotNull(Drawn(f));
     }

@@ -9,25 +9,25 @@ namespace MotoBrawl.Game.Tests.Hud;
 /// <summary>How the end screens of the road and the lap races lay out, at both window sizes.</summary>
 public class ScreenLayoutTests
 {
-    public static TheoryData<string, string, int, int, int> Screens()
+    public static TheoryData<string, RaceMode, int, int, int> Screens()
     {
-        var data = new TheoryData<string, string, int, int, int>();
+        var data = new TheoryData<string, RaceMode, int, int, int>();
         foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1280, 720), (1920, 1080)])
         {
-            foreach (string mode in (string[])[RaceNames.Pause, RaceNames.GameOverMode, RaceNames.LevelComplete])
+            foreach (var mode in (RaceMode[])[RaceMode.Pause, RaceMode.GameOver, RaceMode.LevelComplete])
             {
                 data.Add(RaceNames.EndlessMode, mode, 1, width, height);
                 data.Add(RaceNames.LapScene, mode, 2, width, height);
             }
             // The cup's last rung has a screen of its own.
-            data.Add(RaceNames.LapHeavyBikeEnv, RaceNames.LevelComplete, 5, width, height);
+            data.Add(RaceNames.LapHeavyBikeEnv, RaceMode.LevelComplete, 5, width, height);
         }
         return data;
     }
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void The_focused_button_keeps_its_word_in_view_under_an_outline_ring(string scene, string mode, int level, int width, int height)
+    public void TheFocusedButtonKeepsItsWordInViewUnderAnOutlineRing(string scene, RaceMode mode, int level, int width, int height)
     {
         var harness = OnScreen(scene, mode, level, width, height, out _);
 
@@ -42,7 +42,7 @@ public class ScreenLayoutTests
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void Nothing_of_the_race_hud_is_drawn_on_a_screen(string scene, string mode, int level, int width, int height)
+    public void NothingOfTheRaceHudIsDrawnOnAScreen(string scene, RaceMode mode, int level, int width, int height)
     {
         var harness = OnScreen(scene, mode, level, width, height, out var racing);
 
@@ -53,7 +53,7 @@ public class ScreenLayoutTests
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void Every_word_and_figure_fits_the_box_it_is_written_in(string scene, string mode, int level, int width, int height)
+    public void EveryWordAndFigureFitsTheBoxItIsWrittenIn(string scene, RaceMode mode, int level, int width, int height)
     {
         var harness = OnScreen(scene, mode, level, width, height, out _);
 
@@ -70,7 +70,7 @@ public class ScreenLayoutTests
     /// The race under way for a moment, then put on the screen; <paramref name="racing"/> names the pictures
     /// the play-time HUD drew just before.
     /// </summary>
-    private static Harness OnScreen(string scene, string mode, int level, int width, int height, out HashSet<string> racing)
+    private static Harness OnScreen(string scene, RaceMode mode, int level, int width, int height, out HashSet<string> racing)
     {
         Harness harness;
         if (scene == RaceNames.EndlessMode)

@@ -9,10 +9,10 @@ namespace MotoBrawl.Game.Tests.Hud;
 /// <summary>Named steps and looks for tests of the pause, game-over and level-complete screens.</summary>
 internal static class ScreenSteps
 {
-    public static string Mode => endlessmodeGraphics.gameMode;
+    public static RaceMode Mode => endlessmodeGraphics.gameMode;
 
     /// <summary>Steps until the race-wide mode is the one asked for; an advert that came up with it is closed, as a player would.</summary>
-    public static Harness StepUntilMode(this Harness harness, string mode, float maxSeconds = 8f)
+    public static Harness StepUntilMode(this Harness harness, RaceMode mode, float maxSeconds = 8f)
     {
         Assert.True(harness.StepUntil(() => Mode == mode, maxSeconds), $"the mode never became {mode} (it is {Mode})");
         harness.Step();
@@ -30,7 +30,7 @@ internal static class ScreenSteps
     public static Harness Tap(this Harness harness, Engine.Input.KeyCode key) => harness.Key(key, true).Step().Key(key, false).Step();
 
     /// <summary>Puts the scene's run straight into a mode, as the rider or the road would.</summary>
-    public static Harness Enter(this Harness harness, string mode)
+    public static Harness Enter(this Harness harness, RaceMode mode)
     {
         endlessmodeGraphics.gameMode = mode;
         return harness.Step(2);

@@ -7,7 +7,7 @@ namespace MotoBrawl.Game.Tests.Hud;
 public class SpeedReadOutTests
 {
     [Fact]
-    public void The_gauge_settles_on_the_speed_ridden_and_ignores_the_time_run_s_restart_at_a_marker()
+    public void TheGaugeSettlesOnTheSpeedRiddenAndIgnoresTheTimeRunSRestartAtAMarker()
     {
         var gauge = new SpeedGauge();
         float distance = 500f;
@@ -28,7 +28,7 @@ public class SpeedReadOutTests
     [InlineData(RaceNames.EndlessMode, 1)]
     [InlineData(RaceNames.HeavyBikeGame, 0)]
     [InlineData(RaceNames.Knockout, 0)]
-    public void Every_road_race_shows_its_speed_in_km_h_once_the_run_is_under_way(string scene, int levels)
+    public void EveryRoadRaceShowsItsSpeedInKmHOnceTheRunIsUnderWay(string scene, int levels)
     {
         var harness = GameHarness.Race(scene, levels);
         harness.StepSeconds(1f);

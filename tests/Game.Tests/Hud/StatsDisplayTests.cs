@@ -7,7 +7,7 @@ namespace MotoBrawl.Game.Tests.Hud;
 public class StatsDisplayTests
 {
     [Fact]
-    public void The_pause_screen_shows_the_eight_figures_of_a_run_with_knock_downs_and_passes()
+    public void ThePauseScreenShowsTheEightFiguresOfARunWithKnockDownsAndPasses()
     {
         var harness = GameHarness.EndlessMode().StartRun();
         endlessmodeControl.cash = 1000;
@@ -29,7 +29,7 @@ public class StatsDisplayTests
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
-    public void Each_figure_sits_level_with_its_plate_just_after_it_and_each_side_is_one_column(int width, int height)
+    public void EachFigureSitsLevelWithItsPlateJustAfterItAndEachSideIsOneColumn(int width, int height)
     {
         var harness = GameHarness.EndlessMode(width: width, height: height).StartRun();
         harness.PressButton("pausestyle").Step();
@@ -54,7 +54,7 @@ public class StatsDisplayTests
     [InlineData(new[] { 12f, 10.5f, 52f }, new[] { false, false, false, false, false })]
     [InlineData(new[] { 12f, 10.5f, 52f, 40.2f }, new[] { true, false, false, false, false })]
     [InlineData(new[] { 31.5f, 29.9f, 0f }, new[] { false, false, false, false, false })]
-    public void Time_warnings_latch_in_their_window_and_clear_above_forty_five_seconds(float[] times, bool[] shown)
+    public void TimeWarningsLatchInTheirWindowAndClearAboveFortyFiveSeconds(float[] times, bool[] shown)
     {
         var warnings = new TimeWarnings();
         foreach (float t in times) warnings.Update(t);
@@ -62,7 +62,7 @@ public class StatsDisplayTests
     }
 
     [Fact]
-    public void A_time_run_marks_the_checkpoints_and_the_warnings_over_their_tiles()
+    public void ATimeRunMarksTheCheckpointsAndTheWarningsOverTheirTiles()
     {
         var harness = GameHarness.EndlessMode(levels: 1).StartRun();
         trackEndless.checkPoints = 2;

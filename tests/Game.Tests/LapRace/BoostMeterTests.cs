@@ -17,10 +17,12 @@ public sealed class BoostMeterTests
     [Theory]
     [InlineData(RaceNames.LapSceneNewEnv, 100f)]
     [InlineData(RaceNames.LapHeavyBikeEnv, 150f)]
-    public void The_first_bar_comes_after_its_stretch_and_every_later_one_after_150(string scene, float first)
+    public void TheFirstBarComesAfterItsStretchAndEveryLaterOneAfter150(string scene, float first)
     {
-        var harness = LapSteps.LapRace(scene).StartRace();
-        float start = Meter.boostDistance - first;
+        var harness = LapSteps.LapRace(scene);
+        // Measured from where the rider stands on the grid, not from the meter's own mark.
+        float start = LapSteps.Rider.Transform.Position.Z;
+        harness.StartRace();
         RideTo(start + first - 5f);
         harness.Step();
         Assert.Equal(0, Meter.bars);
@@ -33,7 +35,7 @@ public sealed class BoostMeterTests
     }
 
     [Fact]
-    public void A_held_meter_spends_a_bar_a_second_and_boosts_until_a_quarter_second_after_the_last()
+    public void AHeldMeterSpendsABarASecondAndBoostsUntilAQuarterSecondAfterTheLast()
     {
         var harness = LapSteps.LapRace(RaceNames.LapSceneNewEnv).StartRace();
         var rider = (PlayerControl)LapSteps.Rider;
@@ -55,7 +57,7 @@ public sealed class BoostMeterTests
     }
 
     [Fact]
-    public void Pressing_an_empty_meter_does_nothing()
+    public void PressingAnEmptyMeterDoesNothing()
     {
         var harness = LapSteps.LapRace(RaceNames.LapSceneNewEnv).StartRace();
         harness.Step().HoldButton("booststyle").StepSeconds(2f);
@@ -68,7 +70,7 @@ public sealed class BoostMeterTests
     [InlineData(RaceNames.LapSceneNewEnv)]
     [InlineData(RaceNames.LapHeavyBike)]
     [InlineData(RaceNames.LapHeavyBikeEnv)]
-    public void Every_course_fills_its_meter_and_holding_the_button_on_bars_boosts(string scene)
+    public void EveryCourseFillsItsMeterAndHoldingTheButtonOnBarsBoosts(string scene)
     {
         var harness = LapSteps.LapRace(scene).StartRace().ClearField();
         Assert.True(harness.StepUntil(() => LapSteps.Rider.GetComponent<BoostMeter>() is { bars: >= 3 }, 30f), "the meter never filled");
@@ -81,7 +83,7 @@ public sealed class BoostMeterTests
     [Theory]
     [InlineData(RaceNames.LapSceneNewEnv)]
     [InlineData(RaceNames.LapHeavyBikeEnv)]
-    public void A_rider_who_keeps_punching_and_kicking_still_fills_the_meter_while_a_touch_elsewhere_restarts_the_stretch(string scene)
+    public void ARiderWhoKeepsPunchingAndKickingStillFillsTheMeterWhileATouchElsewhereRestartsTheStretch(string scene)
     {
         var harness = LapSteps.LapRace(scene).StartRace();
         float start = LapSteps.Rider.Transform.Position.Z;

@@ -23,7 +23,7 @@ public sealed class ButtonReleaseTests
     [InlineData(RaceNames.LapHeavyBikeEnv, 60)]
     [InlineData(RaceNames.LapHeavyBikeEnv, 144)]
     [InlineData(RaceNames.LapHeavyBikeEnv, 240)]
-    public void A_lifted_boost_finger_is_seen_at_every_frame_rate_and_step_phase_and_spends_nothing_after(string scene, int fps)
+    public void ALiftedBoostFingerIsSeenAtEveryFrameRateAndStepPhaseAndSpendsNothingAfter(string scene, int fps)
     {
         var harness = LapSteps.LapRace(scene).StartRace();
         harness.FrameTime = 1f / fps;
@@ -53,7 +53,7 @@ public sealed class ButtonReleaseTests
     [InlineData(RaceNames.LapScene, 240)]
     [InlineData(RaceNames.LapHeavyBike, 60)]
     [InlineData(RaceNames.LapHeavyBike, 144)]
-    public void A_lifted_brake_finger_lets_the_brake_go_at_every_step_phase(string scene, int fps)
+    public void ALiftedBrakeFingerLetsTheBrakeGoAtEveryStepPhase(string scene, int fps)
     {
         var harness = LapSteps.LapRace(scene).StartRace();
         harness.FrameTime = 1f / fps;

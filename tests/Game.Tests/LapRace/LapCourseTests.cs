@@ -15,7 +15,7 @@ public sealed class LapCourseTests
     [Theory]
     [InlineData(1, 3)]
     [InlineData(4, 8)]
-    public void The_fixed_course_lays_a_side_tile_then_the_main_tile_and_one_finish_at_every_level(int level, int seed)
+    public void TheFixedCourseLaysASideTileThenTheMainTileAndOneFinishAtEveryLevel(int level, int seed)
     {
         var harness = LapSteps.LapRace(RaceNames.LapHeavyBikeEnv, level, seed).Step();
         var tiles = harness.Context.Objects.All
@@ -39,11 +39,11 @@ public sealed class LapCourseTests
     [InlineData(30f, 0f, 0.25f)]
     [InlineData(29.9f, 0.7f, 0.7f)]
     [InlineData(-40f, 0.7f, 0.7f)]
-    public void A_ramp_sets_the_drag_by_the_band_of_the_forward_speed(float forward, float before, float drag) =>
+    public void ARampSetsTheDragByTheBandOfTheForwardSpeed(float forward, float before, float drag) =>
         Assert.Equal(drag, LapRider.RampDrag(forward, before));
 
     [Fact]
-    public void The_heavy_bike_leaves_the_ground_off_the_kicker_lands_past_it_and_is_set_back_on_the_road_at_the_end()
+    public void TheHeavyBikeLeavesTheGroundOffTheKickerLandsPastItAndIsSetBackOnTheRoadAtTheEnd()
     {
         var harness = LapSteps.LapRace(RaceNames.LapHeavyBike, level: 5).StartRace();
         var rider = LapSteps.Rider;
@@ -85,7 +85,7 @@ public sealed class LapCourseTests
     }
 
     [Fact]
-    public void A_heavy_rival_jumps_the_kicker_too_lands_and_rides_on_at_its_height()
+    public void AHeavyRivalJumpsTheKickerTooLandsAndRidesOnAtItsHeight()
     {
         var harness = LapSteps.LapRace(RaceNames.LapHeavyBike, level: 5).StartRace();
         var rival = (opponentControl)GameObject.Find("bike1")!.GetComponent<LapRival>()!;

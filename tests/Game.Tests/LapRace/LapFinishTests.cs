@@ -1,7 +1,7 @@
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Physics;
-using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.LapRace;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 using MotoBrawl.TestSupport;
 
@@ -10,7 +10,10 @@ namespace MotoBrawl.Game.Tests.LapRace;
 /// <summary>The finish, the place counter and the knockout ladder on the real courses.</summary>
 public sealed class LapFinishTests
 {
-    /// <summary>Puts the rider a little short of the finish with that many rivals of the level ahead of it, the rest well behind.</summary>
+    /// <summary>
+    /// Puts the rider a little short of the finish with that many rivals of the level ahead of it, the rest
+    /// well behind; the bikes the level leaves out wait past the finish, where they would count if counted.
+    /// </summary>
     private static Harness AtTheFinish(string scene, int level, int ahead)
     {
         var harness = LapSteps.LapRace(scene, level).StartRace();
@@ -18,7 +21,14 @@ public sealed class LapFinishTests
         Move(LapSteps.Rider.Transform, finish - 12f);
         var rivals = Rivals(level);
         for (int i = 0; i < rivals.Count; i++) Move(rivals[i].Transform, i < ahead ? finish + 30f : finish - 400f);
+        foreach (var left in LeftOut(level)) Move(left.Transform, finish + 30f);
         return harness.Step();
+    }
+
+    private static IEnumerable<GameObject> LeftOut(int level)
+    {
+        var grid = GameObject.Find(nameof(ObjectController))!.GetComponent<ObjectController>()!;
+        return new[] { grid.bike1!, grid.bike2!, grid.bike3!, grid.bike4!, grid.bike5! }.Skip(6 - level);
     }
 
     private static void Move(Transform t, float z) => t.Position = t.Position with { Z = z };
@@ -37,18 +47,34 @@ public sealed class LapFinishTests
     [InlineData(RaceNames.LapHeavyBike, 5, 0, 1, true)]
     [InlineData(RaceNames.LapHeavyBike, 5, 1, 2, false)]
     [InlineData(RaceNames.LapSceneNewEnv, 3, 2, 3, true)]
-    public void Any_place_but_last_wins_the_lap(string scene, int level, int ahead, int place, bool won)
+    [InlineData(RaceNames.LapSceneNewEnv, 3, 3, 4, false)]
+    [InlineData(RaceNames.LapHeavyBikeEnv, 3, 3, 4, false)]
+    public void AnyPlaceButLastWinsTheLap(string scene, int level, int ahead, int place, bool won)
     {
         var harness = AtTheFinish(scene, level, ahead);
         Assert.True(harness.RideToResult(20f));
         Assert.Equal(7 - level, LapSteps.Hud.totalOpp);
         Assert.Equal(place, LapSteps.Place);
-        Assert.Equal(won ? LapModes.LevelComplete : LapModes.GameOver, LapSteps.Hud.Mode);
+        Assert.Equal(won ? RaceMode.LevelComplete : RaceMode.GameOver, LapSteps.Hud.Mode);
         Assert.Equal(won, LapSteps.Rider.LapWon);
     }
 
+    /// <summary>Each rung takes the last rival of the grid off the course, from bike5 down.</summary>
+    [Theory]
+    [InlineData(RaceNames.LapScene, 1, "bike1 bike2 bike3 bike4 bike5")]
+    [InlineData(RaceNames.LapScene, 2, "bike1 bike2 bike3 bike4")]
+    [InlineData(RaceNames.LapHeavyBike, 2, "bike1 bike2 bike3 bike4")]
+    [InlineData(RaceNames.LapSceneNewEnv, 3, "bike1 bike2 bike3")]
+    [InlineData(RaceNames.LapHeavyBikeEnv, 4, "bike1 bike2")]
+    [InlineData(RaceNames.LapScene, 5, "bike1")]
+    public void TheFieldShrinksByOneRivalARung(string scene, int level, string racing)
+    {
+        LapSteps.LapRace(scene, level).Step();
+        Assert.Equal(racing, string.Join(' ', LapSteps.Field().Select(r => r.GameObject.Name)));
+    }
+
     [Fact]
-    public void A_rival_level_with_the_player_is_not_ahead()
+    public void ARivalLevelWithThePlayerIsNotAhead()
     {
         var harness = LapSteps.LapRace(RaceNames.LapScene).StartRace();
         float z = LapSteps.Rider.Transform.Position.Z;
@@ -62,9 +88,8 @@ public sealed class LapFinishTests
     }
 
     [Fact]
-    public void The_last_level_pays_its_bonus_once_and_raises_the_best_only_when_beaten()
+    public void TheLastLevelPaysItsBonusOnceAndRaisesTheBestOnlyWhenBeaten()
     {
-        StoredKeys.High.Write(0);
         var harness = AtTheFinish(RaceNames.LapHeavyBikeEnv, 5, 0);
         StoredKeys.High.Write(5000);
         LapSteps.Rider.Family.high = 5000;
@@ -77,7 +102,7 @@ public sealed class LapFinishTests
     }
 
     [Fact]
-    public void Next_at_level_four_starts_level_five_and_retry_after_a_lost_lap_starts_level_one()
+    public void NextAtLevelFourStartsLevelFiveAndRetryAfterALostLapStartsLevelOne()
     {
         var harness = AtTheFinish(RaceNames.LapScene, 4, 0);
         Assert.True(harness.RideToResult(20f));
@@ -90,25 +115,29 @@ public sealed class LapFinishTests
         Move(LapSteps.Rider.Transform, finish - 12f);
         Move(GameObject.Find("bike1")!.Transform, finish + 30f);
         Assert.True(harness.RideToResult(20f));
-        Assert.Equal(LapModes.GameOver, LapSteps.Hud.Mode);
+        Assert.Equal(RaceMode.GameOver, LapSteps.Hud.Mode);
         harness.PressButton("retrystyle").Step(2);
         Assert.Equal(1, StoredKeys.KnockOutLevel.Read());
         Assert.Equal(6, LapSteps.Hud.totalOpp);
     }
 
-    [Fact]
-    public void The_cruisers_place_freezes_at_a_lost_finish_and_the_heavy_bikes_only_at_a_won_one()
+    /// <summary>After the finish the rider is carried far ahead of or behind the field: a frozen place stays, a live one follows.</summary>
+    [Theory]
+    [InlineData(RaceNames.LapScene, 5, 1e5f, 6)]
+    [InlineData(RaceNames.LapScene, 4, -1e5f, 5)]
+    [InlineData(RaceNames.LapHeavyBike, 5, 1e5f, 1)]
+    [InlineData(RaceNames.LapHeavyBike, 4, -1e5f, 5)]
+    public void TheCruisersPlaceFreezesAtALostFinishAndTheHeavyBikesOnlyAtAWonOne(string scene, int ahead, float carriedTo, int place)
     {
-        var harness = AtTheFinish(RaceNames.LapScene, 1, 5);
+        var harness = AtTheFinish(scene, 1, ahead);
         Assert.True(harness.RideToResult(20f));
-        Move(LapSteps.Rider.Transform, 1e5f);
+        Move(LapSteps.Rider.Transform, carriedTo);
         harness.Step();
-        Assert.Equal(6, LapSteps.Place);
-        Assert.False(LapTuning.HeavyBike.PlaceFrozenAtAnyFinish);
+        Assert.Equal(place, LapSteps.Place);
     }
 
     [Fact]
-    public void The_course_grows_with_the_level_and_each_level_puts_its_finish_in_the_same_place()
+    public void TheCourseGrowsWithTheLevelAndEachLevelPutsItsFinishInTheSamePlace()
     {
         foreach (int level in (int[])[1, 3, 5])
         {
@@ -122,7 +151,7 @@ public sealed class LapFinishTests
     }
 
     [Fact]
-    public void The_banner_opens_the_game_its_screen_promotes_once_per_touch()
+    public void TheBannerOpensTheGameItsScreenPromotesOncePerTouch()
     {
         var harness = AtTheFinish(RaceNames.LapScene, 1, 5);
         var settings = harness.Context.Settings;
@@ -142,7 +171,7 @@ public sealed class LapFinishTests
     }
 
     [Fact]
-    public void A_stray_level_starts_the_cup_at_its_first_rung()
+    public void AStrayLevelStartsTheCupAtItsFirstRung()
     {
         LapSteps.LapRace(RaceNames.LapScene, level: 7);
         Assert.Equal(1, StoredKeys.KnockOutLevel.Read());

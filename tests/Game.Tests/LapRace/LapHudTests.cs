@@ -14,7 +14,7 @@ public class LapHudTests
     [InlineData(RaceNames.LapScene, 1, "LEVEL 1 / 5", " / 6")]
     [InlineData(RaceNames.LapHeavyBike, 3, "LEVEL 3 / 5", " / 4")]
     [InlineData(RaceNames.LapHeavyBikeEnv, 5, "LEVEL 5 / 5", " / 2")]
-    public void The_hud_shows_the_place_in_the_field_the_level_and_the_speed_with_its_unit(string scene, int level, string levelText, string field)
+    public void TheHudShowsThePlaceInTheFieldTheLevelAndTheSpeedWithItsUnit(string scene, int level, string levelText, string field)
     {
         var harness = LapSteps.LapRace(scene, level).StartRace().StepSeconds(2f);
 
@@ -36,7 +36,7 @@ public class LapHudTests
     [InlineData(13, "th")]
     [InlineData(21, "st")]
     [InlineData(22, "nd")]
-    public void Places_read_as_ordinals(int place, string suffix) => Assert.Equal(suffix, LapHud.Ordinal(place));
+    public void PlacesReadAsOrdinals(int place, string suffix) => Assert.Equal(suffix, LapHud.Ordinal(place));
 
     [Theory]
     [InlineData(10f, 10f, 110f, 0f)]
@@ -44,11 +44,11 @@ public class LapHudTests
     [InlineData(200f, 10f, 110f, 1f)]
     [InlineData(0f, 10f, 110f, 0f)]
     [InlineData(50f, 10f, 10f, 0f)]
-    public void A_rider_s_progress_runs_from_the_start_to_the_finish(float z, float start, float finish, float progress) =>
+    public void ARiderSProgressRunsFromTheStartToTheFinish(float z, float start, float finish, float progress) =>
         Assert.Equal(progress, CourseStrip.Progress(z, start, finish), 4);
 
     [Fact]
-    public void The_course_strip_has_a_marker_for_every_rider_in_the_race_and_the_player_s_moves_on_as_it_rides()
+    public void TheCourseStripHasAMarkerForEveryRiderInTheRaceAndThePlayerSMovesOnAsItRides()
     {
         var harness = LapSteps.LapRace(RaceNames.LapScene, level: 2).StartRace();
         var track = harness.DrawList.Single(c => c.Texture?.Name == LapRaceArt.StripTrack).Rect;
@@ -68,7 +68,7 @@ public class LapHudTests
     [InlineData(RaceNames.LapScene, 1920, 1080)]
     [InlineData(RaceNames.LapSceneNewEnv, 1280, 720)]
     [InlineData(RaceNames.LapHeavyBikeEnv, 1920, 1080)]
-    public void The_read_outs_fit_their_boxes_and_none_overlaps_another(string scene, int width, int height)
+    public void TheReadOutsFitTheirBoxesAndNoneOverlapsAnother(string scene, int width, int height)
     {
         var harness = LapSteps.LapRace(scene, level: 1, width: width, height: height).StartRace().StepSeconds(2f);
 
@@ -91,10 +91,10 @@ public class LapHudTests
     }
 
     [Theory]
-    [InlineData(LapModes.Pause)]
-    [InlineData(LapModes.GameOver)]
-    [InlineData(LapModes.LevelComplete)]
-    public void Every_lap_screen_names_the_ladder_s_level_under_its_title(string mode)
+    [InlineData(RaceMode.Pause)]
+    [InlineData(RaceMode.GameOver)]
+    [InlineData(RaceMode.LevelComplete)]
+    public void EveryLapScreenNamesTheLadderSLevelUnderItsTitle(RaceMode mode)
     {
         var harness = LapSteps.LapRace(RaceNames.LapSceneNewEnv, level: 2).StartRace();
         LapSteps.Hud.Mode = mode;
@@ -106,10 +106,10 @@ public class LapHudTests
     }
 
     [Theory]
-    [InlineData(LapModes.Pause, 1280, 720)]
-    [InlineData(LapModes.GameOver, 1920, 1080)]
-    [InlineData(LapModes.LevelComplete, 1280, 720)]
-    public void The_promotion_banner_writes_its_words_and_its_button_s_in_the_font_clear_of_each_other(string mode, int width, int height)
+    [InlineData(RaceMode.Pause, 1280, 720)]
+    [InlineData(RaceMode.GameOver, 1920, 1080)]
+    [InlineData(RaceMode.LevelComplete, 1280, 720)]
+    public void ThePromotionBannerWritesItsWordsAndItsButtonSInTheFontClearOfEachOther(RaceMode mode, int width, int height)
     {
         var harness = LapSteps.LapRace(RaceNames.LapHeavyBike, level: 2, width: width, height: height).StartRace();
         LapSteps.Hud.Mode = mode;

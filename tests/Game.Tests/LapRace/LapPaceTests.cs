@@ -22,7 +22,7 @@ public sealed class LapPaceTests
     [Theory]
     [InlineData(RaceNames.LapSceneNewEnv)]
     [InlineData(RaceNames.LapHeavyBikeEnv)]
-    public void A_whole_meter_of_boost_is_a_burst_below_twice_the_governed_pace_and_then_the_pace_returns(string scene)
+    public void AWholeMeterOfBoostIsABurstBelowTwiceTheGovernedPaceAndThenThePaceReturns(string scene)
     {
         var harness = LapSteps.LapRace(scene).StartRace().ClearField().StepSeconds(4f);
         FillMeter();
@@ -42,7 +42,7 @@ public sealed class LapPaceTests
     [InlineData(RaceNames.LapScene)]
     [InlineData(RaceNames.LapHeavyBike)]
     [InlineData(RaceNames.LapHeavyBikeEnv)]
-    public void Holding_the_brake_stops_the_bike_then_backs_it_up_no_faster_than_the_cap(string scene)
+    public void HoldingTheBrakeStopsTheBikeThenBacksItUpNoFasterThanTheCap(string scene)
     {
         var harness = LapSteps.LapRace(scene).StartRace().ClearField().StepSeconds(3f);
         harness.HoldButton("brakestyle");
@@ -60,7 +60,7 @@ public sealed class LapPaceTests
     [Theory]
     [InlineData(RaceNames.LapSceneNewEnv)]
     [InlineData(RaceNames.LapHeavyBikeEnv)]
-    public void After_a_boosted_finish_the_bike_brakes_to_a_stop_on_the_road_before_the_screen_comes_up(string scene)
+    public void AfterABoostedFinishTheBikeBrakesToAStopOnTheRoadBeforeTheScreenComesUp(string scene)
     {
         var harness = LapSteps.LapRace(scene).StartRace().ClearField();
         Assert.True(harness.StepUntil(() => LapSteps.Rider.Family.distance < 500f, 120f), "the rider never neared the finish");
@@ -70,9 +70,9 @@ public sealed class LapPaceTests
         float finish = GameObject.Find(LapModes.LapComplete)!.Transform.Position.Z;
         Assert.True(LapSteps.Rider.SpeedFigure > 1.3f * Governed, "the finish was not boosted");
 
-        Assert.True(harness.StepUntil(() => LapSteps.Rider.SpeedFigure < 0.5f || LapSteps.Hud.Mode != LapModes.Idle, 10f));
-        Assert.Equal(LapModes.Idle, LapSteps.Hud.Mode);
+        Assert.True(harness.StepUntil(() => LapSteps.Rider.SpeedFigure < 0.5f || LapSteps.Hud.Mode != RaceMode.Idle, 10f));
+        Assert.Equal(RaceMode.Idle, LapSteps.Hud.Mode);
         Assert.InRange(LapSteps.Rider.Transform.Position.Z - finish, 0f, 250f);
-        Assert.True(harness.StepUntil(() => LapSteps.Hud.Mode == LapModes.LevelComplete, 10f));
+        Assert.True(harness.StepUntil(() => LapSteps.Hud.Mode == RaceMode.LevelComplete, 10f));
     }
 }

@@ -56,7 +56,7 @@ public sealed class LapRaceRideTests
     [Theory]
     [InlineData(RaceNames.LapHeavyBike)]
     [InlineData(RaceNames.LapSceneNewEnv)]
-    public void A_rider_who_rides_up_to_a_rival_and_punches_knocks_it_down_and_takes_its_place(string scene)
+    public void ARiderWhoRidesUpToARivalAndPunchesKnocksItDownAndTakesItsPlace(string scene)
     {
         var harness = LapSteps.LapRace(scene).StartRace();
         var down = HuntDown(harness, 60f);
@@ -68,7 +68,7 @@ public sealed class LapRaceRideTests
     }
 
     [Fact]
-    public void A_rider_who_never_fights_passes_slower_rivals_and_is_passed_by_faster_ones()
+    public void ARiderWhoNeverFightsPassesSlowerRivalsAndIsPassedByFasterOnes()
     {
         var harness = LapSteps.LapRace(RaceNames.LapScene).StartRace();
         int last = LapSteps.Place;
@@ -79,7 +79,7 @@ public sealed class LapRaceRideTests
             passed |= place < last;
             passedBy |= place > last;
             last = place;
-            return LapSteps.Hud.Mode != LapModes.Idle;
+            return LapSteps.Hud.Mode != RaceMode.Idle;
         }, 240f), "the race never ended");
         Assert.True(passed, "the rider passed no one");
         Assert.True(passedBy, "no rival came past the rider");
@@ -106,7 +106,7 @@ public sealed class LapRaceRideTests
     [Theory]
     [InlineData(RaceNames.LapScene, 3)]
     [InlineData(RaceNames.LapHeavyBikeEnv, 4)]
-    public void Knocking_the_rival_ahead_down_takes_its_place(string scene, int blows)
+    public void KnockingTheRivalAheadDownTakesItsPlace(string scene, int blows)
     {
         var (harness, rival) = RivalAlongside(scene);
         Assert.Equal(2, LapSteps.Place);
@@ -126,7 +126,7 @@ public sealed class LapRaceRideTests
     }
 
     [Fact]
-    public void One_swing_of_the_heavy_bike_lands_on_one_rival_only()
+    public void OneSwingOfTheHeavyBikeLandsOnOneRivalOnly()
     {
         var harness = LapSteps.LapRace(RaceNames.LapHeavyBikeEnv, level: 4).StartRace();
         var rider = LapSteps.Rider.Transform.Position;

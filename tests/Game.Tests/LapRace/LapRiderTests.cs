@@ -15,7 +15,7 @@ public sealed class LapRiderTests
     [InlineData(125f, false, 0)]
     [InlineData(130f, false, -1)]
     [InlineData(130f, true, 1)]
-    public void The_cruisers_governor_pushes_up_to_120_and_brakes_above_125_unless_boosting(float figure, bool boost, int push)
+    public void TheCruisersGovernorPushesUpTo120AndBrakesAbove125UnlessBoosting(float figure, bool boost, int push)
     {
         var harness = LapSteps.LapRace(RaceNames.LapScene).StartRace();
         var rider = (PlayerControl)LapSteps.Rider;
@@ -33,7 +33,7 @@ public sealed class LapRiderTests
     [InlineData(RaceNames.LapScene, "wheel_rear")]
     [InlineData(RaceNames.LapHeavyBike, "wheel_front")]
     [InlineData(RaceNames.LapHeavyBikeEnv, "wheel_rear")]
-    public void Both_bikes_wheels_roll_about_their_axles(string scene, string wheelName)
+    public void BothBikesWheelsRollAboutTheirAxles(string scene, string wheelName)
     {
         var harness = LapSteps.LapRace(scene).StartRace();
         var wheel = LapSteps.Rider.Transform.Find(wheelName)!;
@@ -46,7 +46,7 @@ public sealed class LapRiderTests
     }
 
     [Fact]
-    public void Holding_the_brake_braces_then_reverses_and_lifting_the_finger_ends_it()
+    public void HoldingTheBrakeBracesThenReversesAndLiftingTheFingerEndsIt()
     {
         var harness = LapSteps.LapRace(RaceNames.LapScene).StartRace().StepSeconds(2f);
         var animation = LapSteps.Rider.player.GetComponent<MotoBrawl.Engine.Animation.Animation>()!;
@@ -66,7 +66,7 @@ public sealed class LapRiderTests
     [Theory]
     [InlineData(RaceNames.LapScene)]
     [InlineData(RaceNames.LapHeavyBike)]
-    public void A_blow_the_rider_takes_flashes_a_star_where_it_lands(string scene)
+    public void ABlowTheRiderTakesFlashesAStarWhereItLands(string scene)
     {
         var harness = LapSteps.LapRace(scene).StartRace();
         var rider = LapSteps.Rider;
@@ -88,7 +88,7 @@ public sealed class LapRiderTests
     [Theory]
     [InlineData(RaceNames.LapScene)]
     [InlineData(RaceNames.LapHeavyBikeEnv)]
-    public void Two_hits_wobble_the_rider_and_the_third_downs_it_until_it_recovers(string scene)
+    public void TwoHitsWobbleTheRiderAndTheThirdDownsItUntilItRecovers(string scene)
     {
         var harness = LapSteps.LapRace(scene).StartRace();
         var rider = LapSteps.Rider;
@@ -107,7 +107,7 @@ public sealed class LapRiderTests
     [Theory]
     [InlineData(100, true)]
     [InlineData(99, false)]
-    public void A_downed_rider_can_skip_the_wait_for_100(int purse, bool offered)
+    public void ADownedRiderCanSkipTheWaitFor100(int purse, bool offered)
     {
         var harness = LapSteps.LapRace(RaceNames.LapScene).StartRace();
         var rider = LapSteps.Rider;
@@ -123,10 +123,11 @@ public sealed class LapRiderTests
 
     [Theory]
     [InlineData(44.5f, true)]
+    [InlineData(310f, true)]
     [InlineData(310.5f, true)]
     [InlineData(45.5f, false)]
     [InlineData(309.5f, false)]
-    public void Facing_backwards_is_turned_round_after_a_second_and_a_half(float yaw, bool backwards)
+    public void FacingBackwardsIsTurnedRoundAfterASecondAndAHalf(float yaw, bool backwards)
     {
         var harness = LapSteps.LapRace(RaceNames.LapScene).StartRace();
         var rider = LapSteps.Rider;
@@ -140,8 +141,22 @@ public sealed class LapRiderTests
         Assert.InRange(rider.player.Transform.LocalEulerAngles.Y, 170f, 190f);
     }
 
+    /// <summary>The bounds themselves face backwards; a turn set on a transform never reads exactly 45, so the rule is read on its own.</summary>
+    [Theory]
+    [InlineData(false, 45f, 0f, true)]
+    [InlineData(false, 45.00001f, 0f, false)]
+    [InlineData(false, 310f, 0f, true)]
+    [InlineData(false, 309.9999f, 0f, false)]
+    [InlineData(true, 180f, 270f, true)]
+    [InlineData(true, 0f, 269.9999f, false)]
+    public void AYawOfExactly45Or310FacesBackwardsAndTheHeavyBikeReadsItsRoll(bool byRoll, float yaw, float roll, bool backwards)
+    {
+        var tuning = byRoll ? LapTuning.HeavyBike : LapTuning.Cruiser;
+        Assert.Equal(backwards, tuning.FacesBackwards(new Vector3(0f, yaw, roll)));
+    }
+
     [Fact]
-    public void The_heavy_bikes_fifth_stunt_is_the_one_wheel_stunt_again()
+    public void TheHeavyBikesFifthStuntIsTheOneWheelStuntAgain()
     {
         var harness = LapSteps.LapRace(RaceNames.LapHeavyBike).StartRace();
         var rider = LapSteps.Rider;
@@ -158,7 +173,7 @@ public sealed class LapRiderTests
     }
 
     [Fact]
-    public void The_camera_follows_a_lap_race_after_a_cleared_time_run()
+    public void TheCameraFollowsALapRaceAfterAClearedTimeRun()
     {
         var harness = LapSteps.LapRace(RaceNames.LapScene);
         Game.Hud.endlessmodeGraphics.isClear = true;
@@ -168,7 +183,7 @@ public sealed class LapRiderTests
     }
 
     [Fact]
-    public void The_lap_scenes_start_their_rider_with_the_countdown()
+    public void TheLapScenesStartTheirRiderWithTheCountdown()
     {
         var harness = LapSteps.LapRace(RaceNames.LapHeavyBike);
         Assert.False(tallguyControls.startGame);

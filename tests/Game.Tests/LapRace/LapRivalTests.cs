@@ -58,7 +58,7 @@ public sealed class LapRivalTests
     [InlineData(Heavy, -2.01f, 50f, Player.Riding, false, false)]
     [InlineData(Heavy, 0f, 20f, Player.Riding, false, true)]
     [InlineData(Heavy, 0f, 50f, Player.Reversing, false, false)]
-    public void A_rival_paces_the_player_only_inside_its_window(string scene, float dz, float speed, Player state, bool paces, bool keepsCount)
+    public void ARivalPacesThePlayerOnlyInsideItsWindow(string scene, float dz, float speed, Player state, bool paces, bool keepsCount)
     {
         var s = Race(scene, speed);
         if (state == Player.Boosting)
@@ -75,7 +75,46 @@ public sealed class LapRivalTests
     }
 
     [Fact]
-    public void A_cruiser_rival_never_rolls_backwards()
+    public void ACruiserRivalNotSetToRideAtOnceIsReleasedThreeSecondsAfterTheCountdown()
+    {
+        var harness = LapSteps.LapRace(Cruiser);
+        Assert.True(harness.StepUntil(() => handleArrow.start, 8f), "the countdown never ended");
+        var atOnce = (opponentControls)GameObject.Find("bike1")!.GetComponent<LapRival>()!;
+        var waits = (opponentControls)GameObject.Find("bike2")!.GetComponent<LapRival>()!;
+        Assert.True(atOnce.ischecked && !waits.ischecked, "the grid no longer has one rival of each kind here");
+        harness.Step();
+        Assert.True(atOnce.startBike);
+        harness.StepSeconds(2.9f);
+        Assert.False(waits.startBike, "released before 3 s");
+        harness.StepSeconds(0.2f);
+        Assert.True(waits.startBike, "not released by 3.1 s");
+    }
+
+    /// <summary>What the rung of the ladder adds to bike1's drive, against the same rival at level 1.</summary>
+    [Theory]
+    [InlineData(Cruiser, 2, 200f)]
+    [InlineData(Cruiser, 3, 300f)]
+    [InlineData(Cruiser, 4, 400f)]
+    [InlineData(Cruiser, 5, 500f)]
+    [InlineData(Heavy, 2, 200f)]
+    [InlineData(Heavy, 3, 300f)]
+    [InlineData(Heavy, 4, 400f)]
+    [InlineData(Heavy, 5, 500f)]
+    public void EachRungOfTheLadderRaisesEveryRivalsDriveByItsStep(string scene, int level, float extra)
+    {
+        Assert.Equal(extra, Drive(scene, level) - Drive(scene, 1));
+    }
+
+    private static float Drive(string scene, int level)
+    {
+        LapSteps.LapRace(scene, level).Step();
+        return scene == Cruiser
+            ? ((opponentControls)GameObject.Find("bike1")!.GetComponent<LapRival>()!).translatespeed
+            : GameObject.Find("bike1Carrier")!.GetComponent<opponentTranslate>()!.translatespeed;
+    }
+
+    [Fact]
+    public void ACruiserRivalNeverRollsBackwards()
     {
         var s = Race(Cruiser);
         var rival = (opponentControls)s.Put("bike1", new Vector3(0f, 0f, -100f), held: false);
@@ -93,7 +132,7 @@ public sealed class LapRivalTests
     [InlineData(Cruiser, 2.9f, true, null, 1f)]
     [InlineData(Heavy, 2.9f, false, "kick", 1f)]
     [InlineData(Heavy, -4f, false, "kick", -1f)]
-    public void A_rival_punches_a_close_player_kicks_a_farther_one_and_is_blocked_by_anything_nearer(
+    public void ARivalPunchesAClosePlayerKicksAFartherOneAndIsBlockedByAnythingNearer(
         string scene, float side, bool blocked, string? clip, float facing)
     {
         var s = Race(scene);
@@ -112,7 +151,7 @@ public sealed class LapRivalTests
     [Theory]
     [InlineData(Cruiser, 2.9f)]
     [InlineData(Heavy, 4f)]
-    public void A_rival_rests_between_swings_so_it_can_be_hit(string scene, float side)
+    public void ARivalRestsBetweenSwingsSoItCanBeHit(string scene, float side)
     {
         var s = Race(scene);
         s.Put("bike1", new Vector3(-side, 0f, 0f));
@@ -130,7 +169,7 @@ public sealed class LapRivalTests
     [InlineData(2.01965f, 2f)]
     [InlineData(7.19f, -2f)]
     [InlineData(7.2f, 0f)]
-    public void The_x_zone_step_moves_toward_the_middle(float x, float step) => Assert.Equal(step, SideSteps.XZone(x));
+    public void TheXZoneStepMovesTowardTheMiddle(float x, float step) => Assert.Equal(step, SideSteps.XZone(x));
 
     [Theory]
     [InlineData(-7.01f, 0f)]
@@ -139,13 +178,13 @@ public sealed class LapRivalTests
     [InlineData(11.57297f, 2f)]
     [InlineData(11.57298f, -2f)]
     [InlineData(15.4688f, 0f)]
-    public void The_heavy_rivals_lane_step_follows_their_lanes(float y, float step) => Assert.Equal(step, SideSteps.Lane(y));
+    public void TheHeavyRivalsLaneStepFollowsTheirLanes(float y, float step) => Assert.Equal(step, SideSteps.Lane(y));
 
     [Theory]
     [InlineData(2.019657f, 0.019657f)]
     [InlineData(7.2f, 7.2f)]
     [InlineData(-2.68f, -0.68f)]
-    public void A_cruiser_rival_swerves_past_a_downed_rival_ahead(float x, float after)
+    public void ACruiserRivalSwervesPastADownedRivalAhead(float x, float after)
     {
         var s = Race(Cruiser);
         var ahead = s.Put("bike2", new Vector3(0f, 0f, -40f));
@@ -157,7 +196,7 @@ public sealed class LapRivalTests
     }
 
     [Fact]
-    public void A_heavy_rival_steps_a_lane_over_past_a_downed_rival_right_ahead()
+    public void AHeavyRivalStepsALaneOverPastADownedRivalRightAhead()
     {
         var s = Race(Heavy);
         var ahead = s.Put("bike2", new Vector3(0f, 0f, -40f));
@@ -172,7 +211,7 @@ public sealed class LapRivalTests
     [InlineData(Cruiser, 10f, true)]
     [InlineData(Cruiser, 10f, false)]
     [InlineData(Heavy, 8f, true)]
-    public void Once_the_lap_is_won_a_rival_that_sees_a_rider_ahead_stops(string scene, float behind, bool won)
+    public void OnceTheLapIsWonARivalThatSeesARiderAheadStops(string scene, float behind, bool won)
     {
         var s = Race(scene);
         s.Rider.LapWon = won;
@@ -186,7 +225,7 @@ public sealed class LapRivalTests
     [InlineData(150f, 1.25f)]
     [InlineData(90f, 0.5f)]
     [InlineData(40f, 0.25f)]
-    public void A_heavy_rival_on_a_ramp_is_held_back_by_its_speed_and_lands_with_its_riding_drag(float speed, float extra)
+    public void AHeavyRivalOnARampIsHeldBackByItsSpeedAndLandsWithItsRidingDrag(float speed, float extra)
     {
         var s = Race(Heavy);
         var rival = (opponentControl)s.Rival;
@@ -217,7 +256,7 @@ public sealed class LapRivalTests
     [InlineData(Heavy, Touch.NotSwinging, false)]
     [InlineData(Heavy, Touch.RivalDown, false)]
     [InlineData(Heavy, Touch.SwingSpent, false)]
-    public void Only_the_players_swing_counts_on_a_rival(string scene, Touch touch, bool counted)
+    public void OnlyThePlayersSwingCountsOnARival(string scene, Touch touch, bool counted)
     {
         var s = Race(scene);
         s.Put("bike1", new Vector3(0f, 0f, -60f));
@@ -244,7 +283,7 @@ public sealed class LapRivalTests
     [Theory]
     [InlineData(RaceNames.LapScene)]
     [InlineData(RaceNames.LapHeavyBike)]
-    public void At_level_one_the_floating_places_and_the_players_own_place_number_the_six_riders_once_each(string scene)
+    public void AtLevelOneTheFloatingPlacesAndThePlayersOwnPlaceNumberTheSixRidersOnceEach(string scene)
     {
         string[] written = ["1st", "2nd", "3rd", "4th", "5th", "6th"];
         var harness = LapSteps.LapRace(scene).StartRace();
@@ -257,7 +296,7 @@ public sealed class LapRivalTests
             Assert.All(floats, f => Assert.Equal(written[f.place - 1], f.positionNo.Text));
         }
         Assert.All(LapSteps.Field(), r => Assert.True(r.GetComponent<FloatingPlace>()!.positionNo.Enabled));
-        LapSteps.Hud.Mode = LapModes.Pause;
+        LapSteps.Hud.Mode = RaceMode.Pause;
         harness.Step(2);
         // Under the pause screen's card the labels are not drawn.
         Assert.All(LapSteps.Field(), r => Assert.False(r.GetComponent<FloatingPlace>()!.positionNo.Enabled));

@@ -1,6 +1,6 @@
 using MotoBrawl.Engine.Core;
-using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.LapRace;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 using MotoBrawl.TestSupport;
 
@@ -51,5 +51,5 @@ internal static class LapSteps
 
     /// <summary>Rides on until the HUD leaves its racing mode; false if it never does.</summary>
     public static bool RideToResult(this Harness harness, float maxSeconds = 240f) =>
-        harness.StepUntil(() => Hud.Mode != LapModes.Idle, maxSeconds);
+        harness.StepUntil(() => Hud.Mode != RaceMode.Idle, maxSeconds);
 }

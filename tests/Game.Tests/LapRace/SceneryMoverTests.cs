@@ -3,6 +3,7 @@ using MotoBrawl.Engine.Animation;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Physics;
 using MotoBrawl.Game.LapRace;
+using MotoBrawl.Game.Race;
 
 namespace MotoBrawl.Game.Tests.LapRace;
 
@@ -28,7 +29,7 @@ public sealed class SceneryMoverTests
 
     [Theory]
     [MemberData(nameof(Drifts))]
-    public void A_drifting_mover_covers_its_rate_each_second_along_its_own_axes(string mover, Vector3 ownPerSecond)
+    public void ADriftingMoverCoversItsRateEachSecondAlongItsOwnAxes(string mover, Vector3 ownPerSecond)
     {
         var harness = GameHarness.Create(framesPerSecond: 30);
         var obj = Turned(mover);
@@ -46,18 +47,17 @@ public sealed class SceneryMoverTests
         Assert.Equal(ownPerSecond, drift.PerSecond);
     }
 
-    [Fact]
-    public void A_spinning_sign_turns_a_fixed_step_each_frame_so_faster_at_a_higher_frame_rate()
+    /// <summary>The course's spinning sign turns 0.2 degrees a frame, so a second turns it 6 degrees at 30 frames a second and 12 at 60.</summary>
+    [Theory]
+    [InlineData(30, 6f)]
+    [InlineData(60, 12f)]
+    public void TheSpinningSignTurnsAFixedStepEachFrameSoFasterAtAHigherFrameRate(int fps, float degrees)
     {
-        float Turned(int fps)
-        {
-            var harness = GameHarness.Create(framesPerSecond: fps);
-            var sign = new GameObject("sign").AddComponent<rotate>();
-            harness.StepSeconds(1f);
-            return sign.Transform.LocalEulerAngles.Z;
-        }
-        Assert.Equal(30 * rotate.DegreesPerFrame, Turned(30), 3);
-        Assert.Equal(60 * rotate.DegreesPerFrame, Turned(60), 3);
+        var harness = GameHarness.Create(framesPerSecond: fps).Load(RaceNames.LapScene).Step();
+        var sign = GameObject.Find("sign")!.Transform;
+        float before = sign.LocalEulerAngles.Z;
+        harness.Step(fps);
+        Assert.Equal(degrees, Mathf.DeltaAngle(before, sign.LocalEulerAngles.Z), 2);
     }
 
     public static TheoryData<bool, bool, Vector3> Riders => new()
@@ -68,7 +68,7 @@ public sealed class SceneryMoverTests
 
     [Theory]
     [MemberData(nameof(Riders))]
-    public void A_roadside_rider_rides_on_the_spot_mirrored_if_asked_with_its_wheels_turning(bool runing, bool mirrored, Vector3 wheelPerSecond)
+    public void ARoadsideRiderRidesOnTheSpotMirroredIfAskedWithItsWheelsTurning(bool runing, bool mirrored, Vector3 wheelPerSecond)
     {
         var harness = GameHarness.Create();
         var obj = new GameObject("dummy");
@@ -93,7 +93,7 @@ public sealed class SceneryMoverTests
     }
 
     [Fact]
-    public void The_stand_bike_revs_up_from_a_small_start_torque()
+    public void TheStandBikeRevsUpFromASmallStartTorque()
     {
         var harness = GameHarness.Create();
         var bike = new GameObject("standBike");
@@ -109,7 +109,7 @@ public sealed class SceneryMoverTests
     }
 
     [Fact]
-    public void The_weapon_on_show_starts_its_fire_clip_afresh_every_frame()
+    public void TheWeaponOnShowStartsItsFireClipAfreshEveryFrame()
     {
         var harness = GameHarness.Create();
         var weapon = new GameObject("weaponMesh");
@@ -124,7 +124,7 @@ public sealed class SceneryMoverTests
     }
 
     [Fact]
-    public void The_three_props_trade_places_once_and_stop()
+    public void TheThreePropsTradePlacesOnceAndStop()
     {
         var harness = GameHarness.Create();
         var swap = new GameObject("styling").AddComponent<guistyling>();

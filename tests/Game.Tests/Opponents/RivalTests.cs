@@ -74,6 +74,53 @@ public class RivalTests
         Assert.True(rival.Transform.Find(RaceNames.CruiserRiderMesh)!.GameObject.ActiveSelf);
     }
 
+    /// <summary>The heavy-set rival gets up when its knock-down clip ends; the tall one lies 2 s longer.</summary>
+    [Theory]
+    [InlineData(false, 0f)]
+    [InlineData(true, 2f)]
+    public void AKnockedDownRivalGetsUpAfterItsClipAndTheTallOneTwoSecondsLater(bool tall, float extra)
+    {
+        var h = GameHarness.EndlessMode().StartRun().WithoutRivalBlows();
+        // The left lane's middle rival is heavy-set, the right lane's tall.
+        var rival = (tall ? RivalSteps.Lanes.rightBike[1] : RivalSteps.LeftBeside)!;
+        Assert.Equal(tall, rival.Name.Contains(RaceNames.TallguysFragment, StringComparison.Ordinal));
+        var receiver = rival.GetComponent<HitReceiver>()!;
+        var fighter = rival.GetComponent<RivalRider>()!;
+        receiver.count = 2;
+        h.Punch(rival);
+        Assert.True(fighter.crashed);
+        h.StepSeconds(receiver.survive.Length + extra - 0.1f);
+        Assert.True(fighter.crashed, "up too early");
+        h.StepSeconds(0.15f);
+        Assert.False(fighter.crashed, "still down");
+    }
+
+    /// <summary>
+    /// A rival turns its model toward the player before it swings: with a positive x scale it kicks to its
+    /// right and punches to its left, so it is mirrored when the blow would go the other way.
+    /// </summary>
+    [Theory]
+    [InlineData(false, true, 1.5f, 1f)]
+    [InlineData(false, true, -1.5f, 1f)]
+    [InlineData(false, false, 1.5f, -1f)]
+    [InlineData(false, false, -1.5f, -1f)]
+    [InlineData(true, true, 1.5f, -1f)]
+    [InlineData(true, false, -1.5f, 1f)]
+    public void ARivalTurnsTowardThePlayerBeforeItsBlow(bool rightLane, bool kick, float scaleBefore, float facing)
+    {
+        var h = GameHarness.EndlessMode().StartRun().WithoutRivalBlows();
+        var rival = (rightLane ? RivalSteps.Lanes.rightBike[1] : RivalSteps.LeftBeside)!;
+        var fighter = rival.GetComponent<RivalRider>()!;
+        fighter.attackOnce = kick;
+        fighter.punchOnce = !kick;
+        fighter.Transform.LocalScale = fighter.Transform.LocalScale with { X = scaleBefore };
+        var rider = RaceSteps.Rider.Transform;
+        rider.Position = rider.Position with { X = rightLane ? 5.3f : 0.6f };
+        string clip = kick ? RaceNames.AttackClip : RaceNames.PunchClip;
+        Assert.True(h.StepUntil(() => fighter.Clips.IsPlaying(clip), 2f), $"no {clip} started");
+        Assert.Equal(facing, MathF.Sign(fighter.Transform.LocalScale.X));
+    }
+
     [Fact]
     public void TheKnockDownBonusComesLaterAndOnePunchOnTwoRivalsPaysOnce()
     {
@@ -170,7 +217,7 @@ public class RivalTests
     public void AKnockDownCrashesAudiblyUnlessSoundIsOff(bool soundOff, int crashes)
     {
         var h = GameHarness.EndlessMode().StartRun();
-        Game.FrontEnd.StoredKeys.SoundOff.Write(soundOff ? 1 : 0);
+        Game.Progress.StoredKeys.SoundOff.Write(soundOff ? 1 : 0);
         var rival = RivalSteps.LeftBeside;
         var receiver = rival.GetComponent<HitReceiver>()!;
         receiver.count = 2;

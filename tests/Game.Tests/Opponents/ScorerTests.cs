@@ -44,6 +44,7 @@ public class ScorerTests
             var volume = new GameObject(context, "raycastpunch");
             Scorer = cruiserLap ? volume.AddComponent<scoreOnAttack>() : volume.AddComponent<score>();
             Scorer.player = player;
+            Scorer.lapTuning = cruiserLap ? LapScorers.Cruiser : LapScorers.HeavyBike;
             Scorer.scorePop = pop;
             Scorer.kick = Scorer.punch = new AnimationClip("kick", 1f, WrapMode.Once);
             Rival = new GameObject(context, RaceNames.RivalTallguy) { Tag = RaceNames.OpponentTag };

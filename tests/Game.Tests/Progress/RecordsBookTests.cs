@@ -25,7 +25,7 @@ public sealed class RecordsBookTests
     }
 
     [Fact]
-    public void A_best_with_its_path_and_the_totals_read_back_whole()
+    public void ABestWithItsPathAndTheTotalsReadBackWhole()
     {
         var path = Path(50);
         var run = new BestRun(TimeRun, 3, 95.25f, "2027-01-02") { Splits = [30.5f, 61f, 95.25f], Path = path, Inputs = "c29tZSBpbnB1dA==" };
@@ -60,7 +60,7 @@ public sealed class RecordsBookTests
     [InlineData(RunKind.Mission, 0, 60f, 0, 59f, true)]
     [InlineData(RunKind.Mission, 0, 60f, 0, 61f, false)]
     [InlineData(RunKind.LapRace, 0, 60f, 2, 61f, false)]
-    public void Each_kind_keeps_its_better_run(RunKind kind, int bestLines, float bestSeconds, int lines, float seconds, bool kept)
+    public void EachKindKeepsItsBetterRun(RunKind kind, int bestLines, float bestSeconds, int lines, float seconds, bool kept)
     {
         var key = TimeRun with { Kind = kind };
         var book = Open();
@@ -77,7 +77,7 @@ public sealed class RecordsBookTests
     [InlineData("[1, 2]", "the document is not an object")]
     [InlineData("{\"bests\": []}", "it has no version")]
     [InlineData("{\"version\": 2, \"bests\": []}", "it is version 2; this game reads version 1")]
-    public void A_file_that_cannot_be_read_is_set_aside_and_the_records_start_empty(string text, string fault)
+    public void AFileThatCannotBeReadIsSetAsideAndTheRecordsStartEmpty(string text, string fault)
     {
         _file.Contents = Encoding.UTF8.GetBytes(text);
 
@@ -92,7 +92,7 @@ public sealed class RecordsBookTests
     }
 
     [Fact]
-    public void A_damaged_entry_is_dropped_and_told_while_every_good_one_is_kept()
+    public void ADamagedEntryIsDroppedAndToldWhileEveryGoodOneIsKept()
     {
         var good = new BestRun(TimeRun, 2, 50f, "2027-01-02") { Splits = [20f, 50f], Path = Path(10) };
         Open().Finish(new RunTally(500f, 7, 1, 0, 0, false, false), good);
@@ -121,7 +121,7 @@ public sealed class RecordsBookTests
     }
 
     [Fact]
-    public void A_path_is_bounded_to_its_last_sample()
+    public void APathIsBoundedToItsLastSample()
     {
         var path = Path(GhostPath.MaxSamples + 10);
 

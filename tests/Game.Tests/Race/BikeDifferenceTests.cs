@@ -1,7 +1,7 @@
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Storage;
-using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Hud;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 using MotoBrawl.TestSupport;
 
@@ -161,7 +161,7 @@ public class BikeDifferenceTests
         if (buttons) h.PressButton("punchstyle");
         Assert.False(rider.isAttacking);
         rider.gameover();
-        Assert.Equal(RaceNames.GameOverMode, endlessmodeGraphics.gameMode);
+        Assert.Equal(RaceMode.GameOver, endlessmodeGraphics.gameMode);
         Assert.Equal(advertLogged, h.Logged("2 Out Playerrrrrrrrrrrrrrrrrrrrr"));
     }
 

@@ -1,6 +1,6 @@
 using MotoBrawl.Engine.Core;
-using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Hud;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 
 namespace MotoBrawl.Game.Tests.Race;
@@ -28,6 +28,23 @@ public class CrashTests
         Assert.Equal(outcome == "dead", endlessmodeControl.isdead);
         Assert.Equal(outcome == "down", control.IsInvoking(RaceNames.CrashOn));
         Assert.Equal(outcome != "down", TrafficManager.gameStatus);
+    }
+
+    /// <summary>The cruiser grunts at every wobble; the sports bike's rider only at the first until it gets up from a knock-down.</summary>
+    [Theory]
+    [InlineData(RaceNames.EndlessMode, 2)]
+    [InlineData(RaceNames.HeavyBikeGame, 1)]
+    public void TwoWobblesInARowGruntTwiceOnTheCruiserAndOnceOnTheSportsBike(string scene, int grunts)
+    {
+        var h = GameHarness.Race(scene).WithoutRivals().StartRun();
+        var rider = GameObject.FindWithTag(RaceNames.PlayerTag)!.GetComponent<RaceRider>()!;
+        var rival = new RivalStub();
+        rival.Hit(h);
+        Assert.True(rider.unstability, "the first blow did not wobble the rider");
+        Assert.True(h.StepUntil(() => !rider.unstability, 5f), "the wobble never ended");
+        rival.Hit(h);
+        Assert.True(rider.unstability, "the second blow did not wobble the rider");
+        Assert.Equal(grunts, h.Context.Audio.Played.Count(p => p.Clip == rider.hitgrunt.Name && p.Source == rider.GameObject.Name));
     }
 
     [Fact]
@@ -118,7 +135,7 @@ public class CrashTests
         h.StepSeconds(0.5f);
         Assert.True(control.ragdoll.Transform.Position.Z > z + 10f);
         h.StepSeconds(3.5f);
-        Assert.Equal(RaceNames.GameOverMode, endlessmodeGraphics.gameMode);
+        Assert.Equal(RaceMode.GameOver, endlessmodeGraphics.gameMode);
         Assert.True(h.Logged("2 Out Player"));
         Assert.True(h.Logged("ShowAdvideo"));
     }
@@ -151,7 +168,7 @@ public class CrashTests
         h.Step(5);
         Assert.False(control.oneTime);
         h.StepSeconds(control.stunt1.Length - 1.9f);
-        Assert.Equal(RaceNames.LevelComplete, endlessmodeGraphics.gameMode);
+        Assert.Equal(RaceMode.LevelComplete, endlessmodeGraphics.gameMode);
         Assert.Equal(400, StoredKeys.Score.Read());
         Assert.Equal(400, StoredKeys.High.Read());
     }

@@ -1,5 +1,5 @@
 using MotoBrawl.Engine.Core;
-using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 using MotoBrawl.Game.Tests.Hud;
 using MotoBrawl.TestSupport;
@@ -48,6 +48,6 @@ public class FastRiderTests
         var (h, _) = BoostInSlowMotion(scene, fps, mission: 1);
         SceneRider.Family!.score = 2000;
         SceneRider.Family!.carHitCount = 10;
-        h.StepUntilMode(RaceNames.LevelComplete, maxSeconds: 10f);
+        h.StepUntilMode(RaceMode.LevelComplete, maxSeconds: 10f);
     }
 }

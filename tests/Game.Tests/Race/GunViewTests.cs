@@ -10,7 +10,7 @@ public class GunViewTests
     [Theory]
     [InlineData(RaceNames.EndlessMode, RaceNames.CruiserRider, "bike_body")]
     [InlineData(RaceNames.HeavyBikeGame, RaceNames.HeavyRider, "bike_crb")]
-    public void In_the_gun_view_the_rider_sits_on_a_shown_bike_and_the_camera_sees_past_both_down_the_lane(string scene, string riderName, string bike)
+    public void InTheGunViewTheRiderSitsOnAShownBikeAndTheCameraSeesPastBothDownTheLane(string scene, string riderName, string bike)
     {
         var h = GameHarness.Race(scene).WithoutRivals().StartRun();
         var rider = GameObject.Find(riderName)!;

@@ -8,7 +8,7 @@ using MotoBrawl.TestSupport;
 
 namespace MotoBrawl.Game.Tests.Race;
 
-/// <summary>The heavy bike's movers: forward steps, the road band, the lean, the wheels, and the lap-race branches on a fixture.</summary>
+/// <summary>The heavy bike's movers: forward steps, the lean, the wheels, and the lap-race branches on a fixture.</summary>
 public class HeavyMoverTests
 {
     [Theory]
@@ -36,24 +36,6 @@ public class HeavyMoverTests
         var start = HeavySteps.Carrier.Position;
         h.Step(10);
         Assert.Equal(start, HeavySteps.Carrier.Position);
-    }
-
-    [Theory]
-    [InlineData(3f, 1f, 12f)]
-    [InlineData(3f, 0.5f, 6f)]
-    [InlineData(3f, -2f, -12f)]
-    [InlineData(5.6f, 1f, 0f)]
-    [InlineData(5.6f, -1f, -12f)]
-    [InlineData(0.2f, -1f, 0f)]
-    [InlineData(0.2f, 1f, 12f)]
-    public void TiltSteersInsideTheBandAndBackIntoItFromTheEdges(float x, float tilt, float unitsPerSecond)
-    {
-        // At 50 frames a second every frame runs exactly one physics step of 0.02 s.
-        var h = GameHarness.Race(RaceNames.HeavyBikeGame, framesPerSecond: 50).StartRun();
-        var carrier = HeavySteps.Carrier;
-        carrier.Position = carrier.Position with { X = x };
-        h.Tilt(tilt).Step(5);
-        Assert.Equal(x + unitsPerSecond * 0.1f, HeavySteps.Rider.Transform.Position.X, 0.01f);
     }
 
     [Fact]

@@ -33,8 +33,8 @@ public class HeavyRiderTests
     public static TheoryData<string, string> GarageSkins()
     {
         var rows = new TheoryData<string, string>();
-        for (int i = 0; i < Game.FrontEnd.Skins.HeavyOutfits.Length; i++)
-            rows.Add(Game.FrontEnd.Skins.HeavyPaints[i % Game.FrontEnd.Skins.HeavyPaints.Length], Game.FrontEnd.Skins.HeavyOutfits[i]);
+        for (int i = 0; i < Game.Progress.Skins.HeavyOutfits.Length; i++)
+            rows.Add(Game.Progress.Skins.HeavyPaints[i % Game.Progress.Skins.HeavyPaints.Length], Game.Progress.Skins.HeavyOutfits[i]);
         return rows;
     }
 
@@ -43,8 +43,8 @@ public class HeavyRiderTests
     public void EveryGaragePaintAndOutfitDressesTheHeavyBikeAndRider(string paint, string outfit)
     {
         var h = GameHarness.Create();
-        Game.FrontEnd.StoredKeys.BikeMesh.Write(paint);
-        Game.FrontEnd.StoredKeys.BikerMesh.Write(outfit);
+        Game.Progress.StoredKeys.BikeMesh.Write(paint);
+        Game.Progress.StoredKeys.BikerMesh.Write(outfit);
         h.Load(RaceNames.HeavyBikeGame).Step();
         Texture? Worn(string child) => HeavySteps.Rider.Transform.Find(child)!.GameObject.GetComponent<MeshRenderer>()!.Material.MainTexture;
         Assert.Equal(paint, Worn(RaceNames.HeavyBikeMesh)?.Name);

@@ -2,8 +2,8 @@ using System.Numerics;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Physics;
 using MotoBrawl.Game.Assets;
-using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Hud;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 using MotoBrawl.Game.Scenes;
 using MotoBrawl.TestSupport;
@@ -50,7 +50,7 @@ public class LongRideTests
 
     private static void Build(GameContext context, bool byTrigger, bool boost)
     {
-        endlessmodeGraphics.gameMode = RaceNames.Idle;
+        endlessmodeGraphics.gameMode = RaceMode.Idle;
         var kit = new SceneKit(context);
         var rider = kit.Object(RaceNames.CruiserRider, localPosition: new Vector3(2.9f, 0f, -1018f));
         rider.Tag = RaceNames.PlayerTag;

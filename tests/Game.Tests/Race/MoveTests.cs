@@ -70,7 +70,7 @@ public class MoveTests
             case "crash": f.Crash = true; break;
             case "dead": f.Dead = true; break;
             case "held": TrafficManager.gameStatus = false; break;
-            case "paused": endlessmodeGraphics.gameMode = RaceNames.Pause; break;
+            case "paused": endlessmodeGraphics.gameMode = RaceMode.Pause; break;
             case "other rider dead":
                 if ((RaceScenes.For(scene).Rider == RiderTuning.HeavyBike)) endlessmodeControl.isdead = true;
                 else endlessTallguyControl.isdead = true;

@@ -26,7 +26,7 @@ public class MoverTests
 
         private void Build(GameContext context)
         {
-            endlessmodeGraphics.gameMode = RaceNames.Idle;
+            endlessmodeGraphics.gameMode = RaceMode.Idle;
             Rider = new GameObject(context, RaceNames.CruiserRider);
             Rider.AddComponent<endlessmodeControl>().Enabled = false;
             Fatguy = Carrier<fatguyTranslate>(context, "fat", out var fat);
@@ -81,7 +81,7 @@ public class MoverTests
     {
         var m = new Movers();
         m.Fatguy.childplayer.GetComponent<controls>()!.crashed = true;
-        endlessmodeGraphics.gameMode = RaceNames.Pause;
+        endlessmodeGraphics.gameMode = RaceMode.Pause;
         Assert.Equal(0.8f, m.StepAndMeasure(m.Fatguy).Z, 0.001f);
     }
 

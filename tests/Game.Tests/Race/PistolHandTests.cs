@@ -11,7 +11,7 @@ public class PistolHandTests
     [Theory]
     [InlineData(RaceNames.EndlessMode)]
     [InlineData(RaceNames.HeavyBikeGame)]
-    public void The_rider_holds_the_pistol_in_the_outstretched_right_hand_only_in_the_gun_view(string scene)
+    public void TheRiderHoldsThePistolInTheOutstretchedRightHandOnlyInTheGunView(string scene)
     {
         var h = GameHarness.Race(scene).StartRun();
         var rider = SceneRider.On(GameObject.Find(SceneRider.Tuning!.RiderObject)!)!;

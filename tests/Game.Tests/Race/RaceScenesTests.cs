@@ -1,35 +1,42 @@
+using MotoBrawl.Engine.Core;
+using MotoBrawl.Game.Hud;
+using MotoBrawl.Game.LapRace;
 using MotoBrawl.Game.Race;
+using MotoBrawl.Game.Tests.LapRace;
 
 namespace MotoBrawl.Game.Tests.Race;
 
+/// <summary>Each race scene, loaded for real, rides with its bike, its camera and its way of playing.</summary>
 public class RaceScenesTests
 {
     [Theory]
-    [InlineData(RaceNames.EndlessMode, true, true)]
-    [InlineData(RaceNames.Knockout, true, false)]
-    [InlineData(RaceNames.HeavyBikeGame, false, true)]
-    [InlineData(RaceNames.HeavyBikeGameNew, false, false)]
-    public void EachGarageRaceSceneHasItsBikeAndItsWayOfPlaying(string scene, bool cruiser, bool timeRun)
+    [InlineData(RaceNames.EndlessMode, typeof(endlessmodeControl), typeof(MotorCamera), true)]
+    [InlineData(RaceNames.Knockout, typeof(endlessmodeControl), typeof(MotorCamera), false)]
+    [InlineData(RaceNames.HeavyBikeGame, typeof(endlessTallguyControl), typeof(camFollow), true)]
+    [InlineData(RaceNames.HeavyBikeGameNew, typeof(endlessTallguyControl), typeof(camFollow), false)]
+    public void EachGarageRaceSceneHasItsBikeItsCameraAndItsWayOfPlaying(string scene, Type rider, Type camera, bool timeRun)
     {
-        var row = RaceScenes.For(scene);
-        Assert.Same(cruiser ? RiderTuning.Cruiser : RiderTuning.HeavyBike, row.Rider);
-        Assert.Same(row.Rider, row.CarsWaitFor);
-        Assert.Equal(cruiser ? ChaseKind.Motor : ChaseKind.Follow, row.Camera);
-        Assert.Equal(timeRun, row.TimeRun);
-        Assert.Equal(!timeRun, row.Missions && row.PickupsGoAtClear && row.RivalHitsCounted);
-        Assert.False(row.LapRace);
+        GameHarness.Race(scene, levels: 1).StartRun().StepSeconds(1f);
+        var player = GameObject.FindWithTag(RaceNames.PlayerTag)!;
+        Assert.IsType(rider, player.GetComponent<RaceRider>());
+        Assert.IsType(camera, GameObject.FindWithTag("MainCamera")!.GetComponent<ChaseCamera>());
+        // Only a time run's road runs its clock; only a mission scene keeps the mission's tally.
+        Assert.Equal(timeRun, player.GetComponentInParent<trackEndless>()!.startTimer);
+        Assert.Equal(!timeRun, MissionTally() != null);
     }
 
     [Theory]
-    [InlineData(RaceNames.LapScene, LapRiderKind.Cruiser, SteeringKind.LapBand, true)]
-    [InlineData(RaceNames.LapSceneNewEnv, LapRiderKind.Cruiser, SteeringKind.LapBand, true)]
-    [InlineData(RaceNames.LapHeavyBike, LapRiderKind.HeavyBike, SteeringKind.Translate, true)]
-    [InlineData(RaceNames.LapHeavyBikeEnv, LapRiderKind.HeavyBike, SteeringKind.Translate, true)]
-    public void LapScenesHaveTheirRiderSteeringAndBoostMeter(string scene, LapRiderKind rider, SteeringKind steering, bool meter)
+    [InlineData(RaceNames.LapScene, typeof(PlayerControl), typeof(MotorCamera))]
+    [InlineData(RaceNames.LapSceneNewEnv, typeof(PlayerControl), typeof(MotorCamera))]
+    [InlineData(RaceNames.LapHeavyBike, typeof(tallguyControls), typeof(camFollow))]
+    [InlineData(RaceNames.LapHeavyBikeEnv, typeof(tallguyControls), typeof(camFollow))]
+    public void LapScenesHaveTheirRiderTheirCameraAndABoostMeter(string scene, Type rider, Type camera)
     {
-        var row = RaceScenes.For(scene);
-        Assert.Equal((rider, steering, meter), (row.LapRider, row.Steering, row.BoostMeter));
-        Assert.Null(row.Rider);
+        var harness = LapSteps.LapRace(scene).StartRace();
+        Assert.IsType(rider, LapSteps.Rider);
+        Assert.Null(GameObject.FindWithTag(RaceNames.PlayerTag)!.GetComponent<RaceRider>());
+        Assert.IsType(camera, GameObject.FindWithTag("MainCamera")!.GetComponent<ChaseCamera>());
+        Assert.True(harness.ButtonDrawn("booststyle"), "no boost meter");
     }
 
     [Theory]
@@ -45,5 +52,11 @@ public class RaceScenesTests
         Assert.Equal(cameraFollows, row.CameraFollowsAtStart);
         Assert.Null(row.Rider);
         Assert.Equal(ObstacleFixUp.None, row.ObstacleFixUp);
+    }
+
+    private static MissionSet? MissionTally()
+    {
+        var set = GameContext.Current.Objects.All.Select(o => o.GetComponent<MissionSet>()).FirstOrDefault(m => m != null);
+        return set is { start: true } ? set : null;
     }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Gui;
-using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 
 namespace MotoBrawl.Game.Tests.Race;
@@ -51,18 +51,26 @@ public class RiderTests
         Assert.True(RaceSteps.Rider.GetComponent<Engine.Animation.Animation>()!.IsPlaying(RaceNames.StartBikeClip));
     }
 
+    /// <summary>Each bike steers at its own rate inside the road's band and only back into it from either edge.</summary>
     [Theory]
-    [InlineData(5.6f, 1f, 0f)]
-    [InlineData(5.6f, -1f, -20f)]
-    [InlineData(0.2f, -1f, 0f)]
-    [InlineData(0.2f, 1f, 20f)]
-    [InlineData(3f, 0.5f, 10f)]
-    [InlineData(3f, 2f, 20f)]
-    public void TiltSteersInsideTheBandAndBackIntoItFromTheEdges(float x, float tilt, float unitsPerSecond)
+    [InlineData(RaceNames.EndlessMode, 5.6f, 1f, 0f)]
+    [InlineData(RaceNames.EndlessMode, 5.6f, -1f, -20f)]
+    [InlineData(RaceNames.EndlessMode, 0.2f, -1f, 0f)]
+    [InlineData(RaceNames.EndlessMode, 0.2f, 1f, 20f)]
+    [InlineData(RaceNames.EndlessMode, 3f, 0.5f, 10f)]
+    [InlineData(RaceNames.EndlessMode, 3f, 2f, 20f)]
+    [InlineData(RaceNames.HeavyBikeGame, 3f, 1f, 12f)]
+    [InlineData(RaceNames.HeavyBikeGame, 3f, 0.5f, 6f)]
+    [InlineData(RaceNames.HeavyBikeGame, 3f, -2f, -12f)]
+    [InlineData(RaceNames.HeavyBikeGame, 5.6f, 1f, 0f)]
+    [InlineData(RaceNames.HeavyBikeGame, 5.6f, -1f, -12f)]
+    [InlineData(RaceNames.HeavyBikeGame, 0.2f, -1f, 0f)]
+    [InlineData(RaceNames.HeavyBikeGame, 0.2f, 1f, 12f)]
+    public void TiltSteersInsideTheBandAndBackIntoItFromTheEdges(string scene, float x, float tilt, float unitsPerSecond)
     {
         // At 50 frames a second every frame runs exactly one physics step of 0.02 s.
-        var h = GameHarness.EndlessMode(framesPerSecond: 50).StartRun();
-        var rider = RaceSteps.Rider.Transform;
+        var h = GameHarness.Race(scene, framesPerSecond: 50).StartRun();
+        var rider = GameObject.FindWithTag(RaceNames.PlayerTag)!.Transform;
         rider.Position = rider.Position with { X = x };
         h.Tilt(tilt).Step(5);
         Assert.Equal(x + unitsPerSecond * 0.1f, rider.Position.X, 0.01f);

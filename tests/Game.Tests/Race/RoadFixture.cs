@@ -2,8 +2,8 @@ using System.Numerics;
 using MotoBrawl.Engine.Audio;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Physics;
-using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Hud;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 using MotoBrawl.TestSupport;
 
@@ -56,7 +56,7 @@ internal sealed class RoadFixture
 
     private void Build(GameContext context)
     {
-        endlessmodeGraphics.gameMode = RaceNames.Idle;
+        endlessmodeGraphics.gameMode = RaceMode.Idle;
         Rider = new GameObject(context, RaceNames.CruiserRider) { Tag = RaceNames.PlayerTag };
         Rider.Transform.Position = new Vector3(2.9f, 0f, -1018f);
         var body = Rider.AddComponent<Rigidbody>();

@@ -16,7 +16,7 @@ public class StuntRequestTests
     [InlineData(60, true, false)]
     [InlineData(144, true, false)]
     [InlineData(240, true, false)]
-    public void A_lift_while_the_request_waits_cancels_the_stunt(int fps, bool liftAnother, bool stunts)
+    public void ALiftWhileTheRequestWaitsCancelsTheStunt(int fps, bool liftAnother, bool stunts)
     {
         var h = GameHarness.EndlessMode(framesPerSecond: fps).StartRun();
         h.Touch(5, Road).Step();

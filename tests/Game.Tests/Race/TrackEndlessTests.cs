@@ -100,10 +100,10 @@ public class TrackEndlessTests
         Assert.Equal(50f, f.Road.timer);
         endlessmodeControl.startGame = true;
         f.Harness.StepSeconds(49.5f);
-        Assert.Equal(RaceNames.Idle, endlessmodeGraphics.gameMode);
+        Assert.Equal(RaceMode.Idle, endlessmodeGraphics.gameMode);
         Assert.Equal(1, f.SoundsPlayed(f.Warning));
         f.Harness.StepSeconds(0.6f);
-        Assert.Equal(RaceNames.GameOverMode, endlessmodeGraphics.gameMode);
+        Assert.Equal(RaceMode.GameOver, endlessmodeGraphics.gameMode);
     }
 
     [Fact]
@@ -124,7 +124,7 @@ public class TrackEndlessTests
         var f = new RoadFixture(levels: 1);
         f.Road.timer = 0f;
         f.PassByTrigger();
-        Assert.Equal(RaceNames.GameOverMode, endlessmodeGraphics.gameMode);
+        Assert.Equal(RaceMode.GameOver, endlessmodeGraphics.gameMode);
         Assert.Equal(0f, f.Road.timer);
     }
 
@@ -136,11 +136,11 @@ public class TrackEndlessTests
         var h = GameHarness.Race(scene, levels: 1).StartRun();
         var road = GameObject.Find(rider)!.GetComponent<trackEndless>()!;
         trackEndless.checkPoints = 5;
-        h.StepUntilMode(RaceNames.LevelComplete);
+        h.StepUntilMode(RaceMode.LevelComplete);
         float left = road.timer;
         h.StepSeconds(left + 5f);
         Assert.Equal(left, road.timer);
-        Assert.Equal(RaceNames.LevelComplete, endlessmodeGraphics.gameMode);
+        Assert.Equal(RaceMode.LevelComplete, endlessmodeGraphics.gameMode);
         Assert.True(h.ButtonDrawn("nextstyle"));
     }
 }

@@ -113,7 +113,7 @@ internal sealed class TrafficFixture
 
     private void Build(SceneKit kit, bool traffic, bool pickups)
     {
-        endlessmodeGraphics.gameMode = RaceNames.Idle;
+        endlessmodeGraphics.gameMode = RaceMode.Idle;
         var camera = kit.Object("Main Camera");
         camera.Tag = Camera.MainCameraTag;
         var lens = camera.AddComponent<Camera>();

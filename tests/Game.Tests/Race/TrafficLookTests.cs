@@ -11,7 +11,7 @@ public class TrafficLookTests
     [Theory]
     [InlineData(RaceNames.EndlessMode)]
     [InlineData(RaceNames.HeavyBikeGame)]
-    public void A_car_that_has_just_appeared_down_the_lane_shows_red_tail_lamps_through_the_haze(string scene)
+    public void ACarThatHasJustAppearedDownTheLaneShowsRedTailLampsThroughTheHaze(string scene)
     {
         var h = GameHarness.Race(scene).StartRun();
         var manager = GameObject.Find("TrafficManager")!.GetComponent<TrafficManager>()!;
@@ -33,7 +33,7 @@ public class TrafficLookTests
     }
 
     [Fact]
-    public void Every_car_that_has_just_appeared_down_the_lane_is_drawn_wide_enough_to_read_at_720_lines()
+    public void EveryCarThatHasJustAppearedDownTheLaneIsDrawnWideEnoughToReadAt720Lines()
     {
         var h = GameHarness.Race(RaceNames.EndlessMode).StartRun();
         var manager = GameObject.Find("TrafficManager")!.GetComponent<TrafficManager>()!;

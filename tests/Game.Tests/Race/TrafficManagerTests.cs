@@ -108,7 +108,7 @@ public class TrafficManagerTests
     public void ForItsFirstSecondsNothingStandsInTheLaneOfARiderWhoHasNotSteered(string scene, int levels, int fps, int seed)
     {
         var h = GameHarness.Create(fps, seed);
-        Game.FrontEnd.StoredKeys.Levels.Write(levels);
+        Game.Progress.StoredKeys.Levels.Write(levels);
         h.Load(scene).StartRun().WithoutRivals();
         var rider = GameObject.FindWithTag(RaceNames.PlayerTag)!.Transform;
         float x = rider.Position.X;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using MotoBrawl.Engine.Animation;
 using MotoBrawl.Engine.Core;
+using MotoBrawl.Game.Assets;
 
 namespace MotoBrawl.Game.Tests.Race;
 
@@ -10,7 +10,7 @@ public class TurnLeanTests
     [Theory]
     [InlineData(6f)]
     [InlineData(-6f)]
-    public void The_rider_leans_the_upper_body_further_into_the_turn_than_the_bike(float lean)
+    public void TheRiderLeansTheUpperBodyFurtherIntoTheTurnThanTheBike(float lean)
     {
         var h = GameHarness.EndlessMode().StartRun();
         var rider = RaceSteps.Rider.Transform;

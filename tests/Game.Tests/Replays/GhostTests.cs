@@ -3,7 +3,6 @@ using System.Text.RegularExpressions;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Physics;
 using MotoBrawl.Game.Autopilot;
-using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 using MotoBrawl.Game.Replays;
@@ -38,7 +37,7 @@ public sealed partial class GhostTests(ITestOutputHelper output)
 
     [Theory]
     [MemberData(nameof(Runs))]
-    public void The_next_attempt_races_the_best_as_a_ghost_on_its_path_that_touches_nothing(string scene, int levels, int level)
+    public void TheNextAttemptRacesTheBestAsAGhostOnItsPathThatTouchesNothing(string scene, int levels, int level)
     {
         var harness = Start(scene, levels, level);
         var first = RideToTheEnd(harness);
@@ -75,7 +74,7 @@ public sealed partial class GhostTests(ITestOutputHelper output)
             {
                 gapDrawn = true;
                 covered.AddRange(harness.DrawList.Where(d => !ReferenceEquals(d.Style, ghost.gapStyle) && Covers(d.Rect, gap.Rect))
-                    .Select(d => $"{RaceRun.Mode(RaceRun.Rider()!)}: {d.Texture?.Name ?? d.TextString}"));
+                    .Select(d => $"{RaceOnRecord.Mode(RaceOnRecord.Rider()!)}: {d.Texture?.Name ?? d.TextString}"));
             }
             return ghost.recorder.Ended;
         }, RunLimit);
@@ -91,7 +90,7 @@ public sealed partial class GhostTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void A_ghost_riding_through_the_rider_changes_nothing_in_the_race()
+    public void AGhostRidingThroughTheRiderChangesNothingInTheRace()
     {
         var withGhost = RideBesideAGhost(ghosts: true, out var ghosted);
         var without = RideBesideAGhost(ghosts: false, out var none);
@@ -102,7 +101,7 @@ public sealed partial class GhostTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void With_ghosts_turned_off_no_ghost_or_gap_shows()
+    public void WithGhostsTurnedOffNoGhostOrGapShows()
     {
         var harness = Start(RaceNames.EndlessMode, 1, 0);
         RideToTheEnd(harness);
@@ -126,7 +125,7 @@ public sealed partial class GhostTests(ITestOutputHelper output)
     {
         var harness = Start(RaceNames.EndlessMode, 1, 0);
         harness.Context.Settings = harness.Context.Settings with { GhostsEnabled = ghosts };
-        var model = RaceRun.Rider()!.Transform.Find("model")!;
+        var model = RaceOnRecord.Rider()!.Transform.Find("model")!;
         var path = new GhostPath();
         path.Clips.Add("");
         for (int i = 0; i < 400; i++) path.Add(new GhostSample(i * 0.1f, model.Position + new Vector3(0f, 0f, RiderStride * i), model.Rotation, 0, 0f));

@@ -1,5 +1,6 @@
 using MotoBrawl.Game.Autopilot;
 using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 using MotoBrawl.Game.Replays;
 using MotoBrawl.TestSupport;
@@ -62,6 +63,18 @@ public class ReplayTests
         Assert.True(harness.Logged("no longer matches"));
     }
 
+    [Fact]
+    public void ARecordingThatStartsInASceneWhoseNameHasASpaceReplays()
+    {
+        var (file, _, _) = Record(FrontEndNames.Garage, seconds: 2f);
+
+        var replay = Replay(file, out var harness);
+
+        Assert.Null(replay.Problem);
+        Assert.True(replay.EndsAsRecorded);
+        Assert.Equal(FrontEndNames.Garage, harness.Context.Scenes.Active.Name);
+    }
+
     [Theory]
     [InlineData("", "ends before")]
     [InlineData("something else 1", "'motobrawl-replay' expected")]
@@ -102,17 +115,17 @@ public class ReplayTests
 
     private const string Header = "motobrawl-replay 1\nbuild x\nseed 1\nscene endlessMode\nscreen 1280 720\nadverts 1\nstore e30=\n";
 
-    private static (string File, int Score, float Distance) Record(int loseFocusAt = -1)
+    private static (string File, int Score, float Distance) Record(string scene = RaceNames.EndlessMode, float seconds = RideSeconds, int loseFocusAt = -1)
     {
         var harness = GameHarness.Create(seed: 7);
         StoredKeys.Levels.Write(1);
         var text = new StringWriter();
-        var header = new ReplayHeader(ReplayStamp.Build, 7, RaceNames.EndlessMode, 1280, 720, Adverts: true, harness.Context.Store.Snapshot());
+        var header = new ReplayHeader(ReplayStamp.Build, 7, scene, 1280, 720, Adverts: true, harness.Context.Store.Snapshot());
         harness.Context.Input.Pilot = new AutoPlayer(PilotGoals.RideOnly);
         using (var recorder = new InputRecorder(text, header))
         {
-            harness.Load(RaceNames.EndlessMode);
-            int frames = (int)(RideSeconds / harness.FrameTime);
+            harness.Load(scene);
+            int frames = (int)(seconds / harness.FrameTime);
             for (int i = 0; i < frames; i++)
             {
                 if (i == loseFocusAt) harness.Context.Input.SetFocused(false);
@@ -121,7 +134,7 @@ public class ReplayTests
                 recorder.Capture(harness.Context, harness.FrameTime);
             }
         }
-        return (text.ToString(), SceneRider.Family!.score, SceneRider.Family.distance);
+        return (text.ToString(), RunDigest.Score, RunDigest.Distance);
     }
 
     private static InputReplay Replay(string file, out Harness harness)

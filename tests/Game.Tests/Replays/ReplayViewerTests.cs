@@ -18,7 +18,7 @@ public sealed class ReplayViewerTests
     [InlineData(RaceNames.LapScene)]
     [InlineData(RaceNames.EndlessMode)]
     [InlineData(RaceNames.HeavyBikeGameNew)]
-    public void A_best_is_watched_in_its_scene_with_pause_step_and_cameras_and_back_returns_to_the_records(string scene)
+    public void ABestIsWatchedInItsSceneWithPauseStepAndCamerasAndBackReturnsToTheRecords(string scene)
     {
         var h = GameHarness.Create(30);
         StoredKeys.KnockOutLevel.Write(1);
@@ -52,7 +52,7 @@ public sealed class ReplayViewerTests
         Assert.NotNull(viewer.Rider);
         Assert.False(player.Transform.Find("model")!.GameObject.ActiveInHierarchy, "the player's rider still shows");
         Assert.Equal(start, player.Transform.Position);
-        Assert.Equal(RaceNames.Idle, RaceRun.Mode(player));
+        Assert.Equal(RaceMode.Idle, RaceOnRecord.Mode(player));
         // Only the viewer draws: no race HUD, countdown or button of the race under its strip.
         Assert.All(h.DrawList, d => Assert.True(d.Style == null || d.Style.Name.StartsWith("replay", StringComparison.Ordinal)
             || d.Style.Name == "labels" || d.Texture?.Name is "BgBar" or "focus_pill", $"the race drew {d.Style?.Name ?? d.Texture?.Name}"));

@@ -1,7 +1,6 @@
 using System.IO.Compression;
 using MotoBrawl.Engine.Storage;
 using MotoBrawl.Game.Autopilot;
-using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.LapRace;
 using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
@@ -17,7 +16,7 @@ public sealed class RunRecordsTests(ITestOutputHelper output)
     private readonly record struct Ended(int Lines, float Seconds, float Distance, int CarsPassed, int Stunts, int Frames);
 
     [Fact]
-    public void Two_time_runs_leave_the_better_one_in_the_file_and_both_in_the_totals()
+    public void TwoTimeRunsLeaveTheBetterOneInTheFileAndBothInTheTotals()
     {
         var harness = GameHarness.Create(30);
         var file = new MemoryStoreBackend();
@@ -51,7 +50,7 @@ public sealed class RunRecordsTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void A_won_lap_race_adds_its_distance_its_knock_downs_and_a_race_won_to_the_totals()
+    public void AWonLapRaceAddsItsDistanceItsKnockDownsAndARaceWonToTheTotals()
     {
         var harness = GameHarness.Create(30);
         StoredKeys.KnockOutLevel.Write(1);

@@ -16,7 +16,7 @@ public sealed class CourseSceneryTests
 
     [Theory]
     [MemberData(nameof(Courses))]
-    public void Every_course_surface_is_textured_and_no_face_shows_more_than_one_region(string scene)
+    public void EveryCourseSurfaceIsTexturedAndNoFaceShowsMoreThanOneRegion(string scene)
     {
         LapSteps.LapRace(scene).Step();
         var renderers = CourseRenderers().ToList();

@@ -1,6 +1,6 @@
 using MotoBrawl.Engine.Audio;
 using MotoBrawl.Engine.Core;
-using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 
 namespace MotoBrawl.Game.Tests.Scenes;
@@ -20,7 +20,7 @@ public sealed class RaceMusicSceneTests
 
     [Theory]
     [MemberData(nameof(Races))]
-    public void A_race_plays_its_track_in_a_loop_quieter_than_the_engine_and_the_two_together_never_clip(string scene, string track)
+    public void ARacePlaysItsTrackInALoopQuieterThanTheEngineAndTheTwoTogetherNeverClip(string scene, string track)
     {
         var harness = GameHarness.Create();
         StoredKeys.KnockOutLevel.Write(1);
@@ -40,7 +40,7 @@ public sealed class RaceMusicSceneTests
     [InlineData(RaceNames.LapScene)]
     [InlineData(RaceNames.LapHeavyBikeEnv)]
     [InlineData(RaceNames.EndlessMode)]
-    public void Sound_off_keeps_the_music_silent(string scene)
+    public void SoundOffKeepsTheMusicSilent(string scene)
     {
         var harness = GameHarness.Create();
         StoredKeys.SoundOff.Write(1);

@@ -12,7 +12,7 @@ public sealed class RampJumpTests
     private const float FirstRamp = 1500f;
 
     [Fact]
-    public void The_camera_lags_the_rise_dust_flies_at_take_off_and_landing_and_the_shadow_stays_on_the_road()
+    public void TheCameraLagsTheRiseDustFliesAtTakeOffAndLandingAndTheShadowStaysOnTheRoad()
     {
         var harness = LapSteps.LapRace(RaceNames.LapHeavyBike, level: 5).StartRace();
         var rider = LapSteps.Rider;

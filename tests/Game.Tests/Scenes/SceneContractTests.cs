@@ -1,5 +1,5 @@
 using MotoBrawl.Engine.Core;
-using MotoBrawl.Game.FrontEnd;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 using MotoBrawl.Game.Scenes;
 using MotoBrawl.TestSupport;
@@ -16,7 +16,7 @@ public class SceneContractTests
     public static TheoryData<string> SceneNames()
     {
         var data = new TheoryData<string>();
-        foreach (var (name, _) in SceneList.Scenes) data.Add(name);
+        foreach (var scene in SceneList.Scenes) data.Add(scene.Name);
         return data;
     }
 
@@ -26,7 +26,7 @@ public class SceneContractTests
     {
         var harness = GameHarness.Create().Load(scene);
         harness.Step();
-        var faults = SceneLint.Check(harness.Context, [.. RaceNames.DelayedCalls, .. Game.LapRace.LapModes.DelayedCalls]);
+        var faults = SceneLint.Check(harness.Context, [.. RaceNames.DelayedCalls, .. Game.Opponents.RivalNames.DelayedCalls, .. Game.LapRace.LapModes.DelayedCalls]);
         faults.AddRange(CloneLint.Check(harness.Context));
         Assert.True(faults.Count == 0, $"{scene}:\n  " + string.Join("\n  ", faults));
     }

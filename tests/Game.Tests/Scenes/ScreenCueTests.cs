@@ -1,5 +1,4 @@
 using MotoBrawl.Game.Hud;
-using MotoBrawl.Game.LapRace;
 using MotoBrawl.Game.Race;
 using MotoBrawl.Game.Scenes;
 using MotoBrawl.Game.Tests.Hud;
@@ -11,35 +10,35 @@ namespace MotoBrawl.Game.Tests.Scenes;
 public class ScreenCueTests
 {
     [Fact]
-    public void A_road_race_shows_the_screen_once_its_run_has_started_and_never_again_after_it_is_left()
+    public void ARoadRaceShowsTheScreenOnceItsRunHasStartedAndNeverAgainAfterItIsLeft()
     {
         var harness = GameHarness.EndlessMode();
-        var cue = new ScreenCue(RaceNames.Pause);
+        var cue = new ScreenCue(RaceMode.Pause);
         Step(harness, cue, 60);
         Assert.False(endlessmodeControl.startGame);
-        Assert.Equal(RaceNames.Idle, endlessmodeGraphics.gameMode);
+        Assert.Equal(RaceMode.Idle, endlessmodeGraphics.gameMode);
 
         while (!endlessmodeControl.startGame) Step(harness, cue, 1);
         Step(harness, cue, 2);
-        Assert.Equal(RaceNames.Pause, endlessmodeGraphics.gameMode);
+        Assert.Equal(RaceMode.Pause, endlessmodeGraphics.gameMode);
         Assert.Contains("PAUSED", harness.Texts());
 
         harness.PressButton("resumestyle");
         Step(harness, cue, 30);
-        Assert.Equal(RaceNames.Idle, endlessmodeGraphics.gameMode);
+        Assert.Equal(RaceMode.Idle, endlessmodeGraphics.gameMode);
     }
 
     [Fact]
-    public void A_lap_race_shows_its_own_screen_once_the_race_is_under_way()
+    public void ALapRaceShowsItsOwnScreenOnceTheRaceIsUnderWay()
     {
         var harness = LapSteps.LapRace(RaceNames.LapScene, level: 2);
-        var cue = new ScreenCue(RaceNames.GameOverMode);
+        var cue = new ScreenCue(RaceMode.GameOver);
         Step(harness, cue, 60);
         Assert.False(LapSteps.Rider.Family.startGame);
-        Assert.Equal(LapModes.Idle, LapSteps.Hud.Mode);
+        Assert.Equal(RaceMode.Idle, LapSteps.Hud.Mode);
         while (!LapSteps.Rider.Family.startGame) Step(harness, cue, 1);
         Step(harness, cue, 2);
-        Assert.Equal(LapModes.GameOver, LapSteps.Hud.Mode);
+        Assert.Equal(RaceMode.GameOver, LapSteps.Hud.Mode);
         Assert.Contains("KNOCKED OUT", harness.Texts());
     }
 

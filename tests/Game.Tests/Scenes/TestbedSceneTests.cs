@@ -6,10 +6,10 @@ namespace MotoBrawl.Game.Tests.Scenes;
 public class TestbedSceneTests
 {
     [Fact]
-    public void Builds_from_the_scene_list_and_keeps_its_effects_alive_over_two_seconds()
+    public void BuildsFromTheSceneListAndKeepsItsEffectsAliveOverTwoSeconds()
     {
         var context = new GameContext();
-        SceneList.RegisterAll(context.Scenes);
+        SceneList.RegisterAll(context);
         Assert.True(context.Scenes.LoadNow(TestbedScene.Name));
 
         for (int i = 0; i < 120; i++) context.Frame.Step(1f / 60f);

@@ -3,6 +3,7 @@ using MotoBrawl.Engine.Input;
 using MotoBrawl.Engine.Platform;
 using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Race;
+using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Services;
 using MotoBrawl.Game.Hud;
 using MotoBrawl.Game.Tests.Race;
@@ -39,6 +40,24 @@ public class AdvertTests
         Assert.Equal(3, Network.Requests);
         Assert.Equal(2, h.LogLines.Count(l => l.EndsWith("with message: No fill", StringComparison.Ordinal)));
         Assert.True(Ads.interstitial!.IsLoaded());
+    }
+
+    [Fact]
+    public void ALoadThatFailsOfflineEndsTheCycleEvenAfterTheNetworkReturns()
+    {
+        var h = GameHarness.Create();
+        // The first load finds nothing to serve and is asked again at once; that one is answered offline.
+        Network.UnfilledRequests = 1;
+        Assert.True(Glue(h).StepUntil(() => Network.Requests == 2, 1f), "the unfilled load was not asked again");
+        h.Context.App.Reachability = NetworkReachability.NotReachable;
+        h.Step(3);
+        Assert.True(h.Logged("HandleFailedToReceiveAd event received with message: Network not reachable"), "the request did not fail offline");
+        h.Context.App.Reachability = NetworkReachability.ReachableViaLocalAreaNetwork;
+        h.Step(3);
+        Ads.ShowAd();
+        h.Step(2);
+        Assert.Equal(2, Network.Requests);
+        Assert.False(h.Logged("AdShow"));
     }
 
     [Fact]
@@ -103,8 +122,7 @@ public class AdvertTests
         Assert.Contains(h.DrawList, c => c.Text?.StartsWith("HOUSE AD", StringComparison.Ordinal) == true);
         h.Load(FrontEndNames.Garage).Step();
         Assert.False(Network.BannerVisible);
-        // A banner asked for in a scene at a listed index stays hidden there.
-        Assert.Contains(h.Context.Scenes.Find(FrontEndNames.Garage)!.BuildIndex, AdsBanner.HiddenSceneIndices);
+        // A banner asked for in a scene that plays without one stays hidden there.
         new GameObject(h.Context, "Banner").AddComponent<AdsBanner>();
         h.StepSeconds(AdsBanner.RetrySeconds * 3f);
         Assert.False(Network.BannerVisible);
@@ -139,7 +157,7 @@ public class AdvertTests
         Assert.True(h.StepUntil(() => FrontEndSteps.ActiveScene == RaceNames.EndlessMode, 3f), "the race never started");
         h.StartRun();
         Assert.Equal(HouseAdKind.None, Network.Showing);
-        endlessmodeGraphics.gameMode = RaceNames.Pause;
+        endlessmodeGraphics.gameMode = RaceMode.Pause;
         h.Step(2).PressButton("menustyle");
         Assert.Equal(HouseAdKind.Interstitial, Network.Showing);
     }

@@ -6,6 +6,18 @@ namespace MotoBrawl.Game.Tests.Services;
 
 public class ShareTests
 {
+    /// <summary>The press completes in the GUI pass of the frame the finger lifts; that frame's end opens the chooser, not a later one.</summary>
+    [Fact]
+    public void PressingShareOpensTheChooserAtTheEndOfThatFrame()
+    {
+        var h = FrontEndSteps.MainMenu();
+        var share = ShareButton.instance!;
+        h.HoldButton("share").Step();
+        Assert.Equal(0, share.chooser.TimesOpened);
+        h.ReleaseButton("share").Step();
+        Assert.Equal(1, share.chooser.TimesOpened);
+    }
+
     [Fact]
     public void ShareOpensTheChooserAtTheEndOfEachPressFrame()
     {

@@ -9,7 +9,7 @@ public class CarModelsTests
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void A_car_has_the_size_of_a_car_with_headlamps_at_the_nose_and_tail_lamps_at_the_back(CarKind kind)
+    public void ACarHasTheSizeOfACarWithHeadlampsAtTheNoseAndTailLampsAtTheBack(CarKind kind)
     {
         _ = new GameContext();
         var car = CarModels.Build(kind);
@@ -33,7 +33,7 @@ public class CarModelsTests
     }
 
     [Fact]
-    public void The_five_cars_wear_five_different_colours()
+    public void TheFiveCarsWearFiveDifferentColours()
     {
         _ = new GameContext();
         var colours = Enum.GetValues<CarKind>().Select(k => ModelProbe.DominantColor(CarModels.Build(k).GetComponent<MeshRenderer>()!.Mesh!)).ToList();
@@ -52,7 +52,7 @@ public class CarModelsTests
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void A_wreck_keeps_the_cars_footprint_but_is_blackened_crumpled_and_dark(CarKind kind)
+    public void AWreckKeepsTheCarsFootprintButIsBlackenedCrumpledAndDark(CarKind kind)
     {
         _ = new GameContext();
         var car = CarModels.Build(kind);
@@ -74,7 +74,7 @@ public class CarModelsTests
     }
 
     [Fact]
-    public void An_unknown_kind_is_logged_and_still_gives_a_car()
+    public void AnUnknownKindIsLoggedAndStillGivesACar()
     {
         var context = new GameContext();
         var car = CarModels.Build((CarKind)42);

@@ -17,7 +17,7 @@ public class EffectTexturesTests
 
     [Theory]
     [MemberData(nameof(Effects))]
-    public void Each_effect_is_a_soft_shape_of_its_colour_on_a_clear_background(string method, string colour, int width, int height)
+    public void EachEffectIsASoftShapeOfItsColourOnAClearBackground(string method, string colour, int width, int height)
     {
         var texture = (Texture)typeof(EffectTextures).GetMethod(method)!.Invoke(null, null)!;
 
@@ -45,7 +45,7 @@ public class EffectTexturesTests
     }
 
     [Fact]
-    public void The_shadow_is_wider_than_it_is_tall_and_darkest_in_the_middle()
+    public void TheShadowIsWiderThanItIsTallAndDarkestInTheMiddle()
     {
         var shadow = EffectTextures.ShadowBlob();
 

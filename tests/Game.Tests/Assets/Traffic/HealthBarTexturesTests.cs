@@ -9,7 +9,7 @@ public class HealthBarTexturesTests
     private const int SegmentY = 62;
 
     [Fact]
-    public void Four_bars_of_the_same_size_that_all_differ()
+    public void FourBarsOfTheSameSizeThatAllDiffer()
     {
         var bars = Enumerable.Range(0, HealthBarTextures.Names.Length).Select(HealthBarTextures.Build).ToArray();
 
@@ -31,7 +31,7 @@ public class HealthBarTexturesTests
     [InlineData(1, "yellow")]
     [InlineData(2, "red")]
     [InlineData(3, "none")]
-    public void Bar_i_lights_three_minus_i_segments_from_the_left_in_one_colour(int index, string colour)
+    public void BarILightsThreeMinusISegmentsFromTheLeftInOneColour(int index, string colour)
     {
         var bar = HealthBarTextures.Build(index);
 

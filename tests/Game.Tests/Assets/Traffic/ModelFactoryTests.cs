@@ -26,7 +26,7 @@ public class ModelFactoryTests
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void Every_model_builds_into_a_fresh_context_with_well_formed_meshes_on_the_ground(string name)
+    public void EveryModelBuildsIntoAFreshContextWithWellFormedMeshesOnTheGround(string name)
     {
         var context = new GameContext();
         var (build, grounded) = Factories[name];

@@ -34,7 +34,7 @@ public class ModelShapesTests
 
     [Theory]
     [MemberData(nameof(Solids))]
-    public void Every_face_winds_and_points_away_from_the_middle(string shape)
+    public void EveryFaceWindsAndPointsAwayFromTheMiddle(string shape)
     {
         var b = new MeshBuilder();
         var center = AddShape(b, shape);
@@ -54,7 +54,7 @@ public class ModelShapesTests
     }
 
     [Fact]
-    public void A_wrapped_label_hugs_its_cylinder_and_is_centred_on_its_facing()
+    public void AWrappedLabelHugsItsCylinderAndIsCentredOnItsFacing()
     {
         var b = new MeshBuilder();
         b.AddWrappedPolygon(Polygon2D.Rectangle(-0.2f, 0.1f, 0.2f, 0.4f), 0.3f, 90f, Grey);
@@ -71,7 +71,7 @@ public class ModelShapesTests
     [InlineData(0f, 0.1f)]
     [InlineData(45f, 0.2f)]
     [InlineData(30f, 0.07f)]
-    public void Bands_cut_from_a_polygon_tile_it_exactly(float angleDegrees, float bandWidth)
+    public void BandsCutFromAPolygonTileItExactly(float angleDegrees, float bandWidth)
     {
         var polygon = Polygon2D.Teardrop(new Vector2(0.3f, -0.2f), 0.5f, 1.2f, 15f);
         float a = angleDegrees * MathF.PI / 180f;

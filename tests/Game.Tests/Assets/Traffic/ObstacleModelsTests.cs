@@ -18,7 +18,7 @@ public class ObstacleModelsTests
 
     [Theory]
     [MemberData(nameof(Obstacles))]
-    public void Each_obstacle_has_its_size_and_colours(string name, Vector3 smallest, Vector3 largest, string[] colours)
+    public void EachObstacleHasItsSizeAndColours(string name, Vector3 smallest, Vector3 largest, string[] colours)
     {
         _ = new GameContext();
         var obstacle = (GameObject)typeof(ObstacleModels).GetMethod(name)!.Invoke(null, null)!;
@@ -34,7 +34,7 @@ public class ObstacleModelsTests
     }
 
     [Fact]
-    public void The_barrier_shows_red_and_white_stripes_on_both_faces()
+    public void TheBarrierShowsRedAndWhiteStripesOnBothFaces()
     {
         _ = new GameContext();
         var mesh = ObstacleModels.Barrier().GetComponent<MeshRenderer>()!.Mesh!;

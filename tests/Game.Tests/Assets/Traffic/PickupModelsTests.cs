@@ -15,7 +15,7 @@ public class PickupModelsTests
 
     [Theory]
     [MemberData(nameof(Pickups))]
-    public void A_pickup_floats_over_a_soft_glow_quad_of_its_colour(string name, bool blue)
+    public void APickupFloatsOverASoftGlowQuadOfItsColour(string name, bool blue)
     {
         _ = new GameContext();
         var pickup = (GameObject)typeof(PickupModels).GetMethod(name)!.Invoke(null, null)!;
@@ -39,7 +39,7 @@ public class PickupModelsTests
     }
 
     [Fact]
-    public void The_boost_canister_glows_blue_and_shows_a_flame_on_every_side()
+    public void TheBoostCanisterGlowsBlueAndShowsAFlameOnEverySide()
     {
         _ = new GameContext();
         var glow = PickupModels.Boost().Transform.Find(PickupModels.GlowChild)!.GameObject.GetComponent<MeshRenderer>()!;
@@ -55,7 +55,7 @@ public class PickupModelsTests
     }
 
     [Fact]
-    public void The_health_kit_is_white_with_a_red_cross_on_its_sides_and_top()
+    public void TheHealthKitIsWhiteWithARedCrossOnItsSidesAndTop()
     {
         _ = new GameContext();
         var mesh = PickupModels.Health().GetComponent<MeshRenderer>()!.Mesh!;

@@ -6,7 +6,7 @@ namespace MotoBrawl.Game.Tests.Assets.Traffic;
 public class WeaponModelsTests
 {
     [Fact]
-    public void The_pistol_is_a_small_dark_gun_with_a_lighter_slide_and_its_muzzle_at_the_front()
+    public void ThePistolIsASmallDarkGunWithALighterSlideAndItsMuzzleAtTheFront()
     {
         _ = new GameContext();
         var pistol = WeaponModels.Pistol();
@@ -32,7 +32,7 @@ public class WeaponModelsTests
     }
 
     [Fact]
-    public void The_muzzle_flash_is_one_childless_see_through_renderer_flaring_along_z_and_seen_from_both_sides()
+    public void TheMuzzleFlashIsOneChildlessSeeThroughRendererFlaringAlongZAndSeenFromBothSides()
     {
         _ = new GameContext();
         var flash = WeaponModels.MuzzleFlash();

@@ -1,9 +1,0 @@
-namespace MotoBrawl.Game.FrontEnd;
-
-/// <summary>The shape of a focusable button, which picks the ring drawn round it.</summary>
-public enum FocusShape
-{
-    Pill,
-    Round,
-    Card,
-}
