@@ -33,15 +33,16 @@ public sealed partial class bikeSelection
         if (focus.Button(new Rect(0.03f * w, 0.43f * h, arrow, arrow), null, backBtn, FocusShape.Round)) SwitchBike();
         if (focus.Button(new Rect(0.97f * w - arrow, 0.43f * h, arrow, arrow), null, nextBtn, FocusShape.Round)) SwitchBike();
         var (paint, outfit) = model != null ? bike.Worn(model) : ("", "");
-        DrawSelector(w, h, 0.27f * h, bikerBackBtn, bikerNextBtn, OutfitLabels, ref skinCount, bike.Outfits, bike.OutfitKey, outfit);
-        DrawSelector(w, h, 0.6f * h, paintBackBtn, paintNextBtn, PaintLabels, ref bikeskinCount, bike.Paints, bike.PaintKey, paint);
+        // The outfit's words sit over the rider's helmet, the paint's on the turntable under the wheels.
+        DrawSelector(w, h, 0.27f * h, 0.15f * h, bikerBackBtn, bikerNextBtn, OutfitLabels, ref skinCount, bike.Outfits, bike.OutfitKey, outfit);
+        DrawSelector(w, h, 0.6f * h, 0.71f * h, paintBackBtn, paintNextBtn, PaintLabels, ref bikeskinCount, bike.Paints, bike.PaintKey, paint);
         if (focus.Button(backRect, "BACK", back)) BackToMenu();
         if (focus.Button(backRect with { X = w - backRect.XMax }, "RIDE", play)) Play();
     }
 
-    // A pair of arrows either side of the bike, with what the bike wears written centred over the pair: the stored
+    // A pair of arrows either side of the bike, with what the bike wears written centred on the pair at labelY: the stored
     // choice, or before any the number of what it was built with (the bare word only for a picture not in the table).
-    private void DrawSelector(float w, float h, float y, GuiStyle previous, GuiStyle next, string[] labels, ref int position, string[] table, IntKey key, string wearing)
+    private void DrawSelector(float w, float h, float y, float labelY, GuiStyle previous, GuiStyle next, string[] labels, ref int position, string[] table, IntKey key, string wearing)
     {
         int codes = table.Length;
         int worn = key.Read();
@@ -50,7 +51,7 @@ public sealed partial class bikeSelection
         float arrow = 0.1f * h;
         var left = new Rect(0.27f * w - arrow, y, arrow, arrow);
         var right = left with { X = 0.73f * w };
-        Gui.Label(new Rect(left.X, y - 0.05f * h, right.XMax - left.X, 0.045f * h), label, caption);
+        Gui.Label(new Rect(left.X, labelY, right.XMax - left.X, 0.045f * h), label, caption);
         if (focus.Button(left, null, previous, FocusShape.Round)) Step(ref position, codes, key, -1);
         if (focus.Button(right, null, next, FocusShape.Round)) Step(ref position, codes, key, 1);
     }

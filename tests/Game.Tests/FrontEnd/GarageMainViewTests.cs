@@ -122,7 +122,8 @@ public class GarageMainViewTests
             var label = drawn.Single(c => c.TextString?.StartsWith(word, StringComparison.Ordinal) == true).Rect;
             float middle = (h.ButtonRect(previous).X + h.ButtonRect(next).XMax) / 2f;
             Assert.Equal(middle, label.Center.X, 1f);
-            Assert.True(label.YMax <= h.ButtonRect(previous).Y, $"the {word} label runs into its arrows");
+            var arrow = h.ButtonRect(previous);
+            Assert.True(label.YMax <= arrow.Y || label.Y >= arrow.YMax, $"the {word} label runs into its arrows");
         }
     }
 
