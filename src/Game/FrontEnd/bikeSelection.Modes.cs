@@ -27,7 +27,7 @@ public sealed partial class bikeSelection
     public string checkpointText = "Pass five finish lines before the clock runs out";
     public string closedText = "That road is still closed. Pick another run.";
 
-    public bool objectiveMode, timemodeBtnClicked, endlessBtnClicked, loadingbar;
+    public bool objectiveMode, endlessBtnClicked, loadingbar;
     /// <summary>True until a mission level is picked; the main view is drawn only while it is.</summary>
     public bool buttonclicked = true;
     /// <summary>The mission level picked, 1..6; 0 while none is.</summary>
@@ -120,7 +120,6 @@ public sealed partial class bikeSelection
         if (loadingbar) return;
         Click();
         _closed = false;
-        timemodeBtnClicked = choice.Kind == ModeKind.TimeRun;
         endlessBtnClicked = choice.Kind == ModeKind.Endless;
         if (choice.Kind == ModeKind.Missions)
         {

@@ -43,7 +43,7 @@ public sealed partial class bikeSelection : Behaviour
     protected override void Start()
     {
         Time.TimeScale = 1f;
-        objectiveMode = timemodeBtnClicked = endlessBtnClicked = loadingbar = false;
+        objectiveMode = endlessBtnClicked = loadingbar = false;
         level = 0;
         run = null;
         buttonclicked = true;
