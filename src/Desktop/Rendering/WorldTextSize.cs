@@ -1,4 +1,5 @@
 using System.Numerics;
+using MotoBrawl.Engine.Core;
 
 namespace MotoBrawl.Desktop.Rendering;
 
@@ -10,10 +11,10 @@ namespace MotoBrawl.Desktop.Rendering;
 public static class WorldTextSize
 {
     /// <summary>The most of the screen's height a line of 3D text may take.</summary>
-    public const float MaxScreenShare = 0.06f;
+    public const float MaxScreenShare = TextMesh.MaxScreenShare;
 
     /// <summary>The least: far text is drawn larger than its size so that it still reads.</summary>
-    public const float MinScreenShare = 0.024f;
+    public const float MinScreenShare = TextMesh.MinScreenShare;
 
     /// <summary>
     /// The size to draw text of <paramref name="size"/> metres at <paramref name="depth"/> metres in front of a

@@ -21,12 +21,18 @@ public static class HelpText
         ("Pause", ["pausestyle"], ""),
     ];
 
+    private static readonly string[] MenuMoves = ["menuup", "menudown", "menuleft", "menuright"];
+    private static readonly string[] MenuChoose = ["menuchoose"];
+    private static readonly string[] MenuBack = ["menuback"];
+
     public static IReadOnlyList<(string Action, string Keys)> For(GameSettings settings)
     {
-        var lines = new List<(string, string)>(Riding.Length + 2);
+        var lines = new List<(string, string)>(Riding.Length + 4);
         foreach (var (action, names, note) in Riding) lines.Add((action, Keys(settings, names) + note));
-        lines.Add(("Menus", "Arrows or the d-pad move, Return or pad A chooses"));
-        lines.Add(("Go back", "Esc or pad B"));
+        lines.Add(("Menus", (Joined(settings.Bindings, MenuMoves) ?? Unbound) + " move"));
+        lines.Add(("Menus on a pad", (Joined(settings.PadBindings, MenuMoves) ?? Unbound) + " move"));
+        lines.Add(("Choose", Keys(settings, MenuChoose)));
+        lines.Add(("Go back", Keys(settings, MenuBack)));
         return lines;
     }
 

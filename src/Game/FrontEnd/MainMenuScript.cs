@@ -205,12 +205,13 @@ public sealed class MainMenuScript : Behaviour
         Gui.DrawTexture(box, panel);
         Gui.Label(new Rect(box.X, box.Y + h * 0.03f, box.Width, h * 0.08f), HelpText.Title, heading);
         var lines = HelpLines();
-        float row = h * 0.058f, top = box.Y + h * 0.13f;
+        float row = h * 0.047f, top = box.Y + h * 0.13f;
+        // The actions end and the keys begin either side of a line left of the middle, as the keys run longer.
+        float split = box.Center.X - w * 0.11f, gap = w * 0.015f, margin = w * 0.04f;
         for (int i = 0; i < lines.Count; i++)
         {
-            // The actions' column is as wide as its longest word; the keys get the rest, each on one line.
-            Gui.Label(new Rect(box.X + w * 0.05f, top + i * row, w * 0.17f, row), lines[i].Action, helpAction);
-            Gui.Label(new Rect(box.X + w * 0.23f, top + i * row, box.Width - w * 0.26f, row), lines[i].Keys, hint);
+            Gui.Label(new Rect(box.X + margin, top + i * row, split - gap - box.X - margin, row), lines[i].Action, helpAction);
+            Gui.Label(new Rect(split + gap, top + i * row, box.XMax - margin - split - gap, row), lines[i].Keys, hint);
         }
         Gui.Label(new Rect(box.X, box.YMax - h * 0.08f, box.Width, h * 0.05f), "Click anywhere or press Esc to go back", caption);
     }

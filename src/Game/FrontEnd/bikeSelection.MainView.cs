@@ -26,23 +26,25 @@ public sealed partial class bikeSelection
         var bike = Shown;
         var model = ShownModel;
         if (model != null) bike.Dress(model);
-        Gui.Label(new Rect(0.04f * w, 0.03f * h, 0.3f * w, 0.09f * h), "GARAGE", heading);
+        var backRect = BackRect(w, h);
+        // The heading stands in BACK's column, so the left edge of the screen reads as one line.
+        Gui.Label(new Rect(backRect.X, 0.03f * h, backRect.Width, 0.09f * h), "GARAGE", heading);
         Gui.Label(new Rect(0.3f * w, 0.04f * h, 0.4f * w, 0.06f * h), bike.Name, cardTitle);
         Gui.Label(new Rect(0.3f * w, 0.1f * h, 0.4f * w, 0.04f * h), bike.Blurb, caption);
         float arrow = 0.11f * h;
         if (focus.Button(new Rect(0.03f * w, 0.43f * h, arrow, arrow), null, backBtn, FocusShape.Round)) SwitchBike();
         if (focus.Button(new Rect(0.97f * w - arrow, 0.43f * h, arrow, arrow), null, nextBtn, FocusShape.Round)) SwitchBike();
         var (paint, outfit) = model != null ? bike.Worn(model) : ("", "");
-        DrawSelector(w, h, 0.27f * h, bikerBackBtn, bikerNextBtn, OutfitLabels, ref skinCount, bike.Outfits, bike.OutfitKey, outfit);
-        DrawSelector(w, h, 0.6f * h, paintBackBtn, paintNextBtn, PaintLabels, ref bikeskinCount, bike.Paints, bike.PaintKey, paint);
-        float pill = MathF.Min(0.055f * w, 0.08f * h), stripMiddle = 0.88f * h + (0.12f * h - pill) / 2f;
-        if (focus.Button(new Rect(0.04f * w, stripMiddle, pill * 400f / 96f, pill), "BACK", back)) BackToMenu();
-        if (focus.Button(new Rect(0.96f * w - pill * 400f / 96f, stripMiddle, pill * 400f / 96f, pill), "RIDE", play)) Play();
+        // The outfit's words sit over the rider's helmet, the paint's on the turntable under the wheels.
+        DrawSelector(w, h, 0.27f * h, 0.15f * h, bikerBackBtn, bikerNextBtn, OutfitLabels, ref skinCount, bike.Outfits, bike.OutfitKey, outfit);
+        DrawSelector(w, h, 0.6f * h, 0.71f * h, paintBackBtn, paintNextBtn, PaintLabels, ref bikeskinCount, bike.Paints, bike.PaintKey, paint);
+        if (focus.Button(backRect, "BACK", back)) BackToMenu();
+        if (focus.Button(backRect with { X = w - backRect.XMax }, "RIDE", play)) Play();
     }
 
-    // A pair of arrows either side of the bike, with what the bike wears written over the left one: the stored
+    // A pair of arrows either side of the bike, with what the bike wears written centred on the pair at labelY: the stored
     // choice, or before any the number of what it was built with (the bare word only for a picture not in the table).
-    private void DrawSelector(float w, float h, float y, GuiStyle previous, GuiStyle next, string[] labels, ref int position, string[] table, IntKey key, string wearing)
+    private void DrawSelector(float w, float h, float y, float labelY, GuiStyle previous, GuiStyle next, string[] labels, ref int position, string[] table, IntKey key, string wearing)
     {
         int codes = table.Length;
         int worn = key.Read();
@@ -50,9 +52,10 @@ public sealed partial class bikeSelection
         string label = labels[worn];
         float arrow = 0.1f * h;
         var left = new Rect(0.27f * w - arrow, y, arrow, arrow);
-        Gui.Label(new Rect(left.X - 0.06f * w, y - 0.05f * h, arrow + 0.12f * w, 0.045f * h), label, caption);
+        var right = left with { X = 0.73f * w };
+        Gui.Label(new Rect(left.X, labelY, right.XMax - left.X, 0.045f * h), label, caption);
         if (focus.Button(left, null, previous, FocusShape.Round)) Step(ref position, codes, key, -1);
-        if (focus.Button(new Rect(0.73f * w, y, arrow, arrow), null, next, FocusShape.Round)) Step(ref position, codes, key, 1);
+        if (focus.Button(right, null, next, FocusShape.Round)) Step(ref position, codes, key, 1);
     }
 
     // Steps a selector and stores the code it now shows under the shown bike's key at once.

@@ -30,11 +30,13 @@ public sealed partial class bikeSelection
     public string checkpointText = "Pass five finish lines before the clock runs out";
     public string closedText = "That road is still closed. Pick another run.";
 
-    public bool objectiveMode, timemodeBtnClicked, endlessBtnClicked, loadingbar;
+    public bool objectiveMode, endlessBtnClicked, loadingbar;
     /// <summary>True until a mission level is picked; the main view is drawn only while it is.</summary>
     public bool buttonclicked = true;
     /// <summary>The mission level picked, 1..6; 0 while none is.</summary>
     public int level;
+    /// <summary>The run being loaded, for the loading screen's card; none for a mission, which shows its briefing.</summary>
+    public ModeChoice? run;
     public AsyncOperation? async;
     public string levelname = "";
     private bool _closed;
@@ -121,7 +123,6 @@ public sealed partial class bikeSelection
         if (loadingbar) return;
         Click();
         _closed = false;
-        timemodeBtnClicked = choice.Kind == ModeKind.TimeRun;
         endlessBtnClicked = choice.Kind == ModeKind.Endless;
         if (choice.Kind == ModeKind.Missions)
         {
@@ -131,7 +132,7 @@ public sealed partial class bikeSelection
             return;
         }
         HandOver();
-        StartLoad(Shown.RunScene, activate: true);
+        if (StartLoad(Shown.RunScene, activate: true)) run = choice;
     }
 
     private void PickLevel(int n)
@@ -198,13 +199,24 @@ public sealed partial class bikeSelection
         SceneManager.LoadScene(FrontEndNames.Garage);
     }
 
+    // The loading screen stands on its own backdrop: a mission's briefing, or the run's card, above the bar.
     private void DrawLoading(float w, float h)
     {
-        if (!GameMode) Gui.DrawTexture(new Rect(0f, 0f, w, h), Bg);
+        Gui.DrawTexture(new Rect(0f, 0f, w, h), Bg);
         Gui.DrawTexture(new Rect(0f, 0f, w, h), transparent);
         LoadingBar.DrawCaptioned(w, h, LoadingBar.ScreenTop, loadingText, loadingCaption, emptyProgressBar, fullProgressBar, async?.Progress ?? 0f);
-        if (timemodeBtnClicked && !StoredKeys.KnockoutUnlock.IsSet())
-            Gui.Label(new Rect(0.25f * w, 0.3f * h, 0.5f * w, 0.5f * w * 47f / 256f), checkpointText, cardTitle);
         if (level > 0) briefing.Draw(level, 0.07f * h, 0.79f * h, w, h);
+        else if (run != null) DrawRunCard(run, w, h);
+    }
+
+    // The run's name and what it asks, on the briefing's panel; a first time run says how to open the missions.
+    private void DrawRunCard(ModeChoice choice, float w, float h)
+    {
+        var card = new Rect((1f - BriefingCard.Width) / 2f * w, 0.3f * h, BriefingCard.Width * w, 0.3f * h);
+        Gui.DrawTexture(card, briefing.panel);
+        Gui.Label(new Rect(card.X, card.Y + 0.04f * h, card.Width, 0.1f * h), choice.Title, heading);
+        bool firstRun = choice.Kind == ModeKind.TimeRun && !StoredKeys.KnockoutUnlock.IsSet();
+        var line = new Rect(card.X + 0.04f * w, card.Y + 0.15f * h, card.Width - 0.08f * w, 0.12f * h);
+        Gui.Label(line, firstRun ? checkpointText : choice.Blurb, cardTitle);
     }
 }

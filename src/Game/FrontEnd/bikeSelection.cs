@@ -45,8 +45,9 @@ public sealed partial class bikeSelection : Behaviour
     protected override void Start()
     {
         Time.TimeScale = 1f;
-        objectiveMode = timemodeBtnClicked = endlessBtnClicked = loadingbar = false;
+        objectiveMode = endlessBtnClicked = loadingbar = false;
         level = 0;
+        run = null;
         buttonclicked = true;
         StartSound();
         if (StoredKeys.FirstTimeGarage.Read().Length == 0) FirstVisit();
@@ -134,10 +135,10 @@ public sealed partial class bikeSelection : Behaviour
         TextSize.Fit(back, w, 0.019f);
         TextSize.Fit(play, w, 0.019f);
         focus.BeginPass();
-        if (GameMode) DrawModes(w, h);
-        if (objectiveMode) DrawMissions(w, h);
         if (loadingbar) DrawLoading(w, h);
-        if (!GameMode && !objectiveMode && buttonclicked && !loadingbar) DrawMainView(w, h);
+        else if (GameMode) DrawModes(w, h);
+        else if (objectiveMode) DrawMissions(w, h);
+        else if (buttonclicked) DrawMainView(w, h);
     }
 
     private void BackToMenu()

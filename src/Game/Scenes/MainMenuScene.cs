@@ -66,7 +66,7 @@ public static class MainMenuScene
         menu.caption = MenuStyles.Text(color: "#E4E8EE");
         menu.hint = MenuStyles.Text(TextAnchor.MiddleLeft, color: "#C9CED6");
         menu.logo = MenuStyles.Text(outline: true);
-        menu.helpAction = MenuStyles.Text(TextAnchor.MiddleLeft, color: "#E8C547");
+        menu.helpAction = MenuStyles.Text(TextAnchor.MiddleRight, color: "#E8C547");
         menu.btnclickSound = kit.Sound("click");
         menu.focus = MenuStyles.Focus(kit);
     }

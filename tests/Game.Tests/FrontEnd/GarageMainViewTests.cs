@@ -141,6 +141,26 @@ public class GarageMainViewTests
         Assert.False(h.ButtonDrawn("paintNextBtn"));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void TheHeadingStandsOverBackAndEachLabelOverItsPairOfArrows(int width, int height)
+    {
+        var h = GameHarness.Create(width: width, height: height);
+        Garage(h);
+        var drawn = h.DrawList;
+        var heading = drawn.Single(c => c.TextString == "GARAGE").Rect;
+        Assert.Equal(h.ButtonRect("back").Center.X, heading.Center.X, 1f);
+        foreach (var (word, previous, next) in new[] { ("OUTFIT", "bikerBackBtn", "bikerNextBtn"), ("PAINT", "paintBackBtn", "paintNextBtn") })
+        {
+            var label = drawn.Single(c => c.TextString?.StartsWith(word, StringComparison.Ordinal) == true).Rect;
+            float middle = (h.ButtonRect(previous).X + h.ButtonRect(next).XMax) / 2f;
+            Assert.Equal(middle, label.Center.X, 1f);
+            var arrow = h.ButtonRect(previous);
+            Assert.True(label.YMax <= arrow.Y || label.Y >= arrow.YMax, $"the {word} label runs into its arrows");
+        }
+    }
+
     [Fact]
     public void TheKeyboardReachesTheArrows()
     {

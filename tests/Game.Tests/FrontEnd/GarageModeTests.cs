@@ -94,6 +94,25 @@ public class GarageModeTests
         Assert.False(bikeSelection.GameMode);
     }
 
+    // The run's loading screen covers the mode screen: no card shows through, and the run's own card keeps clear of the bar.
+    [Theory]
+    [InlineData(1280, 720, false, "timeMode", "Pass five finish lines before the clock runs out")]
+    [InlineData(1920, 1080, true, "timeMode", "Beat the clock from line to line. Clear five lines to open the missions.")]
+    [InlineData(1280, 720, true, "endless", "Ride as far as you can while the traffic thickens and rivals swing.")]
+    public void ARunsLoadingScreenShowsItsOwnCardAboveTheBarAndNoModeCards(int width, int height, bool opened, string mode, string line)
+    {
+        var h = GameHarness.Create(width: width, height: height);
+        ProgressFlags(missions: opened, levelsCleared: opened ? 5 : 0, endless: opened);
+        Garage(h).ToModes().PressButton(mode).Step();
+        Assert.False(h.ButtonDrawn("timeMode"), "the mode cards show through the loading screen");
+        var drawn = h.DrawList;
+        var card = drawn.Single(c => c.Texture?.Name == "panel").Rect;
+        var text = drawn.Single(c => c.TextString == line).Rect;
+        Assert.True(text.Y >= card.Y && text.YMax <= card.YMax, "the run's line is off its card");
+        var caption = drawn.Single(c => c.TextString == "LOADING THE ROAD").Rect;
+        Assert.True(card.YMax <= caption.Y, "the run's card runs into the loading caption");
+    }
+
     [Fact]
     public void OpeningTheMissionsAndBackingOutToTheTimeRunWritesLevelsTwice()
     {

@@ -33,6 +33,30 @@ public class MainMenuTests
         }
     }
 
+    // The two columns together sit in the middle of the panel: as much room left of the words as right of the keys.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void TheHelpPagesColumnsStandBalancedInItsPanel(int width, int height)
+    {
+        var h = FrontEndSteps.MainMenu(GameHarness.Create(width: width, height: height)).PressButton("help").Step();
+        var panel = h.DrawList.Last(c => c.Texture?.Name == "panel").Rect;
+        var lines = HelpText.For(h.Context.Settings);
+        float left = lines.Min(l => Ends(h, l.Action).Start) - panel.X;
+        float right = panel.XMax - lines.Max(l => Ends(h, l.Keys).End);
+        Assert.True(Math.Abs(left - right) <= 0.05f * width, $"{left} px free on the left, {right} px on the right");
+    }
+
+    // Where a line's words begin and end on the screen, by its alignment in its rect.
+    private static (float Start, float End) Ends(Harness h, string words)
+    {
+        var line = h.DrawList.Single(c => c.TextString == words);
+        float size = Hud.TextFit.WidestWidth(words, line.FontSize);
+        bool right = line.Alignment == TextAnchor.MiddleRight;
+        float start = right ? line.Rect.XMax - size : line.Rect.X;
+        return (start, start + size);
+    }
+
     [Fact]
     public void TheHelpPageShowsTheKeysAndPadButtonsTheSettingsBindNow()
     {
@@ -40,18 +64,26 @@ public class MainMenuTests
         Assert.Contains("J or pad A", HelpKeys(h));
         Assert.Contains("Left or A / Right or D, or the left stick", HelpKeys(h));
         Assert.Contains("S or Down / W or Up, pad LT / RT (lap races)", HelpKeys(h));
+        Assert.Contains("Up / Down / Left / Right move", HelpKeys(h));
+        Assert.Contains("DpadUp / DpadDown / DpadLeft / DpadRight move", HelpKeys(h));
+        Assert.Contains("Return or pad A", HelpKeys(h));
+        Assert.Contains("Escape or pad B or Back", HelpKeys(h));
 
         var keys = GameSettings.DefaultBindings();
         keys["punchstyle"] = ["H", "Return"];
         keys.Remove("pausestyle");
+        (keys["menuup"], keys["menudown"], keys["menuleft"], keys["menuright"], keys["menuchoose"]) = (["W"], ["S"], ["A"], ["D"], ["Space"]);
         var pad = GameSettings.DefaultPadBindings();
         pad["punchstyle"] = ["B"];
         pad.Remove("booststyle");
+        pad.Remove("menuchoose");
         h.Context.Settings = h.Context.Settings with { Bindings = keys, PadBindings = pad };
         h.Step();
         Assert.Contains("H or Return or pad B", HelpKeys(h));
         Assert.Contains("pad Start", HelpKeys(h));
         Assert.Contains("S or Down / W or Up, pad LT / not bound (lap races)", HelpKeys(h));
+        Assert.Contains("W / S / A / D move", HelpKeys(h));
+        Assert.Contains("Space", HelpKeys(h));
     }
 
     private static List<string> HelpKeys(Harness h) =>

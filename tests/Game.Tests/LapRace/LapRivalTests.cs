@@ -295,10 +295,26 @@ public sealed class LapRivalTests
             // Each rival's label writes its place as the HUD does.
             Assert.All(floats, f => Assert.Equal(written[f.place - 1], f.positionNo.Text));
         }
-        Assert.All(LapSteps.Field(), r => Assert.True(r.GetComponent<FloatingPlace>()!.positionNo.Enabled));
+        // Places a nearer one's would cover are left out; the nearest is always drawn.
+        Assert.Contains(LapSteps.Field(), r => r.GetComponent<FloatingPlace>()!.positionNo.Enabled);
         LapSteps.Hud.Mode = RaceMode.Pause;
         harness.Step(2);
         // Under the pause screen's card the labels are not drawn.
         Assert.All(LapSteps.Field(), r => Assert.False(r.GetComponent<FloatingPlace>()!.positionNo.Enabled));
+    }
+
+    // Rivals bunched far ahead: the farther one's place would be drawn over the nearer one's, so only the nearer shows.
+    [Theory]
+    [InlineData(Heavy, 0.4f, false)]
+    [InlineData(Cruiser, 0.4f, false)]
+    [InlineData(Heavy, 9f, true)]
+    public void APlaceANearerRivalsPlaceWouldCoverIsNotDrawn(string scene, float apart, bool bothShown)
+    {
+        var s = Race(scene);
+        s.Put("bike1", new Vector3(0f, 0f, 60f));
+        s.Put("bike2", new Vector3(apart, 0f, 63f));
+        s.Harness.Step(3);
+        Assert.True(GameObject.Find("bike1")!.GetComponent<FloatingPlace>()!.positionNo.Enabled, "the nearer place is hidden");
+        Assert.Equal(bothShown, GameObject.Find("bike2")!.GetComponent<FloatingPlace>()!.positionNo.Enabled);
     }
 }

@@ -49,6 +49,24 @@ public sealed class RaceMusicSceneTests
         Assert.False(Music().IsPlaying);
     }
 
+    // The options' sound switch turned during a race: the music that never started starts, and stops again.
+    [Theory]
+    [InlineData(RaceNames.LapHeavyBike)]
+    [InlineData(RaceNames.EndlessMode)]
+    public void TheMusicFollowsTheSoundSwitchTurnedMidRace(string scene)
+    {
+        var harness = GameHarness.Create();
+        StoredKeys.SoundOff.Write(1);
+        StoredKeys.KnockOutLevel.Write(1);
+        harness.Load(scene).StepSeconds(2f);
+        StoredKeys.SoundOff.Write(0);
+        harness.StepSeconds(0.5f);
+        Assert.True(Music().IsPlaying, "sound on left the music silent");
+        StoredKeys.SoundOff.Write(1);
+        harness.StepSeconds(0.5f);
+        Assert.False(Music().IsPlaying, "sound off left the music playing");
+    }
+
     private static AudioSource Music() => GameObject.Find("graphics")!.GetComponent<AudioSource>()!;
 
     private static AudioSource Source(string clip) =>
