@@ -229,9 +229,10 @@ public sealed class InputState
         return false;
     }
 
-    internal void BeginFrame()
+    /// <summary>Samples the frame's input; <paramref name="piloted"/> false leaves the pilot out, so the player's own input is read.</summary>
+    internal void BeginFrame(bool piloted = true)
     {
-        Pilot?.Feed(this);
+        if (piloted) Pilot?.Feed(this);
         FocusLost = Focused && _focusDropped;
         Focused = _fedFocused;
         _focusDropped = false;

@@ -20,6 +20,9 @@ public sealed class RecordsState
     /// <summary>The best the records screen asked to watch; the scene it loads replays it instead of racing.</summary>
     public BestRun? Watching { get; set; }
 
+    /// <summary>The watched best being replayed from its input; null when its path is played or none is watched.</summary>
+    public Replays.WatchedRun? Replaying { get; set; }
+
     /// <summary>The stored integers overridden to lay a watched best's scene out; the records screen ends them.</summary>
     public List<string> WatchedKeys { get; } = new();
 
