@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using MotoBrawl.Engine.Core;
+using MotoBrawl.Engine.Input;
 using MotoBrawl.Engine.Platform;
 using MotoBrawl.Engine.Storage;
 using MotoBrawl.Game.Progress;
@@ -10,18 +11,21 @@ namespace MotoBrawl.Game.Replays;
 /// A best watched from the records screen as it was ridden: its scene starts from the store and the random it
 /// started from and is fed the kept input frame by frame, traffic, rivals and all. The run plays on copies of
 /// the store and the records kept in memory, so nothing it wins or changes is saved; the player's own come
-/// back with the records screen.
+/// back as soon as another scene loads, whichever way the watched one was left.
 /// </summary>
-public sealed class WatchedRun
+public sealed class WatchedRun : IInputFeed
 {
     private readonly KeyValueStore _playerStore;
     private readonly RecordsBook _playerRecords;
+    private readonly string _scene;
+    private bool _arrived;
 
-    private WatchedRun(KeyValueStore playerStore, RecordsBook playerRecords, InputReplay replay)
+    private WatchedRun(KeyValueStore playerStore, RecordsBook playerRecords, InputReplay replay, string scene)
     {
         _playerStore = playerStore;
         _playerRecords = playerRecords;
         Replay = replay;
+        _scene = scene;
     }
 
     public InputReplay Replay { get; }
@@ -36,18 +40,27 @@ public sealed class WatchedRun
     public static bool Begin(BestRun best)
     {
         var context = GameContext.Current;
-        if (Recording(best, context.Log) is not { } recording) return false;
+        if (best.Path is not { Samples.Count: > 0 } || Recording(best, context.Log) is not { } recording) return false;
         context.Store.Save();
         var records = RecordsState.Of;
         var header = recording.Header;
         var replay = new InputReplay(recording);
-        records.Replaying = new WatchedRun(context.Store, records.Book, replay);
+        var run = new WatchedRun(context.Store, records.Book, replay, header.Scene);
+        records.Replaying = run;
         context.Store = new KeyValueStore(new MemoryStoreBackend { Contents = header.Store }, context.Log);
         records.Book = records.Book.InMemoryCopy();
         context.Scenes.WakeFrom = header.Wake;
-        context.Input.Pilot = replay;
+        context.Input.Pilot = run;
         SceneManager.LoadScene(header.Scene);
         return true;
+    }
+
+    public void Feed(InputState input)
+    {
+        bool there = SceneManager.GetActiveScene().Name == _scene;
+        _arrived |= there;
+        if (_arrived && !there) End();
+        else Replay.Feed(input);
     }
 
     /// <summary>The player's store and records again, and the keys back in the player's hands.</summary>

@@ -19,28 +19,14 @@ public sealed class WatchedRunTests
     [Fact]
     public void A_watched_best_rides_again_as_it_was_ridden_and_leaves_the_store_and_records_alone()
     {
-        const string scene = RaceNames.LapHeavyBike;
-        var h = GameHarness.Create(30);
-        var file = new MemoryStoreBackend();
-        RecordsState.Of.Book = new RecordsBook(file, h.Context.Log);
-        StoredKeys.KnockOutLevel.Write(1);
-        // What the menus drew before the race must not matter: the watch starts from where the scene woke.
-        Draw(h, 5);
-        h.Context.Input.Pilot = new AutoPlayer(PilotGoals.RideOnly);
-        h.Load(scene).Step();
-        var raced = Recorder();
-        Assert.True(h.StepUntil(() => raced.Ended, 240f), "the race never ended");
-        Assert.True(raced.Cleared, "the autopilot lost the race");
-        var ridden = Where();
-        h.Context.Input.Pilot = null;
-        h.Load(FrontEndNames.Records).Step(2);
+        var (h, file, ridden) = RideABest();
         byte[] store = h.Context.Store.Snapshot(), records = file.Contents!;
 
         Draw(h, 11);
         h.Tap(KeyCode.Return).Step(2);
         var watched = WatchedRun.Current;
         Assert.NotNull(watched);
-        Assert.Equal(scene, SceneManager.GetActiveScene().Name);
+        Assert.Equal(RaceNames.LapHeavyBike, SceneManager.GetActiveScene().Name);
         var recorder = Recorder();
         var viewer = Recorder().GameObject.GetComponent<ReplayViewer>()!;
         Assert.True(h.StepUntil(() => recorder.Ended, 240f), $"the watched race never ended: {watched.Replay.Problem} {string.Join("|", h.LogLines.TakeLast(6))}");
@@ -56,6 +42,41 @@ public sealed class WatchedRunTests
         RecordsState.Of.Book.Save();
         Assert.Equal(store, h.Context.Store.Snapshot());
         Assert.Equal(records, file.Contents);
+    }
+
+    [Fact]
+    public void A_watched_run_left_by_its_own_menus_gives_the_player_back_the_store_and_the_keys()
+    {
+        var (h, _, _) = RideABest();
+        var store = h.Context.Store;
+        h.Tap(KeyCode.Return).Step(2);
+        Assert.NotSame(store, h.Context.Store);
+
+        SceneManager.LoadScene(FrontEndNames.MainMenu);
+        h.Step(2);
+        Assert.Same(store, h.Context.Store);
+        Assert.Null(WatchedRun.Current);
+        Assert.Null(h.Context.Input.Pilot);
+    }
+
+    /// <summary>A won lap race ridden by the autopilot, the records screen open on its best, and where the race ended.</summary>
+    private static (Harness H, MemoryStoreBackend File, Vector3[] Ridden) RideABest()
+    {
+        var h = GameHarness.Create(30);
+        var file = new MemoryStoreBackend();
+        RecordsState.Of.Book = new RecordsBook(file, h.Context.Log);
+        StoredKeys.KnockOutLevel.Write(1);
+        // What the menus drew before the race must not matter: the watch starts from where the scene woke.
+        Draw(h, 5);
+        h.Context.Input.Pilot = new AutoPlayer(PilotGoals.RideOnly);
+        h.Load(RaceNames.LapHeavyBike).Step();
+        var raced = Recorder();
+        Assert.True(h.StepUntil(() => raced.Ended, 240f), "the race never ended");
+        Assert.True(raced.Cleared, "the autopilot lost the race");
+        var ridden = Where();
+        h.Context.Input.Pilot = null;
+        h.Load(FrontEndNames.Records).Step(2);
+        return (h, file, ridden);
     }
 
     /// <summary>The rider's model, every car of the traffic and every rival, where they are now.</summary>
