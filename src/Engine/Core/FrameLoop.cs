@@ -15,8 +15,8 @@ public sealed class FrameLoop
     internal bool Running { get; private set; }
 
     /// <summary>
-    /// While set, a frame runs this behaviour alone on the player's own input (a viewer holding a replayed run
-    /// still): the game clock, physics, the pilot and the rest of the scene stand as they are.
+    /// While set, a frame runs this behaviour alone (a viewer holding a replayed run still): the game clock,
+    /// physics and the rest of the scene stand as they are. A pilot is still asked for the frame's input.
     /// </summary>
     public Behaviour? HeldBy { get; set; }
 
@@ -38,12 +38,12 @@ public sealed class FrameLoop
     {
         _context.MakeCurrent();
         var clock = _context.Clock;
-        clock.RealTime += realDeltaTime;
         if (HeldBy is { IsLive: true } holder)
         {
             RunHeldFrame(holder);
             return;
         }
+        clock.RealTime += realDeltaTime;
         clock.UnscaledDeltaTime = Math.Clamp(realDeltaTime, 0f, Clock.MaxDeltaTime);
         clock.DeltaTime = clock.UnscaledDeltaTime * clock.TimeScale;
         clock.FrameCount++;
@@ -73,7 +73,7 @@ public sealed class FrameLoop
     {
         _holder.Clear();
         _holder.Add(holder);
-        _context.Input.BeginFrame(piloted: false);
+        _context.Input.BeginFrame();
         Call(_holder, static b => b.Update(), CallbackKind.Update);
         Call(_holder, static b => b.LateUpdate(), CallbackKind.LateUpdate);
         _context.RenderScene?.Invoke();

@@ -229,10 +229,9 @@ public sealed class InputState
         return false;
     }
 
-    /// <summary>Samples the frame's input; <paramref name="piloted"/> false leaves the pilot out, so the player's own input is read.</summary>
-    internal void BeginFrame(bool piloted = true)
+    internal void BeginFrame()
     {
-        if (piloted) Pilot?.Feed(this);
+        Pilot?.Feed(this);
         FocusLost = Focused && _focusDropped;
         Focused = _fedFocused;
         _focusDropped = false;

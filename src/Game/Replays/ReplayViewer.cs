@@ -14,8 +14,8 @@ namespace MotoBrawl.Game.Replays;
 /// as it was ridden, traffic and rivals and all; a pause holds every frame but this one's and a step lets one
 /// frame through. Without usable input the scene's own race is stilled (every other behaviour stops, the
 /// player's rider is hidden) and a copy of the rider rides the recorded path, a step being one sample. Three
-/// cameras (chase, side, overhead), and back to the records screen. Space pauses, Escape leaves (while the
-/// replayed run goes, the keys are the run's own, so the buttons take the mouse).
+/// cameras (chase, side, overhead), and back to the records screen. Space pauses and Escape leaves along a
+/// path; a replayed run's keys are its own, so there the buttons take the pointer only.
 /// </summary>
 public sealed class ReplayViewer : Behaviour
 {
@@ -74,7 +74,8 @@ public sealed class ReplayViewer : Behaviour
     protected override void Update()
     {
         if (_best == null) return;
-        if (!_live || GameContext.Current.Frame.HeldBy == this) Keys();
+        // A replayed run's keys are the run's own, so there only the pointer works the buttons.
+        if (!_live) Keys();
         if (_live)
         {
             Follow();

@@ -60,6 +60,7 @@ public sealed class WatchedRun : IInputFeed
         bool there = SceneManager.GetActiveScene().Name == _scene;
         _arrived |= there;
         if (_arrived && !there) End();
+        else if (GameContext.Current.Frame.HeldBy != null) Replay.FeedAgain(input);
         else Replay.Feed(input);
     }
 
