@@ -5,6 +5,7 @@ using MotoBrawl.Desktop.Rendering;
 using MotoBrawl.Desktop.Sound;
 using MotoBrawl.Engine.Audio;
 using MotoBrawl.Engine.Core;
+using MotoBrawl.Game.Replays;
 
 namespace MotoBrawl.Desktop;
 
@@ -177,7 +178,7 @@ public sealed class DesktopHost : IFrameHost, IDisposable
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         _device.Latch();
         _settings.Follow(_context, _device, _input, _renderer, _gui);
-        var (steps, stepSeconds) = _pacer.Next(seconds, _context.Settings.FrameCap, _oneStepAFrame);
+        var (steps, stepSeconds) = Steps(seconds);
         // A frame without a step leaves the presses to the next one that steps.
         if (!Replaying && steps > 0) _input.Feed(_context.Input, _context.Gui, seconds);
         (_audio as RaylibAudioBackend)?.Tick();
@@ -209,6 +210,15 @@ public sealed class DesktopHost : IFrameHost, IDisposable
         Raylib.EndDrawing();
         return problem;
     }
+
+    /// <summary>
+    /// How many steps this frame runs, and how long each lasts. A best watched from its input runs one step a
+    /// frame, each as long as its recorded frame, so the run goes as it went.
+    /// </summary>
+    private (int Steps, float Seconds) Steps(float seconds) =>
+        !Replaying && _context.Input.Pilot is WatchedRun { Replay.Finished: false } watched
+            ? (1, watched.Replay.NextSeconds)
+            : _pacer.Next(seconds, _context.Settings.FrameCap, _oneStepAFrame);
 
     /// <summary>Paints the GUI the game laid out last frame.</summary>
     private void PaintGui() => _gui.Draw(_context.Gui.DrawList, _context.Screen.Width, _context.Screen.Height);

@@ -78,14 +78,14 @@ public class GameProgramTests
     public void AReplayWithoutItsClosingLineIsRefusedAsCutShort()
     {
         string file = Path.GetTempFileName();
-        File.WriteAllText(file, "motobrawl-replay 1\nbuild x\nseed 1\nscene endlessMode\nscreen 1280 720\nadverts 1\nstore e30=\nf 3c888889 0 0 0 0 0 0 0\n");
+        File.WriteAllText(file, "motobrawl-replay 2\nbuild x\nseed 1\nwake 0 0 0 0 0 0\nscene endlessMode\nscreen 1280 720\nadverts 1\nstore e30=\nf 3c888889 0 0 0 0 0 0 0\n");
         var stderr = new StringWriter();
 
         int result = GameProgram.Run(["--replay", file], TextWriter.Null, stderr);
         File.Delete(file);
 
         Assert.Equal(GameProgram.BadArguments, result);
-        Assert.Contains("line 8: the recording is cut short", stderr.ToString());
+        Assert.Contains("line 9: the recording is cut short", stderr.ToString());
     }
 
     [Fact]
@@ -155,7 +155,7 @@ public class GameProgramTests
     public void AReplayFileThatIsNotARecordingIsRefusedBeforeTheRun()
     {
         string path = Path.Combine(Path.GetTempPath(), $"motobrawl-{Guid.NewGuid():N}.rec");
-        File.WriteAllText(path, "motobrawl-replay 1\nbuild x\nseed one\n");
+        File.WriteAllText(path, "motobrawl-replay 2\nbuild x\nseed one\n");
         var stderr = new StringWriter();
 
         int result = GameProgram.Run(["--replay", path], new StringWriter(), stderr);

@@ -45,7 +45,7 @@ public static partial class ParserTargets
     }
 
     private static byte[] ReplaySeed() => Encoding.UTF8.GetBytes(
-        $"motobrawl-replay {ReplayStamp.Format}\nbuild fuzz\nseed 7\nscene endlessMode\nscreen 1280 720\nadverts 1\n"
+        $"motobrawl-replay {ReplayStamp.Format}\nbuild fuzz\nseed 7\nwake 0 0 0 0 0 0\nscene endlessMode\nscreen 1280 720\nadverts 1\n"
         + $"store {Convert.ToBase64String(StoreSeed())}\n"
         + "f 3c888889 0 0 0 0 0 0 0\n"
         + "f 3c888889 3dcccccd bf800000 0 3f800000 0 5 2 0 43c80000 43960000 0 1 44160000 43480000 3\n"

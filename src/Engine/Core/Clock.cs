@@ -32,4 +32,13 @@ public sealed class Clock
     internal double Now => InFixedStep ? FixedTime : FrameTime;
 
     internal void MarkLevelLoad() => LevelLoadTime = Now;
+
+    internal WakeState Wake(RandomState random) => new(random, FrameTime, FixedTime, RealTime, Accumulator, FrameCount);
+
+    /// <summary>Back to the clocks of <paramref name="state"/>; the scene being woken counts its load from there.</summary>
+    internal void Restore(WakeState state)
+    {
+        (FrameTime, FixedTime, RealTime, Accumulator, FrameCount) = (state.Time, state.FixedTime, state.RealTime, state.Accumulator, state.Frames);
+        MarkLevelLoad();
+    }
 }

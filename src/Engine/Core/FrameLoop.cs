@@ -7,11 +7,18 @@ namespace MotoBrawl.Engine.Core;
 public sealed class FrameLoop
 {
     private readonly GameContext _context;
+    private readonly List<Behaviour> _holder = new(1);
 
     internal FrameLoop(GameContext context) => _context = context;
 
     /// <summary>True while a frame runs: its callback lists are being walked and must not shrink.</summary>
     internal bool Running { get; private set; }
+
+    /// <summary>
+    /// While set, a frame runs this behaviour alone (a viewer holding a replayed run still): the game clock,
+    /// physics and the rest of the scene stand as they are. A pilot is still asked for the frame's input.
+    /// </summary>
+    public Behaviour? HeldBy { get; set; }
 
     /// <summary>Runs one frame that lasted <paramref name="realDeltaTime"/> seconds of real time.</summary>
     public void Step(float realDeltaTime)
@@ -31,6 +38,11 @@ public sealed class FrameLoop
     {
         _context.MakeCurrent();
         var clock = _context.Clock;
+        if (HeldBy is { IsLive: true } holder)
+        {
+            RunHeldFrame(holder);
+            return;
+        }
         clock.RealTime += realDeltaTime;
         clock.UnscaledDeltaTime = Math.Clamp(realDeltaTime, 0f, Clock.MaxDeltaTime);
         clock.DeltaTime = clock.UnscaledDeltaTime * clock.TimeScale;
@@ -52,6 +64,20 @@ public sealed class FrameLoop
         _context.Gui.RunPasses(_context.Objects.GuiBehaviours);
 
         _context.Routines.ResumeEndOfFrame();
+        _context.Objects.ProcessDestroys();
+        _context.Scenes.ApplyPendingLoad();
+        _context.Input.EndFrame();
+    }
+
+    private void RunHeldFrame(Behaviour holder)
+    {
+        _holder.Clear();
+        _holder.Add(holder);
+        _context.Input.BeginFrame();
+        Call(_holder, static b => b.Update(), CallbackKind.Update);
+        Call(_holder, static b => b.LateUpdate(), CallbackKind.LateUpdate);
+        _context.RenderScene?.Invoke();
+        _context.Gui.RunPasses(_holder);
         _context.Objects.ProcessDestroys();
         _context.Scenes.ApplyPendingLoad();
         _context.Input.EndFrame();

@@ -40,6 +40,12 @@ public sealed class SceneManagerState
     /// </summary>
     public Func<float>? ArtOnCard { get; set; }
 
+    /// <summary>Where the context stood as the last scene's objects woke: a run of that scene is repeated from there.</summary>
+    public WakeState Woke { get; private set; }
+
+    /// <summary>Where the context is put back to as the next scene's objects wake, to repeat a run; used once.</summary>
+    public WakeState? WakeFrom { get; set; }
+
     public void Register(string name, Action<GameContext> build)
     {
         if (Find(name) != null) throw new InvalidOperationException($"Scene '{name}' is registered twice.");
@@ -107,6 +113,7 @@ public sealed class SceneManagerState
         try
         {
             scene.Build(_context);
+            BeforeWake();
         }
         finally
         {
@@ -156,6 +163,7 @@ public sealed class SceneManagerState
         bool more = BuildNextStage();
         if (more || operation.IsDone || !operation.AllowSceneActivation || !ArtReady()) return;
         _async = null;
+        BeforeWake();
         FinishStages();
         _context.Clock.MarkLevelLoad();
         operation.Complete();
@@ -199,6 +207,17 @@ public sealed class SceneManagerState
     {
         if (ArtOnCard is not { } art) return true;
         return (_artFrames++ > 0 && art() >= 1f) || _artFrames > MaxArtFrames;
+    }
+
+    private void BeforeWake()
+    {
+        if (WakeFrom is { } from)
+        {
+            _context.Random.Restore(from.Random);
+            _context.Clock.Restore(from);
+        }
+        WakeFrom = null;
+        Woke = _context.Clock.Wake(_context.Random.State);
     }
 
     private void FinishStages()

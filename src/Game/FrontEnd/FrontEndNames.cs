@@ -11,5 +11,5 @@ public static class FrontEndNames
     /// <summary>The main menu with its options screen up, for checks and pictures of the screen.</summary>
     public const string Options = "options";
     public const string Garage = RaceNames.Garage;
-    public const string Records = "records";
+    public const string Records = RaceNames.Records;
 }

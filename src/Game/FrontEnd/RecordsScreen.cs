@@ -49,6 +49,7 @@ public sealed class RecordsScreen : Behaviour
     /// <summary>Back from watching a best: the stored choices its scene was laid out by read as the player's again.</summary>
     private static void GiveBackChoices()
     {
+        RecordsState.Of.Replayer?.End();
         var watched = RecordsState.Of.WatchedKeys;
         foreach (string key in watched) GameContext.Current.Store.EndOverride(key);
         watched.Clear();
@@ -140,6 +141,7 @@ public sealed class RecordsScreen : Behaviour
     {
         Click();
         RecordsState.Of.Watching = best;
+        if (RecordsState.Of.Replayer?.Begin(best) == true) return;
         var key = best.Key;
         Lay(StoredKeys.Levels, key.Kind == RunKind.TimeRun ? 1 : 0);
         if (key.Kind == RunKind.Mission) Lay(StoredKeys.Mission, key.Level);

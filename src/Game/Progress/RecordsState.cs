@@ -20,6 +20,9 @@ public sealed class RecordsState
     /// <summary>The best the records screen asked to watch; the scene it loads replays it instead of racing.</summary>
     public BestRun? Watching { get; set; }
 
+    /// <summary>Replays a watched best from its input; without one, or when it cannot, the best's path is played.</summary>
+    public IBestReplayer? Replayer { get; set; }
+
     /// <summary>The stored integers overridden to lay a watched best's scene out; the records screen ends them.</summary>
     public List<string> WatchedKeys { get; } = new();
 

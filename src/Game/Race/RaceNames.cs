@@ -17,6 +17,8 @@ public static class RaceNames
     public const string Garage = "bikeSelectLevel 2";
     /// <summary>The main menu, where the lap races' menu buttons lead.</summary>
     public const string MainMenu = "mainMenu3";
+    /// <summary>The records screen, where a watched best goes back to.</summary>
+    public const string Records = "records";
 
     // Lap-race scenes.
     public const string LapScene = "scene";

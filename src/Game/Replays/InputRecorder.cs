@@ -24,6 +24,14 @@ public sealed class InputRecorder : IDisposable
         _out.WriteLine($"{ReplayStamp.Magic} {ReplayStamp.Format}");
         _out.WriteLine($"build {header.Build}");
         _out.WriteLine($"seed {header.Seed}");
+        var wake = header.Wake;
+        _out.Write($"wake {wake.Random.Samples}");
+        Double(wake.Time);
+        Double(wake.FixedTime);
+        Double(wake.RealTime);
+        Float(wake.Accumulator);
+        Int(wake.Frames);
+        _out.WriteLine();
         _out.WriteLine($"scene {header.Scene}");
         _out.WriteLine($"screen {header.Width} {header.Height}");
         _out.WriteLine($"adverts {(header.Adverts ? 1 : 0)}");
@@ -82,6 +90,8 @@ public sealed class InputRecorder : IDisposable
     }
 
     private void Float(float value) => Int(BitConverter.SingleToInt32Bits(value));
+
+    private void Double(double value) => _out.Write(string.Create(System.Globalization.CultureInfo.InvariantCulture, $" {BitConverter.DoubleToInt64Bits(value):x}"));
 
     private void Int(int value)
     {

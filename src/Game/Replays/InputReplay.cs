@@ -49,15 +49,20 @@ public sealed class InputReplay : IInputFeed
     /// <summary>True when the recording was made by this very build.</summary>
     public bool SameBuild => _recording.Header.Build == ReplayStamp.Build;
 
-    public void Feed(InputState input)
+    public void Feed(InputState input) => Feed(input, _next);
+
+    /// <summary>The frame last fed, again: a held frame sees the input the run last saw, so nothing is pressed anew when it goes on.</summary>
+    public void FeedAgain(InputState input) => Feed(input, _next - 1);
+
+    private void Feed(InputState input, int at)
     {
-        if (Finished) return;
-        var frame = _recording.Frames[_next];
+        if (Finished || at < 0) return;
+        var frame = _recording.Frames[at];
         input.SetAcceleration(frame.Acceleration);
         input.SetAxis(InputState.HorizontalAxis, frame.Horizontal);
         input.SetAxis(InputState.VerticalAxis, frame.Vertical);
         for (int i = 0; i < Keys.Length; i++) input.SetKey(Keys[i], (frame.Keys & (1 << i)) != 0);
-        if (_recording.FocusLosses.Contains(_next))
+        if (at == _next && _recording.FocusLosses.Contains(at))
         {
             input.SetFocused(false);
             input.SetFocused(true);

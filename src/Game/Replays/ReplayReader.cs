@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Input;
 using MotoBrawl.Engine.Platform;
 
@@ -14,6 +15,7 @@ public static class ReplayReader
 {
     public const long MaxBytes = 256L * 1024 * 1024;
     private const int MaxLine = 8192, MaxTouches = 16, MaxFinger = 1 << 16, MaxStore = 1 << 20;
+    private const long MaxDraws = 1L << 32;
     private const float MaxSeconds = 1f, MaxCoordinate = 1e6f;
     /// <summary>A refusal quotes the field at fault, which may be most of a long line.</summary>
     private const int MaxProblem = 160;
@@ -49,6 +51,7 @@ public static class ReplayReader
         if (Dec(magic[1]) != ReplayStamp.Format) throw Bad($"format {magic[1]} is not this build's format {ReplayStamp.Format}");
         string build = Expect(text, ref line, "build", 1)[1];
         int seed = Dec(Expect(text, ref line, "seed", 1)[1]);
+        var wake = Wake(seed, Expect(text, ref line, "wake", 6));
         string scene = SceneName(text, ref line);
         var screen = Expect(text, ref line, "screen", 2);
         int width = WindowSide(screen[1]), height = WindowSide(screen[2]);
@@ -64,7 +67,7 @@ public static class ReplayReader
         {
             throw Bad("the store is not base64");
         }
-        return new ReplayHeader(build, seed, scene, width, height, adverts, bytes);
+        return new ReplayHeader(build, seed, scene, width, height, adverts, bytes) { Wake = wake };
     }
 
     private static void ReadBody(string[] f, InputRecording recording)
@@ -150,6 +153,19 @@ public static class ReplayReader
 
     private static int Dec(string s) =>
         int.TryParse(s, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) ? n : throw Bad($"'{s}' is not a number");
+
+    private static WakeState Wake(int seed, string[] f)
+    {
+        // Each draw is taken again when the replay starts, so a count beyond any real run is refused.
+        long draws = long.TryParse(f[1], NumberStyles.None, CultureInfo.InvariantCulture, out long n) && n <= MaxDraws ? n : throw Bad($"'{f[1]}' is not a usable count of draws");
+        return new WakeState(new RandomState(seed, draws), Seconds(f[2]), Seconds(f[3]), Seconds(f[4]), Finite(f[5], MaxCoordinate), InRange(Hex(f[6]), 0, int.MaxValue));
+    }
+
+    private static double Seconds(string s)
+    {
+        double d = s.Length <= 16 && long.TryParse(s, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out long bits) ? BitConverter.Int64BitsToDouble(bits) : double.NaN;
+        return double.IsFinite(d) && d >= 0 && d <= MaxCoordinate * 1000 ? d : throw Bad($"'{s}' is not a usable time");
+    }
 
     private static int Hex(string s) =>
         s.Length <= 8 && int.TryParse(s, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out int n) ? n : throw Bad($"'{s}' is not a hex number");

@@ -11,9 +11,12 @@ using MotoBrawl.Game.Widgets;
 namespace MotoBrawl.Game.Replays;
 
 /// <summary>
-/// Watching a best from the records screen: the scene's own race is stilled (every other behaviour stops, the
-/// player's rider is hidden) and the best run's rider rides its recorded path through it. Pause, a step of one
-/// sample, three cameras (chase, side, overhead), and back to the records screen. Space pauses, Escape leaves.
+/// Watching a best from the records screen. Replayed from its input (<see cref="WatchedRun"/>) the scene runs
+/// as it was ridden, traffic and rivals and all; a pause holds every frame but this one's and a step lets one
+/// frame through. Without usable input the scene's own race is stilled (every other behaviour stops, the
+/// player's rider is hidden) and a copy of the rider rides the recorded path, a step being one sample. Three
+/// cameras (chase, side, overhead), and back to the records screen. Space pauses and Escape leaves along a
+/// path; a replayed run's keys are its own, so there the buttons take the pointer only.
 /// </summary>
 public sealed class ReplayViewer : Behaviour
 {
@@ -27,6 +30,7 @@ public sealed class ReplayViewer : Behaviour
     public MenuFocus focus = new();
 
     [NotCloned] private BestRun? _best;
+    [NotCloned] private bool _live;
     [NotCloned] private string _title = "", _length = "", _clock = "";
     [NotCloned] private float _clockAt = -1f;
     [NotCloned] private Vector3 _heading = Vector3.UnitZ, _last;
@@ -43,30 +47,66 @@ public sealed class ReplayViewer : Behaviour
     {
         _best = RecordsState.Of.Watching;
         RecordsState.Of.Watching = null;
+        _live = WatchedRun.Current != null;
         if (_best?.Path is not { Samples.Count: > 0 } path || recorder.Model == null)
         {
             _best = null;
             return;
         }
-        Still();
-        Rider = GhostModel.Build(recorder.Model, recorder.RiderAnimation, seeThrough: false);
-        recorder.Model.GameObject.SetActive(false);
         _title = RecordLines.Title(_best);
         _length = RecordLines.Clock(path.Length);
         _last = path.At(0f).Position;
+        if (_live)
+        {
+            Rider = recorder.Model.GameObject;
+            return;
+        }
+        Still();
+        Rider = GhostModel.Build(recorder.Model, recorder.RiderAnimation, seeThrough: false);
+        recorder.Model.GameObject.SetActive(false);
         GhostModel.Pose(Rider, path, 0f);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (GameContext.Current.Frame.HeldBy == this) GameContext.Current.Frame.HeldBy = null;
     }
 
     protected override void Update()
     {
         if (_best == null) return;
-        focus.Update(0, Buttons);
-        if (Input.GetKeyDown(KeyCode.Escape)) Back();
-        if (Input.GetKeyDown(KeyCode.Space)) TogglePause();
+        // A replayed run's keys are the run's own, so there only the pointer works the buttons.
+        if (!_live) Keys();
+        if (_live)
+        {
+            Follow();
+            return;
+        }
         var path = _best.Path!;
         if (!Paused) Seconds = MathF.Min(Seconds + Time.UnscaledDeltaTime, path.Length);
         if (Seconds >= path.Length) Paused = true;
         GhostModel.Pose(Rider!, path, Seconds);
+    }
+
+    private void Keys()
+    {
+        focus.Update(0, Buttons);
+        if (Input.GetKeyDown(KeyCode.Escape)) Back();
+        if (Input.GetKeyDown(KeyCode.Space)) TogglePause();
+    }
+
+    /// <summary>The replayed run's clock; it holds still at the end of its input.</summary>
+    private void Follow()
+    {
+        Seconds = recorder.Clock;
+        if (WatchedRun.Current?.Replay.Finished != false) Paused = true;
+        GameContext.Current.Frame.HeldBy = Paused ? this : null;
+    }
+
+    private void Hold(bool paused)
+    {
+        Paused = paused;
+        GameContext.Current.Frame.HeldBy = paused ? this : null;
     }
 
     protected override void LateUpdate()
@@ -133,11 +173,22 @@ public sealed class ReplayViewer : Behaviour
         foreach (var style in (GuiStyle[])[pause, step, camera, back]) TextSize.Fit(style, w, 0.0135f);
     }
 
-    private void TogglePause() => Paused = !Paused && Seconds < _best!.Path!.Length;
+    private void TogglePause()
+    {
+        if (_live) Hold(!Paused && WatchedRun.Current?.Replay.Finished == false);
+        else Paused = !Paused && Seconds < _best!.Path!.Length;
+    }
 
-    /// <summary>One sample on, and paused there.</summary>
+    /// <summary>One frame on (one sample along the path), and paused there.</summary>
     private void Step()
     {
+        if (_live)
+        {
+            // The next frame runs, and its Update holds the one after.
+            Paused = true;
+            GameContext.Current.Frame.HeldBy = null;
+            return;
+        }
         Paused = true;
         Seconds = MathF.Min(Seconds + GhostPath.Interval, _best!.Path!.Length);
     }

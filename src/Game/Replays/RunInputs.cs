@@ -6,7 +6,8 @@ namespace MotoBrawl.Game.Replays;
 
 /// <summary>
 /// A run's input frame by frame, in the recording format of <see cref="InputRecorder"/>, compressed as it is
-/// written so a best can keep it. The random state a run started from is not known, so its seed line says 0.
+/// written so a best can keep it. It starts from where the random and the clocks stood as the scene woke, so the
+/// scene can be woken there again to repeat the run.
 /// </summary>
 public sealed class RunInputs : IDisposable
 {
@@ -16,8 +17,9 @@ public sealed class RunInputs : IDisposable
 
     public RunInputs(GameContext context, string scene)
     {
-        var header = new ReplayHeader(ReplayStamp.Build, 0, scene, context.Screen.Width, context.Screen.Height,
-            context.Settings.AdvertsEnabled, context.Store.Snapshot());
+        var woke = context.Scenes.Woke;
+        var header = new ReplayHeader(ReplayStamp.Build, woke.Random.Seed, scene, context.Screen.Width, context.Screen.Height,
+            context.Settings.AdvertsEnabled, context.Store.Snapshot()) { Wake = woke };
         _recorder = new InputRecorder(new StreamWriter(new DeflateStream(_bytes, CompressionLevel.Fastest, leaveOpen: true)), header);
     }
 

@@ -52,7 +52,7 @@ public sealed class RunRecorder : Behaviour
         _animation = _rider?.GetComponent<Engine.Animation.Animation>();
         if (_model != null) _last = _model.Position;
         if (_rider != null) _knockDownsBefore = RaceOnRecord.LapKnockDowns(_rider);
-        if (Key is { } key) _inputs = new RunInputs(GameContext.Current, key.Course);
+        if (Key is { } key && WatchedRun.Current == null) _inputs = new RunInputs(GameContext.Current, key.Course);
     }
 
     /// <summary>A run left before its end keeps nothing.</summary>
@@ -62,6 +62,8 @@ public sealed class RunRecorder : Behaviour
     {
         if (Ended) return;
         _inputs?.Capture(GameContext.Current, Time.UnscaledDeltaTime);
+        // A watched run is checked against its recording where the recording took its fingerprints.
+        WatchedRun.Current?.Replay.AfterFrame();
         if (_rider == null || _model == null || !RaceOnRecord.Started(_rider)) return;
         var mode = RaceOnRecord.Mode(_rider);
         if (mode == RaceMode.Idle) Ride();

@@ -1,4 +1,6 @@
 using MotoBrawl.Engine.Core;
+using MotoBrawl.Game.Progress;
+using MotoBrawl.Game.Replays;
 using MotoBrawl.Game.Services;
 
 namespace MotoBrawl.Game.Scenes;
@@ -31,12 +33,13 @@ public static class SceneList
     ];
 
     /// <summary>
-    /// Registers every scene with the context's scene manager (a race recipe's scene is built in stages) and
-    /// tells the banner glue where it keeps off.
+    /// Registers every scene with the context's scene manager (a race recipe's scene is built in stages),
+    /// tells the banner glue where it keeps off, and gives the records screen its replayer.
     /// </summary>
     public static void RegisterAll(GameContext context)
     {
         var bannerless = context.State<AdvertState>().bannerHiddenScenes;
+        context.State<RecordsState>().Replayer = new InputReplayer();
         foreach (var scene in Scenes)
         {
             if (scene.Build.Target is RaceRecipe recipe) context.Scenes.RegisterStaged(scene.Name, recipe.Stages);

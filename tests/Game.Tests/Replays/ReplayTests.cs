@@ -85,7 +85,7 @@ public class ReplayTests
     [InlineData(Header + "f 3c888889 0 0 0 0 0 7fffffff 0", "key that does not exist")]
     [InlineData(Header + "f 3c888889 0 0 0 0 0 0 1 0 0 0 9", "outside 0..4")]
     [InlineData(Header + "x 1", "unknown line kind")]
-    [InlineData("motobrawl-replay 1\nbuild x\nseed 1\nscene endlessMode\nscreen 2 720\n", "2 is outside")]
+    [InlineData("motobrawl-replay 2\nbuild x\nseed 1\nwake 0 0 0 0 0 0\nscene endlessMode\nscreen 2 720\n", "2 is outside")]
     [InlineData(Header + "e 0 0\nf 3c888889 0 0 0 0 0 0 0", "nothing may follow")]
     [InlineData(Header + "\u001b[2J\u001b]0;x\u0007 1", "unknown line kind '\\u001B[2J\\u001B]0;x\\u0007'")]
     public void ABrokenFileIsNamedAndNotPlayed(string text, string problem)
@@ -113,7 +113,7 @@ public class ReplayTests
         }
     }
 
-    private const string Header = "motobrawl-replay 1\nbuild x\nseed 1\nscene endlessMode\nscreen 1280 720\nadverts 1\nstore e30=\n";
+    private const string Header = "motobrawl-replay 2\nbuild x\nseed 1\nwake 0 0 0 0 0 0\nscene endlessMode\nscreen 1280 720\nadverts 1\nstore e30=\n";
 
     private static (string File, int Score, float Distance) Record(string scene = RaceNames.EndlessMode, float seconds = RideSeconds, int loseFocusAt = -1)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Input;
 using MotoBrawl.Engine.Platform;
+using MotoBrawl.Engine.Storage;
 using MotoBrawl.Game.Autopilot;
 using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Progress;
@@ -35,6 +36,9 @@ public sealed class ReplayViewerTests
         }, 240f), "the race never ended");
         Assert.True(raced.Cleared, "the autopilot lost the race");
         h.Context.Input.Pilot = null;
+        // A best from an older file kept no input it can be replayed from: its path is played instead.
+        var book = RecordsState.Of.Book;
+        RecordsState.Of.Book = new RecordsBook(new MemoryStoreBackend { Contents = RecordsDocument.Write(book.Totals, book.Bests.Select(b => b with { Inputs = null }).ToList()) }, h.Context.Log);
         double distance = RecordsState.Of.Book.Totals.Distance;
 
         // The player has moved on since: the scene is still laid out as the best was ridden, for the visit only.
