@@ -78,7 +78,7 @@ public class GameProgramTests
     public void AReplayWithoutItsClosingLineIsRefusedAsCutShort()
     {
         string file = Path.GetTempFileName();
-        File.WriteAllText(file, "motobrawl-replay 2\nbuild x\nseed 1\nwake 0 0 0 0 0 0\nscene endlessMode\nscreen 1280 720\nadverts 1\nstore e30=\nf 3c888889 0 0 0 0 0 0 0\n");
+        File.WriteAllText(file, "motobrawl-replay 3\nbuild x\nseed 1\nwake 0 0 0 0 0 0\nscene endlessMode\nscreen 1280 720\nadverts 1\nstore e30=\nf 3c888889 0 0 0 0 0 0 0\n");
         var stderr = new StringWriter();
 
         int result = GameProgram.Run(["--replay", file], TextWriter.Null, stderr);
@@ -155,7 +155,7 @@ public class GameProgramTests
     public void AReplayFileThatIsNotARecordingIsRefusedBeforeTheRun()
     {
         string path = Path.Combine(Path.GetTempPath(), $"motobrawl-{Guid.NewGuid():N}.rec");
-        File.WriteAllText(path, "motobrawl-replay 2\nbuild x\nseed one\n");
+        File.WriteAllText(path, "motobrawl-replay 3\nbuild x\nseed one\n");
         var stderr = new StringWriter();
 
         int result = GameProgram.Run(["--replay", path], new StringWriter(), stderr);

@@ -16,6 +16,9 @@ public static class Input
     public static Vector3 Acceleration => S.Acceleration;
     public static bool GetKey(KeyCode key) => S.GetKey(key);
     public static bool GetKeyDown(KeyCode key) => S.GetKeyDown(key);
+
+    /// <summary>The player's own key went down this frame, whatever a pilot feeds the game.</summary>
+    public static bool PlayerKeyDown(KeyCode key) => S.PlayerKeyDown(key);
     public static bool GetKeyUp(KeyCode key) => S.GetKeyUp(key);
     public static float GetAxis(string axis) => S.GetAxis(axis);
     public static Vector2 MousePosition => S.MousePosition;

@@ -27,6 +27,9 @@ public sealed class InputState
     private readonly bool[] _keyTapped = new bool[KeyCount];
     private readonly bool[] _keyHeld = new bool[KeyCount];
     private readonly bool[] _keyDown = new bool[KeyCount];
+    // The window's own keys, sampled before a pilot feeds its keys over them.
+    private readonly bool[] _playerHeld = new bool[KeyCount];
+    private readonly bool[] _playerDown = new bool[KeyCount];
     private readonly bool[] _keyUp = new bool[KeyCount];
     private readonly StepTouches _stepTouches = new();
     private readonly StepKeys _stepKeys = new(KeyCount);
@@ -121,6 +124,14 @@ public sealed class InputState
         if (down) _keyTapped[(int)key] = true;
     }
 
+    /// <summary>A pilot's key: held or not this frame, whatever the window fed or tapped before it.</summary>
+    public void OverrideKey(KeyCode key, bool down)
+    {
+        if (!IsKnown(key)) return;
+        _keyFed[(int)key] = down;
+        _keyTapped[(int)key] = down;
+    }
+
     public void SetAxis(string axis, float value)
     {
         value = Math.Clamp(value, -1f, 1f);
@@ -179,6 +190,12 @@ public sealed class InputState
 
     public bool GetKeyDown(KeyCode key) => IsKnown(key) && (InStep ? _stepKeys.Down : _keyDown)[(int)key];
 
+    /// <summary>
+    /// A key of the player's went down this frame as the window fed it, even while a pilot feeds the keys the game
+    /// reads (a watched run keeps its controls this way).
+    /// </summary>
+    public bool PlayerKeyDown(KeyCode key) => IsKnown(key) && _playerDown[(int)key];
+
     public bool GetKeyUp(KeyCode key) => IsKnown(key) && (InStep ? _stepKeys.Up : _keyUp)[(int)key];
 
     /// <summary>The window has the focus this frame (true where there is no window).</summary>
@@ -231,6 +248,7 @@ public sealed class InputState
 
     internal void BeginFrame()
     {
+        SamplePlayerKeys();
         Pilot?.Feed(this);
         FocusLost = Focused && _focusDropped;
         Focused = _fedFocused;
@@ -270,6 +288,16 @@ public sealed class InputState
         _mouseDown = false;
         _mouseUp = false;
         _pointerEvents.Clear();
+    }
+
+    private void SamplePlayerKeys()
+    {
+        for (int k = 0; k < KeyCount; k++)
+        {
+            bool now = _keyFed[k] || _keyTapped[k];
+            _playerDown[k] = now && !_playerHeld[k];
+            _playerHeld[k] = now;
+        }
     }
 
     private void SampleFingers()

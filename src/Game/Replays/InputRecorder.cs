@@ -51,7 +51,7 @@ public sealed class InputRecorder : IDisposable
         Float(a.Z);
         Float(input.GetAxis(InputState.HorizontalAxis));
         Float(input.GetAxis(InputState.VerticalAxis));
-        Int(HeldKeys(input));
+        Long(HeldKeys(input));
         Int(input.TouchCount);
         int height = context.Screen.Height;
         foreach (var touch in input.Touches)
@@ -79,12 +79,13 @@ public sealed class InputRecorder : IDisposable
         _out.Dispose();
     }
 
-    private static int HeldKeys(InputState input)
+    // One bit a key: the keys fit a long, not an int, which would fold the late keys onto the first ones.
+    private static long HeldKeys(InputState input)
     {
-        int mask = 0;
+        long mask = 0;
         for (int i = 0; i < Keys.Length; i++)
         {
-            if (input.GetKey(Keys[i])) mask |= 1 << i;
+            if (input.GetKey(Keys[i])) mask |= 1L << i;
         }
         return mask;
     }
@@ -93,7 +94,9 @@ public sealed class InputRecorder : IDisposable
 
     private void Double(double value) => _out.Write(string.Create(System.Globalization.CultureInfo.InvariantCulture, $" {BitConverter.DoubleToInt64Bits(value):x}"));
 
-    private void Int(int value)
+    private void Int(int value) => Long((uint)value);
+
+    private void Long(long value)
     {
         value.TryFormat(_number, out int written, "x", System.Globalization.CultureInfo.InvariantCulture);
         _out.Write(' ');

@@ -61,7 +61,7 @@ public sealed class InputReplay : IInputFeed
         input.SetAcceleration(frame.Acceleration);
         input.SetAxis(InputState.HorizontalAxis, frame.Horizontal);
         input.SetAxis(InputState.VerticalAxis, frame.Vertical);
-        for (int i = 0; i < Keys.Length; i++) input.SetKey(Keys[i], (frame.Keys & (1 << i)) != 0);
+        for (int i = 0; i < Keys.Length; i++) input.OverrideKey(Keys[i], (frame.Keys & (1L << i)) != 0);
         if (at == _next && _recording.FocusLosses.Contains(at))
         {
             input.SetFocused(false);

@@ -101,8 +101,7 @@ public static class ReplayReader
         if (seconds < 0f) throw Bad("a frame cannot last less than nothing");
         var acceleration = new Vector3(Finite(f[2], 100f), Finite(f[3], 100f), Finite(f[4], 100f));
         float horizontal = Finite(f[5], 1f), vertical = Finite(f[6], 1f);
-        int keys = Hex(f[7]);
-        if (keys < 0 || keys >> KeyCount != 0) throw Bad("a key that does not exist is held");
+        long keys = HeldKeys(f[7]);
         int touches = InRange(Hex(f[8]), 0, MaxTouches);
         Count(f, 8 + 4 * touches);
         int first = recording.Touches.Count;
@@ -165,6 +164,13 @@ public static class ReplayReader
     {
         double d = s.Length <= 16 && long.TryParse(s, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out long bits) ? BitConverter.Int64BitsToDouble(bits) : double.NaN;
         return double.IsFinite(d) && d >= 0 && d <= MaxCoordinate * 1000 ? d : throw Bad($"'{s}' is not a usable time");
+    }
+
+    // A bit a key, in a long: there are fewer than 64 keys.
+    private static long HeldKeys(string s)
+    {
+        long keys = s.Length <= 16 && long.TryParse(s, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out long n) ? n : throw Bad($"'{s}' is not a hex number");
+        return (ulong)keys >> KeyCount == 0 ? keys : throw Bad("a key that does not exist is held");
     }
 
     private static int Hex(string s) =>

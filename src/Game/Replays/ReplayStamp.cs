@@ -6,7 +6,7 @@ namespace MotoBrawl.Game.Replays;
 public static class ReplayStamp
 {
     public const string Magic = "motobrawl-replay";
-    public const int Format = 2;
+    public const int Format = 3;
     /// <summary>The seed recordings are made with unless told otherwise.</summary>
     public const int DefaultSeed = 1;
 

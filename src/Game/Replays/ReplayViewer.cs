@@ -15,8 +15,8 @@ namespace MotoBrawl.Game.Replays;
 /// as it was ridden, traffic and rivals and all; a pause holds every frame but this one's and a step lets one
 /// frame through. Without usable input the scene's own race is stilled (every other behaviour stops, the
 /// player's rider is hidden) and a copy of the rider rides the recorded path, a step being one sample. Three
-/// cameras (chase, side, overhead), and back to the records screen. Space pauses and Escape leaves along a
-/// path; a replayed run's keys are its own, so there the buttons take the pointer only.
+/// cameras (chase, side, overhead), and back to the records screen. Along a path the menu keys work the buttons;
+/// a replayed run's keys are its own, so there the player's Escape, Space, Tab and C do.
 /// </summary>
 public sealed class ReplayViewer : Behaviour
 {
@@ -75,13 +75,13 @@ public sealed class ReplayViewer : Behaviour
     protected override void Update()
     {
         if (_best == null) return;
-        // A replayed run's keys are the run's own, so there only the pointer works the buttons.
-        if (!_live) Keys();
         if (_live)
         {
+            LiveKeys();
             Follow();
             return;
         }
+        Keys();
         var path = _best.Path!;
         if (!Paused) Seconds = MathF.Min(Seconds + Time.UnscaledDeltaTime, path.Length);
         if (Seconds >= path.Length) Paused = true;
@@ -92,7 +92,19 @@ public sealed class ReplayViewer : Behaviour
     {
         focus.Update(0, Buttons);
         if (Input.GetKeyDown(KeyCode.Escape)) Back();
-        if (Input.GetKeyDown(KeyCode.Space)) TogglePause();
+        if (Input.PlayerKeyDown(KeyCode.Space)) TogglePause();
+    }
+
+    /// <summary>
+    /// A replayed run reads the run's own keys, so the watch takes the player's: Escape back, Space pause, Tab a
+    /// frame on, C the next camera.
+    /// </summary>
+    private void LiveKeys()
+    {
+        if (Input.PlayerKeyDown(KeyCode.Escape)) Back();
+        else if (Input.PlayerKeyDown(KeyCode.Space)) TogglePause();
+        else if (Input.PlayerKeyDown(KeyCode.Tab)) Step();
+        else if (Input.PlayerKeyDown(KeyCode.C)) NextCamera();
     }
 
     /// <summary>The replayed run's clock; it holds still at the end of its input.</summary>
@@ -141,7 +153,7 @@ public sealed class ReplayViewer : Behaviour
         float x = (w - Buttons * width - (Buttons - 1) * gap) / 2f;
         if (focus.Button(new Rect(x, y, width, height), Paused ? "PLAY" : "PAUSE", pause)) TogglePause();
         if (focus.Button(new Rect(x + (width + gap), y, width, height), "STEP", step)) Step();
-        if (focus.Button(new Rect(x + 2 * (width + gap), y, width, height), CameraWords[(int)View], camera)) View = (ReplayCamera)(((int)View + 1) % CameraWords.Length);
+        if (focus.Button(new Rect(x + 2 * (width + gap), y, width, height), CameraWords[(int)View], camera)) NextCamera();
         if (focus.Button(new Rect(x + 3 * (width + gap), y, width, height), "BACK", back)) Back();
     }
 
@@ -192,6 +204,8 @@ public sealed class ReplayViewer : Behaviour
         Paused = true;
         Seconds = MathF.Min(Seconds + GhostPath.Interval, _best!.Path!.Length);
     }
+
+    private void NextCamera() => View = (ReplayCamera)(((int)View + 1) % CameraWords.Length);
 
     private static void Back() => SceneManager.LoadScene(FrontEndNames.Records);
 }

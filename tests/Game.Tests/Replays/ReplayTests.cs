@@ -1,3 +1,4 @@
+using MotoBrawl.Engine.Input;
 using MotoBrawl.Game.Autopilot;
 using MotoBrawl.Game.FrontEnd;
 using MotoBrawl.Game.Progress;
@@ -82,10 +83,10 @@ public class ReplayTests
     [InlineData(Header + "f 3c888889 0 0 0 0 0 0 1 0 0 0", "takes 12 value(s), not 11")]
     [InlineData(Header + "f 7f800000 0 0 0 0 0 0 0", "not a usable number")]
     [InlineData(Header + "f 3c888889 0 0 0 0 0 0 ff", "outside 0..16")]
-    [InlineData(Header + "f 3c888889 0 0 0 0 0 7fffffff 0", "key that does not exist")]
+    [InlineData(Header + "f 3c888889 0 0 0 0 0 8000000000000000 0", "key that does not exist")]
     [InlineData(Header + "f 3c888889 0 0 0 0 0 0 1 0 0 0 9", "outside 0..4")]
     [InlineData(Header + "x 1", "unknown line kind")]
-    [InlineData("motobrawl-replay 2\nbuild x\nseed 1\nwake 0 0 0 0 0 0\nscene endlessMode\nscreen 2 720\n", "2 is outside")]
+    [InlineData("motobrawl-replay 3\nbuild x\nseed 1\nwake 0 0 0 0 0 0\nscene endlessMode\nscreen 2 720\n", "2 is outside")]
     [InlineData(Header + "e 0 0\nf 3c888889 0 0 0 0 0 0 0", "nothing may follow")]
     [InlineData(Header + "\u001b[2J\u001b]0;x\u0007 1", "unknown line kind '\\u001B[2J\\u001B]0;x\\u0007'")]
     public void ABrokenFileIsNamedAndNotPlayed(string text, string problem)
@@ -113,7 +114,34 @@ public class ReplayTests
         }
     }
 
-    private const string Header = "motobrawl-replay 2\nbuild x\nseed 1\nwake 0 0 0 0 0 0\nscene endlessMode\nscreen 1280 720\nadverts 1\nstore e30=\n";
+    // The keys past the 32nd once folded onto the first ones.
+    [Theory]
+    [InlineData(KeyCode.X, KeyCode.Escape)]
+    [InlineData(KeyCode.Y, KeyCode.Space)]
+    [InlineData(KeyCode.Z, KeyCode.Return)]
+    public void AKeyLateInTheKeyboardReplaysAsItselfAndNoOther(KeyCode held, KeyCode early)
+    {
+        var harness = GameHarness.Create(seed: 7);
+        var text = new StringWriter();
+        var header = new ReplayHeader(ReplayStamp.Build, 7, FrontEndNames.Garage, 1280, 720, Adverts: true, harness.Context.Store.Snapshot());
+        using (var recorder = new InputRecorder(text, header))
+        {
+            harness.Load(FrontEndNames.Garage);
+            harness.Context.Input.SetKey(held, true);
+            harness.Step();
+            recorder.Capture(harness.Context, harness.FrameTime);
+        }
+        var recording = ReplayReader.Read(new StringReader(text.ToString()), out string problem) ?? throw new InvalidOperationException(problem);
+
+        var replayed = GameHarness.Create();
+        InputReplay.Start(replayed.Context, recording);
+        replayed.Load(FrontEndNames.Garage).Step();
+
+        Assert.True(replayed.Context.Input.GetKey(held), $"{held} was not held in the replay");
+        Assert.False(replayed.Context.Input.GetKey(early), $"{held} replayed as {early} too");
+    }
+
+    private const string Header = "motobrawl-replay 3\nbuild x\nseed 1\nwake 0 0 0 0 0 0\nscene endlessMode\nscreen 1280 720\nadverts 1\nstore e30=\n";
 
     private static (string File, int Score, float Distance) Record(string scene = RaceNames.EndlessMode, float seconds = RideSeconds, int loseFocusAt = -1)
     {

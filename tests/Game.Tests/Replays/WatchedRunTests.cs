@@ -59,6 +59,26 @@ public sealed class WatchedRunTests
         Assert.Null(h.Context.Input.Pilot);
     }
 
+    [Fact]
+    public void ThePlayersOwnKeysWorkAWatchedRunWhoseKeysAreTheRecordingsOwn()
+    {
+        var (h, _, _) = RideABest();
+        h.Tap(KeyCode.Return).Step(2);
+        var viewer = Recorder().GameObject.GetComponent<ReplayViewer>()!;
+        h.StepSeconds(2f);
+
+        h.Tap(KeyCode.Space);
+        float held = viewer.Seconds;
+        h.StepSeconds(1f);
+        Assert.True(viewer.Paused, "Space did not pause the watched run");
+        Assert.Equal(held, viewer.Seconds);
+        h.Tap(KeyCode.C);
+        Assert.Equal(ReplayCamera.Side, viewer.View);
+        h.Tap(KeyCode.Escape).Step(2);
+        Assert.Equal(FrontEndNames.Records, SceneManager.GetActiveScene().Name);
+        Assert.Null(WatchedRun.Current);
+    }
+
     /// <summary>A won lap race ridden by the autopilot, the records screen open on its best, and where the race ended.</summary>
     private static (Harness H, MemoryStoreBackend File, Vector3[] Ridden) RideABest()
     {
