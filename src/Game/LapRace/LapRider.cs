@@ -35,20 +35,17 @@ public abstract partial class LapRider : Behaviour, ILapRiding
     public AnimationClip idle = null!, race = null!, reverse = null!, brake = null!, oneWheeling = null!, death = null!;
     public AnimationClip survive = null!, punch = null!, unstable = null!, stunt1 = null!, boostAnimation = null!;
     public AnimationClip? stunt2, stunt3;
-    public GuiStyle punchstyle = null!, kickstyle = null!, stuntstyle = null!, skipstyle = null!, booststyle = null!;
-    /// <summary>The brake area drawn as nothing, so keys and pads can hold it too.</summary>
-    public GuiStyle brakestyle = null!;
+    /// <summary>The punch, kick, stunt, skip, boost and brake buttons; the brake area is drawn as nothing, so keys and pads can hold it too.</summary>
+    public ButtonPanel buttons = new();
     /// <summary>The warning shown while the rider faces back down the course, and the style it is written in.</summary>
     public ScreenTitle wrongwayText = null!;
     public GuiStyle wrongwayStyle = new();
 
     public bool crash, unstability, isAttacking, isStunting, oneWheel;
     public float vertMovement;
-    public bool leftPunchbool, leftAttackbool, stuntbool, leftPunchOnce, leftAttackOnce, leftstuntOnce;
     public bool audioplayOnce, reverseforce, cameraScripton, wrongway, playOnce, lapcompleted;
     public bool flyover, flyoverStart, flyoverStarted;
     public int stuntCount;
-    public Rect BrakeRect, leftPunchRect, leftAttackRect, stuntBtnRect, stuntRect, boostRect, boostBtnRect, skipRect;
 
     protected Animation _animation = null!;
     protected Rigidbody _body = null!;
@@ -100,10 +97,12 @@ public abstract partial class LapRider : Behaviour, ILapRiding
     private void ClearFlags()
     {
         lapcompleted = flyoverStart = flyover = flyoverStarted = wrongway = false;
-        leftAttackbool = leftPunchbool = stuntbool = unstability = crash = oneWheel = isAttacking = isStunting = false;
+        unstability = crash = oneWheel = isAttacking = isStunting = false;
+        buttons.Forget();
+        buttons.Rearm();
         LapWon = Boosting = false;
         HitCount = stuntCount = 0;
-        cameraScripton = leftAttackOnce = leftPunchOnce = leftstuntOnce = audioplayOnce = reverseforce = playOnce = true;
+        cameraScripton = audioplayOnce = reverseforce = playOnce = true;
         vertMovement = ReleasedBrake;
         var family = Family;
         family.scoreOnce = family.soundOnce = family.hitOnce = family.playAnimationOnce = true;
@@ -190,7 +189,7 @@ public abstract partial class LapRider : Behaviour, ILapRiding
         if (!Family.startGame || Family.isdead || Family.isReversing || crash || LapWon || unstability) return;
         float v = SpeedFigure;
         float dt = Time.DeltaTime;
-        if (v <= LapPace.GovernorLow && !leftPunchbool && !leftAttackbool) _body.AddForce(Ahead * DriveImpulse * dt, ForceMode.Impulse);
+        if (v <= LapPace.GovernorLow && !buttons.Punch.Asked && !buttons.Kick.Asked) _body.AddForce(Ahead * DriveImpulse * dt, ForceMode.Impulse);
         else if (v > LapPace.GovernorHigh && !Boosting) _body.AddForce(-Ahead * GovernorBrake * dt, ForceMode.Impulse);
     }
 
@@ -256,9 +255,9 @@ public abstract partial class LapRider : Behaviour, ILapRiding
         if (!Tuning.DrivesItself && !isAttacking) TallRacePose();
         var position = player.Transform.LocalPosition;
         if (Tuning.DrivesItself && position.Y < 0f && !isStunting) player.Transform.Position = player.Transform.Position with { Y = RideHeight };
-        if (leftPunchbool) StartBlow(raycastpunch, punchSound, punch, RaceNames.PunchOn, kick: false);
-        if (leftAttackbool) StartBlow(raycastkick, kickSound, KickClip, RaceNames.AttackOn, kick: true);
-        if (stuntbool) StartStunt();
+        if (buttons.Punch.Asked) StartBlow(raycastpunch, punchSound, punch, RaceNames.PunchOn, kick: false);
+        if (buttons.Kick.Asked) StartBlow(raycastkick, kickSound, KickClip, RaceNames.AttackOn, kick: true);
+        if (buttons.Stunt.Asked) StartStunt();
         Boost();
     }
 

@@ -30,9 +30,9 @@ public abstract partial class RaceRider
     private void RunActions()
     {
         if (isPickup) TakeHealth();
-        if (leftPunchbool) StartPunch();
-        if (leftAttackbool) StartKick();
-        if (stuntbool && !(Tuning.StuntNeedsGunAway && Family.isFire)) StartStunt();
+        if (buttons.Punch.Asked) StartPunch();
+        if (buttons.Kick.Asked) StartKick();
+        if (buttons.Stunt.Asked && !(Tuning.StuntNeedsGunAway && Family.isFire)) StartStunt();
         if (Family.camOn) HoldGunView();
         if (Family.isFire) Fire();
         else HidePistols();
@@ -46,8 +46,8 @@ public abstract partial class RaceRider
 
     private void StartPunch()
     {
-        leftPunchbool = false;
-        ArmVolume(raycastpunch);
+        buttons.Punch.Asked = false;
+        HitVolume.Arm(raycastpunch);
         isAttacking = true;
         PlayOnce(punchSound);
         PlayOnce(punchAttack);
@@ -57,8 +57,8 @@ public abstract partial class RaceRider
 
     private void StartKick()
     {
-        leftAttackbool = false;
-        ArmVolume(raycastkick);
+        buttons.Kick.Asked = false;
+        HitVolume.Arm(raycastkick);
         isAttacking = true;
         PlayOnce(kickSound);
         PlayOnce(kickAttack);
@@ -78,7 +78,7 @@ public abstract partial class RaceRider
         if (Tuning.StuntMirror is { } mirror && _stuntStep == mirror.Stunt) PutMirroringRight(mirror);
         _animation.Play(clip.Name);
         Invoke(RaceNames.StuntOn, clip.Length);
-        stuntbool = false;
+        buttons.Stunt.Asked = false;
     }
 
     /// <summary>The next clip of the stunt cycle; after the last one the cycle starts again.</summary>
@@ -96,43 +96,22 @@ public abstract partial class RaceRider
         if (scaleX != t.LocalScale.X) t.LocalScale = t.LocalScale with { X = scaleX };
     }
 
-    /// <summary>The hit volume gets a body and its collider only for the length of the blow.</summary>
-    private static void ArmVolume(GameObject volume)
-    {
-        if (volume.GetComponent<Rigidbody>() == null)
-        {
-            var body = volume.AddComponent<Rigidbody>();
-            body.IsKinematic = true;
-            body.UseGravity = false;
-        }
-        var collider = volume.GetComponent<Collider>();
-        if (collider != null) collider.Enabled = true;
-    }
-
-    private static void DisarmVolume(GameObject volume)
-    {
-        var collider = volume.GetComponent<Collider>();
-        if (collider != null) collider.Enabled = false;
-        var body = volume.GetComponent<Rigidbody>();
-        if (body != null) Destroy(body);
-    }
-
     public void punchOn()
     {
         EndBlow(raycastpunch);
-        leftPunchOnce = true;
+        buttons.Punch.Armed = true;
     }
 
     public void attackOn()
     {
         EndBlow(raycastkick);
-        leftAttackOnce = true;
+        buttons.Kick.Armed = true;
     }
 
     private void EndBlow(GameObject volume)
     {
         Family.scoreOnce = true;
-        DisarmVolume(volume);
+        HitVolume.Disarm(volume);
         isAttacking = false;
         Tuning.ReArmScorer();
     }
@@ -149,7 +128,7 @@ public abstract partial class RaceRider
         isStunting = false;
         Family.scoreOnce = true;
         audioplayOnce = true;
-        stuntOnce = true;
+        buttons.Stunt.Armed = true;
     }
 
     /// <summary>The fire button: the gun comes out and the camera moves to the gun view.</summary>

@@ -3,7 +3,6 @@ using System.Numerics;
 using MotoBrawl.Engine.Animation;
 using MotoBrawl.Engine.Audio;
 using MotoBrawl.Engine.Core;
-using MotoBrawl.Engine.Gui;
 using MotoBrawl.Engine.Physics;
 using MotoBrawl.Engine.Platform;
 using MotoBrawl.Game.Progress;
@@ -223,7 +222,7 @@ public abstract partial class RaceRider
     private void DrawSkip()
     {
         if (!Family.startGame || !crash || Family.isdead || RaceRun.Mode != RaceMode.Idle || Family.score < SkipCost) return;
-        if (Gui.Button(skipRect, skipstyle)) Skip();
+        if (buttons.Skip.Draw()) Skip();
     }
 
     /// <summary>Buys the rest of a knock-down for 100 points.</summary>

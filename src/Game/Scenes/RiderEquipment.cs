@@ -178,11 +178,8 @@ public static class RiderEquipment
 
     private static void SetStyles(SceneKit kit, RaceRider control)
     {
-        control.punchstyle = kit.ButtonStyle("punchstyle", "punch");
-        control.kickstyle = kit.ButtonStyle("kickstyle", "kick");
-        control.stuntstyle = kit.ButtonStyle("stuntstyle", "stunt");
-        control.firestyle = kit.ButtonStyle("firestyle", "fire");
-        control.skipstyle = kit.ButtonStyle("skipstyle", "skip");
+        PanelStyles.Dress(kit, control.buttons);
+        control.buttons.Fire.Style = kit.ButtonStyle("firestyle", "fire");
     }
 
     internal static GameObject RaceSound(SceneKit kit, GameObject rider)
