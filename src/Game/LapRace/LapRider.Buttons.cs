@@ -64,7 +64,7 @@ public abstract partial class LapRider
     /// <summary>Lifting any finger ends braking, boost and every enlarged button.</summary>
     private void Release()
     {
-        if (Tuning.CameraReversed && reverseforce) _body.Velocity = Vector3.Zero;
+        if (CameraReversed && reverseforce) _body.Velocity = Vector3.Zero;
         Family.isReversing = false;
         vertMovement = ReleasedBrake;
         reverseforce = true;

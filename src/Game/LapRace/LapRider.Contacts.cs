@@ -232,7 +232,7 @@ public abstract partial class LapRider
             playOnce = false;
         }
         LapWon = true;
-        Tuning.CameraReversed = true;
+        CameraReversed = true;
         FaceFinishSide();
         _animation.Play(stunt1.Name);
         Invoke(RaceNames.LevelClear, stunt1.Length);

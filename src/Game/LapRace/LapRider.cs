@@ -57,7 +57,8 @@ public abstract partial class LapRider : Behaviour, ILapRiding
     public abstract bool Boosting { get; set; }
     public abstract int HitCount { get; set; }
 
-    public LapRiderState Family => Tuning.State();
+    /// <summary>The class-wide state of this rider's family.</summary>
+    public abstract LapRiderState Family { get; }
 
     bool ILapRiding.Started => Family.startGame;
     bool ILapRiding.Dead => Family.isdead;
@@ -65,11 +66,23 @@ public abstract partial class LapRider : Behaviour, ILapRiding
     bool ILapRiding.Reversing => Family.isReversing;
     float ILapRiding.Drive => Family.speed;
     void ILapRiding.Release() => Family.startGame = true;
-    public LapHudState Hud => Tuning.Hud();
+    /// <summary>The class-wide state of the HUD this rider's family races under.</summary>
+    public abstract LapHudState Hud { get; }
     public Rigidbody Body => _body;
 
     /// <summary>The lap races' speed figure: 1.5 × the body's speed.</summary>
     public float SpeedFigure => 1.5f * _body.Velocity.Length();
+
+    /// <summary>The chase camera's reverse mode of this family's camera.</summary>
+    protected bool CameraReversed
+    {
+        get => Tuning.Camera == ChaseKind.Motor ? MotorCamera.reverse : camFollow.reverse;
+        set
+        {
+            if (Tuning.Camera == ChaseKind.Motor) MotorCamera.reverse = value;
+            else camFollow.reverse = value;
+        }
+    }
 
     /// <summary>The course runs along world +z.</summary>
     protected static Vector3 Ahead => Vector3.UnitZ;
@@ -153,7 +166,7 @@ public abstract partial class LapRider : Behaviour, ILapRiding
     {
         if (!Family.startGame || unstability || LapWon || crash || Family.isdead || oneWheel || isAttacking || isStunting || Family.isReversing) return;
         _animation.Play(race.Name);
-        Tuning.CameraReversed = false;
+        CameraReversed = false;
         if (Tuning.RideYaw is float yaw) SetYaw(yaw);
         GetComponent<AudioSource>()?.Pause();
         raceSound.SetActive(true);
@@ -220,14 +233,14 @@ public abstract partial class LapRider : Behaviour, ILapRiding
         puff.SetActive(true);
         Destroy(puff, SmokeLife);
         var chase = ChaseCamera();
-        if (!Tuning.CameraReversed && chase != null && chase.distance >= CameraNear) chase.distance -= CameraStep;
+        if (!CameraReversed && chase != null && chase.distance >= CameraNear) chase.distance -= CameraStep;
         if (_body.Velocity.Z <= -1f)
         {
             _animation.Play(reverse.Name);
-            Tuning.CameraReversed = true;
+            CameraReversed = true;
         }
         // Still rolling forward: braced against the stop until the bike starts back.
-        else if (!Tuning.CameraReversed) _animation.Play(brake.Name);
+        else if (!CameraReversed) _animation.Play(brake.Name);
         if (!Tuning.DrivesItself) return;
         if (LapPace.ReversePushes(_body.Velocity.Z, SpeedFigure)) _body.AddForce(-Ahead * ReverseImpulse * Time.DeltaTime, ForceMode.Impulse);
     }
@@ -265,7 +278,7 @@ public abstract partial class LapRider : Behaviour, ILapRiding
     {
         _animation.Play(race.Name);
         raceSound.SetActive(true);
-        Tuning.CameraReversed = false;
+        CameraReversed = false;
     }
 
     private void Boost()
@@ -273,7 +286,7 @@ public abstract partial class LapRider : Behaviour, ILapRiding
         if (Tuning.DrivesItself)
         {
             if (!Boosting) return;
-            Tuning.CameraReversed = false;
+            CameraReversed = false;
             Flames(true);
             SetYaw(BoostYaw);
             if (LapPace.BoostPushes(SpeedFigure)) _body.AddForce(Ahead * BoostImpulse * Time.DeltaTime, ForceMode.Impulse);

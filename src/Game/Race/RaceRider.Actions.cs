@@ -113,7 +113,7 @@ public abstract partial class RaceRider
         Family.scoreOnce = true;
         HitVolume.Disarm(volume);
         isAttacking = false;
-        Tuning.ReArmScorer();
+        ReArmScorer();
     }
 
     public void stuntOn()
@@ -260,7 +260,7 @@ public abstract partial class RaceRider
 
     private void SetSteering(bool on)
     {
-        var steering = Tuning.Steering(player);
+        var steering = Steering;
         if (steering != null) steering.Enabled = on;
     }
 

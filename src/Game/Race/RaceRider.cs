@@ -51,6 +51,15 @@ public abstract partial class RaceRider : Behaviour
     /// <summary>The kick clip, as the rider's own scene field names it.</summary>
     public abstract AnimationClip KickClip { get; }
 
+    /// <summary>Turns the family's chase camera to face the rider, or back.</summary>
+    protected abstract void ReverseCamera(bool on);
+
+    /// <summary>Re-arms the family's hit scorer when a blow ends (its knock-down bonus and its hit flag).</summary>
+    protected abstract void ReArmScorer();
+
+    /// <summary>The steering the gun switches off while it is out.</summary>
+    protected abstract Behaviour? Steering { get; }
+
     /// <summary>The class-wide state of this rider's family.</summary>
     public RaceRiderState Family => Tuning.State();
 
@@ -103,7 +112,7 @@ public abstract partial class RaceRider : Behaviour
         Family.moveBackwords = Family.isFire = Family.camOn = false;
         Family.scoreOnce = Family.soundOnce = true;
         // The first blow of a run is paid as any later one.
-        Tuning.ReArmScorer();
+        ReArmScorer();
         Family.Playerattackcount = Family.crashCount = Family.counter = Family.stuntCount = Family.carHitCount = 0;
     }
 
@@ -162,7 +171,7 @@ public abstract partial class RaceRider : Behaviour
         if (RidingNormally())
         {
             _animation.Play(race.Name);
-            if (Tuning.RideResetsCamera) Tuning.ReverseCamera(false);
+            if (Tuning.RideResetsCamera) ReverseCamera(false);
             if (Tuning.RideHeading is float heading)
             {
                 var angles = player.Transform.LocalEulerAngles;
