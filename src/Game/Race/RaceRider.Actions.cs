@@ -12,20 +12,14 @@ public abstract partial class RaceRider
 {
     private const float CameraStep = 0.47f;
     private const int CarPrize = 50;
-    private static readonly Vector3 AimLift = new(0f, 1.2f, 0f);
 
     public GameObject raycastpunch = null!, raycastkick = null!;
     public AudioClip punchSound = null!, punchAttack = null!, kickSound = null!, kickAttack = null!, stuntSound = null!, expoSound = null!;
     public GameObject scorePop = null!;
     public Camera cam = null!;
     public GameObject camTarget = null!, camTarget2 = null!, backTraget = null!;
-    public GameObject bullet_point = null!, target_rotation = null!;
-    public GameObject damageCar = null!, bluedamageCar = null!, greydamageCar = null!, blackdamageCar = null!, margaladamageCar = null!;
-    public GameObject explosionEffect = null!;
-    public GameObject? target_obj;
-
-    private readonly List<GameObject> _hurdles = new();
-    private (string Name, GameObject Wreck, Vector3 Lift)[]? _wrecks;
+    /// <summary>The muzzle, the aim and the wrecks shot cars leave.</summary>
+    public RoadGun gun = new();
 
     private void RunActions()
     {
@@ -164,24 +158,16 @@ public abstract partial class RaceRider
 
     private void Fire()
     {
-        target_obj = GetTarget();
-        if (target_obj == null) return;
-        var aim = target_obj.Transform.Position;
-        target_rotation.Transform.LookAt(aim + AimLift);
-        var muzzle = bullet_point.Transform.Position;
-        if (Vector3.Distance(aim, muzzle) < Tuning.MaxRange
-            && Physics.Raycast(muzzle, Vectors.Normalized(aim - muzzle), out var hit, Tuning.MaxRange, triggers: TriggerHits.PassThrough))
-        {
-            WreckCar(hit);
-        }
+        var target = gun.Aim(player.Transform.Position);
+        if (target == null) return;
+        if (gun.Hits(target, Tuning.MaxRange, out var hit)) WreckCar(hit);
         if (Vectors.Same(cam.Transform.Position, camTarget.Transform.Position)) Family.isFire = false;
     }
 
     private void WreckCar(RaycastHit hit)
     {
         string name = hit.Collider.GameObject.Name;
-        _wrecks ??= CarWrecks();
-        foreach (var (carName, wreck, lift) in _wrecks)
+        foreach (var (carName, wreck, lift) in gun.Wrecks)
         {
             if (!name.Contains(carName, StringComparison.Ordinal)) continue;
             Destroy(hit.Collider.GameObject);
@@ -189,20 +175,11 @@ public abstract partial class RaceRider
             Family.score += CarPrize;
             PopUp("+50", hit.Point);
             Spawn(wreck, hit.Point, Quaternion.Identity);
-            Spawn(explosionEffect, hit.Point + lift, player.Transform.Rotation);
+            Spawn(gun.explosionEffect, hit.Point + lift, player.Transform.Rotation);
             PlayOnce(expoSound);
             Time.TimeScale = 0.5f;
         }
     }
-
-    private (string Name, GameObject Wreck, Vector3 Lift)[] CarWrecks() =>
-    [
-        ("whictecar(Clone)", damageCar, new Vector3(0f, 0.5f, 0f)),
-        ("CarParent(Clone)", bluedamageCar, Vector3.Zero),
-        ("greyCar(Clone)", greydamageCar, Vector3.Zero),
-        ("blackParent(Clone)", blackdamageCar, Vector3.Zero),
-        ("car5parent(Clone)", margaladamageCar, Vector3.Zero),
-    ];
 
     /// <summary>Ends the gun view: the camera starts back and the steering returns.</summary>
     public void boolFalse()
@@ -222,26 +199,6 @@ public abstract partial class RaceRider
     }
 
     public void back() => Family.moveBackwords = false;
-
-    /// <summary>The nearest traffic object ahead of the rider, or null.</summary>
-    public GameObject? GetTarget()
-    {
-        _hurdles.Clear();
-        GameObject.FindGameObjectsWithTag(RaceNames.HurdleTag, _hurdles);
-        var rider = player.Transform.Position;
-        GameObject? best = null;
-        float bestDistance = float.MaxValue;
-        foreach (var hurdle in _hurdles)
-        {
-            var position = hurdle.Transform.Position;
-            if (position.Z <= rider.Z) continue;
-            float d = Vector3.DistanceSquared(position, rider);
-            if (d >= bestDistance) continue;
-            bestDistance = d;
-            best = hurdle;
-        }
-        return best;
-    }
 
     protected override void OnTriggerEnter(Collider other)
     {

@@ -69,7 +69,7 @@ public class BikeDifferenceTests
     {
         var (h, rider) = Ride(scene);
         var template = GameObject.Find("TrafficManager")!.GetComponent<TrafficManager>()!.bike[0];
-        var at = rider.bullet_point.Transform.Position;
+        var at = rider.gun.bullet_point.Transform.Position;
         var car = Behaviour.Instantiate(template, at with { Z = at.Z + ahead, Y = TrafficManager.SpawnHeight }, System.Numerics.Quaternion.Identity);
         h.HoldButton("firestyle").Step();
         h.ReleaseButton("firestyle").Step(2);
