@@ -80,7 +80,7 @@ public abstract partial class LapRider
     private void PressBrake(Vector2 p)
     {
         if (!buttons.Brake.Rect.Contains(p) || crash || Family.isdead) return;
-        if (!Tuning.DrivesItself && flyoverStart) return;
+        if (!Tuning.DrivesItself && ramp.flyoverStart) return;
         vertMovement = HeldBrake;
         reverseforce = true;
         if (!Tuning.DrivesItself) Family.isReversing = true;
@@ -111,7 +111,7 @@ public abstract partial class LapRider
 
     private void PressStunt(Vector2 p, float W, float H)
     {
-        bool blocked = Tuning.DrivesItself ? flyoverStart : flyoverStarted;
+        bool blocked = Tuning.DrivesItself ? ramp.flyoverStart : ramp.flyoverStarted;
         var stunt = buttons.Stunt;
         if (!stunt.Area.Contains(p) || blocked)
         {

@@ -44,7 +44,8 @@ public abstract partial class LapRider : Behaviour, ILapRiding
     public bool crash, unstability, isAttacking, isStunting, oneWheel;
     public float vertMovement;
     public bool audioplayOnce, reverseforce, cameraScripton, wrongway, playOnce, lapcompleted;
-    public bool flyover, flyoverStart, flyoverStarted;
+    /// <summary>Where the rider is on a flyover ramp.</summary>
+    public RampFlight ramp = new();
     public int stuntCount;
 
     protected Animation _animation = null!;
@@ -109,7 +110,8 @@ public abstract partial class LapRider : Behaviour, ILapRiding
 
     private void ClearFlags()
     {
-        lapcompleted = flyoverStart = flyover = flyoverStarted = wrongway = false;
+        lapcompleted = wrongway = false;
+        ramp.Clear();
         unstability = crash = oneWheel = isAttacking = isStunting = false;
         buttons.Forget();
         buttons.Rearm();
