@@ -8,7 +8,8 @@ namespace MotoBrawl.Desktop.Rendering;
 /// <summary>
 /// Everything a loaded scene can draw, found by one walk when it loads: the meshes and textures of its
 /// renderers (inactive templates too), and every picture its components hold in fields: textures, lists of
-/// them, materials, and GUI styles and skins with the background of every state, pressed looks included.
+/// them, materials, GUI styles and skins with the background of every state, pressed looks included, and the
+/// plain objects (a rider's button panel) that hold any of these.
 /// So a countdown picture or a pressed button never meets the graphics card for the first time mid-play.
 /// </summary>
 public sealed class SceneArt
@@ -18,6 +19,7 @@ public sealed class SceneArt
 
     private readonly HashSet<Mesh> _meshes = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<Texture> _textures = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<object> _holders = new(ReferenceEqualityComparer.Instance);
 
     public IReadOnlyCollection<Mesh> Meshes => _meshes;
     public IReadOnlyCollection<Texture> Textures => _textures;
@@ -65,6 +67,9 @@ public sealed class SceneArt
             case IEnumerable items and not string:
                 foreach (var item in items) AddValue(item);
                 break;
+            case not null when IsHolder(value.GetType()) && _holders.Add(value):
+                foreach (var field in FieldsOf(value.GetType())) AddValue(field.GetValue(value));
+                break;
         }
     }
 
@@ -72,6 +77,8 @@ public sealed class SceneArt
     private static FieldInfo[] FieldsOf(Type type)
     {
         if (ArtFieldsOf.TryGetValue(type, out var fields)) return fields;
+        // Marked empty while it is looked at, so holders that hold each other end the search.
+        ArtFieldsOf[type] = [];
         var found = new List<FieldInfo>();
         for (var t = type; t != null && t != typeof(object); t = t.BaseType)
         {
@@ -88,7 +95,13 @@ public sealed class SceneArt
     private static bool CanHoldArt(Type type)
     {
         if (type == typeof(Texture) || type == typeof(Mesh) || type == typeof(Material) || type == typeof(GuiStyle) || type == typeof(GuiSkin)) return true;
+        if (IsHolder(type)) return FieldsOf(type).Length > 0;
         var element = type.IsArray ? type.GetElementType() : type.IsGenericType ? type.GetGenericArguments()[0] : null;
         return element != null && typeof(IEnumerable).IsAssignableFrom(type) && CanHoldArt(element);
     }
+
+    /// <summary>A plain sealed class of data; components and objects are walked as objects of the scene.</summary>
+    private static bool IsHolder(Type type) =>
+        type.IsClass && type.IsSealed && !typeof(Component).IsAssignableFrom(type) && type != typeof(GameObject)
+        && !typeof(Delegate).IsAssignableFrom(type) && !typeof(IEnumerable).IsAssignableFrom(type) && type.Namespace?.StartsWith("System", StringComparison.Ordinal) != true;
 }

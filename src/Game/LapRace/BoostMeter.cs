@@ -140,7 +140,7 @@ public abstract class BoostMeter : Behaviour
         }
     }
 
-    private bool OnFightButton(Vector2 p) => script.leftPunchRect.Contains(p) || script.leftAttackRect.Contains(p);
+    private bool OnFightButton(Vector2 p) => script.buttons.Punch.Rect.Contains(p) || script.buttons.Kick.Rect.Contains(p);
 
     protected override void OnGUI()
     {

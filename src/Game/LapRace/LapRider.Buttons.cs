@@ -5,7 +5,6 @@ using MotoBrawl.Engine.Audio;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Gui;
 using MotoBrawl.Engine.Input;
-using MotoBrawl.Engine.Physics;
 using MotoBrawl.Engine.Platform;
 using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
@@ -22,17 +21,24 @@ public abstract partial class LapRider
     public void BuildRestRects()
     {
         float W = Screen.Width, H = Screen.Height;
-        BrakeRect = new Rect(0.34f * W, 10f, 0.35f * W, H);
-        leftPunchRect = Square(0.78f * W, 0.76f * H, 0.12f * W);
-        leftAttackRect = Square(0.87f * W, 0.56f * H, 0.12f * W);
-        stuntBtnRect = new Rect(0.12f * W, 0.78f * H, 0.12f * W, 0.11f * W);
-        stuntRect = Square(0.12f * W, 0.76f * H, 0.12f * W);
-        boostRect = new Rect(0.022f * W, 0.56f * H, 0.12f * W, 0.1f * W);
-        boostBtnRect = Square(0.022f * W, 0.56f * H, 0.12f * W);
-        skipRect = new Rect(0.65f * W, 0.78f * H, 0.3f * W, 0.3f * W * 59f / 365f);
+        buttons.Brake.Rect = new Rect(0.34f * W, 10f, 0.35f * W, H);
+        buttons.Stunt.Area = new Rect(0.12f * W, 0.78f * H, 0.12f * W, 0.11f * W);
+        buttons.Boost.Area = new Rect(0.022f * W, 0.56f * H, 0.12f * W, 0.1f * W);
+        buttons.Skip.Rect = new Rect(0.65f * W, 0.78f * H, 0.3f * W, 0.3f * W * 59f / 365f);
+        RestFingerButtons();
     }
 
     private static Rect Square(float x, float y, float side) => new(x, y, side, side);
+
+    /// <summary>The buttons that grow under a finger, back at their rest size.</summary>
+    private void RestFingerButtons()
+    {
+        float W = Screen.Width, H = Screen.Height;
+        buttons.Punch.Rect = Square(0.78f * W, 0.76f * H, 0.12f * W);
+        buttons.Kick.Rect = Square(0.87f * W, 0.56f * H, 0.12f * W);
+        buttons.Stunt.Rect = Square(0.12f * W, 0.76f * H, 0.12f * W);
+        buttons.Boost.Rect = Square(0.022f * W, 0.56f * H, 0.12f * W);
+    }
 
     private void ReadTouches()
     {
@@ -48,10 +54,9 @@ public abstract partial class LapRider
             }
             var p = new Vector2(touch.Position.X, H - touch.Position.Y);
             PressBrake(p);
-            leftPunchRect = Pressed(leftPunchRect, p, 0.78f * W, 0.76f * H, W, H, ref leftPunchOnce, ref leftPunchbool, punch);
+            PressBlow(buttons.Punch, buttons.Punch, p, 0.78f * W, 0.76f * H, W, H, punch);
             PressStunt(p, W, H);
-            ref bool kickLatch = ref Tuning.BoostHeld ? ref leftPunchOnce : ref leftAttackOnce;
-            leftAttackRect = Pressed(leftAttackRect, p, 0.87f * W, 0.56f * H, W, H, ref kickLatch, ref leftAttackbool, KickClip);
+            PressBlow(buttons.Kick, KickLatch, p, 0.87f * W, 0.56f * H, W, H, KickClip);
             PressBoost(p, W, H);
         }
     }
@@ -59,7 +64,7 @@ public abstract partial class LapRider
     /// <summary>Lifting any finger ends braking, boost and every enlarged button.</summary>
     private void Release()
     {
-        if (Tuning.CameraReversed && reverseforce) _body.Velocity = Vector3.Zero;
+        if (CameraReversed && reverseforce) _body.Velocity = Vector3.Zero;
         Family.isReversing = false;
         vertMovement = ReleasedBrake;
         reverseforce = true;
@@ -68,18 +73,14 @@ public abstract partial class LapRider
         if (Tuning.Camera == ChaseKind.Motor) MotorCamera.afterboost = true;
         Flames(false);
         if (!Tuning.DrivesItself) Boosting = false;
-        float W = Screen.Width, H = Screen.Height;
-        leftPunchRect = Square(0.78f * W, 0.76f * H, 0.12f * W);
-        leftAttackRect = Square(0.87f * W, 0.56f * H, 0.12f * W);
-        stuntRect = Square(0.12f * W, 0.76f * H, 0.12f * W);
-        boostBtnRect = Square(0.022f * W, 0.56f * H, 0.12f * W);
-        leftPunchbool = stuntbool = leftAttackbool = false;
+        RestFingerButtons();
+        buttons.Forget();
     }
 
     private void PressBrake(Vector2 p)
     {
-        if (!BrakeRect.Contains(p) || crash || Family.isdead) return;
-        if (!Tuning.DrivesItself && flyoverStart) return;
+        if (!buttons.Brake.Rect.Contains(p) || crash || Family.isdead) return;
+        if (!Tuning.DrivesItself && ramp.flyoverStart) return;
         vertMovement = HeldBrake;
         reverseforce = true;
         if (!Tuning.DrivesItself) Family.isReversing = true;
@@ -88,38 +89,46 @@ public abstract partial class LapRider
         audioplayOnce = false;
     }
 
+    /// <summary>The kick shares the punch's latch on the riders whose boost is held.</summary>
+    private PanelButton KickLatch => Tuning.BoostHeld ? buttons.Punch : buttons.Kick;
+
     /// <summary>A blow button: its pressed look while held, and a request when its latch is armed.</summary>
-    private Rect Pressed(Rect current, Vector2 p, float x, float y, float W, float H, ref bool latch, ref bool request, AnimationClip clip)
+    private void PressBlow(PanelButton button, PanelButton latch, Vector2 p, float x, float y, float W, float H, AnimationClip clip)
     {
-        if (!current.Contains(p)) return Square(x, y, 0.12f * W);
-        if (latch)
+        if (!button.Rect.Contains(p))
         {
-            latch = false;
-            request = true;
+            button.Rect = Square(x, y, 0.12f * W);
+            return;
+        }
+        if (latch.Armed)
+        {
+            latch.Armed = false;
+            button.Asked = true;
             if (!Tuning.BoostHeld) Invoke(RaceNames.Setter, clip.Length / (_animation[clip.Name]?.Speed ?? 1f));
         }
-        return Square(x - 0.01f * W, y - 0.01f * H, 0.14f * W);
+        button.Rect = Square(x - 0.01f * W, y - 0.01f * H, 0.14f * W);
     }
 
     private void PressStunt(Vector2 p, float W, float H)
     {
-        bool blocked = Tuning.DrivesItself ? flyoverStart : flyoverStarted;
-        if (!stuntBtnRect.Contains(p) || blocked)
+        bool blocked = Tuning.DrivesItself ? ramp.flyoverStart : ramp.flyoverStarted;
+        var stunt = buttons.Stunt;
+        if (!stunt.Area.Contains(p) || blocked)
         {
-            stuntRect = Square(0.12f * W, 0.76f * H, 0.12f * W);
+            stunt.Rect = Square(0.12f * W, 0.76f * H, 0.12f * W);
             return;
         }
-        stuntRect = Square(0.11f * W, 0.75f * H, 0.14f * W);
-        if (!leftstuntOnce) return;
-        stuntbool = true;
-        leftstuntOnce = false;
+        stunt.Rect = Square(0.11f * W, 0.75f * H, 0.14f * W);
+        if (!stunt.Armed) return;
+        stunt.Asked = true;
+        stunt.Armed = false;
     }
 
     private void PressBoost(Vector2 p, float W, float H)
     {
-        if (!boostRect.Contains(p) || crash || Family.isdead)
+        if (!buttons.Boost.Area.Contains(p) || crash || Family.isdead)
         {
-            if (Tuning.DrivesItself || Tuning.BoostHeld) boostBtnRect = Square(0.022f * W, 0.56f * H, 0.12f * W);
+            if (Tuning.DrivesItself || Tuning.BoostHeld) buttons.Boost.Rect = Square(0.022f * W, 0.56f * H, 0.12f * W);
             oneWheel = false;
             if (!Tuning.DrivesItself) Boosting = false;
             Flames(false);
@@ -129,7 +138,7 @@ public abstract partial class LapRider
         }
         if (Tuning.BoostHeld) Boosting = true;
         if (!Boosting) return;
-        if (Tuning.DrivesItself || Tuning.BoostHeld) boostBtnRect = Square(0.012f * W, 0.55f * H, 0.14f * W);
+        if (Tuning.DrivesItself || Tuning.BoostHeld) buttons.Boost.Rect = Square(0.012f * W, 0.55f * H, 0.14f * W);
         var chase = ChaseCamera();
         if (!cameraScripton || chase == null) return;
         if (chase.distance <= CameraFar) chase.distance += CameraStep;
@@ -142,16 +151,8 @@ public abstract partial class LapRider
 
     private void StartBlow(GameObject volume, AudioClip? sound, AnimationClip clip, string end, bool kick)
     {
-        if (kick) leftAttackbool = false;
-        else leftPunchbool = false;
-        if (volume.GetComponent<Rigidbody>() == null)
-        {
-            var body = volume.AddComponent<Rigidbody>();
-            body.IsKinematic = true;
-            body.UseGravity = false;
-        }
-        var collider = volume.GetComponent<Collider>();
-        if (collider != null) collider.Enabled = true;
+        (kick ? buttons.Kick : buttons.Punch).Asked = false;
+        HitVolume.Arm(volume);
         isAttacking = true;
         if (Tuning.BlowSounds) Play(sound);
         if (Tuning.TurnsToRival) TurnToRival(kick);
@@ -172,7 +173,7 @@ public abstract partial class LapRider
 
     private void StartStunt()
     {
-        stuntbool = false;
+        buttons.Stunt.Asked = false;
         isStunting = true;
         var clip = NextStunt();
         _animation.Play(clip.Name);
@@ -189,30 +190,27 @@ public abstract partial class LapRider
         return _animation[name]?.Clip ?? oneWheeling;
     }
 
-    public void punchOn() => EndBlow(raycastpunch, ref leftPunchOnce);
+    public void punchOn() => EndBlow(raycastpunch, buttons.Punch);
 
-    public void attackOn() => EndBlow(raycastkick, ref Tuning.BoostHeld ? ref leftPunchOnce : ref leftAttackOnce);
+    public void attackOn() => EndBlow(raycastkick, KickLatch);
 
-    private void EndBlow(GameObject volume, ref bool latch)
+    private void EndBlow(GameObject volume, PanelButton latch)
     {
         if (Tuning.ContactLocks) _body.Constraints = BodyLocks.RotationLocked;
         Family.scoreOnce = Family.soundOnce = Family.hitOnce = Family.playAnimationOnce = true;
-        var collider = volume.GetComponent<Collider>();
-        if (collider != null) collider.Enabled = false;
-        var body = volume.GetComponent<Rigidbody>();
-        if (body != null) Destroy(body);
+        HitVolume.Disarm(volume);
         isAttacking = false;
-        latch = true;
+        latch.Armed = true;
         Opponents.scoreOnAttack.opponentCrashedonce = true;
     }
 
     public void stuntOn()
     {
         isStunting = false;
-        leftstuntOnce = true;
+        buttons.Stunt.Armed = true;
     }
 
-    public void setter() => leftAttackOnce = leftPunchOnce = leftstuntOnce = true;
+    public void setter() => buttons.Rearm();
 
     private void WrongWay()
     {
@@ -275,18 +273,18 @@ public abstract partial class LapRider
         if (!Tuning.DrivesItself) Gui.Depth = 1;
         float W = Screen.Width, H = Screen.Height;
         if (wrongway) wrongwayText.Draw(new Rect(0.4f * W, 0.4f * H, 0.3f * W, 0.3f * W * 90f / 740f), wrongwayStyle);
-        Gui.Button(BrakeRect, brakestyle);
-        Gui.Button(leftAttackRect, kickstyle);
-        Gui.Button(leftPunchRect, punchstyle);
-        Gui.Button(stuntRect, stuntstyle);
-        if (Tuning.BoostHeld) Gui.Button(boostBtnRect, booststyle);
+        buttons.Brake.Draw();
+        buttons.Kick.Draw();
+        buttons.Punch.Draw();
+        buttons.Stunt.Draw();
+        if (Tuning.BoostHeld) buttons.Boost.Draw();
     }
 
     /// <summary>A downed rider can buy its way back up for 100.</summary>
     private void DrawSkip()
     {
         if (!Family.startGame || !crash || LapWon || Family.score < SkipCost) return;
-        if (!Gui.Button(skipRect, skipstyle)) return;
+        if (!buttons.Skip.Draw()) return;
         crashOn();
         Family.score -= SkipCost;
         StartCoroutine(flashPlayer());

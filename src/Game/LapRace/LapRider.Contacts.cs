@@ -14,8 +14,6 @@ public abstract partial class LapRider
     private const int CrashHits = 3;
     private const float FinishBrake = 3000f;
     private const float EdgeLeft = -2.8f, EdgeRight = 7f, EdgeNudge = 0.5f;
-    /// <summary>The tall rider's place on its carrier, whose own z is up: back there it rides on the road.</summary>
-    private const float SeatOnCarrier = 0f;
 
     /// <summary>The star and thud of a blow the rider takes, as on the road.</summary>
     public HitSpark? hitSpark;
@@ -102,7 +100,7 @@ public abstract partial class LapRider
     public void crashOn()
     {
         _body.Constraints = Tuning.ContactLocks ? BodyLocks.RotationLocked
-            : flyoverStarted ? BodyLocks.YawAndRollLocked
+            : ramp.flyoverStarted ? BodyLocks.YawAndRollLocked
             : BodyLocks.RotationAndHeightLocked;
         vertMovement = Tuning.ContactLocks ? ReleasedBrake : 0f;
         HitCount = 0;
@@ -150,51 +148,18 @@ public abstract partial class LapRider
 
     private void EnterFlyover()
     {
-        flyoverStart = flyoverStarted = true;
-        _body.Constraints = BodyLocks.YawAndRollLocked;
-        _body.Drag = RampDrag(_body.Velocity.Z, _body.Drag);
+        ramp.Enter(_body);
         Invoke(LapModes.FlyoverOn, 2f);
     }
 
-    /// <summary>The faster a bike takes a ramp, the more the air holds it back; a slow one keeps its drag.</summary>
-    public static float RampDrag(float forwardSpeed, float drag) => forwardSpeed switch
-    {
-        >= 160f => 1.25f,
-        >= 120f => 1f,
-        >= 60f => 0.5f,
-        >= 30f => 0.25f,
-        _ => drag,
-    };
+    private void LeaveFlyover() => ramp.Leave(_body, player.Transform);
 
-    private void LeaveFlyover()
-    {
-        flyoverStarted = flyoverStart = false;
-        player.Transform.LocalEulerAngles = new Vector3(358.2268f, 0.000135121f, 90.00001f);
-        player.Transform.LocalPosition = player.Transform.LocalPosition with { Z = SeatOnCarrier };
-        _body.Constraints = BodyLocks.RotationAndHeightLocked;
-        _body.Drag = 0f;
-    }
+    public void flyoverOn() => ramp.TakeOff();
 
-    public void flyoverOn()
-    {
-        flyover = true;
-        flyoverStart = false;
-    }
-
-    /// <summary>On a ramp: the drag goes once the bike is down again, and a bike tipped up is set level.</summary>
     private void Flyover()
     {
         if (!Family.startGame || crash || Family.isdead) return;
-        var t = player.Transform;
-        var angles = t.LocalEulerAngles;
-        if (Tuning.DrivesItself)
-        {
-            if (flyover && t.Position.Y <= 14.2f) { _body.Drag = 0f; flyover = false; }
-            if (flyoverStarted && angles.X is >= 35f and <= 150f && t.Position.Y > 17f) t.LocalEulerAngles = angles with { X = 359.9307f };
-            return;
-        }
-        if (flyover && t.LocalPosition.Z <= 24.8f) { _body.Drag = 0f; flyover = false; }
-        if (flyoverStarted && angles.Y >= 35f && t.Position.Z > 27f) t.LocalEulerAngles = new Vector3(angles.X, 0f, 90f);
+        ramp.Fly(_body, player.Transform, Tuning.DrivesItself);
     }
 
     private void FinishByDistance()
@@ -232,7 +197,7 @@ public abstract partial class LapRider
             playOnce = false;
         }
         LapWon = true;
-        Tuning.CameraReversed = true;
+        CameraReversed = true;
         FaceFinishSide();
         _animation.Play(stunt1.Name);
         Invoke(RaceNames.LevelClear, stunt1.Length);

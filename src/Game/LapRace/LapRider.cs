@@ -35,20 +35,18 @@ public abstract partial class LapRider : Behaviour, ILapRiding
     public AnimationClip idle = null!, race = null!, reverse = null!, brake = null!, oneWheeling = null!, death = null!;
     public AnimationClip survive = null!, punch = null!, unstable = null!, stunt1 = null!, boostAnimation = null!;
     public AnimationClip? stunt2, stunt3;
-    public GuiStyle punchstyle = null!, kickstyle = null!, stuntstyle = null!, skipstyle = null!, booststyle = null!;
-    /// <summary>The brake area drawn as nothing, so keys and pads can hold it too.</summary>
-    public GuiStyle brakestyle = null!;
+    /// <summary>The punch, kick, stunt, skip, boost and brake buttons; the brake area is drawn as nothing, so keys and pads can hold it too.</summary>
+    public ButtonPanel buttons = new();
     /// <summary>The warning shown while the rider faces back down the course, and the style it is written in.</summary>
     public ScreenTitle wrongwayText = null!;
     public GuiStyle wrongwayStyle = new();
 
     public bool crash, unstability, isAttacking, isStunting, oneWheel;
     public float vertMovement;
-    public bool leftPunchbool, leftAttackbool, stuntbool, leftPunchOnce, leftAttackOnce, leftstuntOnce;
     public bool audioplayOnce, reverseforce, cameraScripton, wrongway, playOnce, lapcompleted;
-    public bool flyover, flyoverStart, flyoverStarted;
+    /// <summary>Where the rider is on a flyover ramp.</summary>
+    public RampFlight ramp = new();
     public int stuntCount;
-    public Rect BrakeRect, leftPunchRect, leftAttackRect, stuntBtnRect, stuntRect, boostRect, boostBtnRect, skipRect;
 
     protected Animation _animation = null!;
     protected Rigidbody _body = null!;
@@ -60,7 +58,8 @@ public abstract partial class LapRider : Behaviour, ILapRiding
     public abstract bool Boosting { get; set; }
     public abstract int HitCount { get; set; }
 
-    public LapRiderState Family => Tuning.State();
+    /// <summary>The class-wide state of this rider's family.</summary>
+    public abstract LapRiderState Family { get; }
 
     bool ILapRiding.Started => Family.startGame;
     bool ILapRiding.Dead => Family.isdead;
@@ -68,11 +67,23 @@ public abstract partial class LapRider : Behaviour, ILapRiding
     bool ILapRiding.Reversing => Family.isReversing;
     float ILapRiding.Drive => Family.speed;
     void ILapRiding.Release() => Family.startGame = true;
-    public LapHudState Hud => Tuning.Hud();
+    /// <summary>The class-wide state of the HUD this rider's family races under.</summary>
+    public abstract LapHudState Hud { get; }
     public Rigidbody Body => _body;
 
     /// <summary>The lap races' speed figure: 1.5 × the body's speed.</summary>
     public float SpeedFigure => 1.5f * _body.Velocity.Length();
+
+    /// <summary>The chase camera's reverse mode of this family's camera.</summary>
+    protected bool CameraReversed
+    {
+        get => Tuning.Camera == ChaseKind.Motor ? MotorCamera.reverse : camFollow.reverse;
+        set
+        {
+            if (Tuning.Camera == ChaseKind.Motor) MotorCamera.reverse = value;
+            else camFollow.reverse = value;
+        }
+    }
 
     /// <summary>The course runs along world +z.</summary>
     protected static Vector3 Ahead => Vector3.UnitZ;
@@ -99,11 +110,14 @@ public abstract partial class LapRider : Behaviour, ILapRiding
 
     private void ClearFlags()
     {
-        lapcompleted = flyoverStart = flyover = flyoverStarted = wrongway = false;
-        leftAttackbool = leftPunchbool = stuntbool = unstability = crash = oneWheel = isAttacking = isStunting = false;
+        lapcompleted = wrongway = false;
+        ramp.Clear();
+        unstability = crash = oneWheel = isAttacking = isStunting = false;
+        buttons.Forget();
+        buttons.Rearm();
         LapWon = Boosting = false;
         HitCount = stuntCount = 0;
-        cameraScripton = leftAttackOnce = leftPunchOnce = leftstuntOnce = audioplayOnce = reverseforce = playOnce = true;
+        cameraScripton = audioplayOnce = reverseforce = playOnce = true;
         vertMovement = ReleasedBrake;
         var family = Family;
         family.scoreOnce = family.soundOnce = family.hitOnce = family.playAnimationOnce = true;
@@ -154,7 +168,7 @@ public abstract partial class LapRider : Behaviour, ILapRiding
     {
         if (!Family.startGame || unstability || LapWon || crash || Family.isdead || oneWheel || isAttacking || isStunting || Family.isReversing) return;
         _animation.Play(race.Name);
-        Tuning.CameraReversed = false;
+        CameraReversed = false;
         if (Tuning.RideYaw is float yaw) SetYaw(yaw);
         GetComponent<AudioSource>()?.Pause();
         raceSound.SetActive(true);
@@ -190,7 +204,7 @@ public abstract partial class LapRider : Behaviour, ILapRiding
         if (!Family.startGame || Family.isdead || Family.isReversing || crash || LapWon || unstability) return;
         float v = SpeedFigure;
         float dt = Time.DeltaTime;
-        if (v <= LapPace.GovernorLow && !leftPunchbool && !leftAttackbool) _body.AddForce(Ahead * DriveImpulse * dt, ForceMode.Impulse);
+        if (v <= LapPace.GovernorLow && !buttons.Punch.Asked && !buttons.Kick.Asked) _body.AddForce(Ahead * DriveImpulse * dt, ForceMode.Impulse);
         else if (v > LapPace.GovernorHigh && !Boosting) _body.AddForce(-Ahead * GovernorBrake * dt, ForceMode.Impulse);
     }
 
@@ -221,14 +235,14 @@ public abstract partial class LapRider : Behaviour, ILapRiding
         puff.SetActive(true);
         Destroy(puff, SmokeLife);
         var chase = ChaseCamera();
-        if (!Tuning.CameraReversed && chase != null && chase.distance >= CameraNear) chase.distance -= CameraStep;
+        if (!CameraReversed && chase != null && chase.distance >= CameraNear) chase.distance -= CameraStep;
         if (_body.Velocity.Z <= -1f)
         {
             _animation.Play(reverse.Name);
-            Tuning.CameraReversed = true;
+            CameraReversed = true;
         }
         // Still rolling forward: braced against the stop until the bike starts back.
-        else if (!Tuning.CameraReversed) _animation.Play(brake.Name);
+        else if (!CameraReversed) _animation.Play(brake.Name);
         if (!Tuning.DrivesItself) return;
         if (LapPace.ReversePushes(_body.Velocity.Z, SpeedFigure)) _body.AddForce(-Ahead * ReverseImpulse * Time.DeltaTime, ForceMode.Impulse);
     }
@@ -256,9 +270,9 @@ public abstract partial class LapRider : Behaviour, ILapRiding
         if (!Tuning.DrivesItself && !isAttacking) TallRacePose();
         var position = player.Transform.LocalPosition;
         if (Tuning.DrivesItself && position.Y < 0f && !isStunting) player.Transform.Position = player.Transform.Position with { Y = RideHeight };
-        if (leftPunchbool) StartBlow(raycastpunch, punchSound, punch, RaceNames.PunchOn, kick: false);
-        if (leftAttackbool) StartBlow(raycastkick, kickSound, KickClip, RaceNames.AttackOn, kick: true);
-        if (stuntbool) StartStunt();
+        if (buttons.Punch.Asked) StartBlow(raycastpunch, punchSound, punch, RaceNames.PunchOn, kick: false);
+        if (buttons.Kick.Asked) StartBlow(raycastkick, kickSound, KickClip, RaceNames.AttackOn, kick: true);
+        if (buttons.Stunt.Asked) StartStunt();
         Boost();
     }
 
@@ -266,7 +280,7 @@ public abstract partial class LapRider : Behaviour, ILapRiding
     {
         _animation.Play(race.Name);
         raceSound.SetActive(true);
-        Tuning.CameraReversed = false;
+        CameraReversed = false;
     }
 
     private void Boost()
@@ -274,7 +288,7 @@ public abstract partial class LapRider : Behaviour, ILapRiding
         if (Tuning.DrivesItself)
         {
             if (!Boosting) return;
-            Tuning.CameraReversed = false;
+            CameraReversed = false;
             Flames(true);
             SetYaw(BoostYaw);
             if (LapPace.BoostPushes(SpeedFigure)) _body.AddForce(Ahead * BoostImpulse * Time.DeltaTime, ForceMode.Impulse);

@@ -1,20 +1,17 @@
 using System.Numerics;
-using MotoBrawl.Engine.Core;
 using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 
 namespace MotoBrawl.Game.LapRace;
 
 /// <summary>
-/// What tells the lap-race riders apart: whose class-wide state and HUD they use, their model children,
+/// What tells the lap-race riders apart: their model children,
 /// camera, drive, skins, stunts and the few rules that differ. The three controllers are this family with
 /// one record each.
 /// </summary>
 public sealed record LapTuning
 {
     public required string Name { get; init; }
-    public required Func<LapRiderState> State { get; init; }
-    public required Func<LapHudState> Hud { get; init; }
     public required string RiderMesh { get; init; }
     public required string BikeMesh { get; init; }
     public required ChaseKind Camera { get; init; }
@@ -57,8 +54,6 @@ public sealed record LapTuning
     public static readonly LapTuning Cruiser = new()
     {
         Name = "PlayerControl",
-        State = () => GameContext.Current.State<CruiserLapRiderState>(),
-        Hud = () => GameContext.Current.State<CruiserHudState>(),
         RiderMesh = RaceNames.CruiserRiderMesh,
         BikeMesh = RaceNames.CruiserBikeMesh,
         Camera = ChaseKind.Motor,
@@ -76,8 +71,6 @@ public sealed record LapTuning
     public static readonly LapTuning HeavyBike = new()
     {
         Name = "tallguyControls",
-        State = () => GameContext.Current.State<TallLapRiderState>(),
-        Hud = () => GameContext.Current.State<HeavyHudState>(),
         RiderMesh = RaceNames.HeavyRiderMesh,
         BikeMesh = RaceNames.HeavyBikeMesh,
         Camera = ChaseKind.Follow,
@@ -94,8 +87,6 @@ public sealed record LapTuning
     public static readonly LapTuning NewEnv = HeavyBike with
     {
         Name = "newEnvPlayercontrol",
-        State = () => GameContext.Current.State<NewEnvLapRiderState>(),
-        Hud = () => GameContext.Current.State<CruiserHudState>(),
         Purse = StoredKeys.Score,
         Skins = [],
         WrongWayByRoll = false,
@@ -104,15 +95,4 @@ public sealed record LapTuning
         BoostHeld = true,
         CountsPlace = false,
     };
-
-    /// <summary>The chase camera's reverse mode of this family's camera.</summary>
-    public bool CameraReversed
-    {
-        get => Camera == ChaseKind.Motor ? MotorCamera.reverse : camFollow.reverse;
-        set
-        {
-            if (Camera == ChaseKind.Motor) MotorCamera.reverse = value;
-            else camFollow.reverse = value;
-        }
-    }
 }

@@ -1,4 +1,5 @@
 using MotoBrawl.Engine.Animation;
+using MotoBrawl.Engine.Core;
 using System.Numerics;
 
 namespace MotoBrawl.Game.LapRace;
@@ -13,9 +14,11 @@ public sealed class PlayerControl : LapRider
     public bool lapCompletebool, boostbool;
     public int attackCount;
 
-    private static LapRiderState S => LapTuning.Cruiser.State();
+    private static LapRiderState S => GameContext.Current.State<CruiserLapRiderState>();
 
     public override LapTuning Tuning => LapTuning.Cruiser;
+    public override LapRiderState Family => S;
+    public override LapHudState Hud => GameContext.Current.State<CruiserHudState>();
     protected override AnimationClip KickClip => attack;
     public override bool LapWon { get => lapCompletebool; set => lapCompletebool = value; }
     public override bool Boosting { get => boostbool; set => boostbool = value; }

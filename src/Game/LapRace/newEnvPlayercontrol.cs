@@ -1,3 +1,5 @@
+using MotoBrawl.Engine.Core;
+
 namespace MotoBrawl.Game.LapRace;
 
 /// <summary>
@@ -6,9 +8,11 @@ namespace MotoBrawl.Game.LapRace;
 /// </summary>
 public sealed class newEnvPlayercontrol : ClassWideLapRider
 {
-    private static LapRiderState S => LapTuning.NewEnv.State();
+    private static LapRiderState S => GameContext.Current.State<NewEnvLapRiderState>();
 
     public override LapTuning Tuning => LapTuning.NewEnv;
+    public override LapRiderState Family => S;
+    public override LapHudState Hud => GameContext.Current.State<CruiserHudState>();
 
     public static bool startGame { get => S.startGame; set => S.startGame = value; }
     public static bool isdead { get => S.isdead; set => S.isdead = value; }

@@ -12,27 +12,21 @@ public abstract partial class RaceRider
 {
     private const float CameraStep = 0.47f;
     private const int CarPrize = 50;
-    private static readonly Vector3 AimLift = new(0f, 1.2f, 0f);
 
     public GameObject raycastpunch = null!, raycastkick = null!;
     public AudioClip punchSound = null!, punchAttack = null!, kickSound = null!, kickAttack = null!, stuntSound = null!, expoSound = null!;
     public GameObject scorePop = null!;
     public Camera cam = null!;
     public GameObject camTarget = null!, camTarget2 = null!, backTraget = null!;
-    public GameObject bullet_point = null!, target_rotation = null!;
-    public GameObject damageCar = null!, bluedamageCar = null!, greydamageCar = null!, blackdamageCar = null!, margaladamageCar = null!;
-    public GameObject explosionEffect = null!;
-    public GameObject? target_obj;
-
-    private readonly List<GameObject> _hurdles = new();
-    private (string Name, GameObject Wreck, Vector3 Lift)[]? _wrecks;
+    /// <summary>The muzzle, the aim and the wrecks shot cars leave.</summary>
+    public RoadGun gun = new();
 
     private void RunActions()
     {
         if (isPickup) TakeHealth();
-        if (leftPunchbool) StartPunch();
-        if (leftAttackbool) StartKick();
-        if (stuntbool && !(Tuning.StuntNeedsGunAway && Family.isFire)) StartStunt();
+        if (buttons.Punch.Asked) StartPunch();
+        if (buttons.Kick.Asked) StartKick();
+        if (buttons.Stunt.Asked && !(Tuning.StuntNeedsGunAway && Family.isFire)) StartStunt();
         if (Family.camOn) HoldGunView();
         if (Family.isFire) Fire();
         else HidePistols();
@@ -46,8 +40,8 @@ public abstract partial class RaceRider
 
     private void StartPunch()
     {
-        leftPunchbool = false;
-        ArmVolume(raycastpunch);
+        buttons.Punch.Asked = false;
+        HitVolume.Arm(raycastpunch);
         isAttacking = true;
         PlayOnce(punchSound);
         PlayOnce(punchAttack);
@@ -57,8 +51,8 @@ public abstract partial class RaceRider
 
     private void StartKick()
     {
-        leftAttackbool = false;
-        ArmVolume(raycastkick);
+        buttons.Kick.Asked = false;
+        HitVolume.Arm(raycastkick);
         isAttacking = true;
         PlayOnce(kickSound);
         PlayOnce(kickAttack);
@@ -78,7 +72,7 @@ public abstract partial class RaceRider
         if (Tuning.StuntMirror is { } mirror && _stuntStep == mirror.Stunt) PutMirroringRight(mirror);
         _animation.Play(clip.Name);
         Invoke(RaceNames.StuntOn, clip.Length);
-        stuntbool = false;
+        buttons.Stunt.Asked = false;
     }
 
     /// <summary>The next clip of the stunt cycle; after the last one the cycle starts again.</summary>
@@ -96,45 +90,24 @@ public abstract partial class RaceRider
         if (scaleX != t.LocalScale.X) t.LocalScale = t.LocalScale with { X = scaleX };
     }
 
-    /// <summary>The hit volume gets a body and its collider only for the length of the blow.</summary>
-    private static void ArmVolume(GameObject volume)
-    {
-        if (volume.GetComponent<Rigidbody>() == null)
-        {
-            var body = volume.AddComponent<Rigidbody>();
-            body.IsKinematic = true;
-            body.UseGravity = false;
-        }
-        var collider = volume.GetComponent<Collider>();
-        if (collider != null) collider.Enabled = true;
-    }
-
-    private static void DisarmVolume(GameObject volume)
-    {
-        var collider = volume.GetComponent<Collider>();
-        if (collider != null) collider.Enabled = false;
-        var body = volume.GetComponent<Rigidbody>();
-        if (body != null) Destroy(body);
-    }
-
     public void punchOn()
     {
         EndBlow(raycastpunch);
-        leftPunchOnce = true;
+        buttons.Punch.Armed = true;
     }
 
     public void attackOn()
     {
         EndBlow(raycastkick);
-        leftAttackOnce = true;
+        buttons.Kick.Armed = true;
     }
 
     private void EndBlow(GameObject volume)
     {
         Family.scoreOnce = true;
-        DisarmVolume(volume);
+        HitVolume.Disarm(volume);
         isAttacking = false;
-        Tuning.ReArmScorer();
+        ReArmScorer();
     }
 
     public void stuntOn()
@@ -149,7 +122,7 @@ public abstract partial class RaceRider
         isStunting = false;
         Family.scoreOnce = true;
         audioplayOnce = true;
-        stuntOnce = true;
+        buttons.Stunt.Armed = true;
     }
 
     /// <summary>The fire button: the gun comes out and the camera moves to the gun view.</summary>
@@ -185,24 +158,16 @@ public abstract partial class RaceRider
 
     private void Fire()
     {
-        target_obj = GetTarget();
-        if (target_obj == null) return;
-        var aim = target_obj.Transform.Position;
-        target_rotation.Transform.LookAt(aim + AimLift);
-        var muzzle = bullet_point.Transform.Position;
-        if (Vector3.Distance(aim, muzzle) < Tuning.MaxRange
-            && Physics.Raycast(muzzle, Vectors.Normalized(aim - muzzle), out var hit, Tuning.MaxRange, triggers: TriggerHits.PassThrough))
-        {
-            WreckCar(hit);
-        }
+        var target = gun.Aim(player.Transform.Position);
+        if (target == null) return;
+        if (gun.Hits(target, Tuning.MaxRange, out var hit)) WreckCar(hit);
         if (Vectors.Same(cam.Transform.Position, camTarget.Transform.Position)) Family.isFire = false;
     }
 
     private void WreckCar(RaycastHit hit)
     {
         string name = hit.Collider.GameObject.Name;
-        _wrecks ??= CarWrecks();
-        foreach (var (carName, wreck, lift) in _wrecks)
+        foreach (var (carName, wreck, lift) in gun.Wrecks)
         {
             if (!name.Contains(carName, StringComparison.Ordinal)) continue;
             Destroy(hit.Collider.GameObject);
@@ -210,20 +175,11 @@ public abstract partial class RaceRider
             Family.score += CarPrize;
             PopUp("+50", hit.Point);
             Spawn(wreck, hit.Point, Quaternion.Identity);
-            Spawn(explosionEffect, hit.Point + lift, player.Transform.Rotation);
+            Spawn(gun.explosionEffect, hit.Point + lift, player.Transform.Rotation);
             PlayOnce(expoSound);
             Time.TimeScale = 0.5f;
         }
     }
-
-    private (string Name, GameObject Wreck, Vector3 Lift)[] CarWrecks() =>
-    [
-        ("whictecar(Clone)", damageCar, new Vector3(0f, 0.5f, 0f)),
-        ("CarParent(Clone)", bluedamageCar, Vector3.Zero),
-        ("greyCar(Clone)", greydamageCar, Vector3.Zero),
-        ("blackParent(Clone)", blackdamageCar, Vector3.Zero),
-        ("car5parent(Clone)", margaladamageCar, Vector3.Zero),
-    ];
 
     /// <summary>Ends the gun view: the camera starts back and the steering returns.</summary>
     public void boolFalse()
@@ -244,26 +200,6 @@ public abstract partial class RaceRider
 
     public void back() => Family.moveBackwords = false;
 
-    /// <summary>The nearest traffic object ahead of the rider, or null.</summary>
-    public GameObject? GetTarget()
-    {
-        _hurdles.Clear();
-        GameObject.FindGameObjectsWithTag(RaceNames.HurdleTag, _hurdles);
-        var rider = player.Transform.Position;
-        GameObject? best = null;
-        float bestDistance = float.MaxValue;
-        foreach (var hurdle in _hurdles)
-        {
-            var position = hurdle.Transform.Position;
-            if (position.Z <= rider.Z) continue;
-            float d = Vector3.DistanceSquared(position, rider);
-            if (d >= bestDistance) continue;
-            bestDistance = d;
-            best = hurdle;
-        }
-        return best;
-    }
-
     protected override void OnTriggerEnter(Collider other)
     {
         string name = other.GameObject.Name;
@@ -281,7 +217,7 @@ public abstract partial class RaceRider
 
     private void SetSteering(bool on)
     {
-        var steering = Tuning.Steering(player);
+        var steering = Steering;
         if (steering != null) steering.Enabled = on;
     }
 

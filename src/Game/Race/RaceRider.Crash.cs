@@ -3,7 +3,6 @@ using System.Numerics;
 using MotoBrawl.Engine.Animation;
 using MotoBrawl.Engine.Audio;
 using MotoBrawl.Engine.Core;
-using MotoBrawl.Engine.Gui;
 using MotoBrawl.Engine.Physics;
 using MotoBrawl.Engine.Platform;
 using MotoBrawl.Game.Progress;
@@ -20,8 +19,8 @@ public abstract partial class RaceRider
     public const int DeathHit = 12;
     public const int SkipCost = 100;
 
-    /// <summary>Where the rival lanes' class-wide flags live (opponentMovement.playerCrashed and .skip), which a crash and a skip raise.</summary>
-    private static RaceWideState Wide => GameContext.Current.State<RaceWideState>();
+    /// <summary>Where the rival lanes' class-wide flags live (opponentMovement.playerCrashed and .skip, raised by a crash and a skip), and the scorers' bonus flags.</summary>
+    protected static RaceWideState Wide => GameContext.Current.State<RaceWideState>();
     private static readonly Vector3 RagdollThrow = new(0f, 0f, 85f);
     private static readonly Vector3 RagdollTumble = new(6f, 1.5f, 3f);
 
@@ -223,7 +222,7 @@ public abstract partial class RaceRider
     private void DrawSkip()
     {
         if (!Family.startGame || !crash || Family.isdead || RaceRun.Mode != RaceMode.Idle || Family.score < SkipCost) return;
-        if (Gui.Button(skipRect, skipstyle)) Skip();
+        if (buttons.Skip.Draw()) Skip();
     }
 
     /// <summary>Buys the rest of a knock-down for 100 points.</summary>
@@ -277,7 +276,7 @@ public abstract partial class RaceRider
     public void mylapClear()
     {
         lapcompleted = true;
-        Tuning.ReverseCamera(true);
+        ReverseCamera(true);
         var clip = _animation[Tuning.ClearClip]!;
         clip.WrapMode = Engine.Animation.WrapMode.Once;
         Celebrate(clip.Clip);
@@ -287,7 +286,7 @@ public abstract partial class RaceRider
     {
         if (Tuning.ClearTriggerResetsDistance) Family.distance = 0f;
         lapcompleted = true;
-        Tuning.ReverseCamera(true);
+        ReverseCamera(true);
         if (Tuning.ClearTriggerStopsTraffic)
         {
             boostbool = false;

@@ -30,15 +30,15 @@ public abstract partial class RaceRider : Behaviour
     public GameObject? foot;
     public AnimationClip idle = null!, race = null!, oneWheeling = null!, death = null!, survive = null!;
     public AnimationClip punch = null!, boostanim = null!, stunt1 = null!, unstable = null!;
-    public GuiStyle punchstyle = null!, kickstyle = null!, stuntstyle = null!, firestyle = null!, skipstyle = null!;
+    /// <summary>The punch, kick, stunt, fire and skip buttons.</summary>
+    public ButtonPanel buttons = new();
 
     public int levels;
     public bool crash, lapcompleted, isAttacking, isStunting, unstability, boostbool, isBoost, isPickup;
-    public bool leftPunchbool, leftAttackbool, stuntbool, leftPunchOnce, leftAttackOnce, stuntOnce, audioplayOnce;
+    public bool audioplayOnce;
     public bool oneTime, isragdollOn, skipClicked;
     public int attackCount, newCount;
     public string biker = "";
-    public Rect leftPunchRect, leftAttackRect, stuntRect, fireRect, skipRect, stuntBtnRect;
 
     private Animation _animation = null!;
     private Rigidbody? _body;
@@ -50,6 +50,15 @@ public abstract partial class RaceRider : Behaviour
 
     /// <summary>The kick clip, as the rider's own scene field names it.</summary>
     public abstract AnimationClip KickClip { get; }
+
+    /// <summary>Turns the family's chase camera to face the rider, or back.</summary>
+    protected abstract void ReverseCamera(bool on);
+
+    /// <summary>Re-arms the family's hit scorer when a blow ends (its knock-down bonus and its hit flag).</summary>
+    protected abstract void ReArmScorer();
+
+    /// <summary>The steering the gun switches off while it is out.</summary>
+    protected abstract Behaviour? Steering { get; }
 
     /// <summary>The class-wide state of this rider's family.</summary>
     public RaceRiderState Family => Tuning.State();
@@ -94,14 +103,16 @@ public abstract partial class RaceRider : Behaviour
     private void ClearWorkingFlags()
     {
         isPickup = isragdollOn = skipClicked = lapcompleted = false;
-        leftAttackbool = leftPunchbool = stuntbool = isBoost = unstability = crash = false;
-        oneTime = leftAttackOnce = leftPunchOnce = stuntOnce = audioplayOnce = true;
+        isBoost = unstability = crash = false;
+        buttons.Forget();
+        buttons.Rearm();
+        oneTime = audioplayOnce = true;
         newCount = attackCount = _stuntStep = 0;
         HitCount = 0;
         Family.moveBackwords = Family.isFire = Family.camOn = false;
         Family.scoreOnce = Family.soundOnce = true;
         // The first blow of a run is paid as any later one.
-        Tuning.ReArmScorer();
+        ReArmScorer();
         Family.Playerattackcount = Family.crashCount = Family.counter = Family.stuntCount = Family.carHitCount = 0;
     }
 
@@ -160,7 +171,7 @@ public abstract partial class RaceRider : Behaviour
         if (RidingNormally())
         {
             _animation.Play(race.Name);
-            if (Tuning.RideResetsCamera) Tuning.ReverseCamera(false);
+            if (Tuning.RideResetsCamera) ReverseCamera(false);
             if (Tuning.RideHeading is float heading)
             {
                 var angles = player.Transform.LocalEulerAngles;
@@ -195,12 +206,12 @@ public abstract partial class RaceRider : Behaviour
             if (touch.Phase is TouchPhase.Ended or TouchPhase.Canceled)
             {
                 BuildRestRects();
-                leftPunchbool = leftAttackbool = false;
+                buttons.Punch.Asked = buttons.Kick.Asked = false;
                 continue;
             }
             var p = new Vector2(touch.Position.X, h - touch.Position.Y);
             PressPunch(p);
-            stuntRect = stuntBtnRect.Contains(p) ? ButtonRects.StuntPressed() : ButtonRects.Stunt();
+            buttons.Stunt.Rect = buttons.Stunt.Area.Contains(p) ? ButtonRects.StuntPressed() : ButtonRects.Stunt();
             PressKick(p);
         }
     }
@@ -217,39 +228,41 @@ public abstract partial class RaceRider : Behaviour
 
     private void PressPunch(Vector2 p)
     {
-        if (!leftPunchRect.Contains(p))
+        var punch = buttons.Punch;
+        if (!punch.Rect.Contains(p))
         {
-            leftPunchRect = ButtonRects.Punch();
+            punch.Rect = ButtonRects.Punch();
             return;
         }
-        leftPunchRect = ButtonRects.PunchPressed(Tuning.PressedTop);
-        if (!leftPunchOnce) return;
-        leftPunchOnce = false;
-        leftPunchbool = true;
+        punch.Rect = ButtonRects.PunchPressed(Tuning.PressedTop);
+        if (!punch.Armed) return;
+        punch.Armed = false;
+        punch.Asked = true;
         Invoke(RaceNames.Setter, 1f);
     }
 
     private void PressKick(Vector2 p)
     {
-        if (!leftAttackRect.Contains(p))
+        var kick = buttons.Kick;
+        if (!kick.Rect.Contains(p))
         {
-            leftAttackRect = ButtonRects.Kick();
+            kick.Rect = ButtonRects.Kick();
             return;
         }
-        leftAttackRect = ButtonRects.KickPressed(Tuning.PressedKickLeft, Tuning.PressedTop);
-        if (!leftAttackOnce) return;
-        leftAttackbool = true;
-        leftAttackOnce = false;
+        kick.Rect = ButtonRects.KickPressed(Tuning.PressedKickLeft, Tuning.PressedTop);
+        if (!kick.Armed) return;
+        kick.Asked = true;
+        kick.Armed = false;
         Invoke(RaceNames.Setter, Tuning.KickSetterDelay);
     }
 
     private void BuildRestRects()
     {
-        stuntBtnRect = stuntRect = ButtonRects.Stunt();
-        fireRect = ButtonRects.Fire();
-        skipRect = ButtonRects.Skip(Tuning.SkipPictureHeight);
-        leftPunchRect = ButtonRects.Punch();
-        leftAttackRect = ButtonRects.Kick();
+        buttons.Stunt.Area = buttons.Stunt.Rect = ButtonRects.Stunt();
+        buttons.Fire.Rect = ButtonRects.Fire();
+        buttons.Skip.Rect = ButtonRects.Skip(Tuning.SkipPictureHeight);
+        buttons.Punch.Rect = ButtonRects.Punch();
+        buttons.Kick.Rect = ButtonRects.Kick();
     }
 
     protected override void Update()
@@ -257,7 +270,7 @@ public abstract partial class RaceRider : Behaviour
         ClearTimeRun();
         // The stunt is asked for by the GUI on a lift; a lift cancels it only while it waits, so this is read
         // per frame: the physics step may see that same lift a frame after the request.
-        if (ButtonsLive && !Application.IsEditor && AnyLift()) stuntbool = false;
+        if (ButtonsLive && !Application.IsEditor && AnyLift()) buttons.Stunt.Asked = false;
         if (Riding)
         {
             KeepOnRoad();
@@ -280,10 +293,10 @@ public abstract partial class RaceRider : Behaviour
         if (ButtonsLive && RaceRun.Riding)
         {
             PressFire();
-            Gui.Button(fireRect, firestyle);
-            Gui.Button(leftAttackRect, kickstyle);
-            Gui.Button(leftPunchRect, punchstyle);
-            if (Gui.Button(stuntRect, stuntstyle)) PressStunt();
+            buttons.Fire.Draw();
+            buttons.Kick.Draw();
+            buttons.Punch.Draw();
+            if (buttons.Stunt.Draw()) PressStunt();
         }
         DrawSkip();
     }
@@ -294,10 +307,10 @@ public abstract partial class RaceRider : Behaviour
         if (Family.isFire) return;
         if (Tuning.StuntButtonOnce)
         {
-            if (!stuntOnce) return;
-            stuntOnce = false;
+            if (!buttons.Stunt.Armed) return;
+            buttons.Stunt.Armed = false;
         }
-        stuntbool = true;
+        buttons.Stunt.Asked = true;
     }
 
     /// <summary>A finger that lands on the fire button draws the gun; the button looks pressed for that frame.</summary>
@@ -309,23 +322,18 @@ public abstract partial class RaceRider : Behaviour
         {
             var touch = touches[i];
             var p = new Vector2(touch.Position.X, h - touch.Position.Y);
-            if (!fireRect.Contains(p) || touch.Phase != TouchPhase.Began)
+            if (!buttons.Fire.Rect.Contains(p) || touch.Phase != TouchPhase.Began)
             {
-                fireRect = ButtonRects.Fire();
+                buttons.Fire.Rect = ButtonRects.Fire();
                 continue;
             }
-            fireRect = ButtonRects.FirePressed();
+            buttons.Fire.Rect = ButtonRects.FirePressed();
             StartGun(0.7f);
         }
     }
 
     /// <summary>Re-arms the punch, kick and stunt buttons.</summary>
-    public void setter()
-    {
-        leftAttackOnce = true;
-        leftPunchOnce = true;
-        stuntOnce = true;
-    }
+    public void setter() => buttons.Rearm();
 
     /// <summary>The start-up engine sound, unless sound is off.</summary>
     public void soundOn()

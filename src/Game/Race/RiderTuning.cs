@@ -55,12 +55,6 @@ public sealed record RiderTuning
     public required float SkipPictureHeight { get; init; }
     /// <summary>Both pistols are hidden at creation (the heavy bike has one).</summary>
     public required bool HasSecondPistol { get; init; }
-    /// <summary>Turns the family's chase camera to face the rider, or back.</summary>
-    public required Action<bool> ReverseCamera { get; init; }
-    /// <summary>Re-arms the family's hit scorer when a blow ends (its knock-down bonus and its hit flag).</summary>
-    public required Action ReArmScorer { get; init; }
-    /// <summary>The steering the gun switches off while it is out.</summary>
-    public required Func<GameObject, Behaviour?> Steering { get; init; }
 
     // Riding, each physics step.
     /// <summary>The riding clip is refreshed before the distance bookkeeping.</summary>
@@ -160,13 +154,6 @@ public sealed record RiderTuning
         KnockDownPull = new EdgePull(0.6f, 5.3f, LeftInclusive: true, RightInclusive: true, TurnsModel: false),
         SkipPictureHeight = 90f,
         HasSecondPistol = true,
-        ReverseCamera = static on => MotorCamera.reverse = on,
-        ReArmScorer = static () =>
-        {
-            GameContext.Current.State<RaceWideState>().cruiserOpponentCrashedOnce = true;
-            endlessmodeControl.soundOnce = true;
-        },
-        Steering = static rider => rider.GetComponent<turn>(),
         RidingClipFirst = false,
         BoostClipBlocksRiding = true,
         RideResetsCamera = true,
@@ -226,13 +213,6 @@ public sealed record RiderTuning
         KnockDownPull = new EdgePull(-2.8f, 7f, LeftInclusive: true, RightInclusive: false, TurnsModel: true),
         SkipPictureHeight = 59f,
         HasSecondPistol = false,
-        ReverseCamera = static on => camFollow.reverse = on,
-        ReArmScorer = static () =>
-        {
-            GameContext.Current.State<RaceWideState>().heavyOpponentCrashedOnce = true;
-            endlessTallguyControl.playAnimationOnce = true;
-        },
-        Steering = static rider => rider.GetComponent<limitation>(),
         RidingClipFirst = true,
         BoostClipBlocksRiding = false,
         RideResetsCamera = false,

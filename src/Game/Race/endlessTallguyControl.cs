@@ -17,6 +17,14 @@ public sealed class endlessTallguyControl : RaceRider
     public override RiderTuning Tuning => RiderTuning.HeavyBike;
     public override AnimationClip KickClip => kick;
     protected override int HitCount { get => S.attackCount; set => S.attackCount = value; }
+    protected override void ReverseCamera(bool on) => camFollow.reverse = on;
+    protected override Behaviour? Steering => player.GetComponent<limitation>();
+
+    protected override void ReArmScorer()
+    {
+        Wide.heavyOpponentCrashedOnce = true;
+        playAnimationOnce = true;
+    }
 
     public static bool startGame { get => S.startGame; set => S.startGame = value; }
     public static bool isdead { get => S.isdead; set => S.isdead = value; }

@@ -13,6 +13,14 @@ public sealed class endlessmodeControl : RaceRider
 
     public override RiderTuning Tuning => RiderTuning.Cruiser;
     public override AnimationClip KickClip => attack;
+    protected override void ReverseCamera(bool on) => MotorCamera.reverse = on;
+    protected override Behaviour? Steering => player.GetComponent<turn>();
+
+    protected override void ReArmScorer()
+    {
+        Wide.cruiserOpponentCrashedOnce = true;
+        soundOnce = true;
+    }
 
     public static bool startGame { get => S.startGame; set => S.startGame = value; }
     public static bool isdead { get => S.isdead; set => S.isdead = value; }

@@ -145,13 +145,10 @@ public static class LapRiderBuilder
 
     private static void SetStyles(SceneKit kit, LapRider control)
     {
-        control.punchstyle = kit.ButtonStyle("punchstyle", "punch");
-        control.kickstyle = kit.ButtonStyle("kickstyle", "kick");
-        control.stuntstyle = kit.ButtonStyle("stuntstyle", "stunt");
-        control.skipstyle = kit.ButtonStyle("skipstyle", "skip");
-        control.booststyle = kit.ButtonStyle("booststyle", "fire");
+        PanelStyles.Dress(kit, control.buttons);
+        control.buttons.Boost.Style = kit.ButtonStyle("booststyle", "fire");
         var clear = kit.Texture(LapRaceArt.BrakeArea);
-        control.brakestyle = new GuiStyle("brakestyle") { Normal = new GuiStyleState { Background = clear }, Active = new GuiStyleState { Background = clear } };
+        control.buttons.Brake.Style = new GuiStyle("brakestyle") { Normal = new GuiStyleState { Background = clear }, Active = new GuiStyleState { Background = clear } };
     }
 
     /// <summary>Grey tyre smoke puffed out behind a braking bike; each copy fades and goes.</summary>

@@ -63,11 +63,11 @@ public sealed record RaceRecipe(string Scene, Func<SceneKit, RiderRig> Rider, IR
 
     private static void Equip(RaceRider control, CarWrecks wrecks)
     {
-        control.damageCar = wrecks.White;
-        control.bluedamageCar = wrecks.Blue;
-        control.greydamageCar = wrecks.Grey;
-        control.blackdamageCar = wrecks.Black;
-        control.margaladamageCar = wrecks.Maroon;
-        control.explosionEffect = wrecks.Explosion;
+        control.gun.damageCar = wrecks.White;
+        control.gun.bluedamageCar = wrecks.Blue;
+        control.gun.greydamageCar = wrecks.Grey;
+        control.gun.blackdamageCar = wrecks.Black;
+        control.gun.margaladamageCar = wrecks.Maroon;
+        control.gun.explosionEffect = wrecks.Explosion;
     }
 }

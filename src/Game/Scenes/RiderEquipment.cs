@@ -126,8 +126,8 @@ public static class RiderEquipment
         control.camTarget = kit.Object("camTarget", rig.Transform, new Vector3(0.62f, 2.1f, -0.35f));
         control.camTarget2 = kit.Object("camTarget2", rig.Transform, new Vector3(0.62f, 2.25f, -0.75f));
         control.backTraget = kit.Object("backTraget", rig.Transform, new Vector3(0f, 5.4f, -4.4f));
-        control.target_rotation = kit.Object("target_rotation", rig.Transform, new Vector3(0.45f, 1.3f, 0.5f));
-        control.bullet_point = kit.Object("bullet_point", control.target_rotation.Transform, new Vector3(0f, 0f, 0.3f));
+        control.gun.target_rotation = kit.Object("target_rotation", rig.Transform, new Vector3(0.45f, 1.3f, 0.5f));
+        control.gun.bullet_point = kit.Object("bullet_point", control.gun.target_rotation.Transform, new Vector3(0f, 0f, 0.3f));
     }
 
     /// <summary>A limp copy of the rider, placed as its model frame, that is thrown down the road at a hurdle crash.</summary>
@@ -178,11 +178,8 @@ public static class RiderEquipment
 
     private static void SetStyles(SceneKit kit, RaceRider control)
     {
-        control.punchstyle = kit.ButtonStyle("punchstyle", "punch");
-        control.kickstyle = kit.ButtonStyle("kickstyle", "kick");
-        control.stuntstyle = kit.ButtonStyle("stuntstyle", "stunt");
-        control.firestyle = kit.ButtonStyle("firestyle", "fire");
-        control.skipstyle = kit.ButtonStyle("skipstyle", "skip");
+        PanelStyles.Dress(kit, control.buttons);
+        control.buttons.Fire.Style = kit.ButtonStyle("firestyle", "fire");
     }
 
     internal static GameObject RaceSound(SceneKit kit, GameObject rider)

@@ -22,14 +22,22 @@ public class SceneArtTests
         public GuiStyle? Style;
         public GuiSkin? Skin;
         private Material? _material;
+        public Pictures? Nested;
         public void Hide(Material material) => _material = material;
     }
 
+    /// <summary>A plain object holding a picture, and one more of its kind (a loop, here).</summary>
+    private sealed class Pictures
+    {
+        public Texture? Picture;
+        public Pictures? Next;
+    }
+
     [Fact]
-    public void PicturesInAnyFieldAreFoundWithEveryStateOfAStyle()
+    public void PicturesInAnyFieldAreFoundWithEveryStateOfAStyleAndInsidePlainHolders()
     {
         var harness = new Harness();
-        var t = new Texture[8];
+        var t = new Texture[9];
         for (int i = 0; i < t.Length; i++) t[i] = new Texture($"t{i}", 2, 2);
         var holder = new GameObject(harness.Context, "holder").AddComponent<Holder>();
         holder.Single = t[0];
@@ -38,6 +46,8 @@ public class SceneArtTests
         holder.Style = new GuiStyle("s") { Normal = new GuiStyleState { Background = t[3] }, Active = new GuiStyleState { Background = t[4] } };
         holder.Skin = new GuiSkin { CustomStyles = [new GuiStyle("c") { Active = new GuiStyleState { Background = t[5] } }] };
         holder.Hide(new Material("m", Color.White, t[6]));
+        holder.Nested = new Pictures { Picture = t[8] };
+        holder.Nested.Next = holder.Nested;
         var template = new GameObject(harness.Context, "template");
         template.SetActive(false);
         var renderer = template.AddComponent<MeshRenderer>();

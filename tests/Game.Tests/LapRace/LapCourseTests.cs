@@ -40,7 +40,7 @@ public sealed class LapCourseTests
     [InlineData(29.9f, 0.7f, 0.7f)]
     [InlineData(-40f, 0.7f, 0.7f)]
     public void ARampSetsTheDragByTheBandOfTheForwardSpeed(float forward, float before, float drag) =>
-        Assert.Equal(drag, LapRider.RampDrag(forward, before));
+        Assert.Equal(drag, RampFlight.RampDrag(forward, before));
 
     [Fact]
     public void TheHeavyBikeLeavesTheGroundOffTheKickerLandsPastItAndIsSetBackOnTheRoadAtTheEnd()
@@ -57,15 +57,15 @@ public sealed class LapCourseTests
             harness.Step();
             Assert.False(rider.crash, "the rider crashed on the way");
             if (t.Position.Z > kickerEnd) highest = MathF.Max(highest, t.Position.Y);
-            if (rider.flyoverStarted) Assert.Equal(BodyLocks.YawAndRollLocked, rider.Body.Constraints);
+            if (rider.ramp.flyoverStarted) Assert.Equal(BodyLocks.YawAndRollLocked, rider.Body.Constraints);
             if (highest > 1f && float.IsNaN(landedAt) && t.Position.Y < 0.05f) landedAt = t.Position.Z;
             // High in the air the bike leaves its shadow on the road below, fainter.
             if (t.Position.Y > 2f) Assert.True(ShadowOnTheRoad(rider), $"the shadow left the road with the bike at {t.Position.Y:F1} m");
         }
         Assert.True(highest > 2f, $"the bike only rose to {highest} past the kicker");
         Assert.InRange(landedAt, kickerEnd + 20f, FirstRamp + FlyoverRamp.EndAt);
-        Assert.True(rider.flyoverStarted);
-        Assert.True(harness.StepUntil(() => !rider.flyoverStarted, 1f), "flyoverend was never reached");
+        Assert.True(rider.ramp.flyoverStarted);
+        Assert.True(harness.StepUntil(() => !rider.ramp.flyoverStarted, 1f), "flyoverend was never reached");
         Assert.Equal(RideHeight, t.Position.Y, 4);
         Assert.Equal(BodyLocks.RotationAndHeightLocked, rider.Body.Constraints);
         Assert.Equal(0f, rider.Body.Drag);

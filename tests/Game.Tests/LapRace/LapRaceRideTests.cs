@@ -46,7 +46,7 @@ public sealed class LapRaceRideTests
             harness.Tilt(Math.Clamp(error, -1f, 1f));
             int place = LapSteps.Place;
             bool inReach = MathF.Abs(error) < 0.4f && offset.Z < 1.9f;
-            if (inReach && !rider.isAttacking && rider.leftPunchOnce && harness.ButtonDrawn("punchstyle")) Punch(harness);
+            if (inReach && !rider.isAttacking && rider.buttons.Punch.Armed && harness.ButtonDrawn("punchstyle")) Punch(harness);
             else harness.Step();
             if (target.crashed) return (target, place);
         }
@@ -116,7 +116,7 @@ public sealed class LapRaceRideTests
             harness.StepUntil(() =>
             {
                 rival.Transform.Position = LapSteps.Rider.Transform.Position + InReach;
-                return LapSteps.Rider.leftPunchOnce && !LapSteps.Rider.isAttacking;
+                return LapSteps.Rider.buttons.Punch.Armed && !LapSteps.Rider.isAttacking;
             }, 3f);
             Punch(harness);
             Assert.Equal(i + 1 < blows, !rival.crashed);

@@ -163,8 +163,8 @@ public sealed class LapRiderTests
         var played = new List<int>();
         for (int i = 0; i < 5; i++)
         {
-            rider.leftstuntOnce = true;
-            rider.stuntbool = true;
+            rider.buttons.Stunt.Armed = true;
+            rider.buttons.Stunt.Asked = true;
             harness.Step();
             played.Add(rider.stuntCount);
             rider.stuntOn();

@@ -69,7 +69,7 @@ public class BikeDifferenceTests
     {
         var (h, rider) = Ride(scene);
         var template = GameObject.Find("TrafficManager")!.GetComponent<TrafficManager>()!.bike[0];
-        var at = rider.bullet_point.Transform.Position;
+        var at = rider.gun.bullet_point.Transform.Position;
         var car = Behaviour.Instantiate(template, at with { Z = at.Z + ahead, Y = TrafficManager.SpawnHeight }, System.Numerics.Quaternion.Identity);
         h.HoldButton("firestyle").Step();
         h.ReleaseButton("firestyle").Step(2);
@@ -85,13 +85,13 @@ public class BikeDifferenceTests
         h.Step();
         // The physics step counts the distance before the frame's move.
         Assert.Equal(rider.player.Transform.Position.Z - translate.BaseStep + startOffset, rider.Family.distance, 0.01f);
-        Assert.Equal(0.3f * 1280f * skipPicture / 365f, rider.skipRect.Height, 0.01f);
+        Assert.Equal(0.3f * 1280f * skipPicture / 365f, rider.buttons.Skip.Rect.Height, 0.01f);
         Assert.Equal(depth, h.DrawList.First(c => c.Style?.Name == "punchstyle").Depth);
         // One finger at a time (the last finger read decides every button's look), for two frames so a physics step sees it.
         h.HoldButton("punchstyle").Step(2);
-        Assert.Equal(pressedTop * 720f, rider.leftPunchRect.Y, 0.01f);
+        Assert.Equal(pressedTop * 720f, rider.buttons.Punch.Rect.Y, 0.01f);
         h.ReleaseButton("punchstyle").Step(2).HoldButton("kickstyle").Step(2);
-        Assert.Equal(new Engine.Gui.Rect(kickLeft * 1280f, pressedTop * 720f, 0.16f * 1280f, 0.16f * 1280f), rider.leftAttackRect);
+        Assert.Equal(new Engine.Gui.Rect(kickLeft * 1280f, pressedTop * 720f, 0.16f * 1280f, 0.16f * 1280f), rider.buttons.Kick.Rect);
     }
 
     [Theory]

@@ -96,8 +96,8 @@ public class RiderTests
         var control = RaceSteps.Control;
         h.HoldButton("punchstyle").Step(2);
         Assert.True(control.isAttacking);
-        Assert.False(control.leftPunchOnce);
-        Assert.Equal(new Rect(0f, 0.74f * 720f, 0.16f * 1280f, 0.16f * 1280f), control.leftPunchRect);
+        Assert.False(control.buttons.Punch.Armed);
+        Assert.Equal(new Rect(0f, 0.74f * 720f, 0.16f * 1280f, 0.16f * 1280f), control.buttons.Punch.Rect);
         h.StepSeconds(2.2f);
         Assert.Equal(3, Punches(h));
         h.ReleaseButton("punchstyle").StepSeconds(2.2f);
@@ -113,11 +113,11 @@ public class RiderTests
         var control = RaceSteps.Control;
         h.HoldButton("kickstyle").Touch(30, new Vector2(640f, 200f)).Step(2);
         Assert.True(control.isAttacking);
-        Assert.True(h.StepUntil(() => control.leftAttackOnce, maxSeconds: 2f));
+        Assert.True(h.StepUntil(() => control.buttons.Kick.Armed, maxSeconds: 2f));
         h.Lift(30).Step();
-        Assert.False(control.leftAttackbool);
+        Assert.False(control.buttons.Kick.Asked);
         Assert.False(control.isAttacking);
-        Assert.Equal(new Rect(0.84f * 1280f, 0.72f * 720f, 0.16f * 1280f, 0.16f * 1280f), control.leftAttackRect);
+        Assert.Equal(new Rect(0.84f * 1280f, 0.72f * 720f, 0.16f * 1280f, 0.16f * 1280f), control.buttons.Kick.Rect);
         h.StepSeconds(1f);
         Assert.True(control.isAttacking);
     }
@@ -131,11 +131,11 @@ public class RiderTests
         var h = GameHarness.EndlessMode().StartRun();
         var control = RaceSteps.Control;
         h.PressButton("stuntstyle");
-        Assert.True(control.stuntbool);
-        control.stuntbool = false;
+        Assert.True(control.buttons.Stunt.Asked);
+        control.buttons.Stunt.Asked = false;
         endlessmodeControl.isFire = true;
         h.PressButton("stuntstyle");
-        Assert.False(control.stuntbool);
+        Assert.False(control.buttons.Stunt.Asked);
     }
 
     [Fact]
