@@ -172,14 +172,12 @@ wait 1.5
 press Down
 press Down
 press Return
-wait 3
+wait 4
 shot watch-chase
-press Right
-press Right
-press Return
+press c
 wait 1
 shot watch-side
-press Return
+press c
 wait 1
 shot watch-overhead
 press space

@@ -132,6 +132,12 @@ public sealed class InputState
         _keyTapped[(int)key] = down;
     }
 
+    /// <summary>
+    /// A pilot lets go: the keys the player holds count as already down, so a key held over the hand-over (the
+    /// one that ended a watched run) does not press again in the screen that follows.
+    /// </summary>
+    public void AdoptPlayerKeys() => Array.Copy(_playerHeld, _keyHeld, KeyCount);
+
     public void SetAxis(string axis, float value)
     {
         value = Math.Clamp(value, -1f, 1f);

@@ -145,11 +145,12 @@ public sealed class ReplayViewer : Behaviour
         float w = Screen.Width, h = Screen.Height;
         Fit(w);
         focus.BeginPass();
-        var bar = new Rect(0f, 0.86f * h, w, 0.14f * h);
+        // The title and clock ride in the strip over the buttons, clear of the race's own HUD at the top.
+        var bar = new Rect(0f, 0.8f * h, w, 0.2f * h);
         Gui.DrawTexture(bar, strip);
-        Gui.Label(new Rect(0.03f * w, 0.03f * h, 0.6f * w, 0.07f * h), _title, title);
-        Gui.Label(new Rect(0.67f * w, 0.03f * h, 0.3f * w, 0.07f * h), Clock(), clock);
-        float width = 0.19f * w, height = 0.08f * h, gap = 0.025f * w, y = bar.Y + (bar.Height - height) / 2f;
+        Gui.Label(new Rect(0.03f * w, bar.Y + 0.01f * h, 0.6f * w, 0.05f * h), _title, title);
+        Gui.Label(new Rect(0.67f * w, bar.Y + 0.01f * h, 0.3f * w, 0.05f * h), Clock(), clock);
+        float width = 0.19f * w, height = 0.08f * h, gap = 0.025f * w, y = bar.Y + 0.07f * h;
         float x = (w - Buttons * width - (Buttons - 1) * gap) / 2f;
         if (focus.Button(new Rect(x, y, width, height), Paused ? "PLAY" : "PAUSE", pause)) TogglePause();
         if (focus.Button(new Rect(x + (width + gap), y, width, height), "STEP", step)) Step();

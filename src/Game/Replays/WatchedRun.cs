@@ -70,6 +70,7 @@ public sealed class WatchedRun : IInputFeed
         if (Current is not { } run) return;
         var context = GameContext.Current;
         context.Input.Pilot = null;
+        context.Input.AdoptPlayerKeys();
         context.Store = run._playerStore;
         RecordsState.Of.Book = run._playerRecords;
         Slot.Run = null;

@@ -74,7 +74,9 @@ public sealed class WatchedRunTests
         Assert.Equal(held, viewer.Seconds);
         h.Tap(KeyCode.C);
         Assert.Equal(ReplayCamera.Side, viewer.View);
-        h.Tap(KeyCode.Escape).Step(2);
+        // Held over a few frames and fed each frame, as the window does: the records screen must not take it too.
+        for (int i = 0; i < 6; i++) h.Key(KeyCode.Escape, true).Step();
+        h.Key(KeyCode.Escape, false).Step(2);
         Assert.Equal(FrontEndNames.Records, SceneManager.GetActiveScene().Name);
         Assert.Null(WatchedRun.Current);
     }
