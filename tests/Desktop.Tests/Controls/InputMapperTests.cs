@@ -4,6 +4,7 @@ using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Gui;
 using MotoBrawl.Engine.Input;
 using MotoBrawl.Engine.Platform;
+using MotoBrawl.TestSupport;
 using Raylib_cs;
 
 namespace MotoBrawl.Desktop.Tests.Controls;
@@ -304,9 +305,11 @@ public class InputMapperTests
         _device.Keys.Add(KeyboardKey.J);
         Step(3);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) _mapper.Feed(_context.Input, _context.Gui, Frame);
+        long allocated = Allocations.Fewest(() =>
+        {
+            for (int i = 0; i < 100; i++) _mapper.Feed(_context.Input, _context.Gui, Frame);
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
     }
 }

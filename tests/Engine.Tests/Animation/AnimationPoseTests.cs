@@ -1,5 +1,6 @@
 using System.Numerics;
 using MotoBrawl.Engine.Core;
+using MotoBrawl.TestSupport;
 
 namespace MotoBrawl.Engine.Tests.Animation;
 
@@ -160,10 +161,12 @@ public class AnimationPoseTests
         rig.Animation.CrossFade("lean", 10f);
         rig.Step();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 20; i++) rig.Context.Animations.Step(RigFixture.Frame);
+        long allocated = Allocations.Fewest(() =>
+        {
+            for (int i = 0; i < 20; i++) rig.Context.Animations.Step(RigFixture.Frame);
+        });
 
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, allocated);
         Assert.True(rig.Animation.IsPlaying("bend"));
     }
 

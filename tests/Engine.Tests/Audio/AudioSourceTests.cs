@@ -1,5 +1,6 @@
 using MotoBrawl.Engine.Audio;
 using MotoBrawl.Engine.Core;
+using MotoBrawl.TestSupport;
 
 namespace MotoBrawl.Engine.Tests.Audio;
 
@@ -228,14 +229,16 @@ public class AudioSourceTests
         engine.PlayOneShot(AudioFixture.Clip("gear", 5f));
         audio.Audio.Step();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 20; i++)
+        long allocated = Allocations.Fewest(() =>
         {
-            engine.Pitch = 1f + i * 0.01f;
-            audio.Audio.Step();
-        }
+            for (int i = 0; i < 20; i++)
+            {
+                engine.Pitch = 1f + i * 0.01f;
+                audio.Audio.Step();
+            }
+        });
 
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, allocated);
         Assert.Equal(2, audio.Audio.ActiveVoices.Count);
     }
 

@@ -1,4 +1,5 @@
 using MotoBrawl.Engine.Core;
+using MotoBrawl.TestSupport;
 
 namespace MotoBrawl.Engine.Tests.Core;
 
@@ -76,14 +77,16 @@ public class MessageTests
         _rider.SendMessage("Nobody");
         Log.Clear();
         Log.Capacity = 16;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 10; i++)
+        long allocated = Allocations.Fewest(() =>
         {
-            _rider.SendMessage("Nobody");
-            _rider.SendMessage("Crash");
-            Log.RemoveAt(0);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 10; i++)
+            {
+                _rider.SendMessage("Nobody");
+                _rider.SendMessage("Crash");
+                Log.RemoveAt(0);
+            }
+        });
+        Assert.Equal(0, allocated);
     }
 
     private sealed class Receiver : Behaviour

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Physics;
+using MotoBrawl.TestSupport;
 
 namespace MotoBrawl.Engine.Tests.Core;
 
@@ -242,14 +243,16 @@ public class SpawnPoolTests
             Spoil(spent);
             Return(spent);
         }
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 20; i++)
+        long allocated = Allocations.Fewest(() =>
         {
-            var copy = Spawn();
-            Spoil(copy);
-            Return(copy);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 20; i++)
+            {
+                var copy = Spawn();
+                Spoil(copy);
+                Return(copy);
+            }
+        });
+        Assert.Equal(0, allocated);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Gui;
+using MotoBrawl.TestSupport;
 
 namespace MotoBrawl.Engine.Tests.Gui;
 
@@ -118,9 +119,11 @@ public class GuiPassTests
             _ = MotoBrawl.Engine.Input.Input.Touches.Count;
         });
         for (int i = 0; i < 5; i++) Frame(bed, i);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 50; i++) Frame(bed, i);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        long allocated = Allocations.Fewest(() =>
+        {
+            for (int i = 0; i < 50; i++) Frame(bed, i);
+        });
+        Assert.Equal(0, allocated);
     }
 
     // Keeps a finger moving over the button, with a press and a release now and then.

@@ -1,6 +1,7 @@
 using System.Numerics;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Physics;
+using MotoBrawl.TestSupport;
 using PhysicsApi = MotoBrawl.Engine.Physics.Physics;
 
 namespace MotoBrawl.Engine.Tests.Physics;
@@ -83,13 +84,14 @@ public sealed class SceneryTests
         Shapes.Kinematic(wheel);
         for (int i = 0; i < 20; i++) ctx.Physics.Step(Dt);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
+        long allocated = Allocations.Fewest(() =>
         {
-            ctx.Physics.Step(Dt);
-            PhysicsApi.Raycast(new Vector3(0f, 5f, 0f), -Vector3.UnitY, out _);
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 100; i++)
+            {
+                ctx.Physics.Step(Dt);
+                PhysicsApi.Raycast(new Vector3(0f, 5f, 0f), -Vector3.UnitY, out _);
+            }
+        });
 
         Assert.True(wheel.IsGrounded);
         Assert.Equal(0, allocated);

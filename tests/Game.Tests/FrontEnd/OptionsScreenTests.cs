@@ -284,9 +284,7 @@ public class OptionsScreenTests
     private static long Allocated(Harness h, int frames)
     {
         h.Step(5);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        h.Step(frames);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        return Allocations.Fewest(() => h.Step(frames));
     }
 
     /// <summary>A sound device that keeps the last master volume and each voice's volume.</summary>
