@@ -31,6 +31,8 @@ public sealed class AttractRun : IInputFeed
     private readonly float _startedAt;
     private readonly GameObject _caption;
     private bool _over;
+    // The load that brings the main menu back once the show is over.
+    private int _menuLoad;
 
     private AttractRun(KeyValueStore playerStore, RecordsBook playerRecords, float now)
     {
@@ -64,7 +66,7 @@ public sealed class AttractRun : IInputFeed
     {
         if (_over)
         {
-            if (SceneManager.GetActiveScene().Name == FrontEndNames.MainMenu) GiveBack();
+            if (GameContext.Current.Scenes.LoadCount >= _menuLoad) GiveBack();
             return;
         }
         // A show switched away from just stops (the loss was noticed by the last frame).
@@ -83,6 +85,7 @@ public sealed class AttractRun : IInputFeed
     private void End()
     {
         _over = true;
+        _menuLoad = GameContext.Current.Scenes.LoadCount + 1;
         GameContext.Current.Input.SetTilt(0f);
         GameObject.Destroy(_caption);
         Time.TimeScale = 1f;

@@ -17,15 +17,15 @@ public sealed class WatchedRun : IInputFeed
 {
     private readonly KeyValueStore _playerStore;
     private readonly RecordsBook _playerRecords;
-    private readonly string _scene;
-    private bool _arrived;
+    // The scene load that brings the watched run; any load after it leaves the run.
+    private readonly int _watchedLoad;
 
-    private WatchedRun(KeyValueStore playerStore, RecordsBook playerRecords, InputReplay replay, string scene)
+    private WatchedRun(KeyValueStore playerStore, RecordsBook playerRecords, InputReplay replay, int watchedLoad)
     {
         _playerStore = playerStore;
         _playerRecords = playerRecords;
         Replay = replay;
-        _scene = scene;
+        _watchedLoad = watchedLoad;
     }
 
     public InputReplay Replay { get; }
@@ -45,7 +45,7 @@ public sealed class WatchedRun : IInputFeed
         var records = RecordsState.Of;
         var header = recording.Header;
         var replay = new InputReplay(recording);
-        var run = new WatchedRun(context.Store, records.Book, replay, header.Scene);
+        var run = new WatchedRun(context.Store, records.Book, replay, context.Scenes.LoadCount + 1);
         Slot.Run = run;
         context.Store = new KeyValueStore(new MemoryStoreBackend { Contents = header.Store }, context.Log);
         records.Book = records.Book.InMemoryCopy();
@@ -57,9 +57,7 @@ public sealed class WatchedRun : IInputFeed
 
     public void Feed(InputState input)
     {
-        bool there = SceneManager.GetActiveScene().Name == _scene;
-        _arrived |= there;
-        if (_arrived && !there) End();
+        if (GameContext.Current.Scenes.LoadCount > _watchedLoad) End();
         else if (GameContext.Current.Frame.HeldBy != null) Replay.FeedAgain(input);
         else Replay.Feed(input);
     }
