@@ -173,7 +173,8 @@ internal static class RecordsDocument
     {
         var clips = new List<string>();
         if (!e.TryGetProperty("clips", out var list) || list.ValueKind != JsonValueKind.Array) throw new FormatException("a path without its clips");
-        foreach (var clip in list.EnumerateArray()) clips.Add(TextOf(clip, "clips"));
+        // An empty name stands for "no clip playing", as the recorder writes for its first entry.
+        foreach (var clip in list.EnumerateArray()) clips.Add(TextOf(clip, "clips", allowEmpty: true));
         return clips;
     }
 

@@ -18,9 +18,10 @@ public sealed class RecordsBookTests
     private static GhostPath Path(int samples)
     {
         var path = new GhostPath();
-        path.Clips.AddRange(["race", "punch"]);
+        // The recorder lists "" first, for the frames where no clip plays.
+        path.Clips.AddRange(["", "race", "punch"]);
         for (int i = 0; i < samples; i++)
-            path.Add(new GhostSample(i * GhostPath.Interval, new Vector3(2.9f, 0.03f, -900f + i), Quaternion.CreateFromYawPitchRoll(0.1f * i, 0f, 0.05f), i % 2, 0.01f * i));
+            path.Add(new GhostSample(i * GhostPath.Interval, new Vector3(2.9f, 0.03f, -900f + i), Quaternion.CreateFromYawPitchRoll(0.1f * i, 0f, 0.05f), i % 3, 0.01f * i));
         return path;
     }
 
