@@ -36,7 +36,7 @@ public sealed class GameOverScreen
         Gui.BeginGroup(_frame.fullScreen);
         float W = Screen.Width, H = Screen.Height;
         _frame.Backdrop(overDialogue, W, H);
-        _frame.captions.Draw(W, H);
+        _frame.Captions(W, H);
         _frame.payout.PayOut();
         timer2 = _road.TimeLeft;
         _labels.FontStyle = FontStyle.Bold;

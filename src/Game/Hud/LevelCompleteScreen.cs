@@ -46,7 +46,7 @@ public sealed class LevelCompleteScreen
     {
         _frame.Backdrop(levelclearDialog, W, H);
         _labels.FontStyle = FontStyle.Bold;
-        if (RaceScenes.Active.Hud == HudKind.Mission || _levels == 1) _frame.captions.Draw(W, H);
+        if (RaceScenes.Active.Hud == HudKind.Mission || _levels == 1) _frame.Captions(W, H);
         _frame.payout.PayOut();
         _labels.FontSize = Mathf.RoundToInt(0.032f * W);
         congratsText.Draw(new Rect(0.28f * W, 0.18f * H, 0.45f * W, 0.45f * W * 45f / 495f), _frame.titleStyle);

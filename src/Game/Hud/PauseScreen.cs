@@ -56,7 +56,7 @@ public sealed class PauseScreen
         float W = Screen.Width, H = Screen.Height;
         _frame.Backdrop(pauseDialogue, W, H);
         pausedText.Draw(new Rect(0.4f * W, 0.17f * H, 0.2f * W, 0.2f * W * 43f / 228f), _frame.titleStyle);
-        _frame.captions.Draw(W, H);
+        _frame.Captions(W, H);
         _frame.payout.PayOut();
         // First in the focus order, so the focus still starts on resume.
         if (_frame.Choice(optionsBtn, optionsStyle, "OPTIONS")) options?.Open();

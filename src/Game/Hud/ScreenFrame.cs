@@ -22,21 +22,22 @@ public sealed class ScreenFrame
     public GuiStyle titleStyle = null!, menuStyle = null!;
     /// <summary>The ring drawn round the button the keyboard or pad would press.</summary>
     public Texture focusMark = null!;
-    public FigureCaptions captions = new();
     public Rect fullScreen, menuBtn;
 
     public readonly RunPayout payout = new();
     public readonly RunExits exits = new();
 
     private readonly MenuFocus _focus = new();
+    private FigureCaptions _captions = null!;
     private float _w, _h;
 
     /// <summary>The height of every pill: one size on every screen, so the row reads as one.</summary>
     public float Pill { get; private set; }
 
     /// <summary>Lays the screens out once, on the screen size taken at creation.</summary>
-    public void Build(float w, float h)
+    public void Build(float w, float h, FigureCaptions captions)
     {
+        _captions = captions;
         _w = w;
         _h = h;
         fullScreen = new Rect(0f, 0f, w, h);
@@ -52,6 +53,8 @@ public sealed class ScreenFrame
         Gui.DrawTexture(new Rect(0f, 0f, W, H), dialog);
         Gui.DrawTexture(new Rect(0f, 0.88f * H, W, (int)(W * 99f / 1280f)), BottomBar);
     }
+
+    public void Captions(float W, float H) => _captions.Draw(W, H);
 
     /// <summary>
     /// A screen button with its word, that the mouse, a touch, or the keyboard focus presses; the focus shows

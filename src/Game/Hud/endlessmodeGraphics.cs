@@ -28,6 +28,7 @@ public sealed class endlessmodeGraphics : Behaviour
 
     public KnockdownLamps lamps = new();
     public RunFigures figures = new();
+    public FigureCaptions captions = new();
     public ScreenFrame frame = new();
     public PauseScreen pause = new();
     public GameOverScreen gameOver = new();
@@ -98,8 +99,8 @@ public sealed class endlessmodeGraphics : Behaviour
         var road = new RiderRoad();
         figures.Build(labels, levels, road);
         _speed = new SpeedReadout(labels);
-        frame.Build(w, h);
-        frame.captions.Build(mission);
+        captions.Build(mission);
+        frame.Build(w, h, captions);
         pause.Build(frame, w, h);
         gameOver.Build(frame, labels, levels, road);
         next.Build(GameObject, frame.titleStyle, levels, mission);

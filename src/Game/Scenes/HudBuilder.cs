@@ -48,6 +48,7 @@ public static class HudBuilder
     private static void SetScreens(SceneKit kit, endlessmodeGraphics hud)
     {
         SetFrame(kit, hud.frame);
+        SetCaptions(kit, hud.captions);
         hud.pause.pauseDialogue = kit.Texture("dialog_pause");
         hud.pause.pausedText = ScreenTitles.Paused;
         hud.pause.resumeStyle = MenuStyles.Pill(kit, "resumestyle", "btn_resume");
@@ -66,14 +67,18 @@ public static class HudBuilder
         SetNext(kit, hud.next);
     }
 
-    /// <summary>What the three screens share: the strip, the titles' look, the menu pill, the focus ring and the captions.</summary>
+    /// <summary>What the three screens share: the strip, the titles' look, the menu pill and the focus ring.</summary>
     private static void SetFrame(SceneKit kit, ScreenFrame frame)
     {
         frame.BottomBar = kit.Texture(DialogArt.BottomBar);
         frame.titleStyle = ScreenTitles.Style();
         frame.menuStyle = MenuStyles.Pill(kit, "menustyle", "btn_menu");
         frame.focusMark = kit.Texture(MenuArt.FocusRings[0].Name);
-        var captions = frame.captions;
+    }
+
+    /// <summary>The plates naming the run's figures on the screens.</summary>
+    private static void SetCaptions(SceneKit kit, FigureCaptions captions)
+    {
         captions.plateStyle = ScreenTitles.PlateStyle();
         captions.cashIcon = kit.Texture("caption_score");
         captions.distIcon = kit.Texture("caption_distance");
