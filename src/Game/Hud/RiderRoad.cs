@@ -4,8 +4,8 @@ using MotoBrawl.Game.Race;
 namespace MotoBrawl.Game.Hud;
 
 /// <summary>
-/// The road on the scene's rider object, which keeps the time run's clock. It is found once, while the rider
-/// stands, and kept: the game-over screen still reads the clock after the rider object has gone.
+/// The road on the scene's rider object, which keeps the time run's clock: found when first asked and kept,
+/// one for the running figures and the game-over screen.
 /// </summary>
 public sealed class RiderRoad
 {

@@ -77,20 +77,31 @@ public sealed class endlessmodeGraphics : Behaviour
         briefingUp = false;
         gameMode = RaceMode.Idle;
         Time.TimeScale = 1f;
-        audioSource = GetComponent<AudioSource>();
-        if (StoredKeys.Muted) audioSource?.Pause();
-        else if (audioSource != null) audioSource.PlayOnAwake = true;
+        StartMusic();
         w = Screen.Width;
         h = Screen.Height;
         labels.FontSize = GetFontSize(24);
         labels.FontStyle = FontStyle.Bold;
         BuildParts();
         dpGrp = new Rect(0.02f * w, 0.02f * h, 0.5f * w, 0.5f * w);
-        float pauseY = EndlessRoad ? 0.175f : 0.13f;
-        pausePosBtn = new Rect(0f, pauseY * h, 0.05f * w, 0.05f * w);
-        if (EndlessRoad) pausePosBtn = HudLayout.Below(pausePosBtn, figures.ScoreLabel(w, h, 1), h);
+        pausePosBtn = PauseButton();
         AudioListener.Volume = StoredKeys.Muted ? 0f : 1f;
         HouseAdNetwork.Current.RaceStarted();
+    }
+
+    /// <summary>The HUD's own music plays unless the player muted the game.</summary>
+    private void StartMusic()
+    {
+        audioSource = GetComponent<AudioSource>();
+        if (StoredKeys.Muted) audioSource?.Pause();
+        else if (audioSource != null) audioSource.PlayOnAwake = true;
+    }
+
+    /// <summary>Down the left edge; on the endless roads lower, and below the score label where that reaches further.</summary>
+    private Rect PauseButton()
+    {
+        var button = new Rect(0f, (EndlessRoad ? 0.175f : 0.13f) * h, 0.05f * w, 0.05f * w);
+        return EndlessRoad ? HudLayout.Below(button, figures.ScoreLabel(w, h, 1), h) : button;
     }
 
     /// <summary>Hands the parts what they read from the stored keys and the screen size taken at creation.</summary>
