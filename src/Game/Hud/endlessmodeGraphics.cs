@@ -26,6 +26,7 @@ public sealed class endlessmodeGraphics : Behaviour
     public bool started, death;
     public int counternew;
 
+    // The parts the HUD is made of; the scene builder gives them their pictures and styles.
     public KnockdownLamps lamps = new();
     public RunFigures figures = new();
     public FigureCaptions captions = new();
