@@ -19,7 +19,8 @@ public sealed class ScreenFrame
 
     public Texture BottomBar = null!;
     /// <summary>The titles' look.</summary>
-    public GuiStyle titleStyle = null!, menuStyle = null!;
+    public GuiStyle titleStyle = null!;
+    public GuiStyle menuStyle = null!;
     /// <summary>The ring drawn round the button the keyboard or pad would press.</summary>
     public Texture focusMark = null!;
     public Rect fullScreen, menuBtn;
