@@ -190,7 +190,7 @@ public class EndScreenTests
         Assert.False(harness.ButtonDrawn("nextstyle"));
         Assert.DoesNotContain(harness.Texts(), text => text.StartsWith(" :  ", StringComparison.Ordinal));
 
-        harness.StepSeconds(endlessmodeGraphics.BriefingSeconds - 0.5f);
+        harness.StepSeconds(NextMission.BriefingSeconds - 0.5f);
         Assert.Equal(RaceMode.LevelComplete, ScreenSteps.Mode);
         Assert.Contains("MISSION 1", harness.Texts());
         harness.StepSeconds(1f);

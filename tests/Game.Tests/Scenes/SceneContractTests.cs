@@ -1,4 +1,6 @@
 using MotoBrawl.Engine.Core;
+using MotoBrawl.Engine.Gui;
+using MotoBrawl.Game.Hud;
 using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 using MotoBrawl.Game.Scenes;
@@ -41,6 +43,19 @@ public class SceneContractTests
         harness.Load("blinking").Step();
         var faults = SceneLint.Check(harness.Context, [new DelayedCall(callName, typeof(Blinker))]);
         Assert.Equal(faulted, faults.Any(f => f.Contains($"'{callName}'", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void TheLintLooksIntoThePartsABehaviourIsMadeOf()
+    {
+        var harness = GameHarness.Create().Load(RaceNames.EndlessMode);
+        harness.Step();
+        var hud = harness.Context.Objects.All.Select(o => o.GetComponent<endlessmodeGraphics>()).Single(h => h != null)!;
+        hud.pause.pauseDialogue = null!;
+        hud.levelComplete.nextStyle = new GuiStyle("nextstyle");
+        var faults = SceneLint.Check(harness.Context, []);
+        Assert.Contains("graphics: endlessmodeGraphics.pause.pauseDialogue is not set", faults);
+        Assert.Contains("graphics: endlessmodeGraphics.levelComplete.nextStyle has no picture", faults);
     }
 
     [Fact]

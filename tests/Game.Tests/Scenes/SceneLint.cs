@@ -81,16 +81,20 @@ internal static class SceneLint
 
     /// <summary>
     /// Every field a behaviour declares as always set must be set; button styles (named "...style") need their picture; clips must
-    /// be on an animation; sounds and pictures must be registered assets, so that they can be found by name.
+    /// be on an animation; sounds and pictures must be registered assets, so that they can be found by name. The same holds
+    /// for the fields of the parts a behaviour is built of (the game's own plain classes in its fields); their own parts are theirs.
     /// </summary>
-    private static void CheckFields(GameContext context, Behaviour behaviour, List<string> faults)
+    private static void CheckFields(GameContext context, Behaviour behaviour, List<string> faults) =>
+        CheckFields(context, behaviour, $"{behaviour.Name}: {behaviour.GetType().Name}", faults, parts: true);
+
+    private static void CheckFields(GameContext context, object owner, string path, List<string> faults, bool parts)
     {
         var nullability = new NullabilityInfoContext();
-        foreach (var field in behaviour.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public))
+        foreach (var field in owner.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public))
         {
             if (field.FieldType.IsValueType) continue;
-            var value = field.GetValue(behaviour);
-            string where = $"{behaviour.Name}: {behaviour.GetType().Name}.{field.Name}";
+            var value = field.GetValue(owner);
+            string where = $"{path}.{field.Name}";
             if (value == null && nullability.Create(field).WriteState == NullabilityState.NotNull) faults.Add(where + " is not set");
             if (value is GuiStyle style && style.Name.EndsWith("style", StringComparison.Ordinal) && style.Normal.Background == null) faults.Add(where + " has no picture");
             if (value is AnimationClip clip && !HasClip(context, clip)) faults.Add(where + $" '{clip.Name}' is on no animation");
@@ -98,8 +102,13 @@ internal static class SceneLint
             {
                 if (context.Assets.Load(asset.Name) != asset.Value) faults.Add(where + $" '{asset.Name}' is not a registered asset");
             }
+            if (parts && value != null && IsPart(value.GetType())) CheckFields(context, value, where, faults, parts: false);
         }
     }
+
+    /// <summary>A plain class of the game's own that a behaviour is built of, not a reference to another object.</summary>
+    private static bool IsPart(Type type) =>
+        type.IsClass && !typeof(Component).IsAssignableFrom(type) && type.Namespace?.StartsWith("MotoBrawl.Game", StringComparison.Ordinal) == true;
 
     private static IEnumerable<(string Name, object Value)> Assets(object? value) => value switch
     {

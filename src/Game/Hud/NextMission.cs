@@ -8,10 +8,10 @@ using MotoBrawl.Game.Widgets;
 namespace MotoBrawl.Game.Hud;
 
 /// <summary>
-/// The level-complete screen and the way on from it: the next button climbs the mission ladder, shows the
-/// next mission's briefing over a dark overlay and loads its scene in the background under a progress bar.
+/// The way on from a cleared level: the next button climbs the mission ladder, shows the next mission's
+/// briefing over a dark overlay and loads its scene in the background under a progress bar.
 /// </summary>
-public sealed partial class endlessmodeGraphics
+public sealed class NextMission
 {
     /// <summary>The briefing stays up at least this long (real seconds), however fast the next scene loads.</summary>
     public const float BriefingSeconds = 3f;
@@ -24,46 +24,33 @@ public sealed partial class endlessmodeGraphics
     public BriefingCard briefing = new();
     public string loadingText = "LOADING THE ROAD";
     public GuiStyle loadingStyle = new("loadingcaption");
-    public GameObject? bip;
     public bool nextClicked, level1;
     public AsyncOperation? async;
 
-    [NotCloned] private float _nextAt;
+    private GameObject _hud = null!;
+    private GuiStyle _titleStyle = null!;
+    private int _levels, _mission;
+    private float _nextAt;
 
-    private void DrawLevelComplete()
+    /// <summary>Takes the HUD's object, kept across the load, the titles' look and the stored "levels" and "Mission".</summary>
+    public void Build(GameObject hud, GuiStyle titleStyle, int levels, int mission)
     {
-        isClear = true;
-        Mute();
-        bip?.SetActive(false);
-        Gui.BeginGroup(fullScreen);
-        if (!nextClicked) DrawClearedRun(Screen.Width, Screen.Height);
-        Gui.EndGroup();
-        if (nextClicked) DrawBriefing(Screen.Width, Screen.Height);
-    }
-
-    private void DrawClearedRun(float W, float H)
-    {
-        DrawBackdrop(levelclearDialog, W, H);
-        labels.FontStyle = FontStyle.Bold;
-        if (RaceScenes.Active.Hud == HudKind.Mission || levels == 1) DrawCaptions(W, H);
-        PayOut();
-        labels.FontSize = FontSize(0.032f * W);
-        congratsText.Draw(new Rect(0.28f * W, 0.18f * H, 0.45f * W, 0.45f * W * 45f / 495f), titleStyle);
-        if (Choice(replayBtn, replayStyle, "REPLAY")) Restart(resetBoosts: false);
-        if (Choice(menuBtn, menuStyle, "MENU")) ToGarage(resetBoosts: false);
-        if (Choice(nextBtn, nextStyle, "NEXT")) Next();
+        _hud = hud;
+        _titleStyle = titleStyle;
+        _levels = levels;
+        _mission = mission;
     }
 
     /// <summary>A cleared time run leads to mission 1; a cleared mission to the next one.</summary>
-    private void Next()
+    public void Next()
     {
         Time.TimeScale = 1f;
         nextClicked = true;
-        briefingUp = true;
+        endlessmodeGraphics.briefingUp = true;
         _nextAt = Time.RealtimeSinceStartup;
         hideit.carCount = 0;
         var scene = RaceScenes.Active;
-        if (scene.Hud == HudKind.Run && levels == 1 && trackEndless.checkPoints > 4)
+        if (scene.Hud == HudKind.Run && _levels == 1 && trackEndless.checkPoints > 4)
         {
             StoredKeys.Mission.Write(1);
             StoredKeys.Save();
@@ -71,54 +58,54 @@ public sealed partial class endlessmodeGraphics
             level1 = true;
             LoadInBackground(scene.MissionScene);
         }
-        else if (mission <= MissionBook.Last - 1)
+        else if (_mission <= MissionBook.Last - 1)
         {
             LoadInBackground(scene.MissionScene);
         }
-        Unmute();
+        RunVolume.Unmute();
+    }
+
+    /// <summary>Lets the loaded scene in once the briefing has been up for its minimum time.</summary>
+    public void Hold()
+    {
+        if (async == null) return;
+        if (async.IsDone)
+        {
+            GameObject.Destroy(_hud);
+            return;
+        }
+        if (!async.AllowSceneActivation && Time.RealtimeSinceStartup - _nextAt >= BriefingSeconds) async.AllowSceneActivation = true;
+    }
+
+    public void Draw(float W, float H)
+    {
+        Gui.DrawTexture(new Rect(0f, 0f, W, H), transparent);
+        if (level1) DrawMissionCard(1, W, H);
+        if (_levels != 1) ClimbLadder(W, H);
+        if (StoredKeys.Mission.Read() <= MissionBook.Last && async != null) DrawLoading(W, H);
     }
 
     /// <summary>
-    /// Starts the next scene's load. The old scene goes as the new one is built, so this screen is kept
-    /// across the load to go on showing the briefing and the bar, and goes once the new scene stands.
+    /// Starts the next scene's load. The old scene goes as the new one is built, so the HUD is kept across
+    /// the load to go on showing the briefing and the bar, and goes once the new scene stands.
     /// </summary>
     private void LoadInBackground(string? scene)
     {
         if (scene == null) return;
         async = SceneManager.LoadSceneAsync(scene);
         async.AllowSceneActivation = false;
-        GameObject.DontDestroyOnLoad(GameObject);
-    }
-
-    /// <summary>Lets the loaded scene in once the briefing has been up for its minimum time.</summary>
-    private void HoldBriefing()
-    {
-        if (async == null) return;
-        if (async.IsDone)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        if (!async.AllowSceneActivation && Time.RealtimeSinceStartup - _nextAt >= BriefingSeconds) async.AllowSceneActivation = true;
-    }
-
-    private void DrawBriefing(float W, float H)
-    {
-        Gui.DrawTexture(new Rect(0f, 0f, W, H), transparent);
-        if (level1) DrawMissionCard(1, W, H);
-        if (levels != 1) ClimbLadder(W, H);
-        if (StoredKeys.Mission.Read() <= MissionBook.Last && async != null) DrawLoading(W, H);
+        GameObject.DontDestroyOnLoad(_hud);
     }
 
     /// <summary>Stores the next rung (on every pass) and shows its briefing; after the last mission the endless run opens.</summary>
     private void ClimbLadder(float W, float H)
     {
-        if (mission is < 1 or > MissionBook.Last) return;
-        StoredKeys.Mission.Write(mission + 1);
+        if (_mission is < 1 or > MissionBook.Last) return;
+        StoredKeys.Mission.Write(_mission + 1);
         StoredKeys.Save();
-        if (mission < MissionBook.Last)
+        if (_mission < MissionBook.Last)
         {
-            DrawMissionCard(mission + 1, W, H);
+            DrawMissionCard(_mission + 1, W, H);
             return;
         }
         StoredKeys.Levels.Write(0);
@@ -130,7 +117,7 @@ public sealed partial class endlessmodeGraphics
     private void DrawMissionCard(int number, float W, float H)
     {
         var heading = new Rect(0.35f * W, 0.1f * H, 0.3f * W, 0.3f * W * 74f / 565f);
-        missionText.Draw(heading, titleStyle);
+        missionText.Draw(heading, _titleStyle);
         briefing.Draw(number, heading.YMax + 0.02f * H, BriefingBottom * H, W, H);
     }
 
