@@ -28,7 +28,7 @@ public sealed class Common : Behaviour
     protected override void Update()
     {
         if (_rider == null || !_rider.Tuning.CountsPlace) return;
-        if (_hud != null && _hud.Mode == RaceMode.GameOver) position = _hud.totalOpp;
+        if (_hud != null && _hud.Mode == RaceMode.GameOver) position = _hud.ladder.totalOpp;
         if (_rider.Tuning.PlaceFrozenAtAnyFinish ? _rider.lapcompleted : _rider.LapWon) return;
         float z = playerBike.Transform.Position.Z;
         position = 1 + Ahead(bike1, z, true) + Ahead(bike2, z, level <= 4) + Ahead(bike3, z, level <= 3)

@@ -21,7 +21,7 @@ public sealed class CourseStrip
         finishZ <= startZ ? 0f : Math.Clamp((z - startZ) / (finishZ - startZ), 0f, 1f);
 
     /// <summary>The strip in <paramref name="track"/>, with the riders of <paramref name="field"/>.</summary>
-    public void Draw(Rect track, Common field, LapHud look)
+    public void Draw(Rect track, Common field, LapReadOuts look)
     {
         _finish ??= GameObject.Find(LapModes.LapComplete)?.Transform;
         float playerZ = field.playerBike.Transform.Position.Z;

@@ -16,7 +16,7 @@ public abstract class FloatingPlace : Behaviour
     /// <summary>A written place's width and line height, in capitals' heights, rim included.</summary>
     private const float LabelWidth = 2.6f, LabelHeight = 1.5f;
     /// <summary>The place as the HUD writes it ("2nd"), made once so the text never allocates.</summary>
-    private static readonly string[] Places = [.. Enumerable.Range(1, 6).Select(p => p.ToString(CultureInfo.InvariantCulture) + LapHud.Ordinal(p))];
+    private static readonly string[] Places = [.. Enumerable.Range(1, 6).Select(p => p.ToString(CultureInfo.InvariantCulture) + LapLadder.Ordinal(p))];
 
     public GameObject itself = null!;
     public TextMesh positionNo = null!;

@@ -178,7 +178,7 @@ public abstract partial class LapRider
     {
         lapcompleted = true;
         var hud = GameObject.Find(LapModes.Graphics)?.GetComponent<LapHud>();
-        int total = hud?.totalOpp ?? 0;
+        int total = hud?.ladder.totalOpp ?? 0;
         Flames(false);
         Boosting = false;
         oneWheel = false;

@@ -13,43 +13,63 @@ public static class LapHudBuilder
         var obj = kit.Object(LapModes.Graphics);
         LapHud hud = kind == HudKind.LapHeavyBike ? obj.AddComponent<graphicsStyle>() : obj.AddComponent<styleGui>();
         hud.rider = rider;
-        hud.labels = HudBuilder.Labels("labels");
-        hud.gamebar = kit.Texture(LapRaceArt.PlacePanel);
-        hud.purseIcon = kit.Texture("icon_score");
-        hud.finishFlag = kit.Texture("icon_checkpoint");
-        hud.stripTrack = kit.Texture(LapRaceArt.StripTrack);
-        hud.playerDot = kit.Texture(LapRaceArt.PlayerDot);
-        hud.rivalDot = kit.Texture(LapRaceArt.RivalDot);
-        hud.pauseStyle = kit.ButtonStyle("pausestyle", "pause");
-        hud.resumeStyle = MenuStyles.Pill(kit, "resumestyle", "btn_resume");
-        hud.menuStyle = MenuStyles.Pill(kit, "menustyle", "btn_menu");
-        hud.optionsStyle = MenuStyles.Pill(kit, "optionsstyle", "btn_menu");
+        ReadOuts(kit, hud.readOuts);
         hud.options = OptionsBuilder.Build(kit);
-        hud.newGameStyle = MenuStyles.Pill(kit, "newgamestyle", "btn_newgame");
-        hud.retryStyle = MenuStyles.Pill(kit, "retrystyle", "btn_retry");
-        hud.replayStyle = MenuStyles.Pill(kit, "replaystyle", "btn_replay");
-        hud.nextStyle = MenuStyles.Pill(kit, "nextstyle", "btn_next");
-        hud.pauseDialogue = kit.Texture("dialog_pause" + DialogArt.CardSuffix);
-        hud.overDialogue = kit.Texture("dialog_over" + DialogArt.CardSuffix);
-        hud.lapclearDialog = kit.Texture("dialog_clear" + DialogArt.CardSuffix);
-        hud.levelclearDialog = kit.Texture("dialog_clear" + DialogArt.CardSuffix);
-        hud.scoreDisplay = kit.Texture("caption_score");
-        hud.positionDisplay = kit.Texture(LapRaceArt.PlacePlate);
-        hud.focusMark = kit.Texture(MenuArt.FocusRings[0].Name);
-        hud.shade = kit.Texture(DialogArt.Overlay);
-        hud.pausedTitle = ScreenTitles.Paused;
-        hud.lostTitle = ScreenTitles.KnockedOut;
-        hud.wonTitle = ScreenTitles.RaceWon;
-        hud.cupTitle = ScreenTitles.CupWon;
-        hud.titleStyle = ScreenTitles.Style();
-        hud.plateStyle = ScreenTitles.PlateStyle();
+        Screens(kit, hud.screens);
+        Dialog(kit, hud.dialog);
         hud.deathSound = kit.Sound("crash");
-        hud.pauseaddtexture = hud.gameoveraddtexture = hud.leveladdtexture = kit.Texture(LapRaceArt.Banner);
-        hud.pauseaddbutton = MenuStyles.Pill(kit, "pauseaddbutton", LapRaceArt.BannerButton);
-        hud.gameoveraddbutton = MenuStyles.Pill(kit, "gameoveraddbutton", LapRaceArt.BannerButton);
-        hud.leveladdbutton = MenuStyles.Pill(kit, "leveladdbutton", LapRaceArt.BannerButton);
-        hud.bannerStyle = MenuStyles.Text(TextAnchor.MiddleLeft, outline: true, color: "#FFC53D");
+        Banner(kit, hud.banner);
         RaceMusicSource.Add(kit, obj, music);
         return hud;
+    }
+
+    private static void ReadOuts(SceneKit kit, LapReadOuts readOuts)
+    {
+        readOuts.labels = HudBuilder.Labels("labels");
+        readOuts.gamebar = kit.Texture(LapRaceArt.PlacePanel);
+        readOuts.purseIcon = kit.Texture("icon_score");
+        readOuts.finishFlag = kit.Texture("icon_checkpoint");
+        readOuts.stripTrack = kit.Texture(LapRaceArt.StripTrack);
+        readOuts.playerDot = kit.Texture(LapRaceArt.PlayerDot);
+        readOuts.rivalDot = kit.Texture(LapRaceArt.RivalDot);
+        readOuts.pauseStyle = kit.ButtonStyle("pausestyle", "pause");
+    }
+
+    private static void Screens(SceneKit kit, LapScreens screens)
+    {
+        screens.resumeStyle = MenuStyles.Pill(kit, "resumestyle", "btn_resume");
+        screens.menuStyle = MenuStyles.Pill(kit, "menustyle", "btn_menu");
+        screens.optionsStyle = MenuStyles.Pill(kit, "optionsstyle", "btn_menu");
+        screens.newGameStyle = MenuStyles.Pill(kit, "newgamestyle", "btn_newgame");
+        screens.retryStyle = MenuStyles.Pill(kit, "retrystyle", "btn_retry");
+        screens.replayStyle = MenuStyles.Pill(kit, "replaystyle", "btn_replay");
+        screens.nextStyle = MenuStyles.Pill(kit, "nextstyle", "btn_next");
+        screens.pauseDialogue = kit.Texture("dialog_pause" + DialogArt.CardSuffix);
+        screens.overDialogue = kit.Texture("dialog_over" + DialogArt.CardSuffix);
+        screens.lapclearDialog = kit.Texture("dialog_clear" + DialogArt.CardSuffix);
+        screens.levelclearDialog = kit.Texture("dialog_clear" + DialogArt.CardSuffix);
+        screens.pausedTitle = ScreenTitles.Paused;
+        screens.lostTitle = ScreenTitles.KnockedOut;
+        screens.wonTitle = ScreenTitles.RaceWon;
+        screens.cupTitle = ScreenTitles.CupWon;
+    }
+
+    private static void Dialog(SceneKit kit, LapDialog dialog)
+    {
+        dialog.scoreDisplay = kit.Texture("caption_score");
+        dialog.positionDisplay = kit.Texture(LapRaceArt.PlacePlate);
+        dialog.focusMark = kit.Texture(MenuArt.FocusRings[0].Name);
+        dialog.shade = kit.Texture(DialogArt.Overlay);
+        dialog.titleStyle = ScreenTitles.Style();
+        dialog.plateStyle = ScreenTitles.PlateStyle();
+    }
+
+    private static void Banner(SceneKit kit, LapBanner banner)
+    {
+        banner.pauseaddtexture = banner.gameoveraddtexture = banner.leveladdtexture = kit.Texture(LapRaceArt.Banner);
+        banner.pauseaddbutton = MenuStyles.Pill(kit, "pauseaddbutton", LapRaceArt.BannerButton);
+        banner.gameoveraddbutton = MenuStyles.Pill(kit, "gameoveraddbutton", LapRaceArt.BannerButton);
+        banner.leveladdbutton = MenuStyles.Pill(kit, "leveladdbutton", LapRaceArt.BannerButton);
+        banner.bannerStyle = MenuStyles.Text(TextAnchor.MiddleLeft, outline: true, color: "#FFC53D");
     }
 }

@@ -38,7 +38,7 @@ public sealed class LapCupTests(ITestOutputHelper output)
         {
             Assert.Equal(level, StoredKeys.KnockOutLevel.Read());
             var result = RaceResult(harness);
-            output.WriteLine($"{scene} level {level}: {result}, place {LapSteps.Place} of {LapSteps.Hud.totalOpp}");
+            output.WriteLine($"{scene} level {level}: {result}, place {LapSteps.Place} of {LapSteps.Hud.ladder.totalOpp}");
             Assert.Equal(RaceMode.LevelComplete, result);
             if (level < LapModes.LastLevel) Assert.True(harness.StepUntil(() => LapSteps.Hud.Mode == RaceMode.Idle, 5f), "next did not start the next rung");
         }
@@ -53,7 +53,7 @@ public sealed class LapCupTests(ITestOutputHelper output)
             var harness = LapSteps.LapRace(scene, level);
             harness.FrameTime = 1f / FramesPerSecond;
             var result = RaceResult(harness);
-            output.WriteLine($"{scene} level {level}: {result}, place {LapSteps.Place} of {LapSteps.Hud.totalOpp}");
+            output.WriteLine($"{scene} level {level}: {result}, place {LapSteps.Place} of {LapSteps.Hud.ladder.totalOpp}");
             Assert.Equal(RaceMode.GameOver, result);
         }
     }

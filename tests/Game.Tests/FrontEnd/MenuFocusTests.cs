@@ -70,7 +70,7 @@ public class MenuFocusTests
     }
 
     /// <summary>The style of the button the ring is drawn round.</summary>
-    private static string Focused(Harness h)
+    internal static string Focused(Harness h)
     {
         var ring = h.DrawList.Single(c => c.Texture?.Name is { } name && Rings.Contains(name) && c.Kind == GuiDrawKind.Texture).Rect;
         return h.DrawList.Single(c => c.Kind == GuiDrawKind.Button && Near(c.Rect.Center, ring.Center)).Style!.Name!;

@@ -53,7 +53,7 @@ public sealed class LapFinishTests
     {
         var harness = AtTheFinish(scene, level, ahead);
         Assert.True(harness.RideToResult(20f));
-        Assert.Equal(7 - level, LapSteps.Hud.totalOpp);
+        Assert.Equal(7 - level, LapSteps.Hud.ladder.totalOpp);
         Assert.Equal(place, LapSteps.Place);
         Assert.Equal(won ? RaceMode.LevelComplete : RaceMode.GameOver, LapSteps.Hud.Mode);
         Assert.Equal(won, LapSteps.Rider.LapWon);
@@ -108,7 +108,7 @@ public sealed class LapFinishTests
         Assert.True(harness.RideToResult(20f));
         harness.PressButton("nextstyle").Step(2);
         Assert.Equal(5, StoredKeys.KnockOutLevel.Read());
-        Assert.Equal(2, LapSteps.Hud.totalOpp);
+        Assert.Equal(2, LapSteps.Hud.ladder.totalOpp);
 
         harness.StartRace();
         var finish = GameObject.Find(LapModes.LapComplete)!.Transform.Position.Z;
@@ -118,7 +118,7 @@ public sealed class LapFinishTests
         Assert.Equal(RaceMode.GameOver, LapSteps.Hud.Mode);
         harness.PressButton("retrystyle").Step(2);
         Assert.Equal(1, StoredKeys.KnockOutLevel.Read());
-        Assert.Equal(6, LapSteps.Hud.totalOpp);
+        Assert.Equal(6, LapSteps.Hud.ladder.totalOpp);
     }
 
     /// <summary>After the finish the rider is carried far ahead of or behind the field: a frozen place stays, a live one follows.</summary>
@@ -166,7 +166,7 @@ public sealed class LapFinishTests
 
     private static void TouchBanner(Harness harness)
     {
-        var banner = LapSteps.Hud.addtextureRect;
+        var banner = LapSteps.Hud.banner.addtextureRect;
         harness.Touch(3, banner.Center).Step(3).Lift(3).Step();
     }
 
@@ -175,6 +175,6 @@ public sealed class LapFinishTests
     {
         LapSteps.LapRace(RaceNames.LapScene, level: 7);
         Assert.Equal(1, StoredKeys.KnockOutLevel.Read());
-        Assert.Equal(6, LapSteps.Hud.totalOpp);
+        Assert.Equal(6, LapSteps.Hud.ladder.totalOpp);
     }
 }

@@ -19,7 +19,7 @@ public class LapHudTests
         var harness = LapSteps.LapRace(scene, level).StartRace().StepSeconds(2f);
 
         var texts = harness.Texts().ToList();
-        string place = LapSteps.Place + LapHud.Ordinal(LapSteps.Place) + field;
+        string place = LapSteps.Place + LapLadder.Ordinal(LapSteps.Place) + field;
         Assert.Contains(place, texts);
         Assert.Contains(levelText, texts);
         Assert.Contains(texts, t => t.EndsWith(" km/h", StringComparison.Ordinal) && int.Parse(t[..^5]) > 0);
@@ -36,7 +36,7 @@ public class LapHudTests
     [InlineData(13, "th")]
     [InlineData(21, "st")]
     [InlineData(22, "nd")]
-    public void PlacesReadAsOrdinals(int place, string suffix) => Assert.Equal(suffix, LapHud.Ordinal(place));
+    public void PlacesReadAsOrdinals(int place, string suffix) => Assert.Equal(suffix, LapLadder.Ordinal(place));
 
     [Theory]
     [InlineData(10f, 10f, 110f, 0f)]
@@ -117,7 +117,7 @@ public class LapHudTests
 
         var words = harness.DrawList.Single(c => c.TextString == "MORE GAMES FROM THE STUDIO");
         var button = harness.DrawList.Single(c => c.TextString == "GET IT");
-        var banner = LapSteps.Hud.addtextureRect;
+        var banner = LapSteps.Hud.banner.addtextureRect;
         foreach (var text in (GuiDrawCommand[])[words, button])
             Assert.True(TextFit.WidestWidth(text.TextString!, text.FontSize) <= text.Rect.Width, $"'{text.TextString}' does not fit its box");
         Assert.True(words.Rect.X >= banner.X && words.Rect.YMax <= banner.YMax, "the words are off the banner");

@@ -4,14 +4,15 @@ using MotoBrawl.Engine.Gui;
 using MotoBrawl.Engine.Input;
 using MotoBrawl.Engine.Platform;
 using MotoBrawl.Game.Hud;
+using MotoBrawl.Game.Race;
 
 namespace MotoBrawl.Game.LapRace;
 
 /// <summary>
-/// The cross-promotion banner across the top of every screen, with its pulsing button: touching it opens
+/// The cross-promotion banner across the top of every lap screen, with its pulsing button: touching it opens
 /// the store page of the studio game that screen promotes.
 /// </summary>
-public abstract partial class LapHud
+public sealed class LapBanner
 {
     private const float PulseEvery = 0.5f;
     /// <summary>The banner's words start this far in and stand this tall, as shares of the banner.</summary>
@@ -26,7 +27,7 @@ public abstract partial class LapHud
     public float adder;
     public Rect addtextureRect, pauseaddbuttonRect, smallerRect, biggerRect;
 
-    private void BuildBannerRects()
+    public void BuildRects()
     {
         float W = Screen.Width, H = Screen.Height;
         addtextureRect = new Rect(0.125f * W, 0f, 0.75f * W, 0.75f * W * 80f / 1024f);
@@ -37,13 +38,13 @@ public abstract partial class LapHud
     }
 
     /// <summary>The pulse runs on real time, since the screens stop the game's clock.</summary>
-    private void Pulse()
+    public void Pulse(LapHudState state)
     {
-        if (!State.ispaused) return;
+        if (!state.ispaused) return;
         float now = Time.RealtimeSinceStartup;
-        State.deltaTime = now - State._lastframetime;
-        State._lastframetime = now;
-        adder += State.deltaTime;
+        state.deltaTime = now - state._lastframetime;
+        state._lastframetime = now;
+        adder += state.deltaTime;
         if (adder <= PulseEvery) return;
         reset1();
         adder = 0f;
@@ -55,8 +56,21 @@ public abstract partial class LapHud
         resize = !resize;
     }
 
+    /// <summary>The screen up in <paramref name="mode"/> promotes its game from now on.</summary>
+    public void Show(RaceMode mode)
+    {
+        switch (mode)
+        {
+            case RaceMode.Pause: showPauseAd = true; break;
+            case RaceMode.GameOver: showGameoverAd = true; break;
+            case RaceMode.LevelComplete: showLevelcompleteAd = true; break;
+        }
+    }
+
+    public void HideAll() => showPauseAd = showGameoverAd = showLevelcompleteAd = false;
+
     /// <summary>A finger put down on the banner opens the promoted game's page, once per touch.</summary>
-    private void BannerTouches()
+    public void Touches()
     {
         var touches = Input.Touches;
         float h = Screen.Height;
@@ -71,10 +85,15 @@ public abstract partial class LapHud
         }
     }
 
-    /// <summary>The dimmed race, then the banner across its top.</summary>
-    private void DrawBanner(Texture? banner, GuiStyle? button)
+    /// <summary>The banner of the screen up in <paramref name="mode"/>, with its words and its button.</summary>
+    public void Draw(RaceMode mode)
     {
-        Gui.DrawTexture(new Rect(0f, 0f, Screen.Width, Screen.Height), shade);
+        var (banner, button) = mode switch
+        {
+            RaceMode.Pause => (pauseaddtexture, pauseaddbutton),
+            RaceMode.GameOver => (gameoveraddtexture, gameoveraddbutton),
+            _ => (leveladdtexture, leveladdbutton),
+        };
         Gui.DrawTexture(addtextureRect, banner);
         var r = addtextureRect;
         bannerStyle.FontSize = Math.Max(1, (int)MathF.Round(r.Height * WordsHeight));
