@@ -3,6 +3,7 @@ using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Gui;
 using MotoBrawl.Engine.Input;
 using MotoBrawl.Engine.Platform;
+using MotoBrawl.Game.Hud;
 using MotoBrawl.Game.Options;
 using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
@@ -77,7 +78,7 @@ public abstract class LapHud : Behaviour
     {
         Time.TimeScale = 0f;
         Mode = RaceMode.Pause;
-        if (!StoredKeys.Muted) AudioListener.Volume = 0f;
+        RunVolume.Mute();
     }
 
     private void Resume()
@@ -133,7 +134,7 @@ public abstract class LapHud : Behaviour
     {
         Time.TimeScale = 0f;
         Cover();
-        if (!StoredKeys.Muted) AudioListener.Volume = 0f;
+        RunVolume.Mute();
         if (Mode == RaceMode.LevelComplete && ladder.LastLevel) ladder.PayTop(rider.Family);
         DrawScreen(Shown!);
     }
@@ -197,6 +198,6 @@ public abstract class LapHud : Behaviour
     private static void Unfreeze()
     {
         Time.TimeScale = 1f;
-        if (!StoredKeys.Muted) AudioListener.Volume = 1f;
+        RunVolume.Unmute();
     }
 }
