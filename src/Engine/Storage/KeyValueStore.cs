@@ -1,4 +1,3 @@
-using System.Text.Json;
 using MotoBrawl.Engine.Platform;
 
 namespace MotoBrawl.Engine.Storage;
@@ -13,21 +12,21 @@ namespace MotoBrawl.Engine.Storage;
 /// </summary>
 public sealed class KeyValueStore
 {
-    private readonly IStoreBackend _backend;
     private readonly Log _log;
+    private readonly SavedFile _file;
     private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> _intOverrides = new(StringComparer.Ordinal);
 
     public KeyValueStore(IStoreBackend backend, Log log)
     {
-        _backend = backend;
         _log = log;
-        Load();
+        _file = new SavedFile(backend, log, FileWords.Store);
+        _file.Load((contents, dropped) => StoreDocument.Read(contents, _ints, _strings, dropped), Clear);
     }
 
     /// <summary>What the saved data held that this store left out when it loaded, or null when nothing was.</summary>
-    public StoreLoss? Loss { get; private set; }
+    public FileLoss? Loss => _file.Loss;
 
     public int GetInt(string key, int fallback = 0) =>
         _intOverrides.TryGetValue(key, out int value) || _ints.TryGetValue(key, out value) ? value : fallback;
@@ -71,63 +70,11 @@ public sealed class KeyValueStore
     public KeyValueStore InMemoryCopy() => new(new MemoryStoreBackend { Contents = Snapshot() }, _log);
 
     /// <summary>Writes the whole store. A failed write is logged and the values stay in memory.</summary>
-    public void Save()
-    {
-        try
-        {
-            _backend.Write(StoreDocument.Write(_ints, _strings));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _log.Write($"Saving the store failed ({e.Message}); the values are kept in memory");
-        }
-    }
+    public void Save() => _file.Save(StoreDocument.Write(_ints, _strings));
 
-    private void Load()
-    {
-        byte[]? contents;
-        try
-        {
-            contents = _backend.Read();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            SetAside($"it cannot be read: {e.Message}");
-            return;
-        }
-        if (contents == null) return;
-        var dropped = new List<string>();
-        try
-        {
-            StoreDocument.Read(contents, _ints, _strings, dropped);
-        }
-        catch (JsonException e)
-        {
-            Discard(JsonFaults.Describe(e));
-            return;
-        }
-        catch (FormatException e)
-        {
-            Discard(e.Message);
-            return;
-        }
-        if (dropped.Count > 0) DropDamaged(dropped);
-    }
-
-    private void DropDamaged(List<string> dropped) => Lost(new StoreLoss(false, Printable.List(dropped), _backend.KeepCopy()));
-
-    private void Discard(string fault)
+    private void Clear()
     {
         _ints.Clear();
         _strings.Clear();
-        SetAside(fault);
-    }
-
-    private void SetAside(string fault) => Lost(new StoreLoss(true, fault, _backend.Quarantine()));
-
-    private void Lost(StoreLoss loss)
-    {
-        Loss = loss;
-        _log.Write(loss.Message);
     }
 }

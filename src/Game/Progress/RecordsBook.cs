@@ -1,4 +1,3 @@
-using System.Text.Json;
 using MotoBrawl.Engine.Platform;
 using MotoBrawl.Engine.Storage;
 
@@ -14,19 +13,24 @@ public sealed class RecordsBook
 {
     public const string FileName = "records.json";
 
-    private readonly IStoreBackend _backend;
+    /// <summary>How the player and the log are told of damaged records.</summary>
+    private static readonly FileWords Words = new(
+        "Records", "are unusable", "starting with no records", "every other record is kept", ("the records", "they are"),
+        "Your records could not be read; starting afresh", "Some of your records could not be read and were dropped");
+
     private readonly Log _log;
+    private readonly SavedFile _file;
     private readonly Dictionary<string, BestRun> _bests = new(StringComparer.Ordinal);
 
     public RecordsBook(IStoreBackend backend, Log log)
     {
-        _backend = backend;
         _log = log;
-        Load();
+        _file = new SavedFile(backend, log, Words);
+        _file.Load((contents, dropped) => RecordsDocument.Read(contents, Totals, _bests, dropped), Clear);
     }
 
     /// <summary>What the file held that the book left out when it loaded, or null when nothing was.</summary>
-    public RecordsLoss? Loss { get; private set; }
+    public FileLoss? Loss => _file.Loss;
 
     public LifetimeTotals Totals { get; private set; } = new();
 
@@ -53,50 +57,12 @@ public sealed class RecordsBook
     /// <summary>A book in memory holding what this one holds now; what it is given never reaches this one's file.</summary>
     public RecordsBook InMemoryCopy() => new(new MemoryStoreBackend { Contents = RecordsDocument.Write(Totals, Bests) }, _log);
 
-    /// <summary>Writes the whole book. A failed write is logged by the backend and the records stay in memory.</summary>
-    public void Save()
-    {
-        try
-        {
-            _backend.Write(RecordsDocument.Write(Totals, Bests));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _log.Write($"Saving the records failed ({e.Message}); they are kept in memory");
-        }
-    }
+    /// <summary>Writes the whole book. A failed write is logged and the records stay in memory.</summary>
+    public void Save() => _file.Save(RecordsDocument.Write(Totals, Bests));
 
-    private void Load()
+    private void Clear()
     {
-        byte[]? contents;
-        try
-        {
-            contents = _backend.Read();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Lost(new RecordsLoss(true, $"it cannot be read: {e.Message}", _backend.Quarantine()));
-            return;
-        }
-        if (contents == null) return;
-        var dropped = new List<string>();
-        try
-        {
-            RecordsDocument.Read(contents, Totals, _bests, dropped);
-        }
-        catch (Exception e) when (e is JsonException or FormatException)
-        {
-            Totals = new LifetimeTotals();
-            _bests.Clear();
-            Lost(new RecordsLoss(true, e is JsonException json ? $"not valid JSON at line {(json.LineNumber ?? 0) + 1}" : e.Message, _backend.Quarantine()));
-            return;
-        }
-        if (dropped.Count > 0) Lost(new RecordsLoss(false, Printable.List(dropped), _backend.KeepCopy()));
-    }
-
-    private void Lost(RecordsLoss loss)
-    {
-        Loss = loss;
-        _log.Write(loss.Message);
+        Totals = new LifetimeTotals();
+        _bests.Clear();
     }
 }
