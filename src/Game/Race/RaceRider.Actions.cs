@@ -3,21 +3,19 @@ using MotoBrawl.Engine.Animation;
 using MotoBrawl.Engine.Audio;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Physics;
-using MotoBrawl.Game.Progress;
 
 namespace MotoBrawl.Game.Race;
 
 /// <summary>The rider's actions: punch, kick, stunt, the gun view and its shots, and the end of a boost.</summary>
 public abstract partial class RaceRider
 {
-    private const float CameraStep = 0.47f;
     private const int CarPrize = 50;
 
     public GameObject raycastpunch = null!, raycastkick = null!;
-    public AudioClip punchSound = null!, punchAttack = null!, kickSound = null!, kickAttack = null!, stuntSound = null!, expoSound = null!;
     public GameObject scorePop = null!;
     public Camera cam = null!;
-    public GameObject camTarget = null!, camTarget2 = null!, backTraget = null!;
+    /// <summary>The camera's places over the shoulder while the gun is out.</summary>
+    public GunView gunView = new();
     /// <summary>The muzzle, the aim and the wrecks shot cars leave.</summary>
     public RoadGun gun = new();
 
@@ -43,8 +41,8 @@ public abstract partial class RaceRider
         buttons.Punch.Asked = false;
         HitVolume.Arm(raycastpunch);
         isAttacking = true;
-        PlayOnce(punchSound);
-        PlayOnce(punchAttack);
+        sounds.Once(sounds.punchSound);
+        sounds.Once(sounds.punchAttack);
         _animation.Play(punch.Name);
         Invoke(RaceNames.PunchOn, 1f);
     }
@@ -54,8 +52,8 @@ public abstract partial class RaceRider
         buttons.Kick.Asked = false;
         HitVolume.Arm(raycastkick);
         isAttacking = true;
-        PlayOnce(kickSound);
-        PlayOnce(kickAttack);
+        sounds.Once(sounds.kickSound);
+        sounds.Once(sounds.kickAttack);
         _animation.Play(KickClip.Name);
         Invoke(RaceNames.AttackOn, Tuning.KickEndDelay);
     }
@@ -65,7 +63,7 @@ public abstract partial class RaceRider
         isStunting = true;
         if (audioplayOnce)
         {
-            PlayOnce(stuntSound);
+            sounds.Once(sounds.stuntSound);
             audioplayOnce = false;
         }
         var clip = NextStunt();
@@ -126,7 +124,7 @@ public abstract partial class RaceRider
     }
 
     /// <summary>The fire button: the gun comes out and the camera moves to the gun view.</summary>
-    private void StartGun(float seconds)
+    internal void StartGun(float seconds)
     {
         Family.isFire = true;
         Family.camOn = true;
@@ -138,16 +136,15 @@ public abstract partial class RaceRider
 
     private void HoldGunView()
     {
-        var camera = cam.Transform;
         if (boostbool)
         {
-            camera.Position = camTarget2.Transform.Position;
+            gunView.JumpToBoostPlace(cam);
             pistol.SetActive(false);
             Invoke(RaceNames.Gun2On, 0.2f);
         }
         else
         {
-            camera.Position = Vector3.Lerp(camera.Position, camTarget.Transform.Position, CameraStep);
+            gunView.Approach(cam);
             Invoke(RaceNames.GunOn, 0.2f);
         }
     }
@@ -161,7 +158,7 @@ public abstract partial class RaceRider
         var target = gun.Aim(player.Transform.Position);
         if (target == null) return;
         if (gun.Hits(target, Tuning.MaxRange, out var hit)) WreckCar(hit);
-        if (Vectors.Same(cam.Transform.Position, camTarget.Transform.Position)) Family.isFire = false;
+        if (gunView.Reached(cam)) Family.isFire = false;
     }
 
     private void WreckCar(RaycastHit hit)
@@ -176,7 +173,7 @@ public abstract partial class RaceRider
             PopUp("+50", hit.Point);
             Spawn(wreck, hit.Point, Quaternion.Identity);
             Spawn(gun.explosionEffect, hit.Point + lift, player.Transform.Rotation);
-            PlayOnce(expoSound);
+            sounds.Once(sounds.expoSound);
             Time.TimeScale = 0.5f;
         }
     }
@@ -193,8 +190,7 @@ public abstract partial class RaceRider
 
     private void ReturnCamera()
     {
-        var camera = cam.Transform;
-        camera.Position = Vector3.Lerp(camera.Position, backTraget.Transform.Position, CameraStep);
+        gunView.StepBack(cam);
         Invoke(RaceNames.Back, 0.2f);
     }
 
@@ -226,17 +222,5 @@ public abstract partial class RaceRider
         var label = scorePop.GetComponent<TextMesh>();
         if (label != null) label.Text = text;
         Spawn(scorePop, position, Quaternion.Identity);
-    }
-
-    /// <summary>Plays a clip once where the camera is, unless sound is off.</summary>
-    private void PlayAtCamera(AudioClip clip)
-    {
-        if (!StoredKeys.Muted) AudioSource.PlayClipAtPoint(clip, cam.Transform.Position);
-    }
-
-    /// <summary>Plays a clip once on the rider's own source, unless sound is off.</summary>
-    private void PlayOnce(AudioClip clip)
-    {
-        if (!StoredKeys.Muted) GetComponent<AudioSource>()?.PlayOneShot(clip);
     }
 }

@@ -42,8 +42,8 @@ public class ActionTests
         control.boostbool = true;
         TapFire(h);
         Assert.True(endlessmodeControl.isFire);
-        Assert.True(Vectors.Same(control.cam.Transform.Position, control.camTarget2.Transform.Position)
-            || Vector3.Distance(control.cam.Transform.Position, control.camTarget2.Transform.Position) < 2.5f);
+        Assert.True(Vectors.Same(control.cam.Transform.Position, control.gunView.camTarget2.Transform.Position)
+            || Vector3.Distance(control.cam.Transform.Position, control.gunView.camTarget2.Transform.Position) < 2.5f);
         h.StepSeconds(0.4f);
         Assert.True(control.pistol2.ActiveSelf);
         Assert.True(endlessmodeControl.isFire);
