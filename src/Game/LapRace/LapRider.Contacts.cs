@@ -76,7 +76,7 @@ public abstract partial class LapRider
         raceSound.SetActive(false);
         if (audioplayOnce)
         {
-            Play(surviveSound);
+            sounds.Play(sounds.surviveSound);
             audioplayOnce = false;
         }
         var own = GetComponent<BoxCollider>();
@@ -192,8 +192,8 @@ public abstract partial class LapRider
         if (Tuning.DrivesItself) _body.AddForce(-Ahead * FinishBrake * Time.DeltaTime, ForceMode.Impulse);
         if (playOnce)
         {
-            Play(brakeSound);
-            if (byTrigger) Play(lapClearSound);
+            sounds.Play(sounds.brakeSound);
+            if (byTrigger) sounds.Play(sounds.lapClearSound);
             playOnce = false;
         }
         LapWon = true;

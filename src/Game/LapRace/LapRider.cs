@@ -21,9 +21,11 @@ public abstract partial class LapRider : Behaviour, ILapRiding
 {
     private const float DriveImpulse = 700f, GovernorBrake = 1200f, BoostImpulse = 1200f, ReverseImpulse = 1800f;
     private const float RideHeight = RiderMeasures.RideHeight, BoostYaw = 179.5f;
-    private const float CameraStep = 0.015f, CameraNear = 6.5f, CameraFar = 9.5f;
+    /// <summary>How far the chase camera moves a step as it draws in or back.</summary>
+    internal const float CameraStep = 0.015f;
+    private const float CameraNear = 6.5f;
     private const float SmokeLife = 0.6f;
-    private const float HeldBrake = -0.75f, ReleasedBrake = 0.5f;
+    internal const float HeldBrake = -0.75f, ReleasedBrake = 0.5f;
 
     public GameObject player = null!;
     public GameObject smoke = null!;
@@ -31,12 +33,13 @@ public abstract partial class LapRider : Behaviour, ILapRiding
     public GameObject raceSound = null!;
     public GameObject shiftParticle = null!, shiftParticle2 = null!;
     public GameObject raycastpunch = null!, raycastkick = null!;
-    public AudioClip? brakeSound, surviveSound, lapClearSound, punchSound, kickSound;
     public AnimationClip idle = null!, race = null!, reverse = null!, brake = null!, oneWheeling = null!, death = null!;
     public AnimationClip survive = null!, punch = null!, unstable = null!, stunt1 = null!, boostAnimation = null!;
     public AnimationClip? stunt2, stunt3;
     /// <summary>The punch, kick, stunt, skip, boost and brake buttons; the brake area is drawn as nothing, so keys and pads can hold it too.</summary>
     public ButtonPanel buttons = new();
+    /// <summary>The brake's, blows', crash's and lap clear's sounds.</summary>
+    public LapSounds sounds = new();
     /// <summary>The warning shown while the rider faces back down the course, and the style it is written in.</summary>
     public ScreenTitle wrongwayText = null!;
     public GuiStyle wrongwayStyle = new();
@@ -50,9 +53,10 @@ public abstract partial class LapRider : Behaviour, ILapRiding
 
     protected Animation _animation = null!;
     protected Rigidbody _body = null!;
+    private LapTouches _touches = new();
 
     public abstract LapTuning Tuning { get; }
-    protected abstract AnimationClip KickClip { get; }
+    public abstract AnimationClip KickClip { get; }
     /// <summary>The lap is won; per rider on the cruiser, class-wide on the tall riders.</summary>
     public abstract bool LapWon { get; set; }
     public abstract bool Boosting { get; set; }
@@ -75,7 +79,7 @@ public abstract partial class LapRider : Behaviour, ILapRiding
     public float SpeedFigure => 1.5f * _body.Velocity.Length();
 
     /// <summary>The chase camera's reverse mode of this family's camera.</summary>
-    protected bool CameraReversed
+    internal bool CameraReversed
     {
         get => Tuning.Camera == ChaseKind.Motor ? MotorCamera.reverse : camFollow.reverse;
         set
@@ -91,9 +95,11 @@ public abstract partial class LapRider : Behaviour, ILapRiding
 
     protected override void Start()
     {
+        _touches.Build(this);
+        sounds.Build(this);
         ClearFlags();
         Screen.SleepTimeout = Screen.NeverSleep;
-        BuildRestRects();
+        _touches.Rest();
         var family = Family;
         family.score = family.cash = 0;
         family.high = StoredKeys.High.Read();
@@ -160,7 +166,7 @@ public abstract partial class LapRider : Behaviour, ILapRiding
         if (LapWon && Family.startGame && !Tuning.DrivesItself) SkidMarks();
         Reverse();
         if (handleArrow.start) Family.startGame = true;
-        if (Family.startGame && !LapWon && !Family.isdead && !crash && Input.TouchCount > 0) ReadTouches();
+        if (Family.startGame && !LapWon && !Family.isdead && !crash && Input.TouchCount > 0) _touches.Read();
         BrakeFlag();
     }
 
@@ -192,7 +198,7 @@ public abstract partial class LapRider : Behaviour, ILapRiding
         _body.AngularVelocity = Vector3.Zero;
     }
 
-    protected void Flames(bool on)
+    internal void Flames(bool on)
     {
         shiftParticle.SetActive(on);
         shiftParticle2.SetActive(on);
@@ -247,7 +253,7 @@ public abstract partial class LapRider : Behaviour, ILapRiding
         if (LapPace.ReversePushes(_body.Velocity.Z, SpeedFigure)) _body.AddForce(-Ahead * ReverseImpulse * Time.DeltaTime, ForceMode.Impulse);
     }
 
-    protected static ChaseCamera? ChaseCamera() => GameObject.Find("Main Camera")?.GetComponent<ChaseCamera>();
+    internal static ChaseCamera? ChaseCamera() => GameObject.Find("Main Camera")?.GetComponent<ChaseCamera>();
 
     private void BrakeFlag()
     {
@@ -270,8 +276,8 @@ public abstract partial class LapRider : Behaviour, ILapRiding
         if (!Tuning.DrivesItself && !isAttacking) TallRacePose();
         var position = player.Transform.LocalPosition;
         if (Tuning.DrivesItself && position.Y < 0f && !isStunting) player.Transform.Position = player.Transform.Position with { Y = RideHeight };
-        if (buttons.Punch.Asked) StartBlow(raycastpunch, punchSound, punch, RaceNames.PunchOn, kick: false);
-        if (buttons.Kick.Asked) StartBlow(raycastkick, kickSound, KickClip, RaceNames.AttackOn, kick: true);
+        if (buttons.Punch.Asked) StartBlow(raycastpunch, sounds.punchSound, punch, RaceNames.PunchOn, kick: false);
+        if (buttons.Kick.Asked) StartBlow(raycastkick, sounds.kickSound, KickClip, RaceNames.AttackOn, kick: true);
         if (buttons.Stunt.Asked) StartStunt();
         Boost();
     }

@@ -114,10 +114,10 @@ public static class LapRiderBuilder
         control.smokePosition = kit.Object("smokePosition", rig.Transform, new Vector3(0f, 0.3f, -1.2f)).Transform;
         control.wrongwayText = ScreenTitles.WrongWay;
         control.wrongwayStyle = ScreenTitles.Style();
-        control.brakeSound = kit.Sound("thud");
-        control.surviveSound = kit.Sound("crash");
-        control.lapClearSound = kit.Sound("checkpointChime");
-        control.punchSound = control.kickSound = kit.Sound("whoosh");
+        control.sounds.brakeSound = kit.Sound("thud");
+        control.sounds.surviveSound = kit.Sound("crash");
+        control.sounds.lapClearSound = kit.Sound("checkpointChime");
+        control.sounds.punchSound = control.sounds.kickSound = kit.Sound("whoosh");
         StaysOnTheRoad(RiderEquipment.Shadow(kit, rider).GetComponent<BlobShadow>()!, rider);
         return control;
     }
