@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using MotoBrawl.Engine.Animation;
 using MotoBrawl.Engine.Audio;
 using MotoBrawl.Engine.Core;
@@ -12,7 +11,6 @@ namespace MotoBrawl.Game.LapRace;
 /// <summary>The touch buttons, the blows and stunts they start, the wrong-way turn-back and the blink.</summary>
 public abstract partial class LapRider
 {
-    private const float BlinkStep = 0.05f, WrongWayDelay = 1.5f;
     private const int SkipCost = 100;
     private const float MirroredScale = 1.5f;
 
@@ -84,52 +82,18 @@ public abstract partial class LapRider
 
     private void WrongWay()
     {
-        if (!Tuning.FacesBackwards(player.Transform.LocalEulerAngles))
-        {
-            wrongway = false;
-            return;
-        }
-        if (wrongway) return;
-        wrongway = true;
-        Invoke(LapModes.WrongWayOn, WrongWayDelay);
+        if (wrongWay.TurnedBack(Tuning.FacesBackwards(player.Transform.LocalEulerAngles))) Invoke(LapModes.WrongWayOn, WrongWayWarning.Delay);
     }
 
     public void wrongwayOn()
     {
-        if (!wrongway) return;
-        if (Tuning.WrongWayByRoll) player.Transform.LocalEulerAngles = new Vector3(359.4005f, 0f, 90f);
-        else
-        {
-            float roll = Mathf.LerpAngle(Transform.LocalEulerAngles.Z, 0.006270825f, Time.DeltaTime * 5f);
-            player.Transform.LocalEulerAngles = new Vector3(359.4005f, 179.2074f, roll);
-        }
+        if (!wrongWay.wrongway) return;
+        WrongWayWarning.TurnRound(Tuning.WrongWayByRoll, player.Transform, Transform);
         StartCoroutine(flashPlayer());
     }
 
-    /// <summary>The blink: hidden, shown, hidden, shown, hidden for 0.05 s each, then shown for good.</summary>
-    public IEnumerator flashPlayer()
-    {
-        for (int i = 0; i < 5; i++)
-        {
-            ShowModel(i % 2 == 1);
-            yield return new WaitForSeconds(BlinkStep);
-        }
-        ShowModel(true);
-    }
-
-    [NotCloned] private readonly List<MeshRenderer> _renderers = [];
-
-    private void ShowModel(bool shown)
-    {
-        foreach (var name in (ReadOnlySpan<string>)[Tuning.RiderMesh, Tuning.BikeMesh])
-        {
-            var part = player.Transform.Find(name)?.GameObject;
-            if (part == null) continue;
-            _renderers.Clear();
-            part.GetComponentsInChildren(_renderers);
-            foreach (var renderer in _renderers) renderer.Enabled = shown;
-        }
-    }
+    /// <summary>The blink after a turn-round or a skip.</summary>
+    public IEnumerator flashPlayer() => _blink.Blink(player.Transform, Tuning.RiderMesh, Tuning.BikeMesh);
 
     protected override void OnGUI()
     {
@@ -137,7 +101,7 @@ public abstract partial class LapRider
         if (!Family.startGame || crash || Family.isdead || LapWon || Hud.gameMode != RaceMode.Idle) return;
         if (!Tuning.DrivesItself) Gui.Depth = 1;
         float W = Screen.Width, H = Screen.Height;
-        if (wrongway) wrongwayText.Draw(new Rect(0.4f * W, 0.4f * H, 0.3f * W, 0.3f * W * 90f / 740f), wrongwayStyle);
+        wrongWay.Draw(W, H);
         _touches.Draw();
     }
 

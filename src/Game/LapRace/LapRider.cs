@@ -2,11 +2,9 @@ using System.Numerics;
 using MotoBrawl.Engine.Animation;
 using MotoBrawl.Engine.Audio;
 using MotoBrawl.Engine.Core;
-using MotoBrawl.Engine.Gui;
 using MotoBrawl.Engine.Input;
 using MotoBrawl.Engine.Physics;
 using MotoBrawl.Engine.Platform;
-using MotoBrawl.Game.Hud;
 using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 
@@ -24,12 +22,11 @@ public abstract partial class LapRider : Behaviour, ILapRiding
     /// <summary>How far the chase camera moves a step as it draws in or back.</summary>
     internal const float CameraStep = 0.015f;
     private const float CameraNear = 6.5f;
-    private const float SmokeLife = 0.6f;
     internal const float HeldBrake = -0.75f, ReleasedBrake = 0.5f;
 
     public GameObject player = null!;
-    public GameObject smoke = null!;
-    public Transform smokePosition = null!;
+    /// <summary>The smoke a held brake leaves.</summary>
+    public BrakeSmoke smoke = new();
     public GameObject raceSound = null!;
     public GameObject shiftParticle = null!, shiftParticle2 = null!;
     public GameObject raycastpunch = null!, raycastkick = null!;
@@ -40,13 +37,12 @@ public abstract partial class LapRider : Behaviour, ILapRiding
     public ButtonPanel buttons = new();
     /// <summary>The brake's, blows', crash's and lap clear's sounds.</summary>
     public LapSounds sounds = new();
-    /// <summary>The warning shown while the rider faces back down the course, and the style it is written in.</summary>
-    public ScreenTitle wrongwayText = null!;
-    public GuiStyle wrongwayStyle = new();
+    /// <summary>The warning shown while the rider faces back down the course.</summary>
+    public WrongWayWarning wrongWay = new();
 
     public bool crash, unstability, isAttacking, isStunting, oneWheel;
     public float vertMovement;
-    public bool audioplayOnce, reverseforce, cameraScripton, wrongway, playOnce, lapcompleted;
+    public bool audioplayOnce, reverseforce, cameraScripton, playOnce, lapcompleted;
     /// <summary>Where the rider is on a flyover ramp.</summary>
     public RampFlight ramp = new();
     public int stuntCount;
@@ -54,6 +50,7 @@ public abstract partial class LapRider : Behaviour, ILapRiding
     protected Animation _animation = null!;
     protected Rigidbody _body = null!;
     private LapTouches _touches = new();
+    private ModelBlink _blink = new();
 
     public abstract LapTuning Tuning { get; }
     public abstract AnimationClip KickClip { get; }
@@ -116,7 +113,7 @@ public abstract partial class LapRider : Behaviour, ILapRiding
 
     private void ClearFlags()
     {
-        lapcompleted = wrongway = false;
+        lapcompleted = wrongWay.wrongway = false;
         ramp.Clear();
         unstability = crash = oneWheel = isAttacking = isStunting = false;
         buttons.Forget();
@@ -237,9 +234,7 @@ public abstract partial class LapRider : Behaviour, ILapRiding
     {
         if (!Family.isReversing) return;
         if (!Tuning.DrivesItself && (!Family.startGame || crash || Family.isdead)) return;
-        var puff = Spawn(smoke, smokePosition.Position, Quaternion.Identity);
-        puff.SetActive(true);
-        Destroy(puff, SmokeLife);
+        smoke.Puff();
         var chase = ChaseCamera();
         if (!CameraReversed && chase != null && chase.distance >= CameraNear) chase.distance -= CameraStep;
         if (_body.Velocity.Z <= -1f)
