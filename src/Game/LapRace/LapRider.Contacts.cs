@@ -12,7 +12,6 @@ namespace MotoBrawl.Game.LapRace;
 public abstract partial class LapRider
 {
     private const int CrashHits = 3;
-    private const float FinishBrake = 3000f;
     private const float EdgeLeft = -2.8f, EdgeRight = 7f, EdgeNudge = 0.5f;
 
     /// <summary>The star and thud of a blow the rider takes, as on the road.</summary>
@@ -189,7 +188,7 @@ public abstract partial class LapRider
             Hud.gameMode = RaceMode.GameOver;
             return;
         }
-        if (Tuning.DrivesItself) _body.AddForce(-Ahead * FinishBrake * Time.DeltaTime, ForceMode.Impulse);
+        if (Tuning.DrivesItself) LapPushes.FinishBraking(_body);
         if (playOnce)
         {
             sounds.Play(sounds.brakeSound);

@@ -17,7 +17,6 @@ namespace MotoBrawl.Game.LapRace;
 /// </summary>
 public abstract partial class LapRider : Behaviour, ILapRiding
 {
-    private const float DriveImpulse = 700f, GovernorBrake = 1200f, BoostImpulse = 1200f, ReverseImpulse = 1800f;
     private const float RideHeight = RiderMeasures.RideHeight, BoostYaw = 179.5f;
     /// <summary>How far the chase camera moves a step as it draws in or back.</summary>
     internal const float CameraStep = 0.015f;
@@ -85,9 +84,6 @@ public abstract partial class LapRider : Behaviour, ILapRiding
             else camFollow.reverse = value;
         }
     }
-
-    /// <summary>The course runs along world +z.</summary>
-    protected static Vector3 Ahead => Vector3.UnitZ;
 
 
     protected override void Start()
@@ -159,7 +155,7 @@ public abstract partial class LapRider : Behaviour, ILapRiding
         if (crash) HoldStill();
         if (oneWheel && !crash && !Family.isdead && !isAttacking && !isStunting) _animation.Play(boostAnimation.Name);
         if (Tuning.DrivesItself) Govern();
-        if (lapcompleted) BrakeToStop();
+        if (lapcompleted) LapPushes.BrakeToStop(_body);
         if (LapWon && Family.startGame && !Tuning.DrivesItself) SkidMarks();
         Reverse();
         if (handleArrow.start) Family.startGame = true;
@@ -201,25 +197,11 @@ public abstract partial class LapRider : Behaviour, ILapRiding
         shiftParticle2.SetActive(on);
     }
 
-    /// <summary>Holds the cruiser to a speed band: pushes up to 120, brakes above 125 unless boosting.</summary>
+    /// <summary>The cruiser's governor, while it rides.</summary>
     private void Govern()
     {
         if (!Family.startGame || Family.isdead || Family.isReversing || crash || LapWon || unstability) return;
-        float v = SpeedFigure;
-        float dt = Time.DeltaTime;
-        if (v <= LapPace.GovernorLow && !buttons.Punch.Asked && !buttons.Kick.Asked) _body.AddForce(Ahead * DriveImpulse * dt, ForceMode.Impulse);
-        else if (v > LapPace.GovernorHigh && !Boosting) _body.AddForce(-Ahead * GovernorBrake * dt, ForceMode.Impulse);
-    }
-
-    /// <summary>Past the finish the bike brakes to a stand on the road, however fast it crossed the line.</summary>
-    private void BrakeToStop()
-    {
-        var velocity = _body.Velocity;
-        var ahead = velocity with { Y = 0f };
-        float speed = ahead.Length();
-        if (speed <= 0f) return;
-        float slower = MathF.Max(0f, speed - LapPace.FinishDeceleration * Time.DeltaTime);
-        _body.Velocity = ahead * (slower / speed) + new Vector3(0f, velocity.Y, 0f);
+        LapPushes.Govern(_body, SpeedFigure, buttons.Punch.Asked || buttons.Kick.Asked, Boosting);
     }
 
     private void SkidMarks()
@@ -245,7 +227,7 @@ public abstract partial class LapRider : Behaviour, ILapRiding
         // Still rolling forward: braced against the stop until the bike starts back.
         else if (!CameraReversed) _animation.Play(brake.Name);
         if (!Tuning.DrivesItself) return;
-        if (LapPace.ReversePushes(_body.Velocity.Z, SpeedFigure)) _body.AddForce(-Ahead * ReverseImpulse * Time.DeltaTime, ForceMode.Impulse);
+        LapPushes.Reverse(_body, SpeedFigure);
     }
 
     internal static ChaseCamera? ChaseCamera() => GameObject.Find("Main Camera")?.GetComponent<ChaseCamera>();
@@ -292,7 +274,7 @@ public abstract partial class LapRider : Behaviour, ILapRiding
             CameraReversed = false;
             Flames(true);
             SetYaw(BoostYaw);
-            if (LapPace.BoostPushes(SpeedFigure)) _body.AddForce(Ahead * BoostImpulse * Time.DeltaTime, ForceMode.Impulse);
+            LapPushes.Boost(_body, SpeedFigure);
             oneWheel = true;
             return;
         }

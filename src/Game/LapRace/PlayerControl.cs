@@ -34,5 +34,5 @@ public sealed class PlayerControl : LapRider
     public static bool rivalOnRight { get => S.rivalOnRight; set => S.rivalOnRight = value; }
 
     /// <summary>The world forward direction; backwards is where the brake and the finish push.</summary>
-    public static Vector3 dir => Ahead;
+    public static Vector3 dir => LapPushes.Ahead;
 }
