@@ -3,7 +3,6 @@ using System.Numerics;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Physics;
 using MotoBrawl.Engine.Platform;
-using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 
 namespace MotoBrawl.Game.LapRace;
@@ -227,14 +226,6 @@ public abstract partial class LapRider
             family.scoreOnce = false;
             return;
         }
-        if (family.scoreOnce)
-        {
-            StoredKeys.Score.Write(family.score);
-            StoredKeys.Save();
-            family.scoreOnce = false;
-        }
-        if (family.score <= family.high) return;
-        StoredKeys.High.Write(family.score);
-        StoredKeys.Save();
+        ClearScore.Keep(family.score, family.high, ref family.scoreOnce);
     }
 }

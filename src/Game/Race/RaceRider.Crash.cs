@@ -292,15 +292,8 @@ public abstract partial class RaceRider
     public void levelclear()
     {
         RaceRun.Mode = RaceMode.LevelComplete;
-        if (Family.scoreOnce)
-        {
-            StoredKeys.Score.Write(Family.score);
-            StoredKeys.Save();
-            Family.scoreOnce = false;
-        }
-        if (Family.score <= Family.high) return;
-        StoredKeys.High.Write(Family.score);
-        StoredKeys.Save();
+        var family = Family;
+        ClearScore.Keep(family.score, family.high, ref family.scoreOnce);
     }
 
     public void gameover()
