@@ -16,7 +16,7 @@ public abstract partial class RaceRider
     public Camera cam = null!;
     /// <summary>The camera's places over the shoulder while the gun is out.</summary>
     public GunView gunView = new();
-    /// <summary>The muzzle, the aim and the wrecks shot cars leave.</summary>
+    /// <summary>The pistols, the muzzle, the aim and the wrecks shot cars leave.</summary>
     public RoadGun gun = new();
 
     private void RunActions()
@@ -27,13 +27,7 @@ public abstract partial class RaceRider
         if (buttons.Stunt.Asked && !(Tuning.StuntNeedsGunAway && Family.isFire)) StartStunt();
         if (Family.camOn) HoldGunView();
         if (Family.isFire) Fire();
-        else HidePistols();
-    }
-
-    private void HidePistols()
-    {
-        pistol.SetActive(false);
-        if (Tuning.HasSecondPistol) pistol2.SetActive(false);
+        else gun.Holster(Tuning.HasSecondPistol);
     }
 
     private void StartPunch()
@@ -139,7 +133,7 @@ public abstract partial class RaceRider
         if (boostbool)
         {
             gunView.JumpToBoostPlace(cam);
-            pistol.SetActive(false);
+            gun.pistol.SetActive(false);
             Invoke(RaceNames.Gun2On, 0.2f);
         }
         else
@@ -149,9 +143,9 @@ public abstract partial class RaceRider
         }
     }
 
-    public void gunOn() => pistol.SetActive(true);
+    public void gunOn() => gun.pistol.SetActive(true);
 
-    public void gun2On() => pistol2.SetActive(true);
+    public void gun2On() => gun.pistol2.SetActive(true);
 
     private void Fire()
     {

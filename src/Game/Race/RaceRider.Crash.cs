@@ -72,7 +72,7 @@ public abstract partial class RaceRider
         if (Tuning.KnockDownDisarms)
         {
             Family.isFire = false;
-            pistol.SetActive(false);
+            gun.pistol.SetActive(false);
         }
         Wide.opponentPlayerCrashed = true;
         PullInFromEdge();

@@ -22,8 +22,6 @@ public abstract partial class RaceRider : Behaviour
     public GameObject player = null!;
     public GameObject raceSound = null!;
     public GameObject bikerShadow = null!;
-    public GameObject pistol = null!;
-    public GameObject pistol2 = null!;
     public GameObject leftNitro = null!;
     public GameObject rightNitro = null!;
     /// <summary>Shown while riding normally, hidden at creation; not every bike has one.</summary>
@@ -98,8 +96,7 @@ public abstract partial class RaceRider : Behaviour
         SetUpLayers();
         _animation.Play(RaceNames.StartBikeClip);
         Invoke(RaceNames.SoundOn, Tuning.SoundOnDelay);
-        pistol.SetActive(false);
-        if (Tuning.HasSecondPistol) pistol2.SetActive(false);
+        gun.Holster(Tuning.HasSecondPistol);
         Dress(Tuning.RiderMesh, biker = Tuning.Outfit);
         Dress(Tuning.BikeMesh, Tuning.Paint);
         boostbool = false;

@@ -33,9 +33,9 @@ public static class RiderEquipment
         SetStyles(kit, control);
         control.raceSound = RaceSound(kit, rider);
         control.bikerShadow = Shadow(kit, rider);
-        control.pistol = Pistol(kit, layout.Biker.Transform);
+        control.gun.pistol = Pistol(kit, layout.Biker.Transform);
         // A bike with one gun shows it in the boost gun view too.
-        control.pistol2 = control.Tuning.HasSecondPistol ? Pistol(kit, layout.Biker.Transform) : control.pistol;
+        control.gun.pistol2 = control.Tuning.HasSecondPistol ? Pistol(kit, layout.Biker.Transform) : control.gun.pistol;
         control.leftNitro = Nitro(kit, rig, layout.LeftNitro);
         control.rightNitro = Nitro(kit, rig, layout.LeftNitro with { X = -layout.LeftNitro.X });
         // The bike rides under the rider's rig, so hiding the rider means hiding the body from the hips.
