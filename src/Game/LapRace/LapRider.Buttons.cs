@@ -51,9 +51,8 @@ public abstract partial class LapRider
     private AnimationClip NextStunt()
     {
         if (Tuning.DrivesItself) return oneWheeling;
-        stuntCount = stuntCount >= Tuning.Stunts.Count ? 1 : stuntCount + 1;
-        Debug.Log(stuntCount.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        string name = Tuning.Stunts[stuntCount - 1];
+        string name = stunts.Next(Tuning.Stunts);
+        Debug.Log(stunts.stuntCount.ToString(System.Globalization.CultureInfo.InvariantCulture));
         if (name == stunt1.Name) FaceFinishSide();
         return _animation[name]?.Clip ?? oneWheeling;
     }

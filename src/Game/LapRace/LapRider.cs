@@ -44,7 +44,8 @@ public abstract partial class LapRider : Behaviour, ILapRiding
     public bool audioplayOnce, reverseforce, cameraScripton, playOnce, lapcompleted;
     /// <summary>Where the rider is on a flyover ramp.</summary>
     public RampFlight ramp = new();
-    public int stuntCount;
+    /// <summary>Where the stunt button is in the tuning's stunt cycle.</summary>
+    public StuntCycle stunts = new();
 
     protected Animation _animation = null!;
     protected Rigidbody _body = null!;
@@ -115,7 +116,8 @@ public abstract partial class LapRider : Behaviour, ILapRiding
         buttons.Forget();
         buttons.Rearm();
         LapWon = Boosting = false;
-        HitCount = stuntCount = 0;
+        HitCount = 0;
+        stunts.Restart();
         cameraScripton = audioplayOnce = reverseforce = playOnce = true;
         vertMovement = ReleasedBrake;
         var family = Family;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using MotoBrawl.Engine.Animation;
 using MotoBrawl.Engine.Audio;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Physics;
@@ -60,19 +59,11 @@ public abstract partial class RaceRider
             sounds.Once(sounds.stuntSound);
             audioplayOnce = false;
         }
-        var clip = NextStunt();
-        if (Tuning.StuntMirror is { } mirror && _stuntStep == mirror.Stunt) PutMirroringRight(mirror);
+        var clip = _animation[_stunts.Next(Tuning.StuntCycle)]!.Clip;
+        if (Tuning.StuntMirror is { } mirror && _stunts.stuntCount == mirror.Stunt) PutMirroringRight(mirror);
         _animation.Play(clip.Name);
         Invoke(RaceNames.StuntOn, clip.Length);
         buttons.Stunt.Asked = false;
-    }
-
-    /// <summary>The next clip of the stunt cycle; after the last one the cycle starts again.</summary>
-    private AnimationClip NextStunt()
-    {
-        var cycle = Tuning.StuntCycle;
-        if (++_stuntStep > cycle.Count) _stuntStep = 1;
-        return _animation[cycle[_stuntStep - 1]]!.Clip;
     }
 
     private void PutMirroringRight(StuntMirror mirror)

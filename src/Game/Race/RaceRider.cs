@@ -42,8 +42,8 @@ public abstract partial class RaceRider : Behaviour
 
     private Animation _animation = null!;
     private Rigidbody? _body;
-    /// <summary>Where the stunt button is in the tuning's stunt cycle (1 = its first clip).</summary>
-    private int _stuntStep;
+    /// <summary>Where the stunt button is in the tuning's stunt cycle.</summary>
+    private StuntCycle _stunts = new();
     private RoadTouches _touches = new();
 
     /// <summary>The bike this rider rides; fixed for the rider's class.</summary>
@@ -109,7 +109,8 @@ public abstract partial class RaceRider : Behaviour
         buttons.Forget();
         buttons.Rearm();
         oneTime = audioplayOnce = true;
-        newCount = attackCount = _stuntStep = 0;
+        newCount = attackCount = 0;
+        _stunts.Restart();
         HitCount = 0;
         Family.moveBackwords = Family.isFire = Family.camOn = false;
         Family.scoreOnce = Family.soundOnce = true;

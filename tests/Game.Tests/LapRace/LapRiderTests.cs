@@ -166,7 +166,7 @@ public sealed class LapRiderTests
             rider.buttons.Stunt.Armed = true;
             rider.buttons.Stunt.Asked = true;
             harness.Step();
-            played.Add(rider.stuntCount);
+            played.Add(rider.stunts.stuntCount);
             rider.stuntOn();
         }
         Assert.Equal([1, 2, 3, 4, 1], played);
