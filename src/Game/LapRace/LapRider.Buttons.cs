@@ -12,7 +12,6 @@ namespace MotoBrawl.Game.LapRace;
 public abstract partial class LapRider
 {
     private const int SkipCost = 100;
-    private const float MirroredScale = 1.5f;
 
     private void StartBlow(GameObject volume, AudioClip? sound, AnimationClip clip, string end, bool kick)
     {
@@ -20,24 +19,13 @@ public abstract partial class LapRider
         HitVolume.Arm(volume);
         isAttacking = true;
         if (Tuning.BlowSounds) sounds.Play(sound);
-        if (Tuning.TurnsToRival) TurnToRival(kick);
+        if (Tuning.TurnsToRival) LapFacing.ToRival(Transform, kick, Family.rivalOnRight, Family.rivalOnLeft);
         _animation.Play(clip.Name);
         Invoke(end, Playing(clip));
     }
 
     /// <summary>How long a clip plays at its speed on this rider.</summary>
     internal float Playing(AnimationClip clip) => clip.Length / (_animation[clip.Name]?.Speed ?? 1f);
-
-    /// <summary>Mirrors the rider so that the blow goes out toward the rival beside it.</summary>
-    private void TurnToRival(bool kick)
-    {
-        float sign = kick ? -1f : 1f;
-        float scaleX = Transform.LocalScale.X;
-        if (Family.rivalOnRight) { if (sign * scaleX >= MirroredScale) Mirror(); }
-        else if (Family.rivalOnLeft && -sign * scaleX >= MirroredScale) Mirror();
-    }
-
-    protected void Mirror() => Transform.LocalScale = Transform.LocalScale with { X = -Transform.LocalScale.X };
 
     private void StartStunt()
     {
@@ -53,7 +41,7 @@ public abstract partial class LapRider
         if (Tuning.DrivesItself) return oneWheeling;
         string name = stunts.Next(Tuning.Stunts);
         Debug.Log(stunts.stuntCount.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        if (name == stunt1.Name) FaceFinishSide();
+        if (name == stunt1.Name) LapFacing.FinishSide(Transform, Tuning.DrivesItself);
         return _animation[name]?.Clip ?? oneWheeling;
     }
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Physics;
 using MotoBrawl.Engine.Platform;
@@ -11,7 +10,6 @@ namespace MotoBrawl.Game.LapRace;
 public abstract partial class LapRider
 {
     private const int CrashHits = 3;
-    private const float EdgeLeft = -2.8f, EdgeRight = 7f, EdgeNudge = 0.5f;
 
     /// <summary>The star and thud of a blow the rider takes, as on the road.</summary>
     public HitSpark? hitSpark;
@@ -58,13 +56,8 @@ public abstract partial class LapRider
     {
         if (!Tuning.ContactLocks) Debug.Log("inside crash");
         crash = true;
-        if (!Tuning.ContactLocks) NudgeFromEdge();
-        var back = BackBox();
-        if (back != null)
-        {
-            back.Center = Tuning.ContactLocks ? back.Center with { X = -0.2f } : new Vector3(-0.94f, -0.32f, back.Center.Z);
-            back.Size = back.Size with { X = Tuning.ContactLocks ? 0.76f : 1.69f };
-        }
+        if (!Tuning.ContactLocks) LapFacing.InFromEdge(Transform);
+        DownedBoxes.SpreadBack(player.Transform, Tuning.ContactLocks);
         Boosting = false;
         Family.isReversing = false;
         oneWheel = false;
@@ -77,23 +70,9 @@ public abstract partial class LapRider
             sounds.Play(sounds.surviveSound);
             audioplayOnce = false;
         }
-        var own = GetComponent<BoxCollider>();
-        if (own != null && !Tuning.ContactLocks) own.Center = own.Center with { X = 0.46f };
+        DownedBoxes.ShiftOwn(GetComponent<BoxCollider>(), Tuning.ContactLocks, down: true);
         Invoke(RaceNames.CrashOn, survive.Length);
     }
-
-    /// <summary>A rider downed at the edge of the road is moved back onto it, facing inward.</summary>
-    private void NudgeFromEdge()
-    {
-        float x = Transform.Position.X, scaleX = Transform.LocalScale.X;
-        float step = x <= EdgeLeft ? EdgeNudge : x > EdgeRight ? -EdgeNudge : 0f;
-        if (step == 0f) return;
-        if (step * scaleX >= MirroredScale) Mirror();
-        Transform.Position += new Vector3(step, 0f, 0f);
-        Debug.Log("insidee " + Transform.Position.ToString());
-    }
-
-    private BoxCollider? BackBox() => player.Transform.Find(LapModes.BackPoint)?.GameObject.GetComponent<BoxCollider>();
 
     public void crashOn()
     {
@@ -107,14 +86,8 @@ public abstract partial class LapRider
         _animation.Play(race.Name);
         raceSound.SetActive(true);
         Family.isReversing = false;
-        var back = BackBox();
-        if (back != null)
-        {
-            back.Center = back.Center with { X = 0.16f };
-            back.Size = back.Size with { X = 0.29f };
-        }
-        var own = GetComponent<BoxCollider>();
-        if (own != null && !Tuning.ContactLocks) own.Center = own.Center with { X = 0.02f };
+        DownedBoxes.GatherBack(player.Transform);
+        DownedBoxes.ShiftOwn(GetComponent<BoxCollider>(), Tuning.ContactLocks, down: false);
     }
 
     public void settingConstraints()
@@ -196,25 +169,9 @@ public abstract partial class LapRider
         }
         LapWon = true;
         CameraReversed = true;
-        FaceFinishSide();
+        LapFacing.FinishSide(Transform, Tuning.DrivesItself);
         _animation.Play(stunt1.Name);
         Invoke(RaceNames.LevelClear, stunt1.Length);
-    }
-
-    /// <summary>Mirrors the rider so that it faces a fixed side at the end.</summary>
-    private void FaceFinishSide()
-    {
-        float scaleX = Transform.LocalScale.X;
-        if (Tuning.DrivesItself)
-        {
-            if (MathF.Abs(scaleX) < MirroredScale) return;
-            float sign = Transform.Position.X < -0.81528f ? 1f : -1f;
-            Transform.LocalScale = Transform.LocalScale with { X = sign * MathF.Abs(scaleX) };
-            return;
-        }
-        float y = Transform.Position.Y;
-        if (y > -5.495418f && y < 14.03454f && scaleX <= -MirroredScale) Mirror();
-        else if (y >= 14.03454f && y < 17.64518f && scaleX >= MirroredScale) Mirror();
     }
 
     public void levelclear()

@@ -121,7 +121,7 @@ public abstract partial class RaceRider
     private void Die()
     {
         boostbool = false;
-        if (!isragdollOn) _animation.Play(death.Name);
+        if (!doll.isragdollOn) _animation.Play(death.Name);
         doll.Hide();
         Invoke(RaceNames.GameOver, death.Length);
         Family.isdead = true;
@@ -150,7 +150,6 @@ public abstract partial class RaceRider
         boostbool = false;
         doll.HideRider();
         SilenceEngine();
-        isragdollOn = true;
         sounds.AtCamera(sounds.hurdleSound);
         doll.ThrowOff(Tuning.RiderMesh, biker, shown: Tuning.RagdollAlways || HitCount != DeathHit);
         StopBody();

@@ -36,7 +36,7 @@ public abstract partial class RaceRider : Behaviour
     public int levels;
     public bool crash, lapcompleted, isAttacking, isStunting, unstability, boostbool, isBoost, isPickup;
     public bool audioplayOnce;
-    public bool oneTime, isragdollOn, skipClicked;
+    public bool oneTime, skipClicked;
     public int attackCount, newCount;
     public string biker = "";
 
@@ -104,7 +104,7 @@ public abstract partial class RaceRider : Behaviour
 
     private void ClearWorkingFlags()
     {
-        isPickup = isragdollOn = skipClicked = lapcompleted = false;
+        isPickup = doll.isragdollOn = skipClicked = lapcompleted = false;
         isBoost = unstability = crash = false;
         buttons.Forget();
         buttons.Rearm();

@@ -16,6 +16,8 @@ public sealed class RiderRagdoll
     public GameObject ragdoll = null!;
     public Rigidbody rg_doll_rigid = null!;
     public ChaseCamera maincam = null!;
+    /// <summary>The ragdoll has been thrown this run.</summary>
+    public bool isragdollOn;
 
     public void HideRider() => Biker.SetActive(false);
 
@@ -24,6 +26,7 @@ public sealed class RiderRagdoll
     /// <summary>Dresses the ragdoll in the rider's outfit, shows it if asked, and throws it with the camera following.</summary>
     public void ThrowOff(string riderMesh, string outfit, bool shown)
     {
+        isragdollOn = true;
         var renderer = ragdoll.Transform.Find(riderMesh)?.GameObject.GetComponent<MeshRenderer>();
         if (renderer != null) renderer.Material.MainTexture = Resources.Load(outfit) as Texture;
         if (shown) ragdoll.SetActive(true);
