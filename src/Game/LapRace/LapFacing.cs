@@ -31,7 +31,8 @@ public static class LapFacing
         float x = t.Position.X, scaleX = t.LocalScale.X;
         float step = x <= EdgeLeft ? EdgeNudge : x > EdgeRight ? -EdgeNudge : 0f;
         if (step == 0f) return;
-        if (step * scaleX >= MirroredScale) Mirror(t);
+        // A model facing out of the road (its scale's sign the way of the step) is turned before it moves.
+        if (MathF.Sign(step) * scaleX >= MirroredScale) Mirror(t);
         t.Position += new Vector3(step, 0f, 0f);
         Debug.Log("insidee " + t.Position.ToString());
     }
