@@ -8,7 +8,7 @@ using MotoBrawl.Game.Race;
 
 namespace MotoBrawl.Game.LapRace;
 
-/// <summary>The touch buttons, the blows and stunts they start, the wrong-way turn-back and the blink.</summary>
+/// <summary>The blows and stunts the buttons ask for, the wrong-way turn-back, the blink and the skip.</summary>
 public abstract partial class LapRider
 {
     private const int SkipCost = 100;

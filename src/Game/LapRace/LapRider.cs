@@ -12,8 +12,10 @@ namespace MotoBrawl.Game.LapRace;
 
 /// <summary>
 /// The player's rider of the lap races: a physics body that rides one course to "lapComplete", with the
-/// brake and reverse, boost, blows, stunts, the wrong-way turn-back, contacts, crash and finish. What
-/// differs between the three controllers is their <see cref="Tuning"/>.
+/// brake and reverse, boost, blows, stunts, the wrong-way turn-back, contacts, crash and finish. It
+/// coordinates its parts: the buttons' touches (<see cref="LapTouches"/>), the sounds, the body's pushes, the
+/// wrong-way warning, the facing rules, the ramps' flight, the brake smoke and the blink. What differs
+/// between the three controllers is their <see cref="Tuning"/>.
 /// </summary>
 public abstract partial class LapRider : Behaviour, ILapRiding
 {
@@ -193,7 +195,8 @@ public abstract partial class LapRider : Behaviour, ILapRiding
         _body.AngularVelocity = Vector3.Zero;
     }
 
-    internal void Flames(bool on)
+    /// <summary>The boost's flames at both exhausts.</summary>
+    public void Flames(bool on)
     {
         shiftParticle.SetActive(on);
         shiftParticle2.SetActive(on);

@@ -12,8 +12,10 @@ namespace MotoBrawl.Game.Race;
 
 /// <summary>
 /// What the player's riders of the race scenes share: dressing at creation, distance bookkeeping, the riding
-/// clip, the touch buttons and their requests, the actions, the crashes and the end of a run. What differs
-/// between bikes is the rider's <see cref="Tuning"/>; its class-wide state is the tuning's family record.
+/// clip, the requests of the touch buttons, the actions, the crashes and the end of a run. It coordinates its
+/// parts: the buttons' touches (<see cref="RoadTouches"/>), the sounds, the gun and its view, the ragdoll and
+/// the stunt cycle. What differs between bikes is the rider's <see cref="Tuning"/>; its class-wide state is
+/// the tuning's family record.
 /// </summary>
 public abstract partial class RaceRider : Behaviour
 {
