@@ -43,7 +43,7 @@ public abstract partial class LapRider : Behaviour, ILapRiding
 
     public bool crash, unstability, isAttacking, isStunting, oneWheel;
     public float vertMovement;
-    public bool audioplayOnce, reverseforce, cameraScripton, playOnce, lapcompleted;
+    public bool audioplayOnce, reverseforce, playOnce, lapcompleted;
     /// <summary>Where the rider is on a flyover ramp.</summary>
     public RampFlight ramp = new();
     /// <summary>Where the stunt button is in the tuning's stunt cycle.</summary>
@@ -120,7 +120,7 @@ public abstract partial class LapRider : Behaviour, ILapRiding
         LapWon = Boosting = false;
         HitCount = 0;
         stunts.Restart();
-        cameraScripton = audioplayOnce = reverseforce = playOnce = true;
+        _touches.cameraScripton = audioplayOnce = reverseforce = playOnce = true;
         vertMovement = ReleasedBrake;
         var family = Family;
         family.scoreOnce = family.soundOnce = family.hitOnce = family.playAnimationOnce = true;

@@ -16,6 +16,9 @@ public sealed class LapTouches
     /// <summary>How far back the chase camera draws while boosting.</summary>
     private const float CameraFar = 9.5f;
 
+    /// <summary>The camera may still draw back for this boost; a lift or a let-go boost allows it again.</summary>
+    public bool cameraScripton = true;
+
     private LapRider _rider = null!;
 
     private ButtonPanel Buttons => _rider.buttons;
@@ -75,7 +78,7 @@ public sealed class LapTouches
         rider.vertMovement = LapRider.ReleasedBrake;
         rider.reverseforce = true;
         rider.oneWheel = false;
-        rider.cameraScripton = true;
+        cameraScripton = true;
         if (Tuning.Camera == ChaseKind.Motor) MotorCamera.afterboost = true;
         rider.Flames(false);
         if (!Tuning.DrivesItself) rider.Boosting = false;
@@ -141,7 +144,7 @@ public sealed class LapTouches
             rider.oneWheel = false;
             if (!Tuning.DrivesItself) rider.Boosting = false;
             rider.Flames(false);
-            rider.cameraScripton = true;
+            cameraScripton = true;
             if (Tuning.Camera == ChaseKind.Motor) MotorCamera.afterboost = true;
             return;
         }
@@ -149,12 +152,12 @@ public sealed class LapTouches
         if (!rider.Boosting) return;
         if (Tuning.DrivesItself || Tuning.BoostHeld) Buttons.Boost.Rect = Square(0.012f * W, 0.55f * H, 0.14f * W);
         var chase = LapRider.ChaseCamera();
-        if (!rider.cameraScripton || chase == null) return;
+        if (!cameraScripton || chase == null) return;
         if (chase.distance <= CameraFar) chase.distance += LapRider.CameraStep;
         else
         {
             if (Tuning.Camera == ChaseKind.Motor) MotorCamera.afterboost = true;
-            rider.cameraScripton = false;
+            cameraScripton = false;
         }
     }
 
