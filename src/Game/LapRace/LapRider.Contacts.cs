@@ -22,7 +22,7 @@ public abstract partial class LapRider
         if (Tuning.ContactLocks) _body.Constraints = BodyLocks.RotationAndHeightLocked;
         if (!counts) return;
         TakeHit();
-        hitSpark?.Burst(collision.Contacts.Length > 0 ? collision.Contacts[0].Point : collision.GameObject.Transform.Position);
+        hitSpark?.Burst(collision);
     }
 
     protected override void OnCollisionExit(Collision collision)

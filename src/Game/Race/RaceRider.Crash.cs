@@ -37,7 +37,7 @@ public abstract partial class RaceRider
             && !isAttacking && oppoattack && !crash && !Family.isdead)
         {
             TakeHit();
-            hitSpark?.Burst(collision.Contacts.Length > 0 ? collision.Contacts[0].Point : other.Transform.Position);
+            hitSpark?.Burst(collision);
         }
         if (other.CompareTag(RaceNames.HurdleTag)) HurdleCrash();
     }
