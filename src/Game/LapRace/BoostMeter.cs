@@ -95,8 +95,7 @@ public abstract class BoostMeter : Behaviour
     {
         script.Boosting = false;
         script.oneWheel = false;
-        script.shiftParticle.SetActive(false);
-        script.shiftParticle2.SetActive(false);
+        script.Flames(false);
     }
 
     private void Show()

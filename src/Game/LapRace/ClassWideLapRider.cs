@@ -10,7 +10,7 @@ public abstract class ClassWideLapRider : LapRider
 {
     public AnimationClip kick = null!;
 
-    protected override AnimationClip KickClip => kick;
+    public override AnimationClip KickClip => kick;
     public override bool LapWon { get => Family.lapCompletebool; set => Family.lapCompletebool = value; }
     public override bool Boosting { get => Family.boostbool; set => Family.boostbool = value; }
     public override int HitCount { get => Family.attackCount; set => Family.attackCount = value; }

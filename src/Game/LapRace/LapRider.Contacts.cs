@@ -1,9 +1,7 @@
 using System.Globalization;
-using System.Numerics;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Physics;
 using MotoBrawl.Engine.Platform;
-using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 
 namespace MotoBrawl.Game.LapRace;
@@ -12,8 +10,6 @@ namespace MotoBrawl.Game.LapRace;
 public abstract partial class LapRider
 {
     private const int CrashHits = 3;
-    private const float FinishBrake = 3000f;
-    private const float EdgeLeft = -2.8f, EdgeRight = 7f, EdgeNudge = 0.5f;
 
     /// <summary>The star and thud of a blow the rider takes, as on the road.</summary>
     public HitSpark? hitSpark;
@@ -26,7 +22,7 @@ public abstract partial class LapRider
         if (Tuning.ContactLocks) _body.Constraints = BodyLocks.RotationAndHeightLocked;
         if (!counts) return;
         TakeHit();
-        hitSpark?.Burst(collision.Contacts.Length > 0 ? collision.Contacts[0].Point : collision.GameObject.Transform.Position);
+        hitSpark?.Burst(collision);
     }
 
     protected override void OnCollisionExit(Collision collision)
@@ -60,13 +56,8 @@ public abstract partial class LapRider
     {
         if (!Tuning.ContactLocks) Debug.Log("inside crash");
         crash = true;
-        if (!Tuning.ContactLocks) NudgeFromEdge();
-        var back = BackBox();
-        if (back != null)
-        {
-            back.Center = Tuning.ContactLocks ? back.Center with { X = -0.2f } : new Vector3(-0.94f, -0.32f, back.Center.Z);
-            back.Size = back.Size with { X = Tuning.ContactLocks ? 0.76f : 1.69f };
-        }
+        if (!Tuning.ContactLocks) LapFacing.InFromEdge(Transform);
+        DownedBoxes.SpreadBack(player.Transform, Tuning.ContactLocks);
         Boosting = false;
         Family.isReversing = false;
         oneWheel = false;
@@ -76,26 +67,12 @@ public abstract partial class LapRider
         raceSound.SetActive(false);
         if (audioplayOnce)
         {
-            Play(surviveSound);
+            sounds.Play(sounds.surviveSound);
             audioplayOnce = false;
         }
-        var own = GetComponent<BoxCollider>();
-        if (own != null && !Tuning.ContactLocks) own.Center = own.Center with { X = 0.46f };
+        DownedBoxes.ShiftOwn(GetComponent<BoxCollider>(), Tuning.ContactLocks, down: true);
         Invoke(RaceNames.CrashOn, survive.Length);
     }
-
-    /// <summary>A rider downed at the edge of the road is moved back onto it, facing inward.</summary>
-    private void NudgeFromEdge()
-    {
-        float x = Transform.Position.X, scaleX = Transform.LocalScale.X;
-        float step = x <= EdgeLeft ? EdgeNudge : x > EdgeRight ? -EdgeNudge : 0f;
-        if (step == 0f) return;
-        if (step * scaleX >= MirroredScale) Mirror();
-        Transform.Position += new Vector3(step, 0f, 0f);
-        Debug.Log("insidee " + Transform.Position.ToString());
-    }
-
-    private BoxCollider? BackBox() => player.Transform.Find(LapModes.BackPoint)?.GameObject.GetComponent<BoxCollider>();
 
     public void crashOn()
     {
@@ -109,14 +86,8 @@ public abstract partial class LapRider
         _animation.Play(race.Name);
         raceSound.SetActive(true);
         Family.isReversing = false;
-        var back = BackBox();
-        if (back != null)
-        {
-            back.Center = back.Center with { X = 0.16f };
-            back.Size = back.Size with { X = 0.29f };
-        }
-        var own = GetComponent<BoxCollider>();
-        if (own != null && !Tuning.ContactLocks) own.Center = own.Center with { X = 0.02f };
+        DownedBoxes.GatherBack(player.Transform);
+        DownedBoxes.ShiftOwn(GetComponent<BoxCollider>(), Tuning.ContactLocks, down: false);
     }
 
     public void settingConstraints()
@@ -189,34 +160,18 @@ public abstract partial class LapRider
             Hud.gameMode = RaceMode.GameOver;
             return;
         }
-        if (Tuning.DrivesItself) _body.AddForce(-Ahead * FinishBrake * Time.DeltaTime, ForceMode.Impulse);
+        if (Tuning.DrivesItself) LapPushes.FinishBraking(_body);
         if (playOnce)
         {
-            Play(brakeSound);
-            if (byTrigger) Play(lapClearSound);
+            sounds.Play(sounds.brakeSound);
+            if (byTrigger) sounds.Play(sounds.lapClearSound);
             playOnce = false;
         }
         LapWon = true;
         CameraReversed = true;
-        FaceFinishSide();
+        LapFacing.FinishSide(Transform, Tuning.DrivesItself);
         _animation.Play(stunt1.Name);
         Invoke(RaceNames.LevelClear, stunt1.Length);
-    }
-
-    /// <summary>Mirrors the rider so that it faces a fixed side at the end.</summary>
-    private void FaceFinishSide()
-    {
-        float scaleX = Transform.LocalScale.X;
-        if (Tuning.DrivesItself)
-        {
-            if (MathF.Abs(scaleX) < MirroredScale) return;
-            float sign = Transform.Position.X < -0.81528f ? 1f : -1f;
-            Transform.LocalScale = Transform.LocalScale with { X = sign * MathF.Abs(scaleX) };
-            return;
-        }
-        float y = Transform.Position.Y;
-        if (y > -5.495418f && y < 14.03454f && scaleX <= -MirroredScale) Mirror();
-        else if (y >= 14.03454f && y < 17.64518f && scaleX >= MirroredScale) Mirror();
     }
 
     public void levelclear()
@@ -228,14 +183,6 @@ public abstract partial class LapRider
             family.scoreOnce = false;
             return;
         }
-        if (family.scoreOnce)
-        {
-            StoredKeys.Score.Write(family.score);
-            StoredKeys.Save();
-            family.scoreOnce = false;
-        }
-        if (family.score <= family.high) return;
-        StoredKeys.High.Write(family.score);
-        StoredKeys.Save();
+        ClearScore.Keep(family.score, family.high, ref family.scoreOnce);
     }
 }

@@ -2,11 +2,9 @@ using System.Numerics;
 using MotoBrawl.Engine.Animation;
 using MotoBrawl.Engine.Audio;
 using MotoBrawl.Engine.Core;
-using MotoBrawl.Engine.Gui;
 using MotoBrawl.Engine.Input;
 using MotoBrawl.Engine.Physics;
 using MotoBrawl.Engine.Platform;
-using MotoBrawl.Game.Hud;
 using MotoBrawl.Game.Progress;
 using MotoBrawl.Game.Race;
 
@@ -14,45 +12,50 @@ namespace MotoBrawl.Game.LapRace;
 
 /// <summary>
 /// The player's rider of the lap races: a physics body that rides one course to "lapComplete", with the
-/// brake and reverse, boost, blows, stunts, the wrong-way turn-back, contacts, crash and finish. What
-/// differs between the three controllers is their <see cref="Tuning"/>.
+/// brake and reverse, boost, blows, stunts, the wrong-way turn-back, contacts, crash and finish. It
+/// coordinates its parts: the buttons' touches (<see cref="LapTouches"/>), the sounds, the body's pushes, the
+/// wrong-way warning, the facing rules, the ramps' flight, the brake smoke and the blink. What differs
+/// between the three controllers is their <see cref="Tuning"/>.
 /// </summary>
 public abstract partial class LapRider : Behaviour, ILapRiding
 {
-    private const float DriveImpulse = 700f, GovernorBrake = 1200f, BoostImpulse = 1200f, ReverseImpulse = 1800f;
     private const float RideHeight = RiderMeasures.RideHeight, BoostYaw = 179.5f;
-    private const float CameraStep = 0.015f, CameraNear = 6.5f, CameraFar = 9.5f;
-    private const float SmokeLife = 0.6f;
-    private const float HeldBrake = -0.75f, ReleasedBrake = 0.5f;
+    /// <summary>How far the chase camera moves a step as it draws in or back.</summary>
+    internal const float CameraStep = 0.015f;
+    private const float CameraNear = 6.5f;
+    internal const float HeldBrake = -0.75f, ReleasedBrake = 0.5f;
 
     public GameObject player = null!;
-    public GameObject smoke = null!;
-    public Transform smokePosition = null!;
+    /// <summary>The smoke a held brake leaves.</summary>
+    public BrakeSmoke smoke = new();
     public GameObject raceSound = null!;
     public GameObject shiftParticle = null!, shiftParticle2 = null!;
     public GameObject raycastpunch = null!, raycastkick = null!;
-    public AudioClip? brakeSound, surviveSound, lapClearSound, punchSound, kickSound;
     public AnimationClip idle = null!, race = null!, reverse = null!, brake = null!, oneWheeling = null!, death = null!;
     public AnimationClip survive = null!, punch = null!, unstable = null!, stunt1 = null!, boostAnimation = null!;
     public AnimationClip? stunt2, stunt3;
     /// <summary>The punch, kick, stunt, skip, boost and brake buttons; the brake area is drawn as nothing, so keys and pads can hold it too.</summary>
     public ButtonPanel buttons = new();
-    /// <summary>The warning shown while the rider faces back down the course, and the style it is written in.</summary>
-    public ScreenTitle wrongwayText = null!;
-    public GuiStyle wrongwayStyle = new();
+    /// <summary>The brake's, blows', crash's and lap clear's sounds.</summary>
+    public LapSounds sounds = new();
+    /// <summary>The warning shown while the rider faces back down the course.</summary>
+    public WrongWayWarning wrongWay = new();
 
     public bool crash, unstability, isAttacking, isStunting, oneWheel;
     public float vertMovement;
-    public bool audioplayOnce, reverseforce, cameraScripton, wrongway, playOnce, lapcompleted;
+    public bool audioplayOnce, reverseforce, playOnce, lapcompleted;
     /// <summary>Where the rider is on a flyover ramp.</summary>
     public RampFlight ramp = new();
-    public int stuntCount;
+    /// <summary>Where the stunt button is in the tuning's stunt cycle.</summary>
+    public StuntCycle stunts = new();
 
     protected Animation _animation = null!;
     protected Rigidbody _body = null!;
+    private LapTouches _touches = new();
+    private ModelBlink _blink = new();
 
     public abstract LapTuning Tuning { get; }
-    protected abstract AnimationClip KickClip { get; }
+    public abstract AnimationClip KickClip { get; }
     /// <summary>The lap is won; per rider on the cruiser, class-wide on the tall riders.</summary>
     public abstract bool LapWon { get; set; }
     public abstract bool Boosting { get; set; }
@@ -75,7 +78,7 @@ public abstract partial class LapRider : Behaviour, ILapRiding
     public float SpeedFigure => 1.5f * _body.Velocity.Length();
 
     /// <summary>The chase camera's reverse mode of this family's camera.</summary>
-    protected bool CameraReversed
+    internal bool CameraReversed
     {
         get => Tuning.Camera == ChaseKind.Motor ? MotorCamera.reverse : camFollow.reverse;
         set
@@ -85,15 +88,14 @@ public abstract partial class LapRider : Behaviour, ILapRiding
         }
     }
 
-    /// <summary>The course runs along world +z.</summary>
-    protected static Vector3 Ahead => Vector3.UnitZ;
-
 
     protected override void Start()
     {
+        _touches.Build(this);
+        sounds.Build(this);
         ClearFlags();
         Screen.SleepTimeout = Screen.NeverSleep;
-        BuildRestRects();
+        _touches.Rest();
         var family = Family;
         family.score = family.cash = 0;
         family.high = StoredKeys.High.Read();
@@ -110,14 +112,15 @@ public abstract partial class LapRider : Behaviour, ILapRiding
 
     private void ClearFlags()
     {
-        lapcompleted = wrongway = false;
+        lapcompleted = wrongWay.wrongway = false;
         ramp.Clear();
         unstability = crash = oneWheel = isAttacking = isStunting = false;
         buttons.Forget();
         buttons.Rearm();
         LapWon = Boosting = false;
-        HitCount = stuntCount = 0;
-        cameraScripton = audioplayOnce = reverseforce = playOnce = true;
+        HitCount = 0;
+        stunts.Restart();
+        _touches.cameraScripton = audioplayOnce = reverseforce = playOnce = true;
         vertMovement = ReleasedBrake;
         var family = Family;
         family.scoreOnce = family.soundOnce = family.hitOnce = family.playAnimationOnce = true;
@@ -156,11 +159,11 @@ public abstract partial class LapRider : Behaviour, ILapRiding
         if (crash) HoldStill();
         if (oneWheel && !crash && !Family.isdead && !isAttacking && !isStunting) _animation.Play(boostAnimation.Name);
         if (Tuning.DrivesItself) Govern();
-        if (lapcompleted) BrakeToStop();
+        if (lapcompleted) LapPushes.BrakeToStop(_body);
         if (LapWon && Family.startGame && !Tuning.DrivesItself) SkidMarks();
         Reverse();
         if (handleArrow.start) Family.startGame = true;
-        if (Family.startGame && !LapWon && !Family.isdead && !crash && Input.TouchCount > 0) ReadTouches();
+        if (Family.startGame && !LapWon && !Family.isdead && !crash && Input.TouchCount > 0) _touches.Read();
         BrakeFlag();
     }
 
@@ -192,31 +195,18 @@ public abstract partial class LapRider : Behaviour, ILapRiding
         _body.AngularVelocity = Vector3.Zero;
     }
 
-    protected void Flames(bool on)
+    /// <summary>The boost's flames at both exhausts.</summary>
+    public void Flames(bool on)
     {
         shiftParticle.SetActive(on);
         shiftParticle2.SetActive(on);
     }
 
-    /// <summary>Holds the cruiser to a speed band: pushes up to 120, brakes above 125 unless boosting.</summary>
+    /// <summary>The cruiser's governor, while it rides.</summary>
     private void Govern()
     {
         if (!Family.startGame || Family.isdead || Family.isReversing || crash || LapWon || unstability) return;
-        float v = SpeedFigure;
-        float dt = Time.DeltaTime;
-        if (v <= LapPace.GovernorLow && !buttons.Punch.Asked && !buttons.Kick.Asked) _body.AddForce(Ahead * DriveImpulse * dt, ForceMode.Impulse);
-        else if (v > LapPace.GovernorHigh && !Boosting) _body.AddForce(-Ahead * GovernorBrake * dt, ForceMode.Impulse);
-    }
-
-    /// <summary>Past the finish the bike brakes to a stand on the road, however fast it crossed the line.</summary>
-    private void BrakeToStop()
-    {
-        var velocity = _body.Velocity;
-        var ahead = velocity with { Y = 0f };
-        float speed = ahead.Length();
-        if (speed <= 0f) return;
-        float slower = MathF.Max(0f, speed - LapPace.FinishDeceleration * Time.DeltaTime);
-        _body.Velocity = ahead * (slower / speed) + new Vector3(0f, velocity.Y, 0f);
+        LapPushes.Govern(_body, SpeedFigure, buttons.Punch.Asked || buttons.Kick.Asked, Boosting);
     }
 
     private void SkidMarks()
@@ -231,9 +221,7 @@ public abstract partial class LapRider : Behaviour, ILapRiding
     {
         if (!Family.isReversing) return;
         if (!Tuning.DrivesItself && (!Family.startGame || crash || Family.isdead)) return;
-        var puff = Spawn(smoke, smokePosition.Position, Quaternion.Identity);
-        puff.SetActive(true);
-        Destroy(puff, SmokeLife);
+        smoke.Puff();
         var chase = ChaseCamera();
         if (!CameraReversed && chase != null && chase.distance >= CameraNear) chase.distance -= CameraStep;
         if (_body.Velocity.Z <= -1f)
@@ -244,10 +232,10 @@ public abstract partial class LapRider : Behaviour, ILapRiding
         // Still rolling forward: braced against the stop until the bike starts back.
         else if (!CameraReversed) _animation.Play(brake.Name);
         if (!Tuning.DrivesItself) return;
-        if (LapPace.ReversePushes(_body.Velocity.Z, SpeedFigure)) _body.AddForce(-Ahead * ReverseImpulse * Time.DeltaTime, ForceMode.Impulse);
+        LapPushes.Reverse(_body, SpeedFigure);
     }
 
-    protected static ChaseCamera? ChaseCamera() => GameObject.Find("Main Camera")?.GetComponent<ChaseCamera>();
+    internal static ChaseCamera? ChaseCamera() => GameObject.Find("Main Camera")?.GetComponent<ChaseCamera>();
 
     private void BrakeFlag()
     {
@@ -270,8 +258,8 @@ public abstract partial class LapRider : Behaviour, ILapRiding
         if (!Tuning.DrivesItself && !isAttacking) TallRacePose();
         var position = player.Transform.LocalPosition;
         if (Tuning.DrivesItself && position.Y < 0f && !isStunting) player.Transform.Position = player.Transform.Position with { Y = RideHeight };
-        if (buttons.Punch.Asked) StartBlow(raycastpunch, punchSound, punch, RaceNames.PunchOn, kick: false);
-        if (buttons.Kick.Asked) StartBlow(raycastkick, kickSound, KickClip, RaceNames.AttackOn, kick: true);
+        if (buttons.Punch.Asked) StartBlow(raycastpunch, sounds.punchSound, punch, RaceNames.PunchOn, kick: false);
+        if (buttons.Kick.Asked) StartBlow(raycastkick, sounds.kickSound, KickClip, RaceNames.AttackOn, kick: true);
         if (buttons.Stunt.Asked) StartStunt();
         Boost();
     }
@@ -291,7 +279,7 @@ public abstract partial class LapRider : Behaviour, ILapRiding
             CameraReversed = false;
             Flames(true);
             SetYaw(BoostYaw);
-            if (LapPace.BoostPushes(SpeedFigure)) _body.AddForce(Ahead * BoostImpulse * Time.DeltaTime, ForceMode.Impulse);
+            LapPushes.Boost(_body, SpeedFigure);
             oneWheel = true;
             return;
         }

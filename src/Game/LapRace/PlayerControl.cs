@@ -19,7 +19,7 @@ public sealed class PlayerControl : LapRider
     public override LapTuning Tuning => LapTuning.Cruiser;
     public override LapRiderState Family => S;
     public override LapHudState Hud => GameContext.Current.State<CruiserHudState>();
-    protected override AnimationClip KickClip => attack;
+    public override AnimationClip KickClip => attack;
     public override bool LapWon { get => lapCompletebool; set => lapCompletebool = value; }
     public override bool Boosting { get => boostbool; set => boostbool = value; }
     public override int HitCount { get => attackCount; set => attackCount = value; }
@@ -34,5 +34,5 @@ public sealed class PlayerControl : LapRider
     public static bool rivalOnRight { get => S.rivalOnRight; set => S.rivalOnRight = value; }
 
     /// <summary>The world forward direction; backwards is where the brake and the finish push.</summary>
-    public static Vector3 dir => Ahead;
+    public static Vector3 dir => LapPushes.Ahead;
 }

@@ -53,8 +53,7 @@ public abstract class RiderCompanion : Behaviour
     {
         if (!crashedBike) return;
         Rider.Family.isdead = true;
-        Rider.shiftParticle.SetActive(false);
-        Rider.shiftParticle2.SetActive(false);
+        Rider.Flames(false);
         if (!playedOnce) return;
         playedOnce = false;
         player.GetComponent<Animation>()?.Play(death.Name);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using MotoBrawl.Engine.Audio;
 using MotoBrawl.Engine.Core;
+using MotoBrawl.Engine.Physics;
 using MotoBrawl.Game.Progress;
 
 namespace MotoBrawl.Game.Race;
@@ -27,6 +28,10 @@ public sealed class HitSpark : Behaviour
         _renderer = GetComponent<MeshRenderer>();
         if (_renderer != null) _renderer.Enabled = Showing;
     }
+
+    /// <summary>Flashes the star where a contact touched first, or at the other object when no point is known.</summary>
+    public void Burst(Collision contact) =>
+        Burst(contact.Contacts.Length > 0 ? contact.Contacts[0].Point : contact.GameObject.Transform.Position);
 
     /// <summary>Flashes the star at a point in the world.</summary>
     public void Burst(Vector3 at)

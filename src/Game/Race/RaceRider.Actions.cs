@@ -1,24 +1,21 @@
 using System.Numerics;
-using MotoBrawl.Engine.Animation;
 using MotoBrawl.Engine.Audio;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Physics;
-using MotoBrawl.Game.Progress;
 
 namespace MotoBrawl.Game.Race;
 
 /// <summary>The rider's actions: punch, kick, stunt, the gun view and its shots, and the end of a boost.</summary>
 public abstract partial class RaceRider
 {
-    private const float CameraStep = 0.47f;
     private const int CarPrize = 50;
 
     public GameObject raycastpunch = null!, raycastkick = null!;
-    public AudioClip punchSound = null!, punchAttack = null!, kickSound = null!, kickAttack = null!, stuntSound = null!, expoSound = null!;
     public GameObject scorePop = null!;
     public Camera cam = null!;
-    public GameObject camTarget = null!, camTarget2 = null!, backTraget = null!;
-    /// <summary>The muzzle, the aim and the wrecks shot cars leave.</summary>
+    /// <summary>The camera's places over the shoulder while the gun is out.</summary>
+    public GunView gunView = new();
+    /// <summary>The pistols, the muzzle, the aim and the wrecks shot cars leave.</summary>
     public RoadGun gun = new();
 
     private void RunActions()
@@ -29,13 +26,7 @@ public abstract partial class RaceRider
         if (buttons.Stunt.Asked && !(Tuning.StuntNeedsGunAway && Family.isFire)) StartStunt();
         if (Family.camOn) HoldGunView();
         if (Family.isFire) Fire();
-        else HidePistols();
-    }
-
-    private void HidePistols()
-    {
-        pistol.SetActive(false);
-        if (Tuning.HasSecondPistol) pistol2.SetActive(false);
+        else gun.Holster(Tuning.HasSecondPistol);
     }
 
     private void StartPunch()
@@ -43,8 +34,8 @@ public abstract partial class RaceRider
         buttons.Punch.Asked = false;
         HitVolume.Arm(raycastpunch);
         isAttacking = true;
-        PlayOnce(punchSound);
-        PlayOnce(punchAttack);
+        sounds.Once(sounds.punchSound);
+        sounds.Once(sounds.punchAttack);
         _animation.Play(punch.Name);
         Invoke(RaceNames.PunchOn, 1f);
     }
@@ -54,8 +45,8 @@ public abstract partial class RaceRider
         buttons.Kick.Asked = false;
         HitVolume.Arm(raycastkick);
         isAttacking = true;
-        PlayOnce(kickSound);
-        PlayOnce(kickAttack);
+        sounds.Once(sounds.kickSound);
+        sounds.Once(sounds.kickAttack);
         _animation.Play(KickClip.Name);
         Invoke(RaceNames.AttackOn, Tuning.KickEndDelay);
     }
@@ -65,22 +56,14 @@ public abstract partial class RaceRider
         isStunting = true;
         if (audioplayOnce)
         {
-            PlayOnce(stuntSound);
+            sounds.Once(sounds.stuntSound);
             audioplayOnce = false;
         }
-        var clip = NextStunt();
-        if (Tuning.StuntMirror is { } mirror && _stuntStep == mirror.Stunt) PutMirroringRight(mirror);
+        var clip = _animation[_stunts.Next(Tuning.StuntCycle)]!.Clip;
+        if (Tuning.StuntMirror is { } mirror && _stunts.stuntCount == mirror.Stunt) PutMirroringRight(mirror);
         _animation.Play(clip.Name);
         Invoke(RaceNames.StuntOn, clip.Length);
         buttons.Stunt.Asked = false;
-    }
-
-    /// <summary>The next clip of the stunt cycle; after the last one the cycle starts again.</summary>
-    private AnimationClip NextStunt()
-    {
-        var cycle = Tuning.StuntCycle;
-        if (++_stuntStep > cycle.Count) _stuntStep = 1;
-        return _animation[cycle[_stuntStep - 1]]!.Clip;
     }
 
     private void PutMirroringRight(StuntMirror mirror)
@@ -126,7 +109,7 @@ public abstract partial class RaceRider
     }
 
     /// <summary>The fire button: the gun comes out and the camera moves to the gun view.</summary>
-    private void StartGun(float seconds)
+    internal void StartGun(float seconds)
     {
         Family.isFire = true;
         Family.camOn = true;
@@ -138,30 +121,29 @@ public abstract partial class RaceRider
 
     private void HoldGunView()
     {
-        var camera = cam.Transform;
         if (boostbool)
         {
-            camera.Position = camTarget2.Transform.Position;
-            pistol.SetActive(false);
+            gunView.JumpToBoostPlace(cam);
+            gun.pistol.SetActive(false);
             Invoke(RaceNames.Gun2On, 0.2f);
         }
         else
         {
-            camera.Position = Vector3.Lerp(camera.Position, camTarget.Transform.Position, CameraStep);
+            gunView.Approach(cam);
             Invoke(RaceNames.GunOn, 0.2f);
         }
     }
 
-    public void gunOn() => pistol.SetActive(true);
+    public void gunOn() => gun.pistol.SetActive(true);
 
-    public void gun2On() => pistol2.SetActive(true);
+    public void gun2On() => gun.pistol2.SetActive(true);
 
     private void Fire()
     {
         var target = gun.Aim(player.Transform.Position);
         if (target == null) return;
         if (gun.Hits(target, Tuning.MaxRange, out var hit)) WreckCar(hit);
-        if (Vectors.Same(cam.Transform.Position, camTarget.Transform.Position)) Family.isFire = false;
+        if (gunView.Reached(cam)) Family.isFire = false;
     }
 
     private void WreckCar(RaycastHit hit)
@@ -176,7 +158,7 @@ public abstract partial class RaceRider
             PopUp("+50", hit.Point);
             Spawn(wreck, hit.Point, Quaternion.Identity);
             Spawn(gun.explosionEffect, hit.Point + lift, player.Transform.Rotation);
-            PlayOnce(expoSound);
+            sounds.Once(sounds.expoSound);
             Time.TimeScale = 0.5f;
         }
     }
@@ -193,8 +175,7 @@ public abstract partial class RaceRider
 
     private void ReturnCamera()
     {
-        var camera = cam.Transform;
-        camera.Position = Vector3.Lerp(camera.Position, backTraget.Transform.Position, CameraStep);
+        gunView.StepBack(cam);
         Invoke(RaceNames.Back, 0.2f);
     }
 
@@ -226,17 +207,5 @@ public abstract partial class RaceRider
         var label = scorePop.GetComponent<TextMesh>();
         if (label != null) label.Text = text;
         Spawn(scorePop, position, Quaternion.Identity);
-    }
-
-    /// <summary>Plays a clip once where the camera is, unless sound is off.</summary>
-    private void PlayAtCamera(AudioClip clip)
-    {
-        if (!StoredKeys.Muted) AudioSource.PlayClipAtPoint(clip, cam.Transform.Position);
-    }
-
-    /// <summary>Plays a clip once on the rider's own source, unless sound is off.</summary>
-    private void PlayOnce(AudioClip clip)
-    {
-        if (!StoredKeys.Muted) GetComponent<AudioSource>()?.PlayOneShot(clip);
     }
 }

@@ -21,15 +21,10 @@ public abstract partial class RaceRider
 
     /// <summary>Where the rival lanes' class-wide flags live (opponentMovement.playerCrashed and .skip, raised by a crash and a skip), and the scorers' bonus flags.</summary>
     protected static RaceWideState Wide => GameContext.Current.State<RaceWideState>();
-    private static readonly Vector3 RagdollThrow = new(0f, 0f, 85f);
-    private static readonly Vector3 RagdollTumble = new(6f, 1.5f, 3f);
 
     public GameObject leftTarget = null!, rightTarget = null!;
-    public GameObject Biker = null!;
-    public GameObject ragdoll = null!;
-    public Rigidbody rg_doll_rigid = null!;
-    public ChaseCamera maincam = null!;
-    public AudioClip surviveSound = null!, hitgrunt = null!, deathSound = null!, hurdleSound = null!;
+    /// <summary>The rider model on the bike and the ragdoll thrown in its place at a hurdle crash.</summary>
+    public RiderRagdoll doll = new();
     public bool oppoattack;
     /// <summary>The star flashed where a rival's blow lands.</summary>
     public HitSpark? hitSpark;
@@ -42,7 +37,7 @@ public abstract partial class RaceRider
             && !isAttacking && oppoattack && !crash && !Family.isdead)
         {
             TakeHit();
-            hitSpark?.Burst(collision.Contacts.Length > 0 ? collision.Contacts[0].Point : other.Transform.Position);
+            hitSpark?.Burst(collision);
         }
         if (other.CompareTag(RaceNames.HurdleTag)) HurdleCrash();
     }
@@ -77,7 +72,7 @@ public abstract partial class RaceRider
         if (Tuning.KnockDownDisarms)
         {
             Family.isFire = false;
-            pistol.SetActive(false);
+            gun.pistol.SetActive(false);
         }
         Wide.opponentPlayerCrashed = true;
         PullInFromEdge();
@@ -89,8 +84,8 @@ public abstract partial class RaceRider
         _animation.Play(survive.Name);
         Invoke(RaceNames.ShadowOn, Tuning.ShadowOnDelay);
         SilenceEngine();
-        if (Tuning.SurviveSoundAtCamera) PlayAtCamera(surviveSound);
-        else PlayOnce(surviveSound);
+        if (Tuning.SurviveSoundAtCamera) sounds.AtCamera(sounds.surviveSound);
+        else sounds.Once(sounds.surviveSound);
         if (Tuning.DownColliderX is (float down, _)) ShiftCollider(down);
         Invoke(RaceNames.CrashOn, Tuning.RecoveryDelay ?? survive.Length);
     }
@@ -114,10 +109,10 @@ public abstract partial class RaceRider
     {
         unstability = true;
         _animation.Play(unstable.Name);
-        if (!Tuning.GruntOnce) PlayOnce(hitgrunt);
+        if (!Tuning.GruntOnce) sounds.Once(sounds.hitgrunt);
         else if (audioplayOnce)
         {
-            PlayOnce(hitgrunt);
+            sounds.Once(sounds.hitgrunt);
             audioplayOnce = false;
         }
         Invoke(RaceNames.UnstableBike, unstable.Length);
@@ -126,15 +121,15 @@ public abstract partial class RaceRider
     private void Die()
     {
         boostbool = false;
-        if (!isragdollOn) _animation.Play(death.Name);
-        ragdoll.SetActive(false);
+        if (!doll.isragdollOn) _animation.Play(death.Name);
+        doll.Hide();
         Invoke(RaceNames.GameOver, death.Length);
         Family.isdead = true;
         Debug.Log("Out Playerrrrrrrrrrrrrrrrrrrrrrrrrrrrr");
         SilenceEngine();
         crash = true;
         Family.isFire = false;
-        PlayOnce(deathSound);
+        sounds.Once(sounds.deathSound);
     }
 
     /// <summary>The twelfth hit where only the death plays: boost, gun, ragdoll and engine sound are left as they are.</summary>
@@ -145,7 +140,7 @@ public abstract partial class RaceRider
         Family.isdead = true;
         crash = true;
         raceSound.SetActive(false);
-        PlayOnce(deathSound);
+        sounds.Once(sounds.deathSound);
     }
 
     /// <summary>Touching traffic or an obstacle is always fatal: the ragdoll flies on down the road.</summary>
@@ -153,19 +148,10 @@ public abstract partial class RaceRider
     {
         GetComponent<CrashImpact>()?.Strike();
         boostbool = false;
-        Biker.SetActive(false);
+        doll.HideRider();
         SilenceEngine();
-        isragdollOn = true;
-        PlayAtCamera(hurdleSound);
-        var outfit = ragdoll.Transform.Find(Tuning.RiderMesh)?.GameObject.GetComponent<MeshRenderer>();
-        if (outfit != null) outfit.Material.MainTexture = Resources.Load(biker) as Texture;
-        if (Tuning.RagdollAlways || HitCount != DeathHit) ragdoll.SetActive(true);
-        ragdoll.Transform.SetParent(null);
-        maincam.target = rg_doll_rigid.GameObject;
-        rg_doll_rigid.Velocity = RagdollThrow;
-        rg_doll_rigid.AddForce(RagdollThrow);
-        // A limp body tumbles as it goes.
-        rg_doll_rigid.AngularVelocity = RagdollTumble;
+        sounds.AtCamera(sounds.hurdleSound);
+        doll.ThrowOff(Tuning.RiderMesh, biker, shown: Tuning.RagdollAlways || HitCount != DeathHit);
         StopBody();
         Time.TimeScale = 0.8f;
         _animation.Play(death.Name);
@@ -305,15 +291,8 @@ public abstract partial class RaceRider
     public void levelclear()
     {
         RaceRun.Mode = RaceMode.LevelComplete;
-        if (Family.scoreOnce)
-        {
-            StoredKeys.Score.Write(Family.score);
-            StoredKeys.Save();
-            Family.scoreOnce = false;
-        }
-        if (Family.score <= Family.high) return;
-        StoredKeys.High.Write(Family.score);
-        StoredKeys.Save();
+        var family = Family;
+        ClearScore.Keep(family.score, family.high, ref family.scoreOnce);
     }
 
     public void gameover()

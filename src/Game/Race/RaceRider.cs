@@ -12,8 +12,10 @@ namespace MotoBrawl.Game.Race;
 
 /// <summary>
 /// What the player's riders of the race scenes share: dressing at creation, distance bookkeeping, the riding
-/// clip, the touch buttons and their requests, the actions, the crashes and the end of a run. What differs
-/// between bikes is the rider's <see cref="Tuning"/>; its class-wide state is the tuning's family record.
+/// clip, the requests of the touch buttons, the actions, the crashes and the end of a run. It coordinates its
+/// parts: the buttons' touches (<see cref="RoadTouches"/>), the sounds, the gun and its view, the ragdoll and
+/// the stunt cycle. What differs between bikes is the rider's <see cref="Tuning"/>; its class-wide state is
+/// the tuning's family record.
 /// </summary>
 public abstract partial class RaceRider : Behaviour
 {
@@ -22,8 +24,6 @@ public abstract partial class RaceRider : Behaviour
     public GameObject player = null!;
     public GameObject raceSound = null!;
     public GameObject bikerShadow = null!;
-    public GameObject pistol = null!;
-    public GameObject pistol2 = null!;
     public GameObject leftNitro = null!;
     public GameObject rightNitro = null!;
     /// <summary>Shown while riding normally, hidden at creation; not every bike has one.</summary>
@@ -32,18 +32,21 @@ public abstract partial class RaceRider : Behaviour
     public AnimationClip punch = null!, boostanim = null!, stunt1 = null!, unstable = null!;
     /// <summary>The punch, kick, stunt, fire and skip buttons.</summary>
     public ButtonPanel buttons = new();
+    /// <summary>The blows', stunt's and crashes' sounds.</summary>
+    public RoadSounds sounds = new();
 
     public int levels;
     public bool crash, lapcompleted, isAttacking, isStunting, unstability, boostbool, isBoost, isPickup;
     public bool audioplayOnce;
-    public bool oneTime, isragdollOn, skipClicked;
+    public bool oneTime, skipClicked;
     public int attackCount, newCount;
     public string biker = "";
 
     private Animation _animation = null!;
     private Rigidbody? _body;
-    /// <summary>Where the stunt button is in the tuning's stunt cycle (1 = its first clip).</summary>
-    private int _stuntStep;
+    /// <summary>Where the stunt button is in the tuning's stunt cycle.</summary>
+    private StuntCycle _stunts = new();
+    private RoadTouches _touches = new();
 
     /// <summary>The bike this rider rides; fixed for the rider's class.</summary>
     public abstract RiderTuning Tuning { get; }
@@ -74,12 +77,14 @@ public abstract partial class RaceRider : Behaviour
 
     protected override void Start()
     {
+        _touches.Build(this);
+        sounds.Build(this);
         ClearWorkingFlags();
         levels = StoredKeys.Levels.Read();
         Screen.SleepTimeout = Screen.NeverSleep;
         bikerShadow.SetActive(false);
         foot?.SetActive(false);
-        BuildRestRects();
+        _touches.Rest();
         Family.startGame = false;
         Family.isdead = false;
         Family.cash = StoredKeys.Cash.Read();
@@ -93,8 +98,7 @@ public abstract partial class RaceRider : Behaviour
         SetUpLayers();
         _animation.Play(RaceNames.StartBikeClip);
         Invoke(RaceNames.SoundOn, Tuning.SoundOnDelay);
-        pistol.SetActive(false);
-        if (Tuning.HasSecondPistol) pistol2.SetActive(false);
+        gun.Holster(Tuning.HasSecondPistol);
         Dress(Tuning.RiderMesh, biker = Tuning.Outfit);
         Dress(Tuning.BikeMesh, Tuning.Paint);
         boostbool = false;
@@ -102,12 +106,13 @@ public abstract partial class RaceRider : Behaviour
 
     private void ClearWorkingFlags()
     {
-        isPickup = isragdollOn = skipClicked = lapcompleted = false;
+        isPickup = doll.isragdollOn = skipClicked = lapcompleted = false;
         isBoost = unstability = crash = false;
         buttons.Forget();
         buttons.Rearm();
         oneTime = audioplayOnce = true;
-        newCount = attackCount = _stuntStep = 0;
+        newCount = attackCount = 0;
+        _stunts.Restart();
         HitCount = 0;
         Family.moveBackwords = Family.isFire = Family.camOn = false;
         Family.scoreOnce = Family.soundOnce = true;
@@ -140,7 +145,7 @@ public abstract partial class RaceRider : Behaviour
         if (Application.IsEditor) return;
         if (handleArrow.start) Family.startGame = true;
         if (!ButtonsLive || Input.TouchCount == 0) return;
-        ReadTouches();
+        _touches.Read();
     }
 
     private void KeepDistance()
@@ -196,81 +201,12 @@ public abstract partial class RaceRider : Behaviour
         && !_animation.IsPlaying(RaceNames.AttackClip) && !_animation.IsPlaying(RaceNames.PunchClip)
         && !_animation.IsPlaying(RaceNames.StartBikeClip) && !(Tuning.BoostClipBlocksRiding && _animation.IsPlaying(RaceNames.BoostClip));
 
-    private void ReadTouches()
-    {
-        float h = Screen.Height;
-        var touches = Input.Touches;
-        for (int i = 0; i < touches.Count; i++)
-        {
-            var touch = touches[i];
-            if (touch.Phase is TouchPhase.Ended or TouchPhase.Canceled)
-            {
-                BuildRestRects();
-                buttons.Punch.Asked = buttons.Kick.Asked = false;
-                continue;
-            }
-            var p = new Vector2(touch.Position.X, h - touch.Position.Y);
-            PressPunch(p);
-            buttons.Stunt.Rect = buttons.Stunt.Area.Contains(p) ? ButtonRects.StuntPressed() : ButtonRects.Stunt();
-            PressKick(p);
-        }
-    }
-
-    private static bool AnyLift()
-    {
-        var touches = Input.Touches;
-        for (int i = 0; i < touches.Count; i++)
-        {
-            if (touches[i].Phase is TouchPhase.Ended or TouchPhase.Canceled) return true;
-        }
-        return false;
-    }
-
-    private void PressPunch(Vector2 p)
-    {
-        var punch = buttons.Punch;
-        if (!punch.Rect.Contains(p))
-        {
-            punch.Rect = ButtonRects.Punch();
-            return;
-        }
-        punch.Rect = ButtonRects.PunchPressed(Tuning.PressedTop);
-        if (!punch.Armed) return;
-        punch.Armed = false;
-        punch.Asked = true;
-        Invoke(RaceNames.Setter, 1f);
-    }
-
-    private void PressKick(Vector2 p)
-    {
-        var kick = buttons.Kick;
-        if (!kick.Rect.Contains(p))
-        {
-            kick.Rect = ButtonRects.Kick();
-            return;
-        }
-        kick.Rect = ButtonRects.KickPressed(Tuning.PressedKickLeft, Tuning.PressedTop);
-        if (!kick.Armed) return;
-        kick.Asked = true;
-        kick.Armed = false;
-        Invoke(RaceNames.Setter, Tuning.KickSetterDelay);
-    }
-
-    private void BuildRestRects()
-    {
-        buttons.Stunt.Area = buttons.Stunt.Rect = ButtonRects.Stunt();
-        buttons.Fire.Rect = ButtonRects.Fire();
-        buttons.Skip.Rect = ButtonRects.Skip(Tuning.SkipPictureHeight);
-        buttons.Punch.Rect = ButtonRects.Punch();
-        buttons.Kick.Rect = ButtonRects.Kick();
-    }
-
     protected override void Update()
     {
         ClearTimeRun();
         // The stunt is asked for by the GUI on a lift; a lift cancels it only while it waits, so this is read
         // per frame: the physics step may see that same lift a frame after the request.
-        if (ButtonsLive && !Application.IsEditor && AnyLift()) buttons.Stunt.Asked = false;
+        if (ButtonsLive && !Application.IsEditor && RoadTouches.AnyLift()) buttons.Stunt.Asked = false;
         if (Riding)
         {
             KeepOnRoad();
@@ -290,46 +226,8 @@ public abstract partial class RaceRider : Behaviour
     protected override void OnGUI()
     {
         Gui.Depth = Tuning.GuiDepth;
-        if (ButtonsLive && RaceRun.Riding)
-        {
-            PressFire();
-            buttons.Fire.Draw();
-            buttons.Kick.Draw();
-            buttons.Punch.Draw();
-            if (buttons.Stunt.Draw()) PressStunt();
-        }
+        if (ButtonsLive && RaceRun.Riding) _touches.Draw();
         DrawSkip();
-    }
-
-    /// <summary>A stunt is asked for unless the gun is out (and, on some bikes, once until re-armed).</summary>
-    private void PressStunt()
-    {
-        if (Family.isFire) return;
-        if (Tuning.StuntButtonOnce)
-        {
-            if (!buttons.Stunt.Armed) return;
-            buttons.Stunt.Armed = false;
-        }
-        buttons.Stunt.Asked = true;
-    }
-
-    /// <summary>A finger that lands on the fire button draws the gun; the button looks pressed for that frame.</summary>
-    private void PressFire()
-    {
-        float h = Screen.Height;
-        var touches = Input.Touches;
-        for (int i = 0; i < touches.Count; i++)
-        {
-            var touch = touches[i];
-            var p = new Vector2(touch.Position.X, h - touch.Position.Y);
-            if (!buttons.Fire.Rect.Contains(p) || touch.Phase != TouchPhase.Began)
-            {
-                buttons.Fire.Rect = ButtonRects.Fire();
-                continue;
-            }
-            buttons.Fire.Rect = ButtonRects.FirePressed();
-            StartGun(0.7f);
-        }
     }
 
     /// <summary>Re-arms the punch, kick and stunt buttons.</summary>

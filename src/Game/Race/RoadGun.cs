@@ -4,11 +4,13 @@ using MotoBrawl.Engine.Physics;
 
 namespace MotoBrawl.Game.Race;
 
-/// <summary>The road rider's gun: its muzzle and aim, the traffic it picks, and the wreck each car type leaves.</summary>
+/// <summary>The road rider's gun: the pistols it shows, its muzzle and aim, the traffic it picks, and the wreck each car type leaves.</summary>
 public sealed class RoadGun
 {
     private static readonly Vector3 AimLift = new(0f, 1.2f, 0f);
 
+    /// <summary>The gun models; a bike with one gun has it in both.</summary>
+    public GameObject pistol = null!, pistol2 = null!;
     public GameObject bullet_point = null!, target_rotation = null!;
     public GameObject damageCar = null!, bluedamageCar = null!, greydamageCar = null!, blackdamageCar = null!, margaladamageCar = null!;
     public GameObject explosionEffect = null!;
@@ -26,6 +28,13 @@ public sealed class RoadGun
         ("blackParent(Clone)", blackdamageCar, Vector3.Zero),
         ("car5parent(Clone)", margaladamageCar, Vector3.Zero),
     ];
+
+    /// <summary>Puts the gun away, and the second one on the bikes that carry two.</summary>
+    public void Holster(bool second)
+    {
+        pistol.SetActive(false);
+        if (second) pistol2.SetActive(false);
+    }
 
     /// <summary>Turns the gun toward the nearest traffic ahead of the rider; null when there is none.</summary>
     public GameObject? Aim(Vector3 rider)

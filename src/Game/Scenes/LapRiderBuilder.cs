@@ -110,14 +110,14 @@ public static class LapRiderBuilder
         control.raycastpunch = RiderEquipment.BlowVolume(kit, rig, "raycastpunch", new Vector3(-0.9f, 1.2f, 0.2f));
         control.raycastkick = RiderEquipment.BlowVolume(kit, rig, "raycastkick", new Vector3(0.9f, 0.6f, 0.2f));
         control.hitSpark = RivalsBuilder.Spark(kit, rider.Transform, withThud: true);
-        control.smoke = Smoke(kit);
-        control.smokePosition = kit.Object("smokePosition", rig.Transform, new Vector3(0f, 0.3f, -1.2f)).Transform;
-        control.wrongwayText = ScreenTitles.WrongWay;
-        control.wrongwayStyle = ScreenTitles.Style();
-        control.brakeSound = kit.Sound("thud");
-        control.surviveSound = kit.Sound("crash");
-        control.lapClearSound = kit.Sound("checkpointChime");
-        control.punchSound = control.kickSound = kit.Sound("whoosh");
+        control.smoke.smoke = Smoke(kit);
+        control.smoke.smokePosition = kit.Object("smokePosition", rig.Transform, new Vector3(0f, 0.3f, -1.2f)).Transform;
+        control.wrongWay.wrongwayText = ScreenTitles.WrongWay;
+        control.wrongWay.wrongwayStyle = ScreenTitles.Style();
+        control.sounds.brakeSound = kit.Sound("thud");
+        control.sounds.surviveSound = kit.Sound("crash");
+        control.sounds.lapClearSound = kit.Sound("checkpointChime");
+        control.sounds.punchSound = control.sounds.kickSound = kit.Sound("whoosh");
         StaysOnTheRoad(RiderEquipment.Shadow(kit, rider).GetComponent<BlobShadow>()!, rider);
         return control;
     }

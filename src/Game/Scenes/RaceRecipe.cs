@@ -36,7 +36,7 @@ public sealed record RaceRecipe(string Scene, Func<SceneKit, RiderRig> Rider, IR
         var camera = RaceCameraBuilder.Build(kit, rig.Rider, RaceScenes.For(Scene).Camera);
         control.scorePop = road.scorePop;
         control.cam = camera.Lens;
-        control.maincam = camera.Chase;
+        control.doll.maincam = camera.Chase;
         var lanes = LaneMarkers.Build(kit, control);
         control.leftTarget = lanes.Left;
         control.rightTarget = lanes.Right;

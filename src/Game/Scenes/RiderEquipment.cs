@@ -33,13 +33,13 @@ public static class RiderEquipment
         SetStyles(kit, control);
         control.raceSound = RaceSound(kit, rider);
         control.bikerShadow = Shadow(kit, rider);
-        control.pistol = Pistol(kit, layout.Biker.Transform);
+        control.gun.pistol = Pistol(kit, layout.Biker.Transform);
         // A bike with one gun shows it in the boost gun view too.
-        control.pistol2 = control.Tuning.HasSecondPistol ? Pistol(kit, layout.Biker.Transform) : control.pistol;
+        control.gun.pistol2 = control.Tuning.HasSecondPistol ? Pistol(kit, layout.Biker.Transform) : control.gun.pistol;
         control.leftNitro = Nitro(kit, rig, layout.LeftNitro);
         control.rightNitro = Nitro(kit, rig, layout.LeftNitro with { X = -layout.LeftNitro.X });
         // The bike rides under the rider's rig, so hiding the rider means hiding the body from the hips.
-        control.Biker = layout.Biker.Transform.Find("hips")!.GameObject;
+        control.doll.Biker = layout.Biker.Transform.Find("hips")!.GameObject;
         rider.AddComponent<TurnLean>().spine = layout.Biker.Transform.Find(RigJoints.Spine);
         SetSounds(kit, control);
         SetBlows(kit, control, rig);
@@ -90,14 +90,15 @@ public static class RiderEquipment
 
     private static void SetSounds(SceneKit kit, RaceRider control)
     {
-        control.punchSound = control.kickSound = kit.Sound("whoosh");
-        control.punchAttack = control.kickAttack = kit.Sound("thud");
-        control.stuntSound = kit.Sound("engineStart");
-        control.expoSound = kit.Sound("explosion");
-        control.surviveSound = kit.Sound("crash");
-        control.hitgrunt = kit.Sound("thud");
-        control.deathSound = kit.Sound("crash");
-        control.hurdleSound = kit.Sound("crash");
+        var sounds = control.sounds;
+        sounds.punchSound = sounds.kickSound = kit.Sound("whoosh");
+        sounds.punchAttack = sounds.kickAttack = kit.Sound("thud");
+        sounds.stuntSound = kit.Sound("engineStart");
+        sounds.expoSound = kit.Sound("explosion");
+        sounds.surviveSound = kit.Sound("crash");
+        sounds.hitgrunt = kit.Sound("thud");
+        sounds.deathSound = kit.Sound("crash");
+        sounds.hurdleSound = kit.Sound("crash");
     }
 
     /// <summary>The punch (left) and kick (right) hit volumes; their colliders are on only during a blow.</summary>
@@ -123,9 +124,9 @@ public static class RiderEquipment
     {
         // The gun view looks over the rider's right shoulder: he stays on his bike at the left of the picture
         // while the lane ahead, where the targets are, stays in clear view past his raised gun arm.
-        control.camTarget = kit.Object("camTarget", rig.Transform, new Vector3(0.62f, 2.1f, -0.35f));
-        control.camTarget2 = kit.Object("camTarget2", rig.Transform, new Vector3(0.62f, 2.25f, -0.75f));
-        control.backTraget = kit.Object("backTraget", rig.Transform, new Vector3(0f, 5.4f, -4.4f));
+        control.gunView.camTarget = kit.Object("camTarget", rig.Transform, new Vector3(0.62f, 2.1f, -0.35f));
+        control.gunView.camTarget2 = kit.Object("camTarget2", rig.Transform, new Vector3(0.62f, 2.25f, -0.75f));
+        control.gunView.backTraget = kit.Object("backTraget", rig.Transform, new Vector3(0f, 5.4f, -4.4f));
         control.gun.target_rotation = kit.Object("target_rotation", rig.Transform, new Vector3(0.45f, 1.3f, 0.5f));
         control.gun.bullet_point = kit.Object("bullet_point", control.gun.target_rotation.Transform, new Vector3(0f, 0f, 0.3f));
     }
@@ -144,8 +145,8 @@ public static class RiderEquipment
         box.Center = new Vector3(0f, 0.9f, 0f);
         box.Size = new Vector3(0.6f, 0.5f, 1.2f);
         ragdoll.SetActive(false);
-        control.ragdoll = ragdoll;
-        control.rg_doll_rigid = body;
+        control.doll.ragdoll = ragdoll;
+        control.doll.rg_doll_rigid = body;
     }
 
     private static void AddBody(GameObject rider, Vector3 boxCenter, Vector3 boxSize)

@@ -133,11 +133,11 @@ public sealed class LapRiderTests
         var rider = LapSteps.Rider;
         rider.player.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
         harness.Step();
-        Assert.Equal(backwards, rider.wrongway);
+        Assert.Equal(backwards, rider.wrongWay.wrongway);
         Assert.Equal(backwards, harness.DrawList.Any(c => c.TextString == "WRONG WAY"));
         if (!backwards) return;
         harness.StepSeconds(1.6f);
-        Assert.False(rider.wrongway);
+        Assert.False(rider.wrongWay.wrongway);
         Assert.InRange(rider.player.Transform.LocalEulerAngles.Y, 170f, 190f);
     }
 
@@ -166,7 +166,7 @@ public sealed class LapRiderTests
             rider.buttons.Stunt.Armed = true;
             rider.buttons.Stunt.Asked = true;
             harness.Step();
-            played.Add(rider.stuntCount);
+            played.Add(rider.stunts.stuntCount);
             rider.stuntOn();
         }
         Assert.Equal([1, 2, 3, 4, 1], played);

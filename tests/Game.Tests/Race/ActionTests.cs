@@ -42,10 +42,10 @@ public class ActionTests
         control.boostbool = true;
         TapFire(h);
         Assert.True(endlessmodeControl.isFire);
-        Assert.True(Vectors.Same(control.cam.Transform.Position, control.camTarget2.Transform.Position)
-            || Vector3.Distance(control.cam.Transform.Position, control.camTarget2.Transform.Position) < 2.5f);
+        Assert.True(Vectors.Same(control.cam.Transform.Position, control.gunView.camTarget2.Transform.Position)
+            || Vector3.Distance(control.cam.Transform.Position, control.gunView.camTarget2.Transform.Position) < 2.5f);
         h.StepSeconds(0.4f);
-        Assert.True(control.pistol2.ActiveSelf);
+        Assert.True(control.gun.pistol2.ActiveSelf);
         Assert.True(endlessmodeControl.isFire);
         h.StepSeconds(0.35f);
         Assert.False(endlessmodeControl.isFire);
@@ -142,7 +142,7 @@ public class ActionTests
     public void TheFireButtonFiresThePistolWithItsFlashAndShots()
     {
         var h = GameHarness.EndlessMode().StartRun();
-        var weapon = RaceSteps.Control.pistol.GetComponent<WeaponBehavior>()!;
+        var weapon = RaceSteps.Control.gun.pistol.GetComponent<WeaponBehavior>()!;
         int bullets = weapon.bulletsLeft;
         bool flashShown = false;
         TapFire(h);

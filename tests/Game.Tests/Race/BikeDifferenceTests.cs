@@ -228,7 +228,7 @@ public class BikeDifferenceTests
         SetHits(rider, 11);
         new RivalStub().Hit(h);
         rider.HurdleCrash();
-        Assert.Equal(shown, rider.ragdoll.ActiveSelf);
+        Assert.Equal(shown, rider.doll.ragdoll.ActiveSelf);
         Assert.True(rider.IsInvoking(RaceNames.GameOver));
     }
 

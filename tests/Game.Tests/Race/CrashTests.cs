@@ -44,7 +44,7 @@ public class CrashTests
         Assert.True(h.StepUntil(() => !rider.unstability, 5f), "the wobble never ended");
         rival.Hit(h);
         Assert.True(rider.unstability, "the second blow did not wobble the rider");
-        Assert.Equal(grunts, h.Context.Audio.Played.Count(p => p.Clip == rider.hitgrunt.Name && p.Source == rider.GameObject.Name));
+        Assert.Equal(grunts, h.Context.Audio.Played.Count(p => p.Clip == rider.sounds.hitgrunt.Name && p.Source == rider.GameObject.Name));
     }
 
     [Fact]
@@ -126,14 +126,14 @@ public class CrashTests
         var control = RaceSteps.Control;
         control.HurdleCrash();
         h.Step();
-        Assert.True(control.ragdoll.ActiveSelf);
-        Assert.Null(control.ragdoll.Transform.Parent);
-        Assert.Same(control.rg_doll_rigid.GameObject, control.maincam.target);
+        Assert.True(control.doll.ragdoll.ActiveSelf);
+        Assert.Null(control.doll.ragdoll.Transform.Parent);
+        Assert.Same(control.doll.rg_doll_rigid.GameObject, control.doll.maincam.target);
         Assert.Equal(0.8f, Time.TimeScale);
         Assert.True(endlessmodeControl.isdead);
-        float z = control.ragdoll.Transform.Position.Z;
+        float z = control.doll.ragdoll.Transform.Position.Z;
         h.StepSeconds(0.5f);
-        Assert.True(control.ragdoll.Transform.Position.Z > z + 10f);
+        Assert.True(control.doll.ragdoll.Transform.Position.Z > z + 10f);
         h.StepSeconds(3.5f);
         Assert.Equal(RaceMode.GameOver, endlessmodeGraphics.gameMode);
         Assert.True(h.Logged("2 Out Player"));
@@ -150,7 +150,7 @@ public class CrashTests
         Assert.True(h.Logged("Out Playerrrr"));
         control.HurdleCrash();
         h.Step();
-        Assert.False(control.ragdoll.ActiveSelf);
+        Assert.False(control.doll.ragdoll.ActiveSelf);
         Assert.True(control.IsInvoking(RaceNames.GameOver));
     }
 

@@ -15,7 +15,7 @@ public class PistolHandTests
     {
         var h = GameHarness.Race(scene).StartRun();
         var rider = SceneRider.On(GameObject.Find(SceneRider.Tuning!.RiderObject)!)!;
-        var held = rider.pistol.GetComponent<PistolHand>()!;
+        var held = rider.gun.pistol.GetComponent<PistolHand>()!;
         var model = held.model!;
         var hand = held.hand!;
         Assert.False(model.ActiveInHierarchy);
@@ -26,7 +26,7 @@ public class PistolHandTests
         Assert.InRange(Vector3.Distance(model.Transform.Position, hand.Position), 0f, 0.15f);
         float armLength = held.forearm!.LocalPosition.Length() + hand.LocalPosition.Length();
         Assert.InRange(Vector3.Distance(held.upperArm!.Position, hand.Position), armLength - 0.01f, armLength + 0.01f);
-        var muzzle = rider.pistol.GetComponent<WeaponBehavior>()!.muzzleFlash!.Transform;
+        var muzzle = rider.gun.pistol.GetComponent<WeaponBehavior>()!.muzzleFlash!.Transform;
         Assert.InRange(Vector3.Distance(muzzle.Position, model.Transform.Position), 0.1f, 0.3f);
 
         h.StepSeconds(1.5f);

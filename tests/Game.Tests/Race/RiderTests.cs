@@ -123,7 +123,7 @@ public class RiderTests
     }
 
     private static int Punches(MotoBrawl.TestSupport.Harness h) =>
-        h.Context.Audio.Played.Count(p => p.Clip == RaceSteps.Control.punchAttack.Name && p.OneShot);
+        h.Context.Audio.Played.Count(p => p.Clip == RaceSteps.Control.sounds.punchAttack.Name && p.OneShot);
 
     [Fact]
     public void TheStuntButtonRequestsAStuntUnlessTheGunIsFiring()

@@ -72,7 +72,7 @@ internal static class SceneLint
         if (!rider.player.CompareTag(RaceNames.PlayerTag)) faults.Add("the rider is not tagged Player");
         if (GameObject.Find(RaceNames.FinishMarker) == null) faults.Add($"no object '{RaceNames.FinishMarker}'");
         if (Camera.Main == null) faults.Add("no camera tagged MainCamera");
-        foreach (var (owner, child) in new[] { (rider.player, tuning.RiderMesh), (rider.player, tuning.BikeMesh), (rider.ragdoll, tuning.RiderMesh) })
+        foreach (var (owner, child) in new[] { (rider.player, tuning.RiderMesh), (rider.player, tuning.BikeMesh), (rider.doll.ragdoll, tuning.RiderMesh) })
         {
             if (owner.Transform.Find(child)?.GameObject.GetComponent<MeshRenderer>() == null)
                 faults.Add($"'{owner.Name}' has no child '{child}' with a renderer");
