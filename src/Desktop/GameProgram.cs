@@ -48,13 +48,15 @@ public static class GameProgram
             errors.WriteLine($"error: {unwritable}");
             return ScreenshotFailed;
         }
-        if (!options.Headless && DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } noDisplay)
+        // Asking the display loads the graphics driver: that is done while the game's context is made.
+        var display = options.Headless ? null : BackgroundWork<string?>.Start("display check", static () => DisplayCheck.Problem(Environment.GetEnvironmentVariable));
+        JitWarmup.Start(typeof(SceneList).Assembly, typeof(Engine.Core.GameContext).Assembly, typeof(GameProgram).Assembly);
+        var context = GameBoot.CreateContext();
+        if (display?.Finish() is { } noDisplay)
         {
             errors.WriteLine(noDisplay);
             return NoDisplay;
         }
-        JitWarmup.Start(typeof(SceneList).Assembly, typeof(Engine.Core.GameContext).Assembly, typeof(GameProgram).Assembly);
-        var context = GameBoot.CreateContext();
         using var signals = new ShutdownSignals(context);
         var notices = GameBoot.AttachPlayerData(context, options, errors);
         GameBoot.KeepArtOnDisk(context);
