@@ -166,6 +166,8 @@ public sealed class DesktopHost : IFrameHost, IDisposable
     /// <summary>Shows the program's own short line over the game for a few seconds, after any shown before it.</summary>
     public void ShowNotice(string notice) => _notice.Show(notice);
 
+    public Action? AfterNextFrame { get; set; }
+
     public bool CloseRequested => Raylib.WindowShouldClose() || _context.App.QuitRequested;
 
     /// <summary>
@@ -210,6 +212,7 @@ public sealed class DesktopHost : IFrameHost, IDisposable
         }
         string? problem = screenshot != null ? ScreenshotWriter.Capture(screenshot) : null;
         Raylib.EndDrawing();
+        IFrameHost.RunAfterNextFrame(this);
         return problem;
     }
 
