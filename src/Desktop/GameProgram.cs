@@ -48,17 +48,18 @@ public static class GameProgram
             errors.WriteLine($"error: {unwritable}");
             return ScreenshotFailed;
         }
-        // Asking the display loads the graphics driver: that is done while the game's context is made.
+        // Asking the display loads the graphics driver: that is done while the game's context is made and the
+        // player's data is read.
         var display = options.Headless ? null : BackgroundWork<string?>.Start("display check", static () => DisplayCheck.Problem(Environment.GetEnvironmentVariable));
         var context = GameBoot.CreateContext();
+        using var signals = new ShutdownSignals(context);
+        var notices = GameBoot.AttachPlayerData(context, options, errors);
+        GameBoot.KeepArtOnDisk(context);
         if (display?.Finish() is { } noDisplay)
         {
             errors.WriteLine(noDisplay);
             return NoDisplay;
         }
-        using var signals = new ShutdownSignals(context);
-        var notices = GameBoot.AttachPlayerData(context, options, errors);
-        GameBoot.KeepArtOnDisk(context);
         return options.Headless
             ? RunHeadless(context, driver, options, scene, output, errors)
             : RunWindowed(context, driver, options, scene, notices, output, errors);
