@@ -46,12 +46,13 @@ internal static class ChildModes
     /// </summary>
     private static void PeakGame(BenchOptions options)
     {
-        var context = Program.StartedAsTheProgram(options.Scene);
+        var context = Program.StartedAsTheProgram();
         var player = new ScriptedPlayer();
         var settings = new CommandLineOptions { Width = Width, Height = Height, Mute = true };
         using (var host = DesktopHost.Open(context, settings, Console.Error, out _, player))
         {
             if (host == null) return;
+            Program.WarmUpAsTheProgram(host, options.Scene);
             context.Scenes.LoadNow(options.Scene);
             FullTraffic.Untouchable();
             for (int i = 0; i < options.Frames; i++)

@@ -20,7 +20,7 @@ internal static class LoadRun
 
     public static LoadTimes? Measure(string scene)
     {
-        var context = Program.StartedAsTheProgram(FrontEndNames.Garage);
+        var context = Program.StartedAsTheProgram();
         var settings = new CommandLineOptions { Width = Width, Height = Height, Mute = true };
         using var host = DesktopHost.Open(context, settings, Console.Error, out string? problem);
         if (host == null)
@@ -28,6 +28,7 @@ internal static class LoadRun
             Console.Error.WriteLine(problem);
             return null;
         }
+        Program.WarmUpAsTheProgram(host, FrontEndNames.Garage);
         context.Scenes.LoadNow(FrontEndNames.Garage);
         Play(host, GarageSeconds);
         double worst = 0;

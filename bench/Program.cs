@@ -61,19 +61,19 @@ internal static class Program
         return context;
     }
 
-    /// <summary>
-    /// A context started as the program starts one for <paramref name="first"/>: the code compiled and the art
-    /// made ahead on idle cores, art kept on disk, every other scene warmed up on a worker.
-    /// </summary>
-    public static GameContext StartedAsTheProgram(string first)
+    /// <summary>A context started as the program starts one: art kept on disk (the warm-up follows the first frame, see <see cref="WarmUpAsTheProgram"/>).</summary>
+    public static GameContext StartedAsTheProgram()
     {
-        JitWarmup.Start(typeof(Game.Scenes.SceneList).Assembly, typeof(GameContext).Assembly, typeof(GameProgram).Assembly);
         var context = Context();
         GameBoot.KeepArtOnDisk(context);
-        GameBoot.StartMakingArt(context);
-        SceneWarmup.Start(first);
         return context;
     }
+
+    /// <summary>
+    /// As the program does once its first frame of <paramref name="first"/> is on screen: the art and code made
+    /// ahead on idle cores, every other scene warmed up on a worker.
+    /// </summary>
+    public static void WarmUpAsTheProgram(DesktopHost host, string first) => host.AfterNextFrame = () => GameBoot.WarmUp(host.Context, first);
 
     /// <summary>
     /// Runs of each headless measure. A run is only about 15 ms of work, so one pause of a shared machine can

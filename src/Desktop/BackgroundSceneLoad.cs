@@ -1,4 +1,3 @@
-using System.Runtime.ExceptionServices;
 using MotoBrawl.Engine.Core;
 
 namespace MotoBrawl.Desktop;
@@ -9,38 +8,20 @@ namespace MotoBrawl.Desktop;
 /// </summary>
 public sealed class BackgroundSceneLoad
 {
-    private readonly Thread _thread;
-    private ExceptionDispatchInfo? _fault;
+    private readonly BackgroundWork<GameContext> _work;
 
-    private BackgroundSceneLoad(GameContext context, string scene)
-    {
-        _thread = new Thread(() => Build(context, scene)) { Name = "scene load", IsBackground = true };
-    }
+    private BackgroundSceneLoad(BackgroundWork<GameContext> work) => _work = work;
 
-    public static BackgroundSceneLoad Start(GameContext context, string scene)
-    {
-        var load = new BackgroundSceneLoad(context, scene);
-        load._thread.Start();
-        return load;
-    }
+    public static BackgroundSceneLoad Start(GameContext context, string scene) =>
+        new(BackgroundWork<GameContext>.Start("scene load", () => Build(context, scene)));
 
     /// <summary>Waits for the scene; a fault in its building is thrown here, on the caller's thread.</summary>
-    public void Finish()
-    {
-        _thread.Join();
-        _fault?.Throw();
-    }
+    public void Finish() => _work.Finish();
 
-    private void Build(GameContext context, string scene)
+    private static GameContext Build(GameContext context, string scene)
     {
-        try
-        {
-            context.MakeCurrent();
-            context.Scenes.LoadNow(scene);
-        }
-        catch (Exception e)
-        {
-            _fault = ExceptionDispatchInfo.Capture(e);
-        }
+        context.MakeCurrent();
+        context.Scenes.LoadNow(scene);
+        return context;
     }
 }

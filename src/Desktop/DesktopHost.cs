@@ -38,11 +38,11 @@ public sealed class DesktopHost : IFrameHost, IDisposable
     private bool _focused = true;
     private double _frameDue;
 
-    private DesktopHost(GameContext context, CommandLineOptions options, TextWriter errors, IInputDevice device)
+    private DesktopHost(GameContext context, CommandLineOptions options, TextWriter errors, IInputDevice device, FontPictures fontPictures)
     {
         _context = context;
         _frameFaults = new FrameFaults(context, errors);
-        _fonts = new FontSet(Path.Combine(AppContext.BaseDirectory, "Fonts", FontSet.FileName), context.Log);
+        _fonts = new FontSet(fontPictures, context.Log);
         _renderer = new SceneRenderer(_fonts, _textures, context.Log);
         var text = new TextPainter(_fonts);
         _gui = new GuiPainter(_textures, text);
@@ -96,6 +96,8 @@ public sealed class DesktopHost : IFrameHost, IDisposable
         IInputDevice? device = null)
     {
         var settings = context.Settings;
+        // The font is rasterised while the window and its graphics open; only its upload waits for them.
+        var fontPictures = FontPictures.StartRasterising(Path.Combine(AppContext.BaseDirectory, "Fonts", FontSet.FileName));
         Raylib.SetTraceLogLevel(TraceLevel(options.Verbose));
         bool fullscreen = options.Fullscreen || settings.Fullscreen;
         var flags = ConfigFlags.ResizableWindow;
@@ -116,7 +118,7 @@ public sealed class DesktopHost : IFrameHost, IDisposable
         // The library's own frame wait reads no events while it sleeps; WaitForNextFrame paces instead.
         Raylib.SetTargetFPS(0);
         problem = null;
-        return new DesktopHost(context, options, errors, device ?? new RaylibInputDevice(context.Log));
+        return new DesktopHost(context, options, errors, device ?? new RaylibInputDevice(context.Log), fontPictures.Finish());
     }
 
     /// <summary>What the window library prints itself: everything with --verbose, else only its warnings.</summary>
@@ -164,6 +166,8 @@ public sealed class DesktopHost : IFrameHost, IDisposable
     /// <summary>Shows the program's own short line over the game for a few seconds, after any shown before it.</summary>
     public void ShowNotice(string notice) => _notice.Show(notice);
 
+    public Action? AfterNextFrame { get; set; }
+
     public bool CloseRequested => Raylib.WindowShouldClose() || _context.App.QuitRequested;
 
     /// <summary>
@@ -208,6 +212,7 @@ public sealed class DesktopHost : IFrameHost, IDisposable
         }
         string? problem = screenshot != null ? ScreenshotWriter.Capture(screenshot) : null;
         Raylib.EndDrawing();
+        IFrameHost.RunAfterNextFrame(this);
         return problem;
     }
 

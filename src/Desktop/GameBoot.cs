@@ -82,10 +82,22 @@ public static class GameBoot
     }
 
     /// <summary>
-    /// Makes the race's art and the rider's stored paint and outfit on background threads, so the first scene
-    /// finds them made (or nearly) instead of painting each in turn.
+    /// Starts what is made ahead for the scenes after <paramref name="first"/>, on threads of their own: the
+    /// race's art, the game's code, and every other scene built once. Started once the first frame is on screen
+    /// (<see cref="IFrameHost.AfterNextFrame"/>), so that none of it competes with the launch for the processor.
     /// </summary>
-    public static void StartMakingArt(GameContext context)
+    public static void WarmUp(GameContext context, string first)
+    {
+        StartMakingArt(context);
+        JitWarmup.Start(typeof(SceneList).Assembly, typeof(GameContext).Assembly, typeof(GameBoot).Assembly);
+        SceneWarmup.Start(first);
+    }
+
+    /// <summary>
+    /// Makes the race's art and the rider's stored paint and outfit on background threads, so a race finds them
+    /// made (or nearly) instead of painting each in turn.
+    /// </summary>
+    private static void StartMakingArt(GameContext context)
     {
         var store = context.Store;
         var names = GameAssets.RaceArt(store.GetString(StoredKeys.BikeMesh.Name), store.GetString(StoredKeys.BikerMesh.Name));

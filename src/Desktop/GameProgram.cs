@@ -48,18 +48,18 @@ public static class GameProgram
             errors.WriteLine($"error: {unwritable}");
             return ScreenshotFailed;
         }
-        if (!options.Headless && DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } noDisplay)
-        {
-            errors.WriteLine(noDisplay);
-            return NoDisplay;
-        }
-        JitWarmup.Start(typeof(SceneList).Assembly, typeof(Engine.Core.GameContext).Assembly, typeof(GameProgram).Assembly);
+        // Asking the display loads the graphics driver: that is done while the game's context is made and the
+        // player's data is read.
+        var display = options.Headless ? null : BackgroundWork<string?>.Start("display check", static () => DisplayCheck.Problem(Environment.GetEnvironmentVariable));
         var context = GameBoot.CreateContext();
         using var signals = new ShutdownSignals(context);
         var notices = GameBoot.AttachPlayerData(context, options, errors);
         GameBoot.KeepArtOnDisk(context);
-        GameBoot.StartMakingArt(context);
-        SceneWarmup.Start(scene);
+        if (display?.Finish() is { } noDisplay)
+        {
+            errors.WriteLine(noDisplay);
+            return NoDisplay;
+        }
         return options.Headless
             ? RunHeadless(context, driver, options, scene, output, errors)
             : RunWindowed(context, driver, options, scene, notices, output, errors);
@@ -87,6 +87,7 @@ public static class GameProgram
             return BadArguments;
         }
         host.Attach();
+        host.AfterNextFrame = () => GameBoot.WarmUp(context, scene);
         if (seeded)
         {
             // A recorded or replayed run loads in the same frames windowed as headless: its scenes do not wait for the card.
@@ -101,7 +102,7 @@ public static class GameProgram
         TextWriter errors)
     {
         if (options.FixedFps == 0 && options.Replay == null) options = options with { FixedFps = DesktopHost.TargetFps };
-        var host = new HeadlessHost(context, options, errors);
+        var host = new HeadlessHost(context, options, errors) { AfterNextFrame = () => GameBoot.WarmUp(context, scene) };
         if (driver.Start(context, options, scene) is { } cannotStart)
         {
             errors.WriteLine($"error: {cannotStart}");

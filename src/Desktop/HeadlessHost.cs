@@ -26,6 +26,8 @@ public sealed class HeadlessHost : IFrameHost
 
     public int Faults => _faults.Count + Context.Faults.Count;
 
+    public Action? AfterNextFrame { get; set; }
+
     public string? RunFrame(float seconds, string? screenshot = null)
     {
         try
@@ -36,6 +38,7 @@ public sealed class HeadlessHost : IFrameHost
         {
             _faults.Report(e);
         }
+        IFrameHost.RunAfterNextFrame(this);
         return null;
     }
 

@@ -26,19 +26,15 @@ public sealed class FontSet : IDisposable
     private readonly FontFace[] _faces;
     private readonly bool _ownsFonts;
 
-    public FontSet(string fontPath, Log log)
+    /// <summary>Puts each rasterised size on the card (the window is open by now); with none, the built-in font stands in.</summary>
+    public FontSet(FontPictures pictures, Log log)
     {
         var faces = new List<FontFace>();
-        var file = File.Exists(fontPath) ? File.ReadAllBytes(fontPath) : [];
-        foreach (int size in Sizes)
-        {
-            if (file.Length == 0 || LoadFace(file, size, log) is not { } face) break;
-            faces.Add(face);
-        }
+        foreach (var size in pictures.Sizes) faces.Add(Upload(size, log));
         _ownsFonts = faces.Count > 0;
         if (!_ownsFonts)
         {
-            log.Write($"Font '{fontPath}' is missing or unreadable; text uses the built-in font");
+            log.Write($"Font '{pictures.Path}' is missing or unreadable; text uses the built-in font");
             faces.Add(new FontFace(Raylib.GetFontDefault(), null, TableSize));
         }
         _faces = faces.ToArray();
@@ -66,43 +62,16 @@ public sealed class FontSet : IDisposable
         }
     }
 
-    /// <summary>
-    /// One size of the font: its glyphs packed into an atlas with room around each for the outline's rim,
-    /// and the outlined twin of that atlas set baking; null when the file holds no font.
-    /// </summary>
-    private static unsafe FontFace? LoadFace(byte[] file, int size, Log log)
+    /// <summary>One size of the font on the card, and the outlined twin of its atlas set baking.</summary>
+    private static unsafe FontFace Upload(FontPictures.Size size, Log log)
     {
-        GlyphInfo* glyphs;
-        fixed (byte* data = file)
-        fixed (int* codepoints = Codepoints)
-        {
-            glyphs = Raylib.LoadFontData(data, file.Length, size, codepoints, Codepoints.Length, FontType.Default);
-        }
-        if (glyphs == null) return null;
-        int padding = GlyphOutline.Padding(size);
-        Rectangle* recs;
-        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, Codepoints.Length, size, padding, 0);
-        DropGlyphPictures(glyphs, Codepoints.Length);
         var font = new Font
         {
-            BaseSize = size, GlyphCount = Codepoints.Length, GlyphPadding = padding,
-            Texture = Raylib.LoadTextureFromImage(atlas), Recs = recs, Glyphs = glyphs,
+            BaseSize = size.PixelSize, GlyphCount = Codepoints.Length, GlyphPadding = size.Padding,
+            Texture = Raylib.LoadTextureFromImage(size.Atlas), Recs = size.Recs, Glyphs = size.Glyphs,
         };
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return new FontFace(font, new OutlinedAtlas(atlas, GlyphOutline.RimWidth(size), log), TableSize);
-    }
-
-    /// <summary>
-    /// Text is drawn from the atlas on the graphics card; the library's own copy of every glyph's picture is
-    /// never read again, and all sizes together hold megabytes of it.
-    /// </summary>
-    private static unsafe void DropGlyphPictures(GlyphInfo* glyphs, int count)
-    {
-        for (int i = 0; i < count; i++)
-        {
-            Raylib.UnloadImage(glyphs[i].Image);
-            glyphs[i].Image = default;
-        }
+        return new FontFace(font, new OutlinedAtlas(size.Atlas, GlyphOutline.RimWidth(size.PixelSize), log), TableSize);
     }
 
     private static int[] BuildCodepoints()
