@@ -39,13 +39,13 @@ internal static class HeadlessBench
         var grid = Measure(Program.Context(), MeshGridScene.Name, options.Frames);
         Console.WriteLine(Line(options.Scene, scene));
         Console.WriteLine(Line("grid", grid));
-        Console.WriteLine("field size (traffic × spawner's)     cars on the road    µs a frame    µs per car more than ×1");
+        Console.WriteLine("field size (traffic × spawner's)     cars on the road (mean)   µs a frame    µs per car more than ×1");
         var first = FieldSize(context, options.Scene, options.Frames, 1);
         foreach (int size in FieldSizes)
         {
             var (ms, cars) = size == 1 ? first : FieldSize(context, options.Scene, options.Frames, size);
             string perCar = size == 1 ? "-" : ((ms - first.Ms) * 1000 / (cars - first.Cars)).ToString("0.00", C);
-            Console.WriteLine(string.Create(C, $"×{size,-36}{cars,-20:0.0}{ms * 1000,-14:0.0}{perCar}"));
+            Console.WriteLine(string.Create(C, $"×{size,-36}{cars,-26:0.0}{ms * 1000,-14:0.0}{perCar}"));
         }
         return Gate(options.Scene, scene, grid) ? 0 : 1;
     }
@@ -108,7 +108,16 @@ internal static class HeadlessBench
         FullTraffic.SkipToBusy(context, scene, Program.Step, settle: true);
         var times = new FrameTimes(frames);
         Action frame = () => context.Frame.Step(Program.Step);
-        times.Run(frames, frame);
-        return (times.Mean, times.ProcessBytesPerFrame, ExtraTraffic.OnTheRoad(context));
+        long cars = 0;
+        // The cars are counted between the timed frames.
+        times.Block(() =>
+        {
+            while (!times.Full)
+            {
+                times.Time(frame);
+                cars += ExtraTraffic.OnTheRoad(context);
+            }
+        });
+        return (times.Mean, times.ProcessBytesPerFrame, cars / (double)frames);
     }
 }
