@@ -39,15 +39,25 @@ internal static class HeadlessBench
         var grid = Measure(Program.Context(), MeshGridScene.Name, options.Frames);
         Console.WriteLine(Line(options.Scene, scene));
         Console.WriteLine(Line("grid", grid));
+        FieldTable(context, options.Scene, options.Frames);
+        return Gate(options.Scene, scene, grid) ? 0 : 1;
+    }
+
+    private static void FieldTable(GameContext context, string scene, int frames)
+    {
+        var first = FieldSize(context, scene, frames, 1);
+        if (first.Cars == 0)
+        {
+            Console.WriteLine($"'{scene}' has no traffic on the road, so no table of field sizes");
+            return;
+        }
         Console.WriteLine("field size (traffic × spawner's)     cars on the road (mean)   µs a frame    µs per car more than ×1");
-        var first = FieldSize(context, options.Scene, options.Frames, 1);
         foreach (int size in FieldSizes)
         {
-            var (ms, cars) = size == 1 ? first : FieldSize(context, options.Scene, options.Frames, size);
+            var (ms, cars) = size == 1 ? first : FieldSize(context, scene, frames, size);
             string perCar = size == 1 ? "-" : ((ms - first.Ms) * 1000 / (cars - first.Cars)).ToString("0.00", C);
             Console.WriteLine(string.Create(C, $"×{size,-36}{cars,-26:0.0}{ms * 1000,-14:0.0}{perCar}"));
         }
-        return Gate(options.Scene, scene, grid) ? 0 : 1;
     }
 
     /// <summary>
