@@ -9,12 +9,13 @@ namespace MotoBrawl.Bench;
 /// the bare library holding and drawing what such a file lists); or a
 /// fuzz of the file parsers for how many minutes each (coverage-guided where afl-fuzz is installed, else or
 /// with --mutations by the suite's own mutations from a seed), or one parser as afl-fuzz's target; or the
-/// frame time of each graphics preset side by side.
+/// frame time of each graphics preset side by side; or the simulation alone, with no display.
 /// </summary>
 internal sealed record BenchOptions(string Scene, int Frames, string? Child, int Levels = 0, bool Soak = false, int Minutes = 60,
-    int FuzzMinutes = 0, int Seed = 1, bool Mutations = false, string? AflTarget = null, bool Loads = false, string? FrameFile = null, bool Presets = false)
+    int FuzzMinutes = 0, int Seed = 1, bool Mutations = false, string? AflTarget = null, bool Loads = false, string? FrameFile = null, bool Presets = false,
+    bool Headless = false)
 {
-    public const string Usage = "Usage: dotnet run -c Release --project bench -- [--scene NAME] [--frames N] [--levels 0|1] [--loads | --presets] | --soak [--minutes N]"
+    public const string Usage = "Usage: dotnet run -c Release --project bench -- [--scene NAME] [--frames N] [--levels 0|1] [--loads | --presets | --headless] | --soak [--minutes N]"
         + " | --fuzz MINUTES [--mutations [--seed N]]";
     public const string BareWindow = "bare-window", PeakGame = "peak-game", Bare = "bare-frame";
 
@@ -52,6 +53,9 @@ internal sealed record BenchOptions(string Scene, int Frames, string? Child, int
                     break;
                 case "--presets":
                     options = options with { Presets = true };
+                    break;
+                case "--headless":
+                    options = options with { Headless = true };
                     break;
                 case "--soak":
                     options = options with { Soak = true };

@@ -32,14 +32,17 @@ internal sealed class BenchReport(BenchOptions options)
         Row(columns, "mesh renderers / culled", m => $"{m.Renderers} / {m.Culled}");
         Row(columns, "draw calls (meshes + batches)", m => $"{m.DrawCalls} ({m.MeshDraws} + {m.DrawCalls - m.MeshDraws})");
         Row(columns, "most triangles in a frame", m => m.MostTriangles.ToString(C));
-        Row(columns, "bytes a frame: desktop host / whole frame", m => $"{Bytes(m.HostBytesPerFrame)} / {Bytes(m.RenderedBytesPerFrame)}");
+        Row(columns, "bytes a frame: host / frame / whole process", m => $"{Bytes(m.HostBytesPerFrame)} / {Bytes(m.RenderedBytesPerFrame)} / {Bytes(m.ProcessBytesPerFrame)}");
         Console.WriteLine();
-        Console.WriteLine(string.Create(C, $"headless, busiest: {Headless.WarmMs * 1000:0.0} µs and {Bytes(Headless.Bytes)} bytes a frame ('{options.Scene}', {Headless.FirstMs * 1000:0.0} µs in the first races), {GridHeadless.WarmMs * 1000:0.0} µs and {Bytes(GridHeadless.Bytes)} bytes (grid)"));
+        Console.WriteLine(string.Create(C, $"headless, busiest: {Headless.WarmMs * 1000:0.0} µs and {Bytes(Headless.Bytes)} bytes a frame in the whole process ('{options.Scene}', {Headless.FirstMs * 1000:0.0} µs in the first races), {GridHeadless.WarmMs * 1000:0.0} µs and {Bytes(GridHeadless.Bytes)} bytes (grid)"));
         Console.WriteLine(string.Create(C, $"launch to first frame (whole process, median of 5): game {Launch.Game:0.00} s ({Launch.Cold:0.00} s with no art kept), bare window {Launch.Bare:0.00} s"));
         Console.WriteLine(string.Create(C, $"peak memory: game {Peak.Game / 1048576:0} MB, bare library (own process) holding what the game held {Peak.Bare / 1048576:0} MB, ratio {Ratio(Peak.Game / Peak.Bare)}"));
     }
 
-    /// <summary>True when every frame ratio and the memory ratio are within <paramref name="allowed"/> and steady grid frames allocate nothing.</summary>
+    /// <summary>
+    /// True when every frame ratio and the memory ratio are within <paramref name="allowed"/>, steady grid frames
+    /// allocate nothing, and the scene's steady frames allocate nothing in the whole process, headless or drawn.
+    /// </summary>
     public bool Gate(double allowed)
     {
         bool pass = true;
@@ -59,6 +62,11 @@ internal sealed class BenchReport(BenchOptions options)
         if (Grid != null && (Grid.RenderedBytesPerFrame > 0 || GridHeadless.Bytes > 0))
         {
             Console.WriteLine("FAIL: steady frames of the 300-mesh scene allocate");
+            pass = false;
+        }
+        if (Headless.Bytes > 0 || Scenes.Exists(m => m.ProcessBytesPerFrame > 0))
+        {
+            Console.WriteLine($"FAIL: steady frames of '{options.Scene}' allocate in the process");
             pass = false;
         }
         return pass;

@@ -2,8 +2,9 @@ namespace MotoBrawl.Bench;
 
 /// <summary>
 /// Frame durations and managed allocations of one kind of frame, gathered over several blocks (so two
-/// kinds can take turns and share whatever else the machine is doing). The buffer is sized up front, so
-/// measuring allocates nothing.
+/// kinds can take turns and share whatever else the machine is doing): the measuring thread's bytes frame by
+/// frame, and the whole process's (every thread, the runtime's own included) over each block. The buffer is
+/// sized up front, so measuring allocates nothing.
 /// </summary>
 internal sealed class FrameTimes
 {
@@ -13,15 +14,27 @@ internal sealed class FrameTimes
     public FrameTimes(int frames) => _milliseconds = new double[frames];
 
     public long AllocatedBytes { get; private set; }
+    public long ProcessBytes { get; private set; }
     public int Count => _count;
 
     public bool Full => _count == _milliseconds.Length;
 
-    /// <summary>Runs and times <paramref name="frames"/> more frames.</summary>
+    /// <summary>Runs and times <paramref name="frames"/> more frames as one block.</summary>
     public void Run(int frames, Action frame)
     {
         frames = Math.Min(frames, _milliseconds.Length - _count);
-        for (int i = 0; i < frames; i++) Time(frame);
+        Block(() =>
+        {
+            for (int i = 0; i < frames; i++) Time(frame);
+        });
+    }
+
+    /// <summary>Runs a block of <see cref="Time"/>d frames (and whatever else goes between them), counting what the whole process allocates meanwhile.</summary>
+    public void Block(Action frames)
+    {
+        long before = GC.GetTotalAllocatedBytes(precise: true);
+        frames();
+        ProcessBytes += GC.GetTotalAllocatedBytes(precise: true) - before;
     }
 
     /// <summary>Runs and times one frame (no more once full).</summary>
@@ -36,6 +49,8 @@ internal sealed class FrameTimes
     }
 
     public double BytesPerFrame => _count > 0 ? AllocatedBytes / (double)_count : 0;
+
+    public double ProcessBytesPerFrame => _count > 0 ? ProcessBytes / (double)_count : 0;
 
     public double Mean
     {

@@ -36,6 +36,7 @@ internal static class Program
         if (options.Child != null) return ChildModes.Run(options);
         if (options.Loads) return LoadsBench.Run(options);
         if (options.Presets) return PresetsBench.Run(options);
+        if (options.Headless) return HeadlessBench.Run(options);
         var report = new BenchReport(options);
         if (DisplayCheck.Available(Environment.GetEnvironmentVariable))
         {
@@ -44,8 +45,8 @@ internal static class Program
             report.Launch = ChildRuns.LaunchSeconds(options.Scene);
             report.Peak = ChildRuns.PeakBytes(options.Scene, options.Frames);
         }
-        report.Headless = Headless(options.Scene, options.Frames);
-        report.GridHeadless = Headless(MeshGridScene.Name, options.Frames);
+        report.Headless = HeadlessBench.Measure(Context(), options.Scene, options.Frames);
+        report.GridHeadless = HeadlessBench.Measure(Context(), MeshGridScene.Name, options.Frames);
         report.Print();
         return report.Gate(AllowedRatio) ? 0 : 1;
     }
@@ -74,53 +75,6 @@ internal static class Program
     /// ahead on idle cores, every other scene warmed up on a worker.
     /// </summary>
     public static void WarmUpAsTheProgram(DesktopHost host, string first) => host.AfterNextFrame = () => GameBoot.WarmUp(host.Context, first);
-
-    /// <summary>
-    /// Runs of each headless measure. A run is only about 15 ms of work, so one pause of a shared machine can
-    /// double it; the median of this many runs stays with the runs that were not paused.
-    /// </summary>
-    private const int HeadlessRuns = 11;
-
-    /// <summary>
-    /// Runs between the first and the warm measure. The runtime optimises the hot code in steps over the first
-    /// few minutes of play (about twenty runs of a lap race); after these a run's time no longer falls.
-    /// </summary>
-    private const int WarmUpRuns = 20;
-
-    /// <summary>
-    /// Simulation only, at the busiest, in one game that loads the scene afresh for each run, as a player's
-    /// restarts do: first the median of the first runs' milliseconds a frame (code still being optimised, as in
-    /// a session's first races), then, after the warm-up, the median of as many runs' milliseconds and managed
-    /// bytes a frame (every race after). Art made and lists grown on first use are made once, as in a session.
-    /// </summary>
-    private static HeadlessMeasure Headless(string scene, int frames)
-    {
-        var context = Context();
-        double first = MedianRun(context, scene, frames).Ms;
-        for (int i = 0; i < WarmUpRuns; i++) HeadlessRun(context, scene, frames);
-        var (warm, bytes) = MedianRun(context, scene, frames);
-        return new HeadlessMeasure(first, warm, bytes);
-    }
-
-    private static (double Ms, double Bytes) MedianRun(GameContext context, string scene, int frames)
-    {
-        var ms = new double[HeadlessRuns];
-        var bytes = new double[HeadlessRuns];
-        for (int i = 0; i < HeadlessRuns; i++) (ms[i], bytes[i]) = HeadlessRun(context, scene, frames);
-        Array.Sort(ms);
-        Array.Sort(bytes);
-        return (ms[HeadlessRuns / 2], bytes[HeadlessRuns / 2]);
-    }
-
-    private static (double Ms, double Bytes) HeadlessRun(GameContext context, string scene, int frames)
-    {
-        context.Scenes.LoadNow(scene);
-        FullTraffic.Untouchable();
-        FullTraffic.SkipToBusy(context, scene, Step, settle: true);
-        var times = new FrameTimes(frames);
-        times.Run(frames, () => context.Frame.Step(Step));
-        return (times.Mean, times.BytesPerFrame);
-    }
 
     public static string Ms(double ms) => double.IsNaN(ms) ? "-" : ms.ToString("0.00", CultureInfo.InvariantCulture);
 }

@@ -63,6 +63,7 @@ internal static class RenderedRun
             BareP99Ms = library.P99,
             BareWorstMs = library.Worst,
             RenderedBytesPerFrame = game.BytesPerFrame,
+            ProcessBytesPerFrame = game.ProcessBytesPerFrame,
             HostBytesPerFrame = (host.HostAllocatedBytes - hostBytes) / (double)game.Count,
             MeshDraws = stats.MeshDrawCalls,
             DrawCalls = stats.DrawCalls,
@@ -83,12 +84,15 @@ internal static class RenderedRun
         var game = new FrameTimes(frames);
         Action gameFrame = () => host.RunFrame(Program.Step);
         int most = 0;
-        while (!game.Full)
+        game.Block(() =>
         {
-            game.Time(gameFrame);
-            player.Advance();
-            most = Math.Max(most, renderer.Stats.Triangles);
-        }
+            while (!game.Full)
+            {
+                game.Time(gameFrame);
+                player.Advance();
+                most = Math.Max(most, renderer.Stats.Triangles);
+            }
+        });
         renderer.RecordDraws = true;
         host.RunFrame(Program.Step);
         renderer.RecordDraws = false;

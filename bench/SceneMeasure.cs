@@ -15,9 +15,9 @@ internal sealed record SceneMeasure(string Scene, int Width, int Height)
     public double BareMedianMs { get; init; } = double.NaN;
     public double BareP99Ms { get; init; } = double.NaN;
     public double BareWorstMs { get; init; } = double.NaN;
-    public double HeadlessMsPerFrame { get; init; } = double.NaN;
-    public double HeadlessBytesPerFrame { get; init; } = double.NaN;
+    /// <summary>What the measuring thread allocated a frame at the busiest, and the whole process (every thread).</summary>
     public double RenderedBytesPerFrame { get; init; } = double.NaN;
+    public double ProcessBytesPerFrame { get; init; } = double.NaN;
     /// <summary>Of those, what the desktop host itself allocated (input, 3D view, GUI).</summary>
     public double HostBytesPerFrame { get; init; } = double.NaN;
     public int MeshDraws { get; init; }

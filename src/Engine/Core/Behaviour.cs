@@ -49,6 +49,7 @@ public abstract class Behaviour : Component
 
     internal void SendEnable()
     {
+        GameObject.Context.Objects.StartsMayBeDue();
         if (EnableSent) return;
         EnableSent = true;
         Guard(static b => b.OnEnable(), CallbackKind.OnEnable);

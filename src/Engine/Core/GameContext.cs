@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using MotoBrawl.Engine.Animation;
 using MotoBrawl.Engine.Audio;
 using MotoBrawl.Engine.Gui;
@@ -43,8 +44,7 @@ public sealed class GameContext
     }
 
     /// <summary>The context of the calling thread; set by whoever steps it.</summary>
-    public static GameContext Current =>
-        _current ?? throw new InvalidOperationException("No game context is current on this thread.");
+    public static GameContext Current => _current ?? NoCurrent();
 
     public static bool HasCurrent => _current != null;
 
@@ -96,6 +96,10 @@ public sealed class GameContext
             Array.Resize(ref _states, Math.Max(slot + 1, _states.Length * 2));
         return (T)(_states[slot] ??= new T());
     }
+
+    // Thrown from a method of its own, so the getter stays small enough to inline at its many callers.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static GameContext NoCurrent() => throw new InvalidOperationException("No game context is current on this thread.");
 
     private static class StateSlot<T>
     {

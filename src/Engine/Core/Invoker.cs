@@ -9,6 +9,11 @@ public sealed class Invoker
 {
     private readonly GameContext _context;
     private readonly List<PendingCall> _pending = new();
+    /// <summary>
+    /// Calls before this index have fired. They leave the list in batches, not one by one: a call scheduled
+    /// every frame keeps a long queue, and taking its head off each frame would move all the rest.
+    /// </summary>
+    private int _fired;
     private readonly List<PendingCall> _staged = new();
     private long _sequence;
     private bool _firing;
@@ -21,7 +26,7 @@ public sealed class Invoker
         get
         {
             int count = _staged.Count;
-            foreach (var call in _pending) if (!call.Cancelled) count++;
+            for (int i = _fired; i < _pending.Count; i++) if (!_pending[i].Cancelled) count++;
             return count;
         }
     }
@@ -35,10 +40,11 @@ public sealed class Invoker
         RemoveMatching(_staged, target, name);
         if (!_firing)
         {
+            DropFired();
             RemoveMatching(_pending, target, name);
             return;
         }
-        for (int i = 0; i < _pending.Count; i++)
+        for (int i = _fired; i < _pending.Count; i++)
         {
             if (!_pending[i].Matches(target, name)) continue;
             _pending[i] = _pending[i] with { Cancelled = true };
@@ -62,7 +68,7 @@ public sealed class Invoker
     internal bool IsPending(Behaviour target, string name)
     {
         foreach (var call in _staged) if (call.Matches(target, name)) return true;
-        foreach (var call in _pending) if (!call.Cancelled && call.Matches(target, name)) return true;
+        for (int i = _fired; i < _pending.Count; i++) if (!_pending[i].Cancelled && _pending[i].Matches(target, name)) return true;
         return false;
     }
 
@@ -70,7 +76,7 @@ public sealed class Invoker
     {
         MergeStaged();
         _firing = true;
-        int fired = 0;
+        int fired = _fired;
         try
         {
             while (fired < _pending.Count && _pending[fired].Due <= now)
@@ -90,20 +96,31 @@ public sealed class Invoker
         finally
         {
             _firing = false;
-            _pending.RemoveRange(0, fired);
+            _fired = fired;
             if (_hasCancelled)
             {
+                DropFired();
                 _pending.RemoveAll(static c => c.Cancelled);
                 _hasCancelled = false;
             }
+            else if (_fired * 2 >= _pending.Count)
+            {
+                DropFired();
+            }
         }
+    }
+
+    private void DropFired()
+    {
+        _pending.RemoveRange(0, _fired);
+        _fired = 0;
     }
 
     private void MergeStaged()
     {
         foreach (var call in _staged)
         {
-            int lo = 0, hi = _pending.Count;
+            int lo = _fired, hi = _pending.Count;
             while (lo < hi)
             {
                 int mid = (lo + hi) >> 1;

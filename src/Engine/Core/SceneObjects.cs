@@ -14,6 +14,12 @@ public sealed class SceneObjects
     private readonly Dictionary<string, List<GameObject>> _byTag = new(StringComparer.Ordinal);
     private readonly List<Behaviour> _awaitingAwake = new();
     private readonly List<Behaviour> _awaitingStart = new();
+    /// <summary>
+    /// Set when a behaviour joins the list and whenever one is sent OnEnable (as it wakes enabled, is enabled, or
+    /// its object comes on): only then can one that waits become ready to start, so the list (mostly templates'
+    /// behaviours, which never start) is not walked twice a frame for nothing.
+    /// </summary>
+    private bool _startsMayBeDue;
     private readonly List<GameObject> _destroyQueue = new();
     private readonly List<Component> _componentDestroyQueue = new();
     private readonly List<(GameObject Target, double Due)> _timedDestroys = new();
@@ -86,6 +92,7 @@ public sealed class SceneObjects
         if (callbacks.LateUpdate) LateUpdates.Add(b);
         if (callbacks.OnGui) GuiBehaviours.Add(b);
         _awaitingStart.Add(b);
+        _startsMayBeDue = true;
         if (_deferDepth > 0) _awaitingAwake.Add(b);
         else Wake(b);
     }
@@ -129,6 +136,9 @@ public sealed class SceneObjects
     /// </summary>
     internal void RunPendingStarts()
     {
+        if (!_startsMayBeDue) return;
+        // Cleared first: a Start that wakes or enables another behaviour sets it again for the next call.
+        _startsMayBeDue = false;
         bool started = false;
         for (int i = 0; i < _awaitingStart.Count; i++)
         {
@@ -140,6 +150,8 @@ public sealed class SceneObjects
         }
         if (started) _awaitingStart.RemoveAll(static b => b.Started || b.IsDestroyed);
     }
+
+    internal void StartsMayBeDue() => _startsMayBeDue = true;
 
     public GameObject? FindByName(string name) => FirstActive(_byName, name);
 

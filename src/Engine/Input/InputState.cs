@@ -15,7 +15,10 @@ public sealed class InputState
     public const string HorizontalAxis = "Horizontal";
     public const string VerticalAxis = "Vertical";
 
-    private static readonly int KeyCount = Enum.GetValues<KeyCode>().Length;
+    // Every key is one bit of a mask, so a frame's edges take a few operations whatever is held.
+    private static readonly int KeyCount = Enum.GetValues<KeyCode>().Length <= 64
+        ? Enum.GetValues<KeyCode>().Length
+        : throw new InvalidOperationException("Key states are kept in 64-bit masks; there are more keys than that.");
 
     private readonly GameContext _context;
     private readonly OnceLog _unknownAxis;
@@ -23,16 +26,11 @@ public sealed class InputState
     private readonly List<Touch> _touches = new(4);
     private readonly List<Vector2> _touchGuiPositions = new(4);
     private readonly List<PointerEvent> _pointerEvents = new(4);
-    private readonly bool[] _keyFed = new bool[KeyCount];
-    private readonly bool[] _keyTapped = new bool[KeyCount];
-    private readonly bool[] _keyHeld = new bool[KeyCount];
-    private readonly bool[] _keyDown = new bool[KeyCount];
-    // The window's own keys, sampled before a pilot feeds its keys over them.
-    private readonly bool[] _playerHeld = new bool[KeyCount];
-    private readonly bool[] _playerDown = new bool[KeyCount];
-    private readonly bool[] _keyUp = new bool[KeyCount];
     private readonly StepTouches _stepTouches = new();
-    private readonly StepKeys _stepKeys = new(KeyCount);
+    private readonly StepKeys _stepKeys = new();
+    private ulong _keyFed, _keyTapped, _keyHeld, _keyDown, _keyUp;
+    // The window's own keys, sampled before a pilot feeds its keys over them.
+    private ulong _playerHeld, _playerDown;
     private FingerTrack[] _fingers = new FingerTrack[4];
     private int _fingerCount;
     private Vector3 _fedAcceleration;
@@ -120,23 +118,23 @@ public sealed class InputState
     public void SetKey(KeyCode key, bool down)
     {
         if (!IsKnown(key)) return;
-        _keyFed[(int)key] = down;
-        if (down) _keyTapped[(int)key] = true;
+        _keyFed = With(_keyFed, key, down);
+        if (down) _keyTapped |= Bit(key);
     }
 
     /// <summary>A pilot's key: held or not this frame, whatever the window fed or tapped before it.</summary>
     public void OverrideKey(KeyCode key, bool down)
     {
         if (!IsKnown(key)) return;
-        _keyFed[(int)key] = down;
-        _keyTapped[(int)key] = down;
+        _keyFed = With(_keyFed, key, down);
+        _keyTapped = With(_keyTapped, key, down);
     }
 
     /// <summary>
     /// A pilot lets go: the keys the player holds count as already down, so a key held over the hand-over (the
     /// one that ended a watched run) does not press again in the screen that follows.
     /// </summary>
-    public void AdoptPlayerKeys() => Array.Copy(_playerHeld, _keyHeld, KeyCount);
+    public void AdoptPlayerKeys() => _keyHeld = _playerHeld;
 
     public void SetAxis(string axis, float value)
     {
@@ -192,17 +190,17 @@ public sealed class InputState
     /// <summary>The settings name of the first pad button that went down this frame, or null.</summary>
     public string? PressedPadButton { get; private set; }
 
-    public bool GetKey(KeyCode key) => IsKnown(key) && (InStep ? _stepKeys.Held : _keyHeld)[(int)key];
+    public bool GetKey(KeyCode key) => IsKnown(key) && ((InStep ? _stepKeys.Held : _keyHeld) & Bit(key)) != 0;
 
-    public bool GetKeyDown(KeyCode key) => IsKnown(key) && (InStep ? _stepKeys.Down : _keyDown)[(int)key];
+    public bool GetKeyDown(KeyCode key) => IsKnown(key) && ((InStep ? _stepKeys.Down : _keyDown) & Bit(key)) != 0;
 
     /// <summary>
     /// A key of the player's went down this frame as the window fed it, even while a pilot feeds the keys the game
     /// reads (a watched run keeps its controls this way).
     /// </summary>
-    public bool PlayerKeyDown(KeyCode key) => IsKnown(key) && _playerDown[(int)key];
+    public bool PlayerKeyDown(KeyCode key) => IsKnown(key) && (_playerDown & Bit(key)) != 0;
 
-    public bool GetKeyUp(KeyCode key) => IsKnown(key) && (InStep ? _stepKeys.Up : _keyUp)[(int)key];
+    public bool GetKeyUp(KeyCode key) => IsKnown(key) && ((InStep ? _stepKeys.Up : _keyUp) & Bit(key)) != 0;
 
     /// <summary>The window has the focus this frame (true where there is no window).</summary>
     public bool Focused { get; private set; } = true;
@@ -289,8 +287,8 @@ public sealed class InputState
 
     internal void EndFrame()
     {
-        Array.Clear(_keyDown);
-        Array.Clear(_keyUp);
+        _keyDown = 0;
+        _keyUp = 0;
         _mouseDown = false;
         _mouseUp = false;
         _pointerEvents.Clear();
@@ -298,12 +296,9 @@ public sealed class InputState
 
     private void SamplePlayerKeys()
     {
-        for (int k = 0; k < KeyCount; k++)
-        {
-            bool now = _keyFed[k] || _keyTapped[k];
-            _playerDown[k] = now && !_playerHeld[k];
-            _playerHeld[k] = now;
-        }
+        ulong now = _keyFed | _keyTapped;
+        _playerDown = now & ~_playerHeld;
+        _playerHeld = now;
     }
 
     private void SampleFingers()
@@ -359,14 +354,11 @@ public sealed class InputState
 
     private void SampleKeys()
     {
-        for (int k = 0; k < KeyCount; k++)
-        {
-            bool now = _keyFed[k] || _keyTapped[k];
-            _keyTapped[k] = false;
-            _keyDown[k] = now && !_keyHeld[k];
-            _keyUp[k] = !now && _keyHeld[k];
-            _keyHeld[k] = now;
-        }
+        ulong now = _keyFed | _keyTapped;
+        _keyTapped = 0;
+        _keyDown = now & ~_keyHeld;
+        _keyUp = _keyHeld & ~now;
+        _keyHeld = now;
     }
 
     private void SampleMouse()
@@ -410,6 +402,10 @@ public sealed class InputState
         if (_fingerCount == _fingers.Length) Array.Resize(ref _fingers, _fingerCount * 2);
         _fingers[_fingerCount++] = finger;
     }
+
+    private static ulong Bit(KeyCode key) => 1UL << (int)key;
+
+    private static ulong With(ulong keys, KeyCode key, bool down) => down ? keys | Bit(key) : keys & ~Bit(key);
 
     private bool IsKnown(KeyCode key)
     {

@@ -46,14 +46,15 @@ internal sealed class ContactTracker
 
     private void Observe(in ColliderPair pair, float skin)
     {
-        if (!Overlap.Test(pair.A.Shape, pair.B.Shape, skin, out var contact)) return;
         bool trigger = pair.A.IsTrigger || pair.B.IsTrigger;
         var key = new PairKey(pair.A.Id, pair.B.Id, trigger);
+        // A pair that goes on touching needs only the answer: its contact was taken when it began.
         if (_byKey.TryGetValue(key, out var known))
         {
-            known.LastSeen = _step;
+            if (Overlap.Touches(pair.A.Shape, pair.B.Shape, skin)) known.LastSeen = _step;
             return;
         }
+        if (!Overlap.Test(pair.A.Shape, pair.B.Shape, skin, out var contact)) return;
         var fresh = _pool.Count > 0 ? _pool.Pop() : new ContactPair();
         fresh.Begin(pair, trigger, contact, _step);
         _byKey.Add(key, fresh);

@@ -26,12 +26,29 @@ internal static class Overlap
         return touching;
     }
 
+    /// <summary>
+    /// <see cref="Test"/> without the contact: the same answer for less work, for a pair already known to touch,
+    /// whose contact was taken when it began.
+    /// </summary>
+    public static bool Touches(in WorldShape a, in WorldShape b, float skin)
+    {
+        if (a.Kind == ShapeKind.Ball)
+            return b.Kind == ShapeKind.Ball ? BallsMeet(a, b, skin, out _, out _) : BallMeetsBox(a, b, skin, out _, out _, out _);
+        if (b.Kind == ShapeKind.Box) return BoxesMeet(a, b, skin, out _, out _);
+        return BallMeetsBox(b, a, skin, out _, out _, out _);
+    }
+
+    private static bool BallsMeet(in WorldShape a, in WorldShape b, float skin, out Vector3 offset, out float distance)
+    {
+        offset = a.Center - b.Center;
+        distance = offset.Length();
+        return !(distance > a.Radius + b.Radius + skin);
+    }
+
     private static bool BallBall(in WorldShape a, in WorldShape b, float skin, out ShapeContact contact)
     {
         contact = default;
-        var offset = a.Center - b.Center;
-        float distance = offset.Length();
-        if (distance > a.Radius + b.Radius + skin) return false;
+        if (!BallsMeet(a, b, skin, out var offset, out float distance)) return false;
         var normal = distance > Degenerate ? offset / distance : Vector3.UnitY;
         // Along the normal from b's centre, b covers -rb..rb and a covers d-ra..d+ra.
         float from = MathF.Max(-b.Radius, distance - a.Radius);
@@ -40,14 +57,20 @@ internal static class Overlap
         return true;
     }
 
+    /// <summary>Whether the ball comes within the skin of the box; the ball's centre in the box's frame, the nearest point of the box to it, and the gap.</summary>
+    private static bool BallMeetsBox(in WorldShape ball, in WorldShape box, float skin, out Vector3 local, out Vector3 clamped, out float distance)
+    {
+        local = box.ToLocal(ball.Center);
+        clamped = Vector3.Clamp(local, -box.HalfSize, box.HalfSize);
+        distance = (local - clamped).Length();
+        return !(distance > ball.Radius + skin);
+    }
+
     private static bool BallBox(in WorldShape ball, in WorldShape box, float skin, out ShapeContact contact)
     {
         contact = default;
-        var local = box.ToLocal(ball.Center);
-        var clamped = Vector3.Clamp(local, -box.HalfSize, box.HalfSize);
+        if (!BallMeetsBox(ball, box, skin, out var local, out var clamped, out float distance)) return false;
         var outward = local - clamped;
-        float distance = outward.Length();
-        if (distance > ball.Radius + skin) return false;
         if (distance > 0f)
         {
             var normal = box.DirectionToWorld(outward / distance);
@@ -73,9 +96,17 @@ internal static class Overlap
     private static bool BoxBox(in WorldShape a, in WorldShape b, float skin, out ShapeContact contact)
     {
         contact = default;
+        if (!BoxesMeet(a, b, skin, out float least, out var normal)) return false;
+        contact = new ShapeContact(normal, least, PointInBoth(a, b));
+        return true;
+    }
+
+    /// <summary>No axis separates the boxes by more than the skin; the least overlap and its direction.</summary>
+    private static bool BoxesMeet(in WorldShape a, in WorldShape b, float skin, out float least, out Vector3 normal)
+    {
         var offset = a.Center - b.Center;
-        float least = float.PositiveInfinity;
-        var normal = Vector3.UnitY;
+        least = float.PositiveInfinity;
+        normal = Vector3.UnitY;
         for (int i = 0; i < 3; i++)
         {
             if (!TryAxis(a.Axis(i), a, b, offset, skin, ref least, ref normal)) return false;
@@ -91,7 +122,6 @@ internal static class Overlap
                 if (!TryAxis(axis / MathF.Sqrt(lengthSquared), a, b, offset, skin, ref least, ref normal)) return false;
             }
         }
-        contact = new ShapeContact(normal, least, PointInBoth(a, b));
         return true;
     }
 

@@ -51,6 +51,29 @@ public class InvokeTests
     }
 
     [Fact]
+    public void ALongQueueRefilledEveryFrameFiresInTurnAndCountsOnlyWhatIsLeft()
+    {
+        const int frames = 150;
+        for (int i = 0; i < frames; i++)
+        {
+            _caller.Invoke(nameof(Caller.Spawn), 1f);
+            Frames.Run(_context, 1);
+            Assert.Equal(i + 1 - Log.Count, _context.Invoker.PendingCount);
+        }
+        Assert.InRange(Log.Count, frames / 2, frames - 1);
+
+        _caller.CancelInvoke(nameof(Caller.Spawn));
+        Assert.Equal(0, _context.Invoker.PendingCount);
+        int fired = Log.Count;
+        Frames.RunFor(_context, 2f);
+        Assert.Equal(fired, Log.Count);
+
+        _caller.Invoke(nameof(Caller.Finish), 0.1f);
+        Frames.RunFor(_context, 0.2f);
+        Assert.Equal("Finish", Log[^1]);
+    }
+
+    [Fact]
     public void CancelFromInsideACallStopsTheRestOfThatFrame()
     {
         _caller.Invoke(nameof(Caller.CancelSpawns), 0.1f);

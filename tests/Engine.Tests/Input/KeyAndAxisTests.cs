@@ -16,18 +16,22 @@ public class KeyAndAxisTests
     [InlineData("U,", "---")]
     public void KeyEdgesLastOneFrame(string feedPerFrame, string expectedPerFrame)
     {
-        var input = new GameContext().Input;
-        var seen = new List<string>();
-        foreach (var feed in feedPerFrame.Split(',').Take(expectedPerFrame.Split(',').Length))
+        // The first and the last key; no other key reads anything meanwhile.
+        foreach (var key in new[] { KeyCode.Escape, KeyCode.F12 })
         {
-            foreach (char action in feed) input.SetKey(KeyCode.Escape, action == 'D');
-            input.BeginFrame();
-            seen.Add($"{(input.GetKey(KeyCode.Escape) ? 'H' : '-')}{(input.GetKeyDown(KeyCode.Escape) ? 'D' : '-')}{(input.GetKeyUp(KeyCode.Escape) ? 'U' : '-')}");
-            Assert.False(input.GetKeyDown(KeyCode.Space));
-            input.EndFrame();
-            Assert.False(input.GetKeyDown(KeyCode.Escape) || input.GetKeyUp(KeyCode.Escape));
+            var input = new GameContext().Input;
+            var seen = new List<string>();
+            foreach (var feed in feedPerFrame.Split(',').Take(expectedPerFrame.Split(',').Length))
+            {
+                foreach (char action in feed) input.SetKey(key, action == 'D');
+                input.BeginFrame();
+                seen.Add($"{(input.GetKey(key) ? 'H' : '-')}{(input.GetKeyDown(key) ? 'D' : '-')}{(input.GetKeyUp(key) ? 'U' : '-')}");
+                Assert.DoesNotContain(Enum.GetValues<KeyCode>(), k => k != key && (input.GetKey(k) || input.GetKeyDown(k) || input.GetKeyUp(k)));
+                input.EndFrame();
+                Assert.False(input.GetKeyDown(key) || input.GetKeyUp(key));
+            }
+            Assert.Equal(expectedPerFrame.Split(','), seen);
         }
-        Assert.Equal(expectedPerFrame.Split(','), seen);
     }
 
     // Feed per frame: L = focus lost, G = focus got back. Expected per frame: F = focused, L = lost this frame.

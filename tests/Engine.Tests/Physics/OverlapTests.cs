@@ -5,8 +5,9 @@ using MotoBrawl.Engine.Physics;
 namespace MotoBrawl.Engine.Tests.Physics;
 
 /// <summary>
-/// Whether a unit shape at the origin and a turned unit shape elsewhere touch. The "bounds meet" rows are the
-/// ones a test of bounding boxes alone would get wrong.
+/// Whether a unit shape at the origin and a turned unit shape elsewhere touch, when they first meet and on the
+/// steps after, while they stay put (a pair known to touch is checked again without its contact). The "bounds
+/// meet" rows are the ones a test of bounding boxes alone would get wrong.
 /// </summary>
 public sealed class OverlapTests
 {
@@ -39,8 +40,10 @@ public sealed class OverlapTests
         mover.Transform.EulerAngles = new Vector3(pitch, yaw, roll);
 
         ctx.Physics.Step(0.02f);
+        ctx.Physics.Step(0.02f);
+        ctx.Physics.Step(0.02f);
 
-        Assert.Equal(touching, log.Lines.Count == 1);
+        Assert.Equal(touching ? ["collision enter mover"] : [], log.Lines);
     }
 
     private static Collider Make(string shape, string name) =>
