@@ -126,9 +126,6 @@ public sealed class GpuMeshCache : IDisposable
     /// <summary>Meshes and coarse copies of the scene still to go to the card.</summary>
     public int Pending => _queueOrder.Count + _waiting.Count;
 
-    /// <summary>Meshes of the scene made and waiting their turn to go to the card (coarse copies still being made aside).</summary>
-    public int Queued => _queueOrder.Count;
-
     /// <summary>Meshes and coarse copies put on the card since <see cref="BeginGeneration"/>.</summary>
     public int Uploaded { get; private set; }
 

@@ -32,7 +32,6 @@ public sealed class SceneRenderer : IDisposable
     private bool _cullingFront;
     private bool _recordDraws;
     private int _loadedScene = -1;
-    private int _framesSinceLoad;
     private float _fogHidesFrom = float.PositiveInfinity;
     /// <summary>Screen pixels one world unit spans at a distance of one unit in front of the camera.</summary>
     private float _pixelsAtOne;
@@ -117,11 +116,6 @@ public sealed class SceneRenderer : IDisposable
             MathF.Max(camera.NearClipPlane * 2f, camera.FarClipPlane * Quality.Reach), height > 0 ? (float)width / height : 1f);
         LastView = view;
         SkyPainter.Draw(settings, view, width, height);
-        if (ArtStillComing())
-        {
-            EndFrame();
-            return;
-        }
         _fogHidesFrom = FogHidesFrom(settings);
         // Less detail makes the coarse copies start nearer: each mesh is taken for smaller on screen than it is.
         _pixelsAtOne = height * 0.5f / view.TanHalfFov * Quality.Detail;
@@ -148,15 +142,6 @@ public sealed class SceneRenderer : IDisposable
         _stats.EffectBatches = _effects.Batches;
         EndFrame();
     }
-
-    /// <summary>
-    /// A scene not built in stages shows its sky (and its GUI) but none of its meshes for the few frames its
-    /// art takes to reach the card a few milliseconds a frame, at most as long as a staged scene waits: its
-    /// first frame, a menu's at launch among them, is not held up by every upload and the driver's first
-    /// compiles at once.
-    /// </summary>
-    private bool ArtStillComing() =>
-        _framesSinceLoad++ < SceneManagerState.MaxArtFrames && _meshes.Queued + _textures.Pending > 0;
 
     private void DrawEffects(in CameraView view, RenderSettings settings)
     {
@@ -197,7 +182,6 @@ public sealed class SceneRenderer : IDisposable
     private void Preload(GameContext context)
     {
         _loadedScene = context.Scenes.LoadCount;
-        _framesSinceLoad = 0;
         _meshes.BeginGeneration();
         _textures.BeginGeneration();
         QueueArt(SceneArt.Of(context.Objects.All));
