@@ -34,6 +34,12 @@ public static class GameAssets
     /// <summary>From now on art not made yet is read from <paramref name="cache"/> when it is kept there, and kept there when made.</summary>
     public static void KeepOnDisk(ArtCache cache) => _disk = cache;
 
+    /// <summary>
+    /// Keeps a mesh made once per process on disk under <paramref name="name"/> (when art is kept there), so it
+    /// can let its vertices go once they are on the graphics card and read them back when a later load needs them.
+    /// </summary>
+    public static void KeepMesh(string name, Mesh mesh) => _disk?.KeepMesh("mesh/" + name, mesh);
+
     /// <summary>A picture painted by <paramref name="paint"/>, or read back from disk when an earlier launch painted it.</summary>
     public static Texture Painted(string name, Func<Texture> paint) => (Texture)Make(name, paint);
 
