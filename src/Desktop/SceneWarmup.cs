@@ -9,7 +9,7 @@ namespace MotoBrawl.Desktop;
 /// afterwards. Art is made once per process, so the models, pictures and clips each scene needs are ready
 /// before the player first rides into it, and that load only copies them; so are its meshes' coarse copies,
 /// so they go to the card while the scene is built rather than after it shows. What it made leaves memory
-/// where it can be read back (meshes and pictures kept on disk) until a load needs it.
+/// where it can be read back (meshes, pictures and sounds kept on disk) until a load needs it.
 /// </summary>
 public static class SceneWarmup
 {
@@ -37,6 +37,7 @@ public static class SceneWarmup
             var art = SceneArt.Of(context.Objects.All);
             foreach (var mesh in art.Meshes) LetGo(mesh);
             foreach (var texture in art.Textures) texture.ReleasePixels();
+            foreach (var clip in art.Clips) clip.ReleaseSamples();
         }
         catch (Exception)
         {

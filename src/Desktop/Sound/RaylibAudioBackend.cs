@@ -5,8 +5,8 @@ using MotoBrawl.Engine.Platform;
 namespace MotoBrawl.Desktop.Sound;
 
 /// <summary>
-/// The game's voices on the sound device. A clip played once becomes one sound the first time it plays, and
-/// each voice is an alias of it, so the same clip can sound several times at once with its own volume and
+/// The game's voices on the sound device. A clip played once becomes one sound the first time it plays (and
+/// lets its own samples go), and each voice is an alias of it, so the same clip can sound several times at once with its own volume and
 /// pitch. A looping voice is a stream fed from the clip's samples round and round.
 /// </summary>
 public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
@@ -100,6 +100,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     private static unsafe Raylib_cs.Sound Load(AudioClip clip)
     {
         var samples = clip.Pcm;
+        Raylib_cs.Sound sound;
         fixed (short* data = samples)
         {
             var wave = new Wave
@@ -110,8 +111,11 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
                 Channels = 1,
                 Data = data,
             };
-            return Raylib.LoadSoundFromWave(wave);
+            sound = Raylib.LoadSoundFromWave(wave);
         }
+        // The device holds its own copy from now on.
+        clip.ReleaseSamples();
+        return sound;
     }
 
     // The device cannot play backwards or at a standstill; the quietest useful pitch stands in.

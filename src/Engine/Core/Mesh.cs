@@ -10,11 +10,7 @@ namespace MotoBrawl.Engine.Core;
 [SharedAsset]
 public sealed class Mesh
 {
-    private readonly Lock _lock = new();
-    private MeshArrays? _arrays;
-    private Func<MeshArrays>? _remake;
-    /// <summary>Asked to let go before it could be made again: let go as soon as it can.</summary>
-    private bool _letGo;
+    private readonly Remakeable<MeshArrays> _arrays;
     private string? _keptAs;
 
     public Mesh(string name, Vector3[] vertices, Vector3[] normals, Vector2[] uvs, Color[] colors, int[] triangles)
@@ -23,7 +19,7 @@ public sealed class Mesh
             throw new ArgumentException("Every vertex needs a normal, a texture coordinate and a colour.");
         if (triangles.Length % 3 != 0) throw new ArgumentException("Triangles come in threes.");
         Name = name;
-        _arrays = new MeshArrays(vertices, normals, uvs, colors, triangles);
+        _arrays = new Remakeable<MeshArrays>(new MeshArrays(vertices, normals, uvs, colors, triangles));
         VertexCount = vertices.Length;
         IndexCount = triangles.Length;
         var min = new Vector3(float.MaxValue);
@@ -52,18 +48,7 @@ public sealed class Mesh
     public float BoundsRadius => (BoundsMax - BoundsMin).Length() * 0.5f;
 
     /// <summary>All the arrays at once; made again first if they were let go.</summary>
-    public MeshArrays Arrays
-    {
-        get
-        {
-            if (Volatile.Read(ref _arrays) is { } arrays) return arrays;
-            lock (_lock)
-            {
-                _letGo = false;
-                return _arrays ??= _remake!();
-            }
-        }
-    }
+    public MeshArrays Arrays => _arrays.Value;
 
     /// <summary>The name it is kept under on disk once it is given one (see <c>ArtCache.KeepMesh</c>); null before.</summary>
     public string? KeptAs => Volatile.Read(ref _keptAs);
@@ -72,28 +57,14 @@ public sealed class Mesh
     internal bool NameKept(string name) => Interlocked.CompareExchange(ref _keptAs, name, null) == null;
 
     /// <summary>Whether the arrays are in memory now (false once let go, until they are read again).</summary>
-    public bool HasVertices => Volatile.Read(ref _arrays) != null;
+    public bool HasVertices => _arrays.InMemory;
 
     /// <summary>How the same arrays are made again (read back from disk); a release asked for before is carried out now.</summary>
-    public void RemadeBy(Func<MeshArrays> remake)
-    {
-        lock (_lock)
-        {
-            _remake = remake;
-            if (_letGo) _arrays = null;
-        }
-    }
+    public void RemadeBy(Func<MeshArrays> remake) => _arrays.RemadeBy(remake);
 
     /// <summary>
     /// Lets the arrays go (they are on the card, or not needed until a later load); a mesh that cannot be made
     /// again yet keeps them until it can.
     /// </summary>
-    public void ReleaseVertices()
-    {
-        lock (_lock)
-        {
-            _letGo = true;
-            if (_remake != null) _arrays = null;
-        }
-    }
+    public void ReleaseVertices() => _arrays.Release();
 }

@@ -44,13 +44,15 @@ public static class GameAssets
     public static Texture Painted(string name, Func<Texture> paint) => (Texture)Make(name, paint);
 
     /// <summary>
-    /// The named art, read from disk or made; a picture learns how to be made again the same way, so the host
-    /// may let its pixels go once they are on the graphics card (no behaviour draws into a registered picture).
+    /// The named art, read from disk or made; a picture or sound learns how to be made again the same way, so the
+    /// host may let its pixels or samples go once they are on the graphics card or the sound device (no behaviour
+    /// draws into a registered picture or changes a sound).
     /// </summary>
     private static object Make(string name, Func<object> make)
     {
         var art = _disk is { } disk ? disk.Through(name, make) : make();
         if (art is Texture texture) texture.RemadeBy(() => ((Texture)(_disk?.Read(name) ?? make())).Pixels);
+        if (art is AudioClip clip) clip.RemadeBy(() => ((AudioClip)(_disk?.Read(name) ?? make())).Pcm);
         return art;
     }
 
