@@ -63,11 +63,17 @@ public sealed class GpuMeshCache : IDisposable
     /// </summary>
     public void Preload(IReadOnlyCollection<EngineMesh> meshes)
     {
+        var away = new List<EngineMesh>();
         foreach (var mesh in meshes)
         {
             if (_entries.TryGetValue(mesh, out var entry)) entry.Generation = _generation;
-            else if (_queued.Add(mesh)) _queueOrder.Add(mesh);
+            else if (_queued.Add(mesh))
+            {
+                _queueOrder.Add(mesh);
+                if (!mesh.HasVertices) away.Add(mesh);
+            }
         }
+        ReadAhead.Start(away, mesh => _ = mesh.Arrays);
     }
 
     /// <summary>
@@ -99,7 +105,8 @@ public sealed class GpuMeshCache : IDisposable
 
     /// <summary>
     /// The entries' coarse copies: those worked out before (by the scene warm-up or an earlier load) are ready at
-    /// once, the others are worked out on the thread pool, each handed over whole when done.
+    /// once (or once read back, when they left memory), the others are worked out on the thread pool, each handed
+    /// over whole when done.
     /// </summary>
     private void StartCoarseCopies(List<Entry> entries)
     {
@@ -107,12 +114,20 @@ public sealed class GpuMeshCache : IDisposable
         if (big.Count == 0) return;
         _waiting.AddRange(big);
         var toWork = new List<Entry>();
+        var away = new List<(Entry Entry, List<(EngineMesh Mesh, float Cell)> Made)>();
         foreach (var entry in big)
         {
-            if (CoarseCopies.IfMade(entry.Source) is { } made) entry.Ready = made;
-            else toWork.Add(entry);
+            if (CoarseCopies.IfMade(entry.Source) is not { } made) toWork.Add(entry);
+            else if (made.TrueForAll(c => c.Mesh.HasVertices)) entry.Ready = made;
+            else away.Add((entry, made));
         }
         if (toWork.Count > 0) _ = Task.Run(() => Parallel.ForEach(toWork, e => Volatile.Write(ref e.Ready, CoarseCopies.Of(e.Source))));
+        // Copies that left memory are ready once read back.
+        ReadAhead.Start(away, a =>
+        {
+            foreach (var (mesh, _) in a.Made) _ = mesh.Arrays;
+            Volatile.Write(ref a.Entry.Ready, a.Made);
+        });
     }
 
     /// <summary>Every chunk on the card, coarse copies included (the benchmark's bare baseline holds as many).</summary>
