@@ -28,6 +28,10 @@ public sealed class ArtCache
     private readonly Log _log;
     private readonly BlockingCollection<(string Name, object Art, Action? Kept)> _pending = new();
     private readonly Lock _lock = new();
+    /// <summary>The writer's buffer for checking an entry kept before.</summary>
+    private readonly byte[] _scratch = new byte[1 << 16];
+    /// <summary>A file's own buffer only serves the short fields around a payload, which is read or written whole.</summary>
+    private const int FileBuffer = 1 << 12;
     private Thread? _writer;
     private int _writeFailed;
 
@@ -55,8 +59,9 @@ public sealed class ArtCache
     }
 
     /// <summary>
-    /// Keeps the mesh's arrays as the entry of that name soon, and from then on the mesh can let them go and read
-    /// them back from it. A mesh is kept under its first name only.
+    /// Keeps the mesh's arrays as the entry of that name soon (an entry an earlier launch of this version kept
+    /// whole is used as it is: meshes are built the same way every time), and from then on the mesh can let them
+    /// go and read them back from it. A mesh is kept under its first name only.
     /// </summary>
     public void KeepMesh(string name, Mesh mesh)
     {
@@ -86,7 +91,7 @@ public sealed class ArtCache
     {
         foreach (var (name, art, kept) in _pending.GetConsumingEnumerable())
         {
-            if (Write(name, art)) kept?.Invoke();
+            if ((art is Mesh mesh && HoldsMesh(name, mesh)) || Write(name, art)) kept?.Invoke();
         }
     }
 
@@ -95,7 +100,7 @@ public sealed class ArtCache
     {
         try
         {
-            using var file = new FileStream(PathOf(name), FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16);
+            using var file = new FileStream(PathOf(name), FileMode.Open, FileAccess.Read, FileShare.Read, FileBuffer);
             using var reader = new BinaryReader(file);
             if (reader.ReadUInt32() != Magic) return Damaged(name, "it is not a kept picture or sound");
             // Art kept by another version of the game is stale, not damaged: it is simply made again.
@@ -112,6 +117,36 @@ public sealed class ArtCache
         }
     }
 
+    /// <summary>Whether the entry of that name is a whole mesh of this version with the mesh's sizes; read through, nothing kept.</summary>
+    private bool HoldsMesh(string name, Mesh mesh)
+    {
+        try
+        {
+            using var file = new FileStream(PathOf(name), FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+            using var reader = new BinaryReader(file);
+            if (reader.ReadUInt32() != Magic || ReadText(reader) != _version || ReadText(reader) != name || reader.ReadByte() != MeshKind) return false;
+            if (reader.ReadInt32() != mesh.VertexCount || reader.ReadInt32() != mesh.IndexCount) return false;
+            reader.ReadInt32();
+            long length = reader.ReadInt64();
+            if (length != MeshLength(mesh.VertexCount, mesh.IndexCount) || file.Length - file.Position != length + HashBytes) return false;
+            using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+            for (long left = length; left > 0;)
+            {
+                int read = file.Read(_scratch, 0, (int)Math.Min(left, _scratch.Length));
+                if (read == 0) return false;
+                hash.AppendData(_scratch, 0, read);
+                left -= read;
+            }
+            Span<byte> kept = stackalloc byte[HashBytes];
+            file.ReadExactly(kept);
+            return kept.SequenceEqual(hash.GetHashAndReset());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>Writes a picture, sound or mesh as the entry of that name: to a file beside it first, then moved over it. Tells whether it was written.</summary>
     public bool Write(string name, object art)
     {
@@ -121,7 +156,7 @@ public sealed class ArtCache
         try
         {
             Directory.CreateDirectory(_folder);
-            using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1 << 16))
+            using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, FileBuffer))
             using (var writer = new BinaryWriter(file))
             {
                 Encode(writer, name, art);
@@ -181,7 +216,7 @@ public sealed class ArtCache
         {
             TextureKind when a > 0 && b > 0 && (long)a * b * 4 == length => ReadTexture(reader, name, a, b, c != 0),
             ClipKind when b >= 0 && (long)b * sizeof(short) == length => ReadClip(reader, name, a, b),
-            MeshKind when a >= 0 && b >= 0 && (long)a * VertexBytes + (long)b * sizeof(int) == length => ReadMesh(reader, a, b),
+            MeshKind when a >= 0 && b >= 0 && MeshLength(a, b) == length => ReadMesh(reader, a, b),
             _ => null,
         };
     }
@@ -204,6 +239,8 @@ public sealed class ArtCache
     /// <summary>Position, normal, texture coordinate and colour.</summary>
     private const int VertexBytes = 12 + 12 + 8 + 4;
 
+    private static long MeshLength(int vertices, int indices) => (long)vertices * VertexBytes + (long)indices * sizeof(int);
+
     /// <summary>Like <see cref="WriteBody"/>, straight from the arrays (a big mesh makes no second copy).</summary>
     private static void WriteMesh(BinaryWriter writer, MeshArrays arrays)
     {
@@ -211,7 +248,7 @@ public sealed class ArtCache
         writer.Write(arrays.Vertices.Length);
         writer.Write(arrays.Triangles.Length);
         writer.Write(0);
-        writer.Write((long)arrays.Vertices.Length * VertexBytes + (long)arrays.Triangles.Length * sizeof(int));
+        writer.Write(MeshLength(arrays.Vertices.Length, arrays.Triangles.Length));
         writer.Flush();
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         Pass(writer.BaseStream, hash, arrays, write: true);

@@ -212,6 +212,29 @@ public sealed class ArtCacheTests : IDisposable
         Assert.Single(Directory.GetFiles(_folder.Root));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task AMeshEntryKeptWholeByAnEarlierLaunchIsUsedAsItIsAndADamagedOneIsWrittenAgain(bool damaged)
+    {
+        var first = Quad();
+        Cache().KeepMesh("mesh/quad", first);
+        await LetGo(first);
+        string entry = OnlyEntry();
+        if (damaged) File.WriteAllBytes(entry, Flip(File.ReadAllBytes(entry), File.ReadAllBytes(entry).Length - 40));
+        var written = File.GetLastWriteTimeUtc(entry);
+        File.SetLastWriteTimeUtc(entry, written.AddHours(-1));
+
+        var again = Quad();
+        Cache().KeepMesh("mesh/quad", again);
+        await LetGo(again);
+
+        Assert.Equal(damaged, File.GetLastWriteTimeUtc(entry) != written.AddHours(-1));
+        Assert.Equal(Quad().Arrays.Vertices, again.Vertices);
+        Assert.Equal(Quad().Arrays.Triangles, again.Triangles);
+        Assert.Empty(_log.Lines);
+    }
+
     [Fact]
     public async Task AKeptMeshWhoseEntryIsDamagedSinceIsLoggedAndDrawnAsNothingRatherThanFailing()
     {
