@@ -89,9 +89,16 @@ public sealed class ArtCache
 
     private void WriteAll()
     {
+        bool letGo = false;
         foreach (var (name, art, kept) in _pending.GetConsumingEnumerable())
         {
             if ((art is Mesh mesh && HoldsMesh(name, mesh)) || Write(name, art)) kept?.Invoke();
+            letGo |= kept != null;
+            if (!letGo || _pending.Count > 0) continue;
+            // Meshes kept now may have let their vertices go: that garbage is collected in the background as
+            // soon as the writing is done, rather than whenever the budget runs out in the middle of play.
+            letGo = false;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         }
     }
 
