@@ -8,9 +8,7 @@ namespace MotoBrawl.Engine.Core;
 [SharedAsset]
 public sealed class Texture
 {
-    private readonly Lock _lock = new();
-    private Color[]? _pixels;
-    private Func<Color[]>? _remake;
+    private readonly Remakeable<Color[]> _pixels;
 
     public Texture(string name, int width, int height) : this(name, width, height, new Color[Math.Max(0, width) * Math.Max(0, height)]) { }
 
@@ -22,7 +20,7 @@ public sealed class Texture
         Name = name;
         Width = width;
         Height = height;
-        _pixels = pixels;
+        _pixels = new Remakeable<Color[]>(pixels);
     }
 
     public string Name { get; }
@@ -30,17 +28,10 @@ public sealed class Texture
     public int Height { get; }
 
     /// <summary>Row by row from the top-left corner; made again first if they were let go.</summary>
-    public Color[] Pixels
-    {
-        get
-        {
-            if (Volatile.Read(ref _pixels) is { } pixels) return pixels;
-            lock (_lock) return _pixels ??= _remake!();
-        }
-    }
+    public Color[] Pixels => _pixels.Value;
 
     /// <summary>Whether the pixels are in memory now (false once let go, until they are read again).</summary>
-    public bool HasPixels => Volatile.Read(ref _pixels) != null;
+    public bool HasPixels => _pixels.InMemory;
 
     /// <summary>Bumped after the pixels change so the host uploads them again.</summary>
     public int Version { get; private set; }
@@ -59,14 +50,8 @@ public sealed class Texture
     /// How the same pixels are made again (painted anew or read from disk); from then on the pixels may be let
     /// go, so only a picture that nothing draws into after it is made gets one.
     /// </summary>
-    public void RemadeBy(Func<Color[]> remake) => _remake = remake;
+    public void RemadeBy(Func<Color[]> remake) => _pixels.RemadeBy(remake);
 
     /// <summary>Lets the pixels go (they are on the card); a picture that cannot be made again keeps them.</summary>
-    public void ReleasePixels()
-    {
-        lock (_lock)
-        {
-            if (_remake != null) _pixels = null;
-        }
-    }
+    public void ReleasePixels() => _pixels.Release();
 }
