@@ -1,5 +1,4 @@
 using MotoBrawl.Desktop.Rendering;
-using MotoBrawl.Engine.Core;
 using MotoBrawl.Game.Scenes;
 
 namespace MotoBrawl.Desktop;
@@ -8,8 +7,7 @@ namespace MotoBrawl.Desktop;
 /// Builds every scene once on a worker thread at launch, each into a context of its own that is let go
 /// afterwards. Art is made once per process, so the models, pictures and clips each scene needs are ready
 /// before the player first rides into it, and that load only copies them; so are its meshes' coarse copies,
-/// so they go to the card while the scene is built rather than after it shows. What it made leaves memory
-/// where it can be read back (meshes, pictures and sounds kept on disk) until a load needs it.
+/// so they go to the card while the scene is built rather than after it shows.
 /// </summary>
 public static class SceneWarmup
 {
@@ -34,24 +32,14 @@ public static class SceneWarmup
         try
         {
             context.Scenes.LoadNow(scene);
-            var art = SceneArt.Of(context.Objects.All);
-            foreach (var mesh in art.Meshes) LetGo(mesh);
-            foreach (var texture in art.Textures) texture.ReleasePixels();
-            foreach (var clip in art.Clips) clip.ReleaseSamples();
+            foreach (var mesh in SceneArt.Of(context.Objects.All).Meshes)
+            {
+                if (CoarseCopies.Worth(mesh)) CoarseCopies.Of(mesh);
+            }
         }
         catch (Exception)
         {
             // The player's own load of that scene builds what is missing, and reports the fault there.
         }
-    }
-
-    /// <summary>Works out the mesh's coarse copies, then lets its vertices and theirs go: a load reads them back from disk.</summary>
-    private static void LetGo(Mesh mesh)
-    {
-        if (CoarseCopies.Worth(mesh))
-        {
-            foreach (var (coarse, _) in CoarseCopies.Of(mesh)) coarse.ReleaseVertices();
-        }
-        mesh.ReleaseVertices();
     }
 }

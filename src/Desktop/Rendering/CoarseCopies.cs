@@ -1,6 +1,4 @@
-using System.Globalization;
 using System.Runtime.CompilerServices;
-using MotoBrawl.Game.Assets;
 using EngineMesh = MotoBrawl.Engine.Core.Mesh;
 
 namespace MotoBrawl.Desktop.Rendering;
@@ -8,8 +6,7 @@ namespace MotoBrawl.Desktop.Rendering;
 /// <summary>
 /// The coarse copies of each mesh (see <see cref="MeshSimplifier"/>), worked out once per process: a mesh is
 /// never changed once built and every load of a scene shares its models' meshes, so the scene warm-up at launch
-/// can work them out for every scene and a later load only puts them on the card. The copies of a mesh kept on
-/// disk are kept there too. Safe from any thread.
+/// can work them out for every scene and a later load only puts them on the card. Safe from any thread.
 /// </summary>
 public static class CoarseCopies
 {
@@ -26,7 +23,7 @@ public static class CoarseCopies
     private static readonly ConditionalWeakTable<EngineMesh, Lazy<List<(EngineMesh Mesh, float Cell)>>> Made = new();
 
     /// <summary>Whether the mesh is big enough to have coarse copies.</summary>
-    public static bool Worth(EngineMesh source) => source.IndexCount / 3 >= SimplifyFrom;
+    public static bool Worth(EngineMesh source) => source.Triangles.Length / 3 >= SimplifyFrom;
 
     /// <summary>The coarse copies worth drawing, finest first, with the cells they were made with; worked out now unless made before.</summary>
     public static List<(EngineMesh Mesh, float Cell)> Of(EngineMesh source) =>
@@ -39,15 +36,14 @@ public static class CoarseCopies
     private static List<(EngineMesh, float)> Work(EngineMesh source)
     {
         var copies = new List<(EngineMesh, float)>();
-        int triangles = source.IndexCount;
+        int triangles = source.Triangles.Length;
         foreach (var (share, keepPatches) in Cells)
         {
             float cell = share * 2f * source.BoundsRadius;
             var coarse = MeshSimplifier.Cluster(source, cell, keepPatches);
-            if (coarse.IndexCount > triangles * (1f - WorthDropping)) continue;
-            if (source.KeptAs is { } name) GameAssets.KeepMesh(string.Create(CultureInfo.InvariantCulture, $"{name}/coarse{copies.Count}"), coarse);
+            if (coarse.Triangles.Length > triangles * (1f - WorthDropping)) continue;
             copies.Add((coarse, cell));
-            triangles = coarse.IndexCount;
+            triangles = coarse.Triangles.Length;
         }
         return copies;
     }

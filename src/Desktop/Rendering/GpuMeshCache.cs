@@ -2,7 +2,6 @@ using System.Numerics;
 using Raylib_cs;
 using MotoBrawl.Engine.Platform;
 using EngineMesh = MotoBrawl.Engine.Core.Mesh;
-using MeshArrays = MotoBrawl.Engine.Core.MeshArrays;
 
 namespace MotoBrawl.Desktop.Rendering;
 
@@ -11,8 +10,7 @@ namespace MotoBrawl.Desktop.Rendering;
 /// coarser copies (see <see cref="MeshSimplifier"/>) for when it is drawn small. A scene's meshes are all
 /// uploaded when it loads (templates included), so nothing stalls the first time it comes into view; their
 /// coarse copies are worked out on idle cores meanwhile and go to the card a few a frame once ready, so the
-/// load does not wait for them. What the scene before used and this one does not is let go at the load. Once a
-/// mesh and its coarse copies are on the card their vertices may leave memory (those kept on disk do).
+/// load does not wait for them. What the scene before used and this one does not is let go at the load.
 /// Texture coordinates pass through as they are: v = 0 is the top row of the picture in the game's
 /// textures and in the library's alike.
 /// </summary>
@@ -63,17 +61,11 @@ public sealed class GpuMeshCache : IDisposable
     /// </summary>
     public void Preload(IReadOnlyCollection<EngineMesh> meshes)
     {
-        var away = new List<EngineMesh>();
         foreach (var mesh in meshes)
         {
             if (_entries.TryGetValue(mesh, out var entry)) entry.Generation = _generation;
-            else if (_queued.Add(mesh))
-            {
-                _queueOrder.Add(mesh);
-                if (!mesh.HasVertices) away.Add(mesh);
-            }
+            else if (_queued.Add(mesh)) _queueOrder.Add(mesh);
         }
-        ReadAhead.Start(away, mesh => _ = mesh.Arrays);
     }
 
     /// <summary>
@@ -98,15 +90,12 @@ public sealed class GpuMeshCache : IDisposable
     {
         var entry = new Entry(mesh, [new Level(UploadChunks(mesh), 0f)]) { Generation = _generation };
         _entries.Add(mesh, entry);
-        // A big mesh is read again for its coarse copies.
-        if (!CoarseCopies.Worth(mesh)) mesh.ReleaseVertices();
         return entry;
     }
 
     /// <summary>
     /// The entries' coarse copies: those worked out before (by the scene warm-up or an earlier load) are ready at
-    /// once (or once read back, when they left memory), the others are worked out on the thread pool, each handed
-    /// over whole when done.
+    /// once, the others are worked out on the thread pool, each handed over whole when done.
     /// </summary>
     private void StartCoarseCopies(List<Entry> entries)
     {
@@ -114,20 +103,12 @@ public sealed class GpuMeshCache : IDisposable
         if (big.Count == 0) return;
         _waiting.AddRange(big);
         var toWork = new List<Entry>();
-        var away = new List<(Entry Entry, List<(EngineMesh Mesh, float Cell)> Made)>();
         foreach (var entry in big)
         {
-            if (CoarseCopies.IfMade(entry.Source) is not { } made) toWork.Add(entry);
-            else if (made.TrueForAll(c => c.Mesh.HasVertices)) entry.Ready = made;
-            else away.Add((entry, made));
+            if (CoarseCopies.IfMade(entry.Source) is { } made) entry.Ready = made;
+            else toWork.Add(entry);
         }
         if (toWork.Count > 0) _ = Task.Run(() => Parallel.ForEach(toWork, e => Volatile.Write(ref e.Ready, CoarseCopies.Of(e.Source))));
-        // Copies that left memory are ready once read back.
-        ReadAhead.Start(away, a =>
-        {
-            foreach (var (mesh, _) in a.Made) _ = mesh.Arrays;
-            Volatile.Write(ref a.Entry.Ready, a.Made);
-        });
     }
 
     /// <summary>Every chunk on the card, coarse copies included (the benchmark's bare baseline holds as many).</summary>
@@ -153,13 +134,8 @@ public sealed class GpuMeshCache : IDisposable
         Uploaded++;
         var levels = new Level[coarse.Count + 1];
         levels[0] = entry.Levels[0];
-        for (int i = 0; i < coarse.Count; i++)
-        {
-            levels[i + 1] = new Level(UploadChunks(coarse[i].Mesh), coarse[i].Cell);
-            coarse[i].Mesh.ReleaseVertices();
-        }
+        for (int i = 0; i < coarse.Count; i++) levels[i + 1] = new Level(UploadChunks(coarse[i].Mesh), coarse[i].Cell);
         entry.Levels = levels;
-        entry.Source.ReleaseVertices();
     }
 
     /// <summary>A scene was loaded: from now on only what is asked for again is kept at the next sweep.</summary>
@@ -212,15 +188,14 @@ public sealed class GpuMeshCache : IDisposable
 
     private Mesh[] UploadChunks(EngineMesh source)
     {
-        var arrays = source.Arrays;
-        var chunks = MeshSplitter.Split(source.VertexCount, arrays.Triangles, out int skipped);
+        var chunks = MeshSplitter.Split(source.Vertices.Length, source.Triangles, out int skipped);
         if (skipped > 0) _log.Write($"Mesh '{source.Name}': {skipped} triangles point past its vertices and are left out");
         var result = new Mesh[chunks.Count];
-        for (int i = 0; i < chunks.Count; i++) result[i] = Upload(arrays, chunks[i]);
+        for (int i = 0; i < chunks.Count; i++) result[i] = Upload(source, chunks[i]);
         return result;
     }
 
-    private static Mesh Upload(MeshArrays source, MeshChunk chunk)
+    private Mesh Upload(EngineMesh source, MeshChunk chunk)
     {
         var mesh = new Mesh(chunk.SourceVertices.Length, chunk.Indices.Length / 3);
         mesh.AllocVertices();

@@ -39,11 +39,7 @@ public sealed class GpuTextureCache : IDisposable
     public void Queue(EngineTexture texture)
     {
         if (_entries.TryGetValue(texture, out var entry)) entry.Generation = _generation;
-        else if (!_queued.Contains(texture))
-        {
-            _queued.Add(texture);
-            if (!texture.HasPixels) ReadAhead.Start([texture], t => _ = t.Pixels);
-        }
+        else if (!_queued.Contains(texture)) _queued.Add(texture);
     }
 
     /// <summary>Every picture on the card (the benchmark's bare baseline holds as many).</summary>

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Reflection;
-using MotoBrawl.Engine.Audio;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Gui;
 
@@ -10,7 +9,7 @@ namespace MotoBrawl.Desktop.Rendering;
 /// Everything a loaded scene can draw, found by one walk when it loads: the meshes and textures of its
 /// renderers (inactive templates too), and every picture its components hold in fields: textures, lists of
 /// them, materials, GUI styles and skins with the background of every state, pressed looks included, and the
-/// plain objects (a rider's button panel) that hold any of these; and the sounds they hold, for the warm-up.
+/// plain objects (a rider's button panel) that hold any of these.
 /// So a countdown picture or a pressed button never meets the graphics card for the first time mid-play.
 /// </summary>
 public sealed class SceneArt
@@ -20,13 +19,10 @@ public sealed class SceneArt
 
     private readonly HashSet<Mesh> _meshes = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<Texture> _textures = new(ReferenceEqualityComparer.Instance);
-    private readonly HashSet<AudioClip> _clips = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<object> _holders = new(ReferenceEqualityComparer.Instance);
 
     public IReadOnlyCollection<Mesh> Meshes => _meshes;
     public IReadOnlyCollection<Texture> Textures => _textures;
-    /// <summary>The sounds its components hold (the scene warm-up lets their samples go too).</summary>
-    public IReadOnlyCollection<AudioClip> Clips => _clips;
 
     /// <summary>The art of every object given (its renderers and its components' fields).</summary>
     public static SceneArt Of(IReadOnlyList<GameObject> objects)
@@ -54,9 +50,6 @@ public sealed class SceneArt
                 break;
             case Mesh mesh:
                 _meshes.Add(mesh);
-                break;
-            case AudioClip clip:
-                _clips.Add(clip);
                 break;
             case Material material:
                 AddValue(material.MainTexture);
@@ -101,7 +94,7 @@ public sealed class SceneArt
 
     private static bool CanHoldArt(Type type)
     {
-        if (type == typeof(Texture) || type == typeof(Mesh) || type == typeof(AudioClip) || type == typeof(Material) || type == typeof(GuiStyle) || type == typeof(GuiSkin)) return true;
+        if (type == typeof(Texture) || type == typeof(Mesh) || type == typeof(Material) || type == typeof(GuiStyle) || type == typeof(GuiSkin)) return true;
         if (IsHolder(type)) return FieldsOf(type).Length > 0;
         var element = type.IsArray ? type.GetElementType() : type.IsGenericType ? type.GetGenericArguments()[0] : null;
         return element != null && typeof(IEnumerable).IsAssignableFrom(type) && CanHoldArt(element);

@@ -5,13 +5,14 @@ using MotoBrawl.Engine.Platform;
 namespace MotoBrawl.Desktop.Sound;
 
 /// <summary>
-/// The game's voices on the sound device. A clip played once becomes one sound the first time it plays (and
-/// lets its own samples go), and each voice is an alias of it, so the same clip can sound several times at once with its own volume and
-/// pitch. A looping voice is a stream fed from the clip's samples round and round.
+/// The game's voices on the sound device. A clip played once becomes one sound (its samples turned into
+/// 16-bit) the first time it plays, and each voice is an alias of it, so the same clip can sound several times
+/// at once with its own volume and pitch. A looping voice is a stream fed from the clip round and round.
 /// </summary>
 public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 {
     private readonly Dictionary<AudioClip, Raylib_cs.Sound> _clips = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<AudioClip, short[]> _loops = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<int, IVoice> _voices = new();
     private int _lastVoice;
 
@@ -43,7 +44,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         int id = ++_lastVoice;
         _voices[id] = loop
-            ? new StreamVoice(clip.Pcm, SampleRate(clip), volume, PositivePitch(pitch))
+            ? new StreamVoice(LoopOf(clip), SampleRate(clip), volume, PositivePitch(pitch))
             : new SoundVoice(SoundOf(clip), volume, PositivePitch(pitch));
         return id;
     }
@@ -95,12 +96,17 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         return sound;
     }
 
+    private short[] LoopOf(AudioClip clip)
+    {
+        if (!_loops.TryGetValue(clip, out var pcm)) _loops.Add(clip, pcm = ToPcm16(clip.Samples));
+        return pcm;
+    }
+
     private static int SampleRate(AudioClip clip) => Math.Max(1, clip.Frequency);
 
     private static unsafe Raylib_cs.Sound Load(AudioClip clip)
     {
-        var samples = clip.Pcm;
-        Raylib_cs.Sound sound;
+        var samples = ToPcm16(clip.Samples);
         fixed (short* data = samples)
         {
             var wave = new Wave
@@ -111,11 +117,20 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
                 Channels = 1,
                 Data = data,
             };
-            sound = Raylib.LoadSoundFromWave(wave);
+            return Raylib.LoadSoundFromWave(wave);
         }
-        // The device holds its own copy from now on.
-        clip.ReleaseSamples();
-        return sound;
+    }
+
+    /// <summary>Float samples in −1..1 as 16-bit; anything louder is clipped rather than wrapped round.</summary>
+    public static short[] ToPcm16(float[] samples)
+    {
+        var pcm = new short[samples.Length];
+        for (int i = 0; i < samples.Length; i++)
+        {
+            float s = float.IsFinite(samples[i]) ? Math.Clamp(samples[i], -1f, 1f) : 0f;
+            pcm[i] = (short)MathF.Round(s * short.MaxValue);
+        }
+        return pcm;
     }
 
     // The device cannot play backwards or at a standstill; the quietest useful pitch stands in.

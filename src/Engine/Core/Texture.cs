@@ -8,7 +8,9 @@ namespace MotoBrawl.Engine.Core;
 [SharedAsset]
 public sealed class Texture
 {
-    private readonly Remakeable<Color[]> _pixels;
+    private readonly Lock _lock = new();
+    private Color[]? _pixels;
+    private Func<Color[]>? _remake;
 
     public Texture(string name, int width, int height) : this(name, width, height, new Color[Math.Max(0, width) * Math.Max(0, height)]) { }
 
@@ -20,7 +22,7 @@ public sealed class Texture
         Name = name;
         Width = width;
         Height = height;
-        _pixels = new Remakeable<Color[]>(pixels);
+        _pixels = pixels;
     }
 
     public string Name { get; }
@@ -28,10 +30,17 @@ public sealed class Texture
     public int Height { get; }
 
     /// <summary>Row by row from the top-left corner; made again first if they were let go.</summary>
-    public Color[] Pixels => _pixels.Value;
+    public Color[] Pixels
+    {
+        get
+        {
+            if (Volatile.Read(ref _pixels) is { } pixels) return pixels;
+            lock (_lock) return _pixels ??= _remake!();
+        }
+    }
 
     /// <summary>Whether the pixels are in memory now (false once let go, until they are read again).</summary>
-    public bool HasPixels => _pixels.InMemory;
+    public bool HasPixels => Volatile.Read(ref _pixels) != null;
 
     /// <summary>Bumped after the pixels change so the host uploads them again.</summary>
     public int Version { get; private set; }
@@ -50,8 +59,14 @@ public sealed class Texture
     /// How the same pixels are made again (painted anew or read from disk); from then on the pixels may be let
     /// go, so only a picture that nothing draws into after it is made gets one.
     /// </summary>
-    public void RemadeBy(Func<Color[]> remake) => _pixels.RemadeBy(remake);
+    public void RemadeBy(Func<Color[]> remake) => _remake = remake;
 
     /// <summary>Lets the pixels go (they are on the card); a picture that cannot be made again keeps them.</summary>
-    public void ReleasePixels() => _pixels.Release();
+    public void ReleasePixels()
+    {
+        lock (_lock)
+        {
+            if (_remake != null) _pixels = null;
+        }
+    }
 }

@@ -10,7 +10,7 @@ namespace MotoBrawl.Engine.Storage;
 
 /// <summary>
 /// Pictures and sounds made by code, kept in a folder across launches so a later launch reads them instead of
-/// making them again; meshes too, so that one can let its vertices go and read them back (<see cref="KeepMesh"/>). An entry is used only when its art version, name, kind, sizes and checksum all match;
+/// making them again. An entry is used only when its art version, name, kind, sizes and checksum all match;
 /// anything else is made afresh and written over it. Writing is left to a worker thread, so making art costs
 /// no more than before (what is not written when the program ends is made again next time); failing to write costs only the saving: one log line, and nothing more is written this
 /// run. Safe to use from several threads for different names.
@@ -18,7 +18,7 @@ namespace MotoBrawl.Engine.Storage;
 public sealed class ArtCache
 {
     private const uint Magic = 0x3154_524D; // "MRT1"
-    private const byte TextureKind = 1, ClipKind = 2, MeshKind = 3;
+    private const byte TextureKind = 1, ClipKind = 2;
     private const int HashBytes = 32;
     /// <summary>Longest name or version an entry holds; a longer length read back means the file is damaged.</summary>
     private const int MaxText = 1024;
@@ -26,12 +26,8 @@ public sealed class ArtCache
     private readonly string _folder;
     private readonly string _version;
     private readonly Log _log;
-    private readonly BlockingCollection<(string Name, object Art, Action? Kept)> _pending = new();
+    private readonly BlockingCollection<(string Name, object Art)> _pending = new();
     private readonly Lock _lock = new();
-    /// <summary>The writer's buffer for checking an entry kept before.</summary>
-    private readonly byte[] _scratch = new byte[1 << 16];
-    /// <summary>A file's own buffer only serves the short fields around a payload, which is read or written whole.</summary>
-    private const int FileBuffer = 1 << 12;
     private Thread? _writer;
     private int _writeFailed;
 
@@ -58,29 +54,11 @@ public sealed class ArtCache
         return made;
     }
 
-    /// <summary>
-    /// Keeps the mesh's arrays as the entry of that name soon (an entry an earlier launch of this version kept
-    /// whole is used as it is: meshes are built the same way every time), and from then on the mesh can let them
-    /// go and read them back from it. A mesh is kept under its first name only.
-    /// </summary>
-    public void KeepMesh(string name, Mesh mesh)
-    {
-        if (mesh.NameKept(name)) WriteLater(name, mesh, () => mesh.RemadeBy(() => ReadBack(name, mesh)));
-    }
-
-    /// <summary>The kept arrays of the mesh; should the entry be damaged since, the log says so and the mesh is drawn as nothing.</summary>
-    private MeshArrays ReadBack(string name, Mesh mesh)
-    {
-        if (Read(name) is MeshArrays arrays && arrays.Vertices.Length == mesh.VertexCount && arrays.Triangles.Length == mesh.IndexCount) return arrays;
-        _log.Write($"The kept mesh '{name}' cannot be read back; it is not drawn until the game starts again");
-        return MeshArrays.Blank(mesh.VertexCount, mesh.IndexCount);
-    }
-
-    private void WriteLater(string name, object art, Action? kept = null)
+    private void WriteLater(string name, object art)
     {
         lock (_lock)
         {
-            _pending.Add((name, art, kept));
+            _pending.Add((name, art));
             if (_writer != null) return;
             _writer = new Thread(WriteAll) { IsBackground = true, Name = "art keeper", Priority = ThreadPriority.BelowNormal };
             _writer.Start();
@@ -89,17 +67,7 @@ public sealed class ArtCache
 
     private void WriteAll()
     {
-        bool letGo = false;
-        foreach (var (name, art, kept) in _pending.GetConsumingEnumerable())
-        {
-            if ((art is Mesh mesh && HoldsMesh(name, mesh)) || Write(name, art)) kept?.Invoke();
-            letGo |= kept != null;
-            if (!letGo || _pending.Count > 0) continue;
-            // Meshes kept now may have let their vertices go: that garbage is collected in the background as
-            // soon as the writing is done, rather than whenever the budget runs out in the middle of play.
-            letGo = false;
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
-        }
+        foreach (var (name, art) in _pending.GetConsumingEnumerable()) Write(name, art);
     }
 
     /// <summary>The entry of that name when it is whole and of this version; null otherwise (a damaged one is logged).</summary>
@@ -107,7 +75,7 @@ public sealed class ArtCache
     {
         try
         {
-            using var file = new FileStream(PathOf(name), FileMode.Open, FileAccess.Read, FileShare.Read, FileBuffer);
+            using var file = new FileStream(PathOf(name), FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16);
             using var reader = new BinaryReader(file);
             if (reader.ReadUInt32() != Magic) return Damaged(name, "it is not a kept picture or sound");
             // Art kept by another version of the game is stale, not damaged: it is simply made again.
@@ -124,59 +92,27 @@ public sealed class ArtCache
         }
     }
 
-    /// <summary>Whether the entry of that name is a whole mesh of this version with the mesh's sizes; read through, nothing kept.</summary>
-    private bool HoldsMesh(string name, Mesh mesh)
+    /// <summary>Writes a picture or sound as the entry of that name: to a file beside it first, then moved over it.</summary>
+    public void Write(string name, object art)
     {
-        try
-        {
-            using var file = new FileStream(PathOf(name), FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
-            using var reader = new BinaryReader(file);
-            if (reader.ReadUInt32() != Magic || ReadText(reader) != _version || ReadText(reader) != name || reader.ReadByte() != MeshKind) return false;
-            if (reader.ReadInt32() != mesh.VertexCount || reader.ReadInt32() != mesh.IndexCount) return false;
-            reader.ReadInt32();
-            long length = reader.ReadInt64();
-            if (length != MeshLength(mesh.VertexCount, mesh.IndexCount) || file.Length - file.Position != length + HashBytes) return false;
-            using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-            for (long left = length; left > 0;)
-            {
-                int read = file.Read(_scratch, 0, (int)Math.Min(left, _scratch.Length));
-                if (read == 0) return false;
-                hash.AppendData(_scratch, 0, read);
-                left -= read;
-            }
-            Span<byte> kept = stackalloc byte[HashBytes];
-            file.ReadExactly(kept);
-            return kept.SequenceEqual(hash.GetHashAndReset());
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return false;
-        }
-    }
-
-    /// <summary>Writes a picture, sound or mesh as the entry of that name: to a file beside it first, then moved over it. Tells whether it was written.</summary>
-    public bool Write(string name, object art)
-    {
-        if (Volatile.Read(ref _writeFailed) != 0) return false;
+        if (Volatile.Read(ref _writeFailed) != 0) return;
         string path = PathOf(name);
         string temporary = path + "." + Path.GetRandomFileName();
         try
         {
             Directory.CreateDirectory(_folder);
-            using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, FileBuffer))
+            using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1 << 16))
             using (var writer = new BinaryWriter(file))
             {
                 Encode(writer, name, art);
             }
             File.Move(temporary, path, overwrite: true);
-            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             TryDelete(temporary);
             if (Interlocked.Exchange(ref _writeFailed, 1) == 0)
                 _log.Write($"Art cannot be kept in {_folder} ({e.Message}); it is made afresh at each launch");
-            return false;
         }
     }
 
@@ -191,13 +127,10 @@ public sealed class ArtCache
                 WriteBody(writer, TextureKind, t.Width, t.Height, t.Smooth ? 1 : 0, MemoryMarshal.AsBytes(t.Pixels.AsSpan()));
                 break;
             case AudioClip clip:
-                WriteBody(writer, ClipKind, clip.Frequency, clip.Pcm.Length, 0, MemoryMarshal.AsBytes(clip.Pcm.AsSpan()));
-                break;
-            case Mesh mesh:
-                WriteMesh(writer, mesh.Arrays);
+                WriteBody(writer, ClipKind, clip.Frequency, clip.Samples.Length, 0, MemoryMarshal.AsBytes(clip.Samples.AsSpan()));
                 break;
             default:
-                throw new ArgumentException("Only pictures, sounds and meshes are kept.", nameof(art));
+                throw new ArgumentException("Only pictures and sounds are kept.", nameof(art));
         }
     }
 
@@ -222,8 +155,7 @@ public sealed class ArtCache
         return kind switch
         {
             TextureKind when a > 0 && b > 0 && (long)a * b * 4 == length => ReadTexture(reader, name, a, b, c != 0),
-            ClipKind when b >= 0 && (long)b * sizeof(short) == length => ReadClip(reader, name, a, b),
-            MeshKind when a >= 0 && b >= 0 && MeshLength(a, b) == length => ReadMesh(reader, a, b),
+            ClipKind when b >= 0 && (long)b * sizeof(float) == length => ReadClip(reader, name, a, b),
             _ => null,
         };
     }
@@ -239,54 +171,8 @@ public sealed class ArtCache
 
     private static AudioClip? ReadClip(BinaryReader reader, string name, int frequency, int count)
     {
-        var pcm = new short[count];
-        return ReadChecked(reader, MemoryMarshal.AsBytes(pcm.AsSpan())) ? new AudioClip(name, pcm, frequency) : null;
-    }
-
-    /// <summary>Position, normal, texture coordinate and colour.</summary>
-    private const int VertexBytes = 12 + 12 + 8 + 4;
-
-    private static long MeshLength(int vertices, int indices) => (long)vertices * VertexBytes + (long)indices * sizeof(int);
-
-    /// <summary>Like <see cref="WriteBody"/>, straight from the arrays (a big mesh makes no second copy).</summary>
-    private static void WriteMesh(BinaryWriter writer, MeshArrays arrays)
-    {
-        writer.Write(MeshKind);
-        writer.Write(arrays.Vertices.Length);
-        writer.Write(arrays.Triangles.Length);
-        writer.Write(0);
-        writer.Write(MeshLength(arrays.Vertices.Length, arrays.Triangles.Length));
-        writer.Flush();
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        Pass(writer.BaseStream, hash, arrays, write: true);
-        writer.Write(hash.GetHashAndReset());
-    }
-
-    private static MeshArrays? ReadMesh(BinaryReader reader, int vertices, int indices)
-    {
-        var arrays = MeshArrays.Blank(vertices, indices);
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        Pass(reader.BaseStream, hash, arrays, write: false);
-        Span<byte> kept = stackalloc byte[HashBytes];
-        reader.BaseStream.ReadExactly(kept);
-        return kept.SequenceEqual(hash.GetHashAndReset()) ? arrays : null;
-    }
-
-    /// <summary>Writes the arrays' bytes to the stream, in the order they are kept, or reads them from it; hashing them either way.</summary>
-    private static void Pass(Stream stream, IncrementalHash hash, MeshArrays a, bool write)
-    {
-        Pass(stream, hash, MemoryMarshal.AsBytes(a.Vertices.AsSpan()), write);
-        Pass(stream, hash, MemoryMarshal.AsBytes(a.Normals.AsSpan()), write);
-        Pass(stream, hash, MemoryMarshal.AsBytes(a.Uvs.AsSpan()), write);
-        Pass(stream, hash, MemoryMarshal.AsBytes(a.Colors.AsSpan()), write);
-        Pass(stream, hash, MemoryMarshal.AsBytes(a.Triangles.AsSpan()), write);
-    }
-
-    private static void Pass(Stream stream, IncrementalHash hash, Span<byte> part, bool write)
-    {
-        if (write) stream.Write(part);
-        else stream.ReadExactly(part);
-        hash.AppendData(part);
+        var samples = new float[count];
+        return ReadChecked(reader, MemoryMarshal.AsBytes(samples.AsSpan())) ? new AudioClip(name, samples, frequency) : null;
     }
 
     /// <summary>Fills <paramref name="payload"/> and tells whether it matches the checksum after it.</summary>

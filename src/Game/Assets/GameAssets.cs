@@ -34,25 +34,17 @@ public static class GameAssets
     /// <summary>From now on art not made yet is read from <paramref name="cache"/> when it is kept there, and kept there when made.</summary>
     public static void KeepOnDisk(ArtCache cache) => _disk = cache;
 
-    /// <summary>
-    /// Keeps a mesh made once per process on disk under <paramref name="name"/> (when art is kept there), so it
-    /// can let its vertices go once they are on the graphics card and read them back when a later load needs them.
-    /// </summary>
-    public static void KeepMesh(string name, Mesh mesh) => _disk?.KeepMesh("mesh/" + name, mesh);
-
     /// <summary>A picture painted by <paramref name="paint"/>, or read back from disk when an earlier launch painted it.</summary>
     public static Texture Painted(string name, Func<Texture> paint) => (Texture)Make(name, paint);
 
     /// <summary>
-    /// The named art, read from disk or made; a picture or sound learns how to be made again the same way, so the
-    /// host may let its pixels or samples go once they are on the graphics card or the sound device (no behaviour
-    /// draws into a registered picture or changes a sound).
+    /// The named art, read from disk or made; a picture learns how to be made again the same way, so the host
+    /// may let its pixels go once they are on the graphics card (no behaviour draws into a registered picture).
     /// </summary>
     private static object Make(string name, Func<object> make)
     {
         var art = _disk is { } disk ? disk.Through(name, make) : make();
         if (art is Texture texture) texture.RemadeBy(() => ((Texture)(_disk?.Read(name) ?? make())).Pixels);
-        if (art is AudioClip clip) clip.RemadeBy(() => ((AudioClip)(_disk?.Read(name) ?? make())).Pcm);
         return art;
     }
 

@@ -7,7 +7,7 @@ namespace MotoBrawl.Game.Assets;
 /// Models made once per process. Building a model is deterministic for its key, so the first build is kept as
 /// a <see cref="ModelRecord"/> and every later one, in any game context and on any thread, copies that record:
 /// the same meshes (never changed once built) with materials of its own, so what a race does to its paints
-/// cannot reach the next load. The meshes are kept on disk too, so they need not stay in memory once on the card.
+/// cannot reach the next load.
 /// </summary>
 public static class ModelCache
 {
@@ -23,8 +23,7 @@ public static class ModelCache
     {
         if (Records.TryGetValue(key, out var record)) return record.Copy(dress, shared);
         var model = build();
-        var made = ModelRecord.Of(model, dress, shared);
-        if (Records.TryAdd(key, made)) made.KeepMeshes(key);
+        Records.TryAdd(key, ModelRecord.Of(model, dress, shared));
         return model;
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using MotoBrawl.Engine.Core;
 
 namespace MotoBrawl.Game.Assets;
@@ -65,15 +64,6 @@ public sealed class ModelRecord
             if (!part.Active) obj.SetActive(false);
         }
         return objects[0];
-    }
-
-    /// <summary>Keeps the model's meshes on disk, each named after the model's key and its part.</summary>
-    public void KeepMeshes(string key)
-    {
-        for (int i = 0; i < _parts.Length; i++)
-        {
-            if (_parts[i].Mesh is { } mesh) GameAssets.KeepMesh(string.Create(CultureInfo.InvariantCulture, $"{key}#{i}"), mesh);
-        }
     }
 
     private Material Dressed(Material recorded, Texture? dress)

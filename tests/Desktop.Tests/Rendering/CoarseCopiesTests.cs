@@ -1,8 +1,6 @@
 using System.Numerics;
 using MotoBrawl.Desktop.Rendering;
 using MotoBrawl.Engine.Core;
-using MotoBrawl.Engine.Platform;
-using MotoBrawl.Engine.Storage;
 using MotoBrawl.Game.Assets;
 
 namespace MotoBrawl.Desktop.Tests.Rendering;
@@ -34,40 +32,6 @@ public class CoarseCopiesTests
             Assert.True(copies[i].Mesh.Triangles.Length < copies[i - 1].Mesh.Triangles.Length);
         }
         Assert.True(copies[0].Mesh.Triangles.Length < ball.Triangles.Length);
-    }
-
-    [Fact]
-    public async Task CopiesOfAMeshReadBackFromDiskAreTheSameAsOfOneThatKeptItsVertices()
-    {
-        string folder = Directory.CreateTempSubdirectory("motobrawl-coarse").FullName;
-        try
-        {
-            var kept = Ball(32, 48);
-            var readBack = Ball(32, 48);
-            new ArtCache(folder, "test", new Log()).KeepMesh("mesh/ball", readBack);
-            for (int i = 0; i < 500 && readBack.HasVertices; i++)
-            {
-                readBack.ReleaseVertices();
-                await Task.Delay(10);
-            }
-            Assert.False(readBack.HasVertices, "the ball was never kept");
-
-            var copies = CoarseCopies.Of(readBack);
-            var expected = CoarseCopies.Of(kept);
-
-            Assert.Equal(expected.Count, copies.Count);
-            for (int i = 0; i < copies.Count; i++)
-            {
-                Assert.Equal(expected[i].Cell, copies[i].Cell);
-                Assert.Equal(expected[i].Mesh.Arrays.Vertices, copies[i].Mesh.Arrays.Vertices);
-                Assert.Equal(expected[i].Mesh.Arrays.Colors, copies[i].Mesh.Arrays.Colors);
-                Assert.Equal(expected[i].Mesh.Arrays.Triangles, copies[i].Mesh.Arrays.Triangles);
-            }
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
     }
 
     [Fact]

@@ -90,9 +90,6 @@ public class SceneArtTests
         Assert.Empty(meshes.Where(m => !art.Meshes.Contains(m)).Select(m => m.Name));
         Assert.Contains(drawn, t => t.Name == "countgo");
         Assert.Contains(drawn, t => t.Name.EndsWith(IconFactory.PressedSuffix, StringComparison.Ordinal));
-        // The sounds it holds are found too, so the warm-up can let their samples go.
-        Assert.Contains(art.Clips, clip => clip.Name == "raceLoop");
-        Assert.Contains(art.Clips, clip => clip.Name == "music_road");
     }
 
     private static void Record(Harness harness, HashSet<Texture> drawn, HashSet<Mesh> meshes)

@@ -1,4 +1,3 @@
-using System.Numerics;
 using MotoBrawl.Engine.Audio;
 using MotoBrawl.Engine.Core;
 using MotoBrawl.Engine.Platform;
@@ -40,7 +39,7 @@ public sealed class ArtCacheTests : IDisposable
         Assert.Equal(Picture().Pixels, picture.Pixels);
         Assert.True(picture.Version > 0, "a picture read back is new to the card");
         Assert.Equal(("click", 22050), (clip.Name, clip.Frequency));
-        Assert.Equal([16384, -8192, 32767], clip.Pcm);
+        Assert.Equal([0.5f, -0.25f, 1f], clip.Samples);
     }
 
     [Fact]
@@ -56,7 +55,7 @@ public sealed class ArtCacheTests : IDisposable
     }
 
     [Fact]
-    public void OnlyPicturesSoundsAndMeshesAreKept()
+    public void OnlyPicturesAndSoundsAreKept()
     {
         var cache = Cache();
         var other = cache.Through("mesh", () => "not art");
@@ -148,107 +147,6 @@ public sealed class ArtCacheTests : IDisposable
 
         Assert.NotNull(Cache("build-1").Read("click"));
         Assert.Null(Cache("build-2").Read("click"));
-    }
-
-    private static Mesh Quad()
-    {
-        Vector3[] vertices = [new(0f, 0f, 0f), new(1.5f, 0f, 0f), new(1.5f, 2f, -0.25f), new(0f, 2f, 1e-7f)];
-        return new Mesh("quad", vertices, [.. vertices.Select(_ => Vector3.UnitZ)], [new(0f, 0f), new(1f, 0f), new(1f, 1f), new(0f, 0.3f)],
-            [new Color(1, 2, 3), new Color(4, 5, 6, 7), new Color(8, 9, 10), new Color(255, 0, 128, 64)], [0, 1, 2, 0, 2, 3]);
-    }
-
-    /// <summary>Asks the mesh to let its vertices go until it has (its entry is written by a worker).</summary>
-    private static async Task LetGo(Mesh mesh)
-    {
-        for (int i = 0; i < 500 && mesh.HasVertices; i++)
-        {
-            mesh.ReleaseVertices();
-            await Task.Delay(10);
-        }
-        Assert.False(mesh.HasVertices, "the mesh was never kept");
-    }
-
-    [Fact]
-    public async Task AKeptMeshLetsItsVerticesGoAndReadsTheSameOnesBack()
-    {
-        var mesh = Quad();
-        Cache().KeepMesh("mesh/quad", mesh);
-
-        await LetGo(mesh);
-
-        Assert.Equal("mesh/quad", mesh.KeptAs);
-        Assert.Equal(Quad().Arrays.Vertices, mesh.Vertices);
-        Assert.Equal(Quad().Arrays.Normals, mesh.Normals);
-        Assert.Equal(Quad().Arrays.Uvs, mesh.Uvs);
-        Assert.Equal(Quad().Arrays.Colors, mesh.Colors);
-        Assert.Equal(Quad().Arrays.Triangles, mesh.Triangles);
-        Assert.Empty(_log.Lines);
-    }
-
-    [Fact]
-    public async Task AMeshAskedToLetGoBeforeItIsWrittenLetsGoOnceItIs()
-    {
-        var mesh = Quad();
-        mesh.ReleaseVertices();
-        Cache().KeepMesh("mesh/quad", mesh);
-
-        for (int i = 0; i < 500 && mesh.HasVertices; i++) await Task.Delay(10);
-
-        Assert.False(mesh.HasVertices);
-        Assert.Equal(Quad().Arrays.Colors, mesh.Colors);
-    }
-
-    [Fact]
-    public async Task AMeshIsKeptUnderItsFirstNameOnly()
-    {
-        var mesh = Quad();
-        var cache = Cache();
-        cache.KeepMesh("mesh/first", mesh);
-        cache.KeepMesh("mesh/second", mesh);
-
-        await LetGo(mesh);
-
-        Assert.Equal("mesh/first", mesh.KeptAs);
-        Assert.Single(Directory.GetFiles(_folder.Root));
-    }
-
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public async Task AMeshEntryKeptWholeByAnEarlierLaunchIsUsedAsItIsAndADamagedOneIsWrittenAgain(bool damaged)
-    {
-        var first = Quad();
-        Cache().KeepMesh("mesh/quad", first);
-        await LetGo(first);
-        string entry = OnlyEntry();
-        if (damaged) File.WriteAllBytes(entry, Flip(File.ReadAllBytes(entry), File.ReadAllBytes(entry).Length - 40));
-        var written = File.GetLastWriteTimeUtc(entry);
-        File.SetLastWriteTimeUtc(entry, written.AddHours(-1));
-
-        var again = Quad();
-        Cache().KeepMesh("mesh/quad", again);
-        await LetGo(again);
-
-        Assert.Equal(damaged, File.GetLastWriteTimeUtc(entry) != written.AddHours(-1));
-        Assert.Equal(Quad().Arrays.Vertices, again.Vertices);
-        Assert.Equal(Quad().Arrays.Triangles, again.Triangles);
-        Assert.Empty(_log.Lines);
-    }
-
-    [Fact]
-    public async Task AKeptMeshWhoseEntryIsDamagedSinceIsLoggedAndDrawnAsNothingRatherThanFailing()
-    {
-        var mesh = Quad();
-        Cache().KeepMesh("mesh/quad", mesh);
-        await LetGo(mesh);
-        string entry = OnlyEntry();
-        File.WriteAllBytes(entry, Flip(File.ReadAllBytes(entry), File.ReadAllBytes(entry).Length - 40));
-
-        var arrays = mesh.Arrays;
-
-        Assert.Equal((4, 6), (arrays.Vertices.Length, arrays.Triangles.Length));
-        Assert.All(arrays.Triangles, index => Assert.Equal(0, index));
-        Assert.Contains(_log.Lines, line => line.Contains("The kept mesh 'mesh/quad' cannot be read back", StringComparison.Ordinal));
     }
 
     private static byte[] Flip(byte[] bytes, int at)

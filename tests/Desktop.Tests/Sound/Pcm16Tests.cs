@@ -1,6 +1,6 @@
-using MotoBrawl.Engine.Audio;
+using MotoBrawl.Desktop.Sound;
 
-namespace MotoBrawl.Engine.Tests.Audio;
+namespace MotoBrawl.Desktop.Tests.Sound;
 
 public class Pcm16Tests
 {
@@ -15,6 +15,6 @@ public class Pcm16Tests
     [InlineData(float.PositiveInfinity, 0)]
     public void TurnsSamplesInto16BitWithoutWrapping(float sample, short expected)
     {
-        Assert.Equal(expected, new AudioClip("tone", [sample], 22050).Pcm[0]);
+        Assert.Equal(expected, RaylibAudioBackend.ToPcm16([sample])[0]);
     }
 }
