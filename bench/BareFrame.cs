@@ -170,12 +170,23 @@ internal sealed unsafe class BareFrame : IDisposable
 
     private static Texture2D Upload(PictureData picture)
     {
-        var image = Raylib.GenImageChecked(picture.Width, picture.Height, 8, 8, Raylib_cs.Color.Gray, Raylib_cs.Color.White);
+        var image = picture.Format == PixelFormat.UncompressedGrayAlpha
+            ? GreyPicture(picture.Width, picture.Height)
+            : Raylib.GenImageChecked(picture.Width, picture.Height, 8, 8, Raylib_cs.Color.Gray, Raylib_cs.Color.White);
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         if (picture.Mipmaps > 1) Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, picture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Point);
         return texture;
+    }
+
+    /// <summary>A grey picture with alpha (as a font's outlined atlas is) made in that format, with no larger picture made first.</summary>
+    private static Image GreyPicture(int width, int height)
+    {
+        int bytes = width * height * 2;
+        var data = (byte*)Raylib.MemAlloc((uint)bytes);
+        new Span<byte>(data, bytes).Fill(0x80);
+        return new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
     }
 
     /// <summary>The font at one size with as many glyphs as the game's; like the game, only the atlas on the card is kept.</summary>

@@ -19,7 +19,10 @@ internal sealed class FrameCapture
     private readonly Dictionary<uint, int> _chunks = new();
     private readonly Dictionary<uint, int> _pictures = new();
 
-    /// <summary>The frame <paramref name="host"/> drew last for <paramref name="context"/>; with <paramref name="everything"/> also every other chunk and picture on the card, as counts and sizes.</summary>
+    /// <summary>
+    /// The frame <paramref name="host"/> drew last for <paramref name="context"/>; with <paramref name="everything"/> also
+    /// every other chunk and picture on the card (the fonts' outlined atlases too), as counts, sizes and formats.
+    /// </summary>
     public static FrameData Of(DesktopHost host, GameContext context, bool everything)
     {
         var capture = new FrameCapture();
@@ -30,6 +33,7 @@ internal sealed class FrameCapture
         {
             foreach (var chunk in host.Renderer.Meshes.AllChunks()) capture.Chunk(chunk, withGeometry: false);
             foreach (var picture in host.Textures.All()) capture.Picture(picture);
+            foreach (var atlas in host.Fonts.OutlinedAtlases()) capture.Picture(atlas);
         }
         capture._data.FontSizes = FontSet.Sizes;
         capture._data.Glyphs = FontSet.Codepoints.Length;
@@ -86,7 +90,7 @@ internal sealed class FrameCapture
     {
         if (_pictures.TryGetValue(texture.Id, out int index)) return index;
         index = _data.Pictures.Count;
-        _data.Pictures.Add(new PictureData(texture.Width, texture.Height, texture.Mipmaps));
+        _data.Pictures.Add(new PictureData(texture.Width, texture.Height, texture.Mipmaps, texture.Format));
         _pictures.Add(texture.Id, index);
         return index;
     }

@@ -56,6 +56,7 @@ public sealed class DesktopHost : IFrameHost, IDisposable
 
     public SceneRenderer Renderer => _renderer;
     internal GpuTextureCache Textures => _textures;
+    internal FontSet Fonts => _fonts;
     public GameContext Context => _context;
 
     /// <summary>A replay feeds the input: the keyboard, mouse and pad are left out.</summary>

@@ -52,6 +52,15 @@ public sealed class FontSet : IDisposable
 
     public FontFace Largest => _faces[^1];
 
+    /// <summary>The outlined atlases on the card so far (the benchmark's baseline holds as many).</summary>
+    internal IEnumerable<Texture2D> OutlinedAtlases()
+    {
+        foreach (var face in _faces)
+        {
+            if (face.Outlined is { } outlined && outlined.TryGet(out var texture)) yield return texture;
+        }
+    }
+
     public void Dispose()
     {
         if (!_ownsFonts) return;
