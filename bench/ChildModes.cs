@@ -42,10 +42,12 @@ internal static class ChildModes
     /// <summary>
     /// The game, started as the program starts it (art kept on disk, made ahead, every scene warmed up),
     /// playing the scene for the given frames, then its peak memory; what it held on the card and drew last
-    /// goes to the <c>--file</c> for the bare baseline.
+    /// goes to the <c>--file</c> for the bare baseline. The peak is taken before that: reading every chunk back
+    /// from the card for the file is the benchmark's work, not the game's.
     /// </summary>
     private static void PeakGame(BenchOptions options)
     {
+        long peak;
         var context = Program.StartedAsTheProgram();
         var player = new ScriptedPlayer();
         var settings = new CommandLineOptions { Width = Width, Height = Height, Mute = true };
@@ -61,9 +63,10 @@ internal static class ChildModes
                 host.RunFrame(Program.Step);
                 player.Advance();
             }
+            peak = ChildRuns.Peak();
             if (options.FrameFile != null) FrameCapture.Of(host, context, everything: true).Write(options.FrameFile);
         }
-        ChildRuns.ReportPeak();
+        ChildRuns.ReportPeak(peak);
     }
 
     /// <summary>
@@ -85,6 +88,6 @@ internal static class ChildModes
         }
         Raylib.CloseWindow();
         Console.WriteLine(FramePrefix + string.Create(CultureInfo.InvariantCulture, $"{times.Median} {times.P99} {times.Worst}"));
-        ChildRuns.ReportPeak();
+        ChildRuns.ReportPeak(ChildRuns.Peak());
     }
 }

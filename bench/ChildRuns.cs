@@ -107,9 +107,11 @@ internal static class ChildRuns
 
     private static string Count(int frames) => frames.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>The process's peak resident memory so far.</summary>
+    public static long Peak() => Process.GetCurrentProcess().PeakWorkingSet64;
+
     /// <summary>What a child run prints last: its own peak resident memory.</summary>
-    public static void ReportPeak() =>
-        Console.WriteLine(PeakPrefix + Process.GetCurrentProcess().PeakWorkingSet64.ToString(CultureInfo.InvariantCulture));
+    public static void ReportPeak(long bytes) => Console.WriteLine(PeakPrefix + bytes.ToString(CultureInfo.InvariantCulture));
 
     private static double Seconds(string program, string[] args, string cacheHome)
     {
