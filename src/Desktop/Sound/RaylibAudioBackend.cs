@@ -5,14 +5,13 @@ using MotoBrawl.Engine.Platform;
 namespace MotoBrawl.Desktop.Sound;
 
 /// <summary>
-/// The game's voices on the sound device. A clip played once becomes one sound (its samples turned into
-/// 16-bit) the first time it plays, and each voice is an alias of it, so the same clip can sound several times
-/// at once with its own volume and pitch. A looping voice is a stream fed from the clip round and round.
+/// The game's voices on the sound device. A clip played once becomes one sound the first time it plays, and
+/// each voice is an alias of it, so the same clip can sound several times at once with its own volume and
+/// pitch. A looping voice is a stream fed from the clip's samples round and round.
 /// </summary>
 public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 {
     private readonly Dictionary<AudioClip, Raylib_cs.Sound> _clips = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<AudioClip, short[]> _loops = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<int, IVoice> _voices = new();
     private int _lastVoice;
 
@@ -44,7 +43,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         int id = ++_lastVoice;
         _voices[id] = loop
-            ? new StreamVoice(LoopOf(clip), SampleRate(clip), volume, PositivePitch(pitch))
+            ? new StreamVoice(clip.Pcm, SampleRate(clip), volume, PositivePitch(pitch))
             : new SoundVoice(SoundOf(clip), volume, PositivePitch(pitch));
         return id;
     }
@@ -96,17 +95,11 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         return sound;
     }
 
-    private short[] LoopOf(AudioClip clip)
-    {
-        if (!_loops.TryGetValue(clip, out var pcm)) _loops.Add(clip, pcm = ToPcm16(clip.Samples));
-        return pcm;
-    }
-
     private static int SampleRate(AudioClip clip) => Math.Max(1, clip.Frequency);
 
     private static unsafe Raylib_cs.Sound Load(AudioClip clip)
     {
-        var samples = ToPcm16(clip.Samples);
+        var samples = clip.Pcm;
         fixed (short* data = samples)
         {
             var wave = new Wave
@@ -119,18 +112,6 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             };
             return Raylib.LoadSoundFromWave(wave);
         }
-    }
-
-    /// <summary>Float samples in −1..1 as 16-bit; anything louder is clipped rather than wrapped round.</summary>
-    public static short[] ToPcm16(float[] samples)
-    {
-        var pcm = new short[samples.Length];
-        for (int i = 0; i < samples.Length; i++)
-        {
-            float s = float.IsFinite(samples[i]) ? Math.Clamp(samples[i], -1f, 1f) : 0f;
-            pcm[i] = (short)MathF.Round(s * short.MaxValue);
-        }
-        return pcm;
     }
 
     // The device cannot play backwards or at a standstill; the quietest useful pitch stands in.

@@ -127,7 +127,7 @@ public sealed class ArtCache
                 WriteBody(writer, TextureKind, t.Width, t.Height, t.Smooth ? 1 : 0, MemoryMarshal.AsBytes(t.Pixels.AsSpan()));
                 break;
             case AudioClip clip:
-                WriteBody(writer, ClipKind, clip.Frequency, clip.Samples.Length, 0, MemoryMarshal.AsBytes(clip.Samples.AsSpan()));
+                WriteBody(writer, ClipKind, clip.Frequency, clip.Pcm.Length, 0, MemoryMarshal.AsBytes(clip.Pcm.AsSpan()));
                 break;
             default:
                 throw new ArgumentException("Only pictures and sounds are kept.", nameof(art));
@@ -155,7 +155,7 @@ public sealed class ArtCache
         return kind switch
         {
             TextureKind when a > 0 && b > 0 && (long)a * b * 4 == length => ReadTexture(reader, name, a, b, c != 0),
-            ClipKind when b >= 0 && (long)b * sizeof(float) == length => ReadClip(reader, name, a, b),
+            ClipKind when b >= 0 && (long)b * sizeof(short) == length => ReadClip(reader, name, a, b),
             _ => null,
         };
     }
@@ -171,8 +171,8 @@ public sealed class ArtCache
 
     private static AudioClip? ReadClip(BinaryReader reader, string name, int frequency, int count)
     {
-        var samples = new float[count];
-        return ReadChecked(reader, MemoryMarshal.AsBytes(samples.AsSpan())) ? new AudioClip(name, samples, frequency) : null;
+        var pcm = new short[count];
+        return ReadChecked(reader, MemoryMarshal.AsBytes(pcm.AsSpan())) ? new AudioClip(name, pcm, frequency) : null;
     }
 
     /// <summary>Fills <paramref name="payload"/> and tells whether it matches the checksum after it.</summary>

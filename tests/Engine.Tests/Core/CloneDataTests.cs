@@ -30,7 +30,7 @@ public class CloneDataTests
         _hoard.Score = new ScoreBoard { Points = 5 };
         _hoard.Score.Lines.Add("five");
         _hoard.SameScore = _hoard.Score;
-        _hoard.Clip = new AudioClip("horn", [], 8000);
+        _hoard.Clip = new AudioClip("horn", Array.Empty<float>(), 8000);
         _hoard.Tuning = new Tuning(3f, "fast");
     }
 

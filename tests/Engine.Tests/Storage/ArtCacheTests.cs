@@ -39,7 +39,7 @@ public sealed class ArtCacheTests : IDisposable
         Assert.Equal(Picture().Pixels, picture.Pixels);
         Assert.True(picture.Version > 0, "a picture read back is new to the card");
         Assert.Equal(("click", 22050), (clip.Name, clip.Frequency));
-        Assert.Equal([0.5f, -0.25f, 1f], clip.Samples);
+        Assert.Equal([16384, -8192, 32767], clip.Pcm);
     }
 
     [Fact]

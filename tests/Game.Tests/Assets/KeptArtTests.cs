@@ -52,7 +52,7 @@ public sealed class KeptArtTests : IDisposable
                 break;
             case AudioClip clip:
                 var sound = Assert.IsType<AudioClip>(read);
-                Assert.True(clip.Frequency == sound.Frequency && clip.Samples.AsSpan().SequenceEqual(sound.Samples), $"{name}'s samples differ");
+                Assert.True(clip.Frequency == sound.Frequency && clip.Pcm.AsSpan().SequenceEqual(sound.Pcm), $"{name}'s samples differ");
                 break;
             default:
                 Assert.Fail($"{name} is neither a picture nor a sound");

@@ -10,7 +10,12 @@ public class RaceMusicTests(RegisteredAssets assets) : IClassFixture<RegisteredA
         { "music_city", 128f }, { "music_pass", 140f }, { "music_works", 134f }, { "music_coast", 118f }, { "music_road", 132f },
     };
 
-    private float[] Samples(string name) => assets.Registry.Load<AudioClip>(name)!.Samples;
+    private float[] Samples(string name)
+    {
+        var made = RegisteredAssets.MadeSamples(name);
+        Assert.Equal(made.Length, assets.Registry.Load<AudioClip>(name)!.Pcm.Length);
+        return made;
+    }
 
     [Theory]
     [MemberData(nameof(Tracks))]

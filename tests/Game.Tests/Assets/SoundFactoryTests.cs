@@ -20,13 +20,15 @@ public class SoundFactoryTests(RegisteredAssets assets) : IClassFixture<Register
         Assert.Equal(Synth.Rate, clip.Frequency);
         Assert.InRange(clip.Length, 0.04f, 10f);
 
+        var samples = RegisteredAssets.MadeSamples(name);
+        Assert.Equal(samples.Length, clip.Pcm.Length);
         double energy = 0;
-        foreach (float v in clip.Samples)
+        foreach (float v in samples)
         {
             Assert.True(float.IsFinite(v) && MathF.Abs(v) <= 0.95f, $"{name} sample {v}");
             energy += v * v;
         }
-        double rms = Math.Sqrt(energy / clip.Samples.Length);
+        double rms = Math.Sqrt(energy / samples.Length);
         Assert.True(rms > 0.03, $"{name} is nearly silent (rms {rms:F3})");
     }
 
@@ -35,7 +37,7 @@ public class SoundFactoryTests(RegisteredAssets assets) : IClassFixture<Register
     [InlineData("menuTune")]
     public void LoopJoinsItsStartWithoutAClick(string name)
     {
-        var s = assets.Registry.Load<AudioClip>(name)!.Samples;
+        var s = RegisteredAssets.MadeSamples(name);
         // Played round, the join must be no sharper a step, nor a sharper bend, than any inside the sound.
         float maxStep = 0f, maxBend = 0f;
         for (int i = 2; i < s.Length; i++)

@@ -31,9 +31,9 @@ public sealed class RaceMusicSceneTests
         Assert.Equal(track, music.Clip!.Name);
         Assert.True(music.Loop);
         var engine = Source("raceLoop");
-        float musicPeak = Peak(music.Clip.Samples) * music.Volume, enginePeak = Peak(engine.Clip!.Samples) * engine.Volume;
+        float musicPeak = Peak(music.Clip.Pcm) * music.Volume, enginePeak = Peak(engine.Clip!.Pcm) * engine.Volume;
         Assert.True(musicPeak + enginePeak <= 1f, $"music {musicPeak:F2} and engine {enginePeak:F2} clip together");
-        Assert.True(Rms(music.Clip.Samples) * music.Volume < 0.6f * Rms(engine.Clip.Samples) * engine.Volume, "the music is not under the engine");
+        Assert.True(Rms(music.Clip.Pcm) * music.Volume < 0.6f * Rms(engine.Clip.Pcm) * engine.Volume, "the music is not under the engine");
     }
 
     [Theory]
@@ -72,7 +72,7 @@ public sealed class RaceMusicSceneTests
     private static AudioSource Source(string clip) =>
         GameContext.Current.Objects.All.Select(o => o.GetComponent<AudioSource>()).First(s => s?.Clip?.Name == clip)!;
 
-    private static float Peak(float[] s) => s.Max(MathF.Abs);
+    private static float Peak(short[] s) => s.Max(v => MathF.Abs(v / (float)short.MaxValue));
 
-    private static float Rms(float[] s) => MathF.Sqrt(s.Sum(v => v * v) / s.Length);
+    private static float Rms(short[] s) => MathF.Sqrt(s.Sum(v => v / (float)short.MaxValue * (v / (float)short.MaxValue)) / s.Length);
 }

@@ -1,6 +1,6 @@
-using MotoBrawl.Desktop.Sound;
+using MotoBrawl.Engine.Audio;
 
-namespace MotoBrawl.Desktop.Tests.Sound;
+namespace MotoBrawl.Engine.Tests.Audio;
 
 public class Pcm16Tests
 {
@@ -15,6 +15,6 @@ public class Pcm16Tests
     [InlineData(float.PositiveInfinity, 0)]
     public void TurnsSamplesInto16BitWithoutWrapping(float sample, short expected)
     {
-        Assert.Equal(expected, RaylibAudioBackend.ToPcm16([sample])[0]);
+        Assert.Equal(expected, new AudioClip("tone", [sample], 22050).Pcm[0]);
     }
 }
